@@ -1,0 +1,133 @@
+// A behaviour attached to an object. The loop calls Awake at creation (after the builder has set the
+// fields), Start before the first Update, then Update, FixedUpdate and LateUpdate while the component
+// is enabled and its object active. Physics calls the contact methods on the components of both objects.
+using System.Collections;
+using Redod.Engine.Physics;
+
+namespace Redod.Engine.Core;
+
+public abstract class Component
+{
+    private bool enabled = true;
+
+    public GameObject GameObject { get; private set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public string Name => GameObject.Name;
+
+    public string Tag => GameObject.Tag;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            if (Awakened && GameObject.ActiveInHierarchy && !IsRemoved)
+            {
+                if (value)
+                {
+                    InvokeEnable();
+                }
+                else
+                {
+                    InvokeDisable();
+                }
+            }
+        }
+    }
+
+    /// <summary>Enabled, awake, on an object active in the hierarchy, and not destroyed.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsRemoved && GameObject.ActiveInHierarchy;
+
+    internal bool Awakened { get; private set; }
+
+    internal bool Started { get; set; }
+
+    internal bool StartQueued { get; set; }
+
+    internal bool IsRemoved { get; set; }
+
+    internal ComponentTraits Traits { get; private set; } = ComponentTraits.None;
+
+    internal void Bind(GameObject owner)
+    {
+        GameObject = owner;
+        Traits = ComponentTraits.Of(GetType());
+    }
+
+    internal void TryAwake()
+    {
+        if (Awakened || IsRemoved || !GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        Awakened = true;
+        Awake();
+        if (enabled && !IsRemoved && GameObject.ActiveInHierarchy)
+        {
+            InvokeEnable();
+        }
+    }
+
+    internal void InvokeEnable()
+    {
+        OnEnable();
+        if (!Started && !StartQueued && Traits.NeedsLoop)
+        {
+            StartQueued = true;
+            World.Current.PendingStart.Add(this);
+        }
+    }
+
+    internal void InvokeDisable() => OnDisable();
+
+    internal void InvokeDestroy() => OnDestroy();
+
+    protected internal virtual void Awake() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void Start() { }
+
+    protected internal virtual void Update() { }
+
+    protected internal virtual void FixedUpdate() { }
+
+    protected internal virtual void LateUpdate() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
+    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
+
+    /// <summary>Starts a delayed action; it runs at once up to its first wait.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Coroutines.Start(this, routine);
+
+    /// <summary>Starts a delayed action by its method name with one numeric argument (seconds or an option number).</summary>
+    public Coroutine StartCoroutine(string methodName, float argument)
+        => World.Current.Coroutines.Start(this, CoroutineMethods.Invoke(this, methodName, argument));
+
+    public void StopAllCoroutines() => World.Current.Coroutines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+        => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";
+}

@@ -1,0 +1,46 @@
+// What every host shares: it makes the world, installs the engine systems, lets the game register
+// its scenes, opens the first scene and runs frames. The desktop host adds a window and devices; the
+// headless host adds nothing but a fixed clock.
+using Redod.Engine.Core;
+
+namespace Redod.Engine.Hosting;
+
+public abstract class GameHost : IDisposable
+{
+    protected GameHost(int seed, Action<World>? installSystems = null)
+    {
+        World = new World(seed);
+        World.MakeCurrent();
+        (installSystems ?? EngineSystems.InstallDefaults)(World);
+    }
+
+    public World World { get; }
+
+    /// <summary>Set by App.Quit or a closed window; the host stops after the frame.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    public void RegisterScene(string name, int buildIndex, Action<Scene> builder)
+        => World.SceneManager.Register(name, buildIndex, builder);
+
+    /// <summary>Opens the scene alone, as the game does at launch.</summary>
+    public void Open(string sceneName)
+    {
+        World.MakeCurrent();
+        World.SceneManager.Load(sceneName, additive: false);
+    }
+
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        World.MakeCurrent();
+        World.Loop.RunFrame(unscaledDeltaTime);
+    }
+
+    public virtual void Dispose()
+    {
+        if (World.HasCurrent && ReferenceEquals(World.Current, World))
+        {
+            World.ClearCurrent();
+        }
+        GC.SuppressFinalize(this);
+    }
+}
