@@ -4,7 +4,7 @@ using Redod.Engine.Core;
 
 namespace Redod.Engine.Services.Ads;
 
-public static class Ads
+public static class Advertising
 {
     public static IAdService Service => Of(World.Current);
 
