@@ -65,7 +65,7 @@ public sealed class AdOverlayPlugin : IHostPlugin
         var top = f.ToWindow(0f, 0f);
         var size = f.ToWindow(AdDisplay.ReferenceWidth, AdDisplay.ReferenceHeight) - top;
         Raylib.DrawRectangleGradientV((int)top.X, (int)top.Y, (int)size.X, (int)size.Y, Night, Blood);
-        var moon = f.ToWindow(860f, 300f + (MathF.Sin(t * 0.8f) * 6f));
+        var moon = f.ToWindow(940f, 300f + (MathF.Sin(t * 0.8f) * 6f));
         Raylib.DrawCircleGradient((int)moon.X, (int)moon.Y, 260f * f.Scale, new RColor(120, 60, 50, 90), new RColor(0, 0, 0, 0));
         Raylib.DrawCircleV(moon, 170f * f.Scale, Moon);
         for (var i = 0; i < 6; i++)
@@ -80,10 +80,10 @@ public sealed class AdOverlayPlugin : IHostPlugin
     private static void DrawRabbit(AdFrame f, float t)
     {
         var bob = MathF.Sin(t * 2.4f) * 6f;
-        const float cx = 860f;
+        const float cx = 940f;
         Ellipse(f, cx - 36f, 118f + bob, 20f, 88f);
         Ellipse(f, cx + 40f, 128f + bob, 20f, 82f);
-        Ellipse(f, cx + 58f, 64f + bob, 16f, 34f);
+        Ellipse(f, cx - 58f, 54f + bob, 16f, 34f);
         Ellipse(f, cx, 430f, 130f, 170f);
         Raylib.DrawCircleV(f.ToWindow(cx, 250f + bob), 86f * f.Scale, Shadow);
         Ellipse(f, cx - 95f, 585f, 60f, 26f);
@@ -108,7 +108,7 @@ public sealed class AdOverlayPlugin : IHostPlugin
     {
         Text(f, ad.Title, 84f, 150f, 130f, Shadow, 6f);
         Text(f, ad.Title, 80f, 146f, 130f, Title, 0f);
-        Text(f, ad.Tagline, 84f, 300f, 34f, Paper, 0f);
+        Text(f, ad.Tagline, 84f, 300f, 30f, Paper, 0f);
         Text(f, ad.Caption, 84f, 560f, 30f, Paper, 0f);
     }
 
