@@ -5,7 +5,7 @@ using Redod.Engine.Core;
 
 namespace Redod.Game.WorldEvents;
 
-public sealed class EventoObjetos : Component
+public sealed partial class EventoObjetos : Component
 {
     // private Animator _animator;  (animator; added when animation lands)
     private bool isOpen;
@@ -59,8 +59,34 @@ public sealed class EventoObjetos : Component
     /// <summary>_animator = the object's animator.</summary>
     protected override void Start() { }
 
+    /// <summary>Every row of the dispatch table, by the exact object name it answers to.</summary>
+    private static readonly Dictionary<string, Action<EventoObjetos>> Rows = BuildRows();
+
     /// <summary>Runs the reaction whose name equals opc exactly; unknown names do nothing.</summary>
-    public void Eventos(string opc) { }
+    public void Eventos(string opc)
+    {
+        if (opc is not null && Rows.TryGetValue(opc, out var row))
+        {
+            row(this);
+        }
+    }
+
+    /// <summary>The names served by this component; the scene checks use it.</summary>
+    public static IReadOnlyCollection<string> RowNames => Rows.Keys;
+
+    private static Dictionary<string, Action<EventoObjetos>> BuildRows()
+    {
+        var rows = new Dictionary<string, Action<EventoObjetos>>(StringComparer.Ordinal);
+        AddInteractiveRows(rows);
+        AddProgressRows(rows);
+        return rows;
+    }
+
+    /// <summary>Doors, lockers, drawers, covers, boards, the gate, the tool-box lid, held tools, the security camera.</summary>
+    static partial void AddInteractiveRows(Dictionary<string, Action<EventoObjetos>> rows);
+
+    /// <summary>Pickups, the children's rescue, the fuse box, the phone, the endings, the castle's doors and switches.</summary>
+    static partial void AddProgressRows(Dictionary<string, Action<EventoObjetos>> rows);
 
     /// <summary>Plays sound effect opc.</summary>
     private void EnviarSonido(int opc) { }
