@@ -1,8 +1,11 @@
 // The game in a window: set up (window, plugins, renderer), loop (devices, the engine's frame at
 // real frame time, the picture), tear down. F11 switches full screen, F3 the debug lines; closing
 // the window or App.Quit ends the run. The game never calls the host; the host reads the engine.
+using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Redod.Desktop.Rendering;
+using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Rendering;
 using Redod.Engine.Services;
@@ -43,10 +46,13 @@ public sealed class DesktopHost : GameHost
             UpdateContext();
             plugins.Open();
             renderer = new SceneRenderer();
+            var clock = Stopwatch.StartNew();
+            var firstFrame = World.Clock.FrameCount;
             while (!QuitRequested && !Raylib.WindowShouldClose())
             {
                 RunOneFrame();
             }
+            LogFrameRate(World.Clock.FrameCount - firstFrame, clock.Elapsed.TotalSeconds);
             return true;
         }
         finally
@@ -125,6 +131,9 @@ public sealed class DesktopHost : GameHost
         ScreenCapture.SavePng(limits.ScreenshotFile!);
         QuitRequested = true;
     }
+
+    private static void LogFrameRate(long frames, double seconds)
+        => Log.Info(string.Create(CultureInfo.InvariantCulture, $"Drew {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-9):0.0} per second)."));
 
     private void TearDown()
     {

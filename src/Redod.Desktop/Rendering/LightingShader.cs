@@ -24,6 +24,7 @@ internal sealed class LightingShader : IDisposable
     private readonly int lightPositionLoc;
     private readonly int lightColorLoc;
     private readonly int lightSpotLoc;
+    private (SurfaceMaterial Material, Vector2 Tiling)? lastSurface;
 
     public LightingShader()
     {
@@ -72,6 +73,12 @@ internal sealed class LightingShader : IDisposable
 
     public void SetSurface(in SurfaceMaterial material, Vector2 tiling)
     {
+        // Uniforms keep their values between draws: only a different surface needs sending.
+        if (lastSurface is { } last && last.Material == material && last.Tiling == tiling)
+        {
+            return;
+        }
+        lastSurface = (material, tiling);
         var c = material.Color;
         Raylib.SetShaderValue(Shader, surfaceColorLoc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, surfaceEmissionLoc, Rgb(material.Emission), ShaderUniformDataType.Vec3);
