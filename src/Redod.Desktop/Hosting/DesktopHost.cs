@@ -33,6 +33,9 @@ public sealed class DesktopHost : GameHost
         App.QuitHandler = () => QuitRequested = true;
     }
 
+    /// <summary>The --screenshot could not be written (the run still ended at its time).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>Runs until the window closes or the game quits; false when no window could be opened.</summary>
     public bool Run()
     {
@@ -128,7 +131,7 @@ public sealed class DesktopHost : GameHost
         {
             return;
         }
-        ScreenCapture.SavePng(limits.ScreenshotFile!);
+        ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
         QuitRequested = true;
     }
 

@@ -11,6 +11,7 @@ namespace Redod.Desktop.Hosting;
 public static class Launcher
 {
     public const int ExitOk = 0;
+    public const int ExitFailed = 1;
     public const int ExitUsage = 2;
 
     public const string NoDisplayMessage = "redod: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window.";
@@ -61,7 +62,7 @@ public static class Launcher
             errors.WriteLine(WindowFailedMessage);
             return ExitUsage;
         }
-        return ExitOk;
+        return host.ScreenshotFailed ? ExitFailed : ExitOk;
     }
 
     private static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks & 0x7fffffff);
