@@ -11,11 +11,7 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void ScreenshotShowsTheLitShowcaseRoom()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("SKIPPED: DISPLAY is set; this test starts its own X server. Run it with DISPLAY unset and Xvfb installed (apt-get install xvfb).");
-            return;
-        }
+        // A private server even when DISPLAY is set: the test never opens windows on the developer's screen.
         var xvfb = XvfbServer.FindExecutable();
         if (xvfb is null)
         {
