@@ -13,6 +13,7 @@ public static class OptionTable
         OptionRow.Text("--screenshot", "FILE", "a file name", "save a PNG picture of the window to FILE (needs --at)", (o, v) => o.ScreenshotFile = v),
         OptionRow.Number("--at", "S", "a number of seconds, 0 or more", "the game time in seconds at which --screenshot saves, then quits", (o, v) => o.ScreenshotAt = v),
         OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
+        OptionRow.Flag("--no-ads", "play without adverts, as without a network (every advert fails to load)", o => o.NoAds = true),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
     ];
 
