@@ -1,7 +1,9 @@
 // The engine systems every host installs, in the order their phases run.
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
+using Redod.Engine.Services;
 
 namespace Redod.Engine.Hosting;
 
@@ -11,6 +13,8 @@ public static class EngineSystems
     {
         ArgumentNullException.ThrowIfNull(world);
         world.AddSystem(new InputSystem());
+        world.AddSystem(new MainThreadDispatcher());
         world.AddSystem(new InterfaceSystem());
+        world.AddSystem(new AnimationSystem());
     }
 }
