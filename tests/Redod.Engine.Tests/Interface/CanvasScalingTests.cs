@@ -29,7 +29,7 @@ public sealed class CanvasScalingTests : UiFixture
     {
         var pause = Build(() => Ui.Button(Canvas, "btnPause", "II").Place(UiAnchor.TopRight, new Vector2(-20, -20), new Vector2(90, 90)));
         var stick = Build(() => Ui.Joystick(Canvas, "Joystick", 200).Place(UiAnchor.BottomLeft, new Vector2(40, 40), new Vector2(200, 200)));
-        var target = Build(() => new Core.GameObject("Target").AddComponent<ClickTarget>());
+        var target = Build(() => new Redod.Engine.Core.GameObject("Target").AddComponent<ClickTarget>());
         pause.Bind(target, nameof(ClickTarget.Hit));
         In.ScreenSize = new Vector2(width, height);
         Step();
