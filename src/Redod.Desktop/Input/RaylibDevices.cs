@@ -3,9 +3,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Redod.Engine.Input;
+using Key = Redod.Engine.Input.Key;
 using RlAxis = Raylib_cs.GamepadAxis;
 using RlButton = Raylib_cs.GamepadButton;
-using Key = Redod.Engine.Input.Key;
 
 namespace Redod.Desktop.Input;
 

@@ -108,9 +108,12 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     void IPointerExitHandler.OnPointerExit(PointerEventData eventData) => hoveringPointers = Math.Max(0, hoveringPointers - 1);
 
+    /// <summary>Right after a layout: reached by the walk means active in the hierarchy.</summary>
     internal void UpdateState(double unscaledTime)
     {
-        State = !IsUsable ? ButtonState.Disabled
+        rect ??= GetComponent<UiRect>();
+        var usable = Interactable && Enabled && (rect is null || (rect.GroupInteractable && IsLaidOut(rect)));
+        State = !usable ? ButtonState.Disabled
             : pressingPointers > 0 || unscaledTime < flashUntil ? ButtonState.Pressed
             : hoveringPointers > 0 || IsFocused ? ButtonState.Highlighted
             : ButtonState.Normal;

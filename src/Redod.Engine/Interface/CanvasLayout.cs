@@ -79,19 +79,45 @@ internal sealed class CanvasLayout
     {
         var components = go.Components;
         UiRect? ui = null;
-        for (var i = 0; i < components.Count; i++)
+        var firstGraphic = canvas.DrawList.Count;
+        var firstLabel = labels.Count;
+        var firstButton = buttons.Count;
+        // One pass over the components: most objects hold a transform, a rect and one or two widgets.
+        for (var i = 1; i < components.Count; i++)
         {
-            var c = components[i];
-            if (c is UiRect r)
+            switch (components[i])
             {
-                ui ??= r;
+                case UiRect r:
+                    ui ??= r;
+                    break;
+                case Graphic g when g.Enabled:
+                    canvas.DrawList.Add(g);
+                    if (g is Label label)
+                    {
+                        labels.Add(label);
+                    }
+                    break;
+                case Button b when b.Enabled:
+                    buttons.Add(b);
+                    break;
+                case UiGroup g when g.Enabled:
+                    alpha *= g.Alpha;
+                    interactable &= g.Interactable;
+                    blocks &= g.BlocksRaycasts;
+                    break;
+                case Canvas when !isRoot:
+                    // A canvas below another draws as its own root, not twice.
+                    canvas.DrawList.RemoveRange(firstGraphic, canvas.DrawList.Count - firstGraphic);
+                    labels.RemoveRange(firstLabel, labels.Count - firstLabel);
+                    buttons.RemoveRange(firstButton, buttons.Count - firstButton);
+                    return;
             }
-            else if (c is UiGroup g && g.Enabled)
-            {
-                alpha *= g.Alpha;
-                interactable &= g.Interactable;
-                blocks &= g.BlocksRaycasts;
-            }
+        }
+        if (ui is null)
+        {
+            // Without a rectangle nothing here can be placed; its graphics are skipped.
+            canvas.DrawList.RemoveRange(firstGraphic, canvas.DrawList.Count - firstGraphic);
+            labels.RemoveRange(firstLabel, labels.Count - firstLabel);
         }
         var rect = isRoot || ui is null ? parentRect : ui.ComputeIn(parentRect);
         if (ui is not null)
@@ -103,30 +129,11 @@ internal sealed class CanvasLayout
             ui.BlocksRaycasts = blocks;
             ui.LayoutStamp = Stamp;
         }
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Graphic g when g.Enabled:
-                    if (ui is not null)
-                    {
-                        canvas.DrawList.Add(g);
-                        if (g is Label label)
-                        {
-                            labels.Add(label);
-                        }
-                    }
-                    break;
-                case Button b when b.Enabled:
-                    buttons.Add(b);
-                    break;
-            }
-        }
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<Canvas>() is null)
+            if (child.ActiveSelf && !child.IsDestroyed)
             {
                 Walk(canvas, child, rect, alpha, interactable, blocks, isRoot: false);
             }

@@ -123,7 +123,7 @@ public sealed class InterfaceSystem : IEngineSystem
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.IsUsable && ShortcutPressed(b, state, usedEnter, usedSouth))
+            if ((b.ShortcutKeys.Count > 0 || b.ShortcutButtons.Count > 0) && ShortcutPressed(b, state, usedEnter, usedSouth) && b.IsUsable)
             {
                 b.Press();
             }

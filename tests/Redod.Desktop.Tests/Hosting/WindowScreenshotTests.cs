@@ -12,24 +12,11 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void ScreenshotShowsTheLitShowcaseRoom()
     {
-        // A private server even when DISPLAY is set: the test never opens windows on the developer's screen.
-        var xvfb = XvfbServer.FindExecutable();
-        if (xvfb is null)
+        var image = WindowShot.Take(output, "--at", "1", "--seed", "7");
+        if (image is null)
         {
-            output.WriteLine("SKIPPED: no Xvfb found. Install it (apt-get update && apt-get install -y xvfb) and run `dotnet test` again; CI always has it.");
             return;
         }
-        using var server = XvfbServer.Start(xvfb, 1280, 720);
-        var shot = Path.Combine(Directory.CreateTempSubdirectory("redod-shot-").FullName, "shot.png");
-
-        var run = GameProcess.Run(
-            ["--screenshot", shot, "--at", "1", "--seed", "7"],
-            new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null },
-            TimeSpan.FromMinutes(2));
-
-        output.WriteLine(run.Errors);
-        Assert.Equal(0, run.ExitCode);
-        var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) > 1000, $"Only {DistinctColours(image)} distinct colours: the scene is not lit.");
         var (leftRed, rightRed) = (Redness(image, 0, image.Width / 2), Redness(image, image.Width / 2, image.Width));

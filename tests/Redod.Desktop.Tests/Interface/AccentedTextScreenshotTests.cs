@@ -20,22 +20,13 @@ public sealed class AccentedTextScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void AccentedLettersAndInvertedMarksAreDrawnFromTheFont()
     {
-        var xvfb = XvfbServer.FindExecutable();
-        if (xvfb is null)
+        var image = WindowShot.Take(output, "--scene", TextSampleScene.Name, "--at", "0.5", "--seed", "1", "--no-ads");
+        if (image is null)
         {
-            output.WriteLine("SKIPPED: no Xvfb found. Install it (apt-get update && apt-get install -y xvfb) and run `dotnet test` again; CI always has it.");
             return;
         }
-        using var server = XvfbServer.Start(xvfb, 1280, 720);
-        var shot = Path.Combine(Directory.CreateTempSubdirectory("redod-text-").FullName, "text.png");
-        var run = GameProcess.Run(
-            ["--scene", TextSampleScene.Name, "--screenshot", shot, "--at", "0.5", "--seed", "1", "--no-ads"],
-            new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null },
-            TimeSpan.FromMinutes(2));
-        output.WriteLine(run.Errors);
-        Assert.Equal(0, run.ExitCode);
 
-        var glyphs = new GlyphCells(PngImage.Read(shot), TextSampleScene.Text);
+        var glyphs = new GlyphCells(image, TextSampleScene.Text);
         foreach (var (accented, plain) in new[] { ('ñ', 'n'), ('ó', 'o'), ('é', 'e') })
         {
             var a = glyphs.Cell(accented);
