@@ -90,17 +90,30 @@ internal sealed class ControllerMotor
         return plainFlags;
     }
 
+    /// <summary>
+    /// Lifted by the step offset, a probe reaches a radius beyond the move and is set down: if it lands
+    /// on walkable ground no higher than the offset, the controller rises to that height and moves.
+    /// </summary>
     private bool TryStep(ref Pass pass, WorldShape from, Vector3 horizontal, float step, out WorldShape shape, out CollisionFlags flags)
     {
         steppedHits.Clear();
+        flags = CollisionFlags.None;
+        var probe = from;
+        Slide(ref pass, ref probe, new Vector3(0f, step, 0f), steppedHits);
+        var raised = probe.Center.Y - from.Center.Y;
+        var reach = Vector3.Normalize(horizontal) * (from.Radius + pass.Skin);
+        Slide(ref pass, ref probe, horizontal + reach, steppedHits);
+        var landing = Slide(ref pass, ref probe, new Vector3(0f, -(raised + pass.Skin), 0f), steppedHits);
+        var rise = probe.Center.Y - from.Center.Y;
         shape = from;
-        var upFlags = Slide(ref pass, ref shape, new Vector3(0f, step, 0f), steppedHits);
-        var raised = shape.Center.Y - from.Center.Y;
-        flags = Slide(ref pass, ref shape, horizontal, steppedHits) | (upFlags & CollisionFlags.Above);
-        var downFlags = Slide(ref pass, ref shape, new Vector3(0f, -(raised + pass.Skin), 0f), steppedHits);
-        flags |= downFlags & CollisionFlags.Below;
-        // Only a step that lands on walkable ground counts, and never one that ends higher than the offset.
-        return (downFlags & CollisionFlags.Below) != 0 && shape.Center.Y - from.Center.Y <= step + 1e-4f;
+        if ((landing & CollisionFlags.Below) == 0 || rise <= 1e-3f || rise > step + 1e-3f)
+        {
+            return false;
+        }
+        steppedHits.Clear();
+        flags = Slide(ref pass, ref shape, new Vector3(0f, rise, 0f), steppedHits) & CollisionFlags.Above;
+        flags |= Slide(ref pass, ref shape, horizontal, steppedHits) | CollisionFlags.Below;
+        return shape.Center.Y - from.Center.Y > rise - 1e-3f;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
