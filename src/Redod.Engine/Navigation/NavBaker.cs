@@ -73,23 +73,28 @@ internal static class NavBaker
         return new NavGrid(min.X, min.Y, width, depth, cell, settings.StepHeight);
     }
 
-    /// <summary>Files the vertical span the shape occupies under each cell centre it covers.</summary>
+    /// <summary>
+    /// Files the vertical span the shape occupies in each cell it reaches into: under the cell centre,
+    /// or, for a shape thinner than a cell that misses the centre, at the cell's point nearest the shape.
+    /// </summary>
     private static void AddSpans(NavGrid grid, SpanTable spans, in WorldShape shape, NavBakeSettings settings)
     {
-        var b = shape.Bounds;
+        // Shapes that only touch a cell's side do not reach into it.
+        var b = shape.Bounds.Expanded(-1e-3f);
         var cs = grid.CellSize;
-        var x0 = Math.Max(0, (int)MathF.Ceiling(((b.Min.X - grid.OriginX) / cs) - 0.5f));
-        var x1 = Math.Min(grid.Width - 1, (int)MathF.Floor(((b.Max.X - grid.OriginX) / cs) - 0.5f));
-        var z0 = Math.Max(0, (int)MathF.Ceiling(((b.Min.Z - grid.OriginZ) / cs) - 0.5f));
-        var z1 = Math.Min(grid.Depth - 1, (int)MathF.Floor(((b.Max.Z - grid.OriginZ) / cs) - 0.5f));
+        var x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - grid.OriginX) / cs));
+        var x1 = Math.Min(grid.Width - 1, (int)MathF.Floor((b.Max.X - grid.OriginX) / cs));
+        var z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - grid.OriginZ) / cs));
+        var z1 = Math.Min(grid.Depth - 1, (int)MathF.Floor((b.Max.Z - grid.OriginZ) / cs));
         var cosSlope = MathF.Cos(Math.Clamp(settings.MaxSlope, 0f, 90f) * Mathx.Deg2Rad);
         for (var z = z0; z <= z1; z++)
         {
-            var wz = grid.OriginZ + ((z + 0.5f) * cs);
+            var cellZ = grid.OriginZ + (z * cs);
             for (var x = x0; x <= x1; x++)
             {
-                var wx = grid.OriginX + ((x + 0.5f) * cs);
-                if (VerticalSpan(shape, wx, wz, out var bottom, out var top, out var topNormalY))
+                var cellX = grid.OriginX + (x * cs);
+                if (VerticalSpan(shape, cellX + (cs * 0.5f), cellZ + (cs * 0.5f), out var bottom, out var top, out var topNormalY)
+                    || VerticalSpan(shape, Math.Clamp(shape.Center.X, cellX, cellX + cs), Math.Clamp(shape.Center.Z, cellZ, cellZ + cs), out bottom, out top, out topNormalY))
                 {
                     spans.Add((z * grid.Width) + x, bottom, top, topNormalY >= cosSlope - 1e-4f);
                 }
