@@ -11,8 +11,6 @@ namespace Redod.Engine.Navigation;
 
 public sealed class NavigationWorld : IEngineSystem
 {
-    private static NavigationWorld? current;
-
     private readonly List<NavAgent> agents = new();
     private readonly List<NavObstacle> obstacles = new();
     private readonly List<Scene> bakedScenes = new();
@@ -29,23 +27,7 @@ public sealed class NavigationWorld : IEngineSystem
     /// <summary>How many times the grid has been baked (a new scene, an explicit Bake).</summary>
     public int BakeCount { get; private set; }
 
-    public static NavigationWorld? Current
-    {
-        get
-        {
-            if (!World.HasCurrent)
-            {
-                return null;
-            }
-            var w = World.Current;
-            if (current is not null && current.world == w)
-            {
-                return current;
-            }
-            current = w.GetSystem<NavigationWorld>();
-            return current;
-        }
-    }
+    public static NavigationWorld? Current => CurrentSystem<NavigationWorld>.Get();
 
     internal PathFinder? Finder => finder;
 

@@ -1,4 +1,4 @@
-// Path search over the walkable grid: A* (octile distance) with a binary heap, 8-connected without
+// Path search over the walkable grid: A* (octile distance, stretched) with a binary heap, 8-connected without
 // cutting corners; the same search with no heuristic is Dijkstra (the benchmark's baseline). Ties
 // go to the smaller remaining estimate, then the smaller cell index, so paths are reproducible. The
 // cell path is then pulled straight wherever the grid has line of sight. Buffers are reused.
@@ -56,7 +56,7 @@ internal sealed class PathFinder
         search++;
         heapCount = 0;
         int gx = grid.X(goal), gz = grid.Z(goal);
-        Open(start, -1, 0f, guided ? Estimate(start, gx, gz) : 0f);
+        Open(start, -1, 0f, guided ? Estimate(grid.X(start), grid.Z(start), gx, gz) : 0f);
         while (heapCount > 0)
         {
             var top = Pop();
@@ -81,40 +81,63 @@ internal sealed class PathFinder
 
     private void Expand(int c, int gx, int gz, bool guided)
     {
-        int x = grid.X(c), z = grid.Z(c);
         var w = grid.Width;
+        var d = grid.Depth;
+        int x = c % w, z = c / w;
+        var height = grid.Height;
+        var walkable = grid.Walkable;
+        var carved = grid.Carved;
+        var step = grid.StepHeight;
+        var h = height[c];
+        var g = cost[c];
+        // The four sides first (bits 0..3): a diagonal needs both sides it passes between.
+        var sides = 0;
         for (var dir = 0; dir < 8; dir++)
         {
-            int nx = x + Dx[dir], nz = z + Dz[dir];
-            if ((uint)nx >= (uint)w || (uint)nz >= (uint)grid.Depth)
+            var dx = Dx[dir];
+            var dz = Dz[dir];
+            int nx = x + dx, nz = z + dz;
+            if ((uint)nx >= (uint)w || (uint)nz >= (uint)d)
+            {
+                continue;
+            }
+            if (dir >= 4 && ((sides >> (dx > 0 ? 0 : 1)) & (sides >> (dz > 0 ? 2 : 3)) & 1) == 0)
             {
                 continue;
             }
             var n = (nz * w) + nx;
-            if (closed[n] == search || !grid.IsPassable(n) || !grid.Connected(c, n))
+            if (!walkable[n] || carved[n] != 0 || MathF.Abs(height[n] - h) > step)
             {
                 continue;
             }
-            if (dir >= 4 && !(Step(c, (z * w) + nx) && Step(c, (nz * w) + x)))
+            if (dir < 4)
+            {
+                sides |= 1 << dir;
+            }
+            if (closed[n] == search)
             {
                 continue;
             }
-            var g = cost[c] + (dir >= 4 ? Diagonal : 1f);
-            if (seen[n] == search && g >= cost[n])
+            var ng = g + (dir >= 4 ? Diagonal : 1f);
+            if (seen[n] != search || ng < cost[n])
             {
-                continue;
+                Open(n, c, ng, guided ? Estimate(nx, nz, gx, gz) : 0f);
             }
-            Open(n, c, g, guided ? Estimate(n, gx, gz) : 0f);
         }
     }
 
-    private bool Step(int from, int to) => grid.IsPassable(to) && grid.Connected(from, to);
+    /// <summary>
+    /// The estimate is stretched by this much: in a level of rooms behind doorways the exact estimate
+    /// floods whole rooms before it finds the door; stretched, the search keeps heading for the goal
+    /// and finds paths at most this factor longer (in practice a few per cent, mostly pulled straight).
+    /// </summary>
+    public const float HeuristicWeight = 1.5f;
 
-    private float Estimate(int cell, int gx, int gz)
+    private static float Estimate(int x, int z, int gx, int gz)
     {
-        var dx = Math.Abs(grid.X(cell) - gx);
-        var dz = Math.Abs(grid.Z(cell) - gz);
-        return Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz));
+        var dx = Math.Abs(x - gx);
+        var dz = Math.Abs(z - gz);
+        return HeuristicWeight * (Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz)));
     }
 
     private void Open(int cell, int from, float g, float h)

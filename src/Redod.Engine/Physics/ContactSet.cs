@@ -16,10 +16,13 @@ internal struct ContactPair
     public Vector3 RelativeVelocity;
 }
 
+internal readonly struct ByKey : IOrder<ContactPair>
+{
+    public static bool After(in ContactPair a, in ContactPair b) => a.Key > b.Key;
+}
+
 internal sealed class ContactSet
 {
-    private static readonly PairComparer Comparer = new();
-
     private ContactPair[] current = new ContactPair[64];
     private ContactPair[] next = new ContactPair[64];
     private int currentCount;
@@ -57,7 +60,7 @@ internal sealed class ContactSet
     /// <summary>Ends the step: the new pairs become current; those new since last step and those gone are listed.</summary>
     public void EndStep(List<ContactPair> entered, List<ContactPair> left)
     {
-        Array.Sort(next, 0, nextCount, Comparer);
+        InsertionSort.Sort<ContactPair, ByKey>(next.AsSpan(0, nextCount));
         var unique = 0;
         for (var i = 0; i < nextCount; i++)
         {
@@ -133,10 +136,5 @@ internal sealed class ContactSet
             }
         }
         return -1;
-    }
-
-    private sealed class PairComparer : IComparer<ContactPair>
-    {
-        public int Compare(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
     }
 }

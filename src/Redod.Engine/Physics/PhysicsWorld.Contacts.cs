@@ -47,19 +47,8 @@ public sealed partial class PhysicsWorld
         {
             sweep[i] = movers[i];
         }
-        // Insertion sort on the lower X bound, with the sequence as tie-break: movers are few and
-        // the order barely changes between steps.
-        for (var i = 1; i < n; i++)
-        {
-            var item = sweep[i];
-            var j = i - 1;
-            while (j >= 0 && SweepsAfter(sweep[j], item))
-            {
-                sweep[j + 1] = sweep[j];
-                j--;
-            }
-            sweep[j + 1] = item;
-        }
+        // Sorted on the lower X bound: movers are few and their order barely changes between steps.
+        InsertionSort.Sort<ColliderProxy, AlongX>(sweep.AsSpan(0, n));
         for (var i = 0; i < n; i++)
         {
             var a = sweep[i];
@@ -70,13 +59,6 @@ public sealed partial class PhysicsWorld
             }
         }
         Array.Clear(sweep, 0, n);
-    }
-
-    private static bool SweepsAfter(ColliderProxy a, ColliderProxy b)
-    {
-        var ax = a.Shape.Bounds.Min.X;
-        var bx = b.Shape.Bounds.Min.X;
-        return ax > bx || (ax == bx && a.Sequence > b.Sequence);
     }
 
     private void TryTriggerPair(ColliderProxy a, ColliderProxy b)
@@ -192,5 +174,15 @@ public sealed partial class PhysicsWorld
             receivers.Add(components[i]);
         }
         return start;
+    }
+}
+
+internal readonly struct AlongX : IOrder<ColliderProxy>
+{
+    public static bool After(in ColliderProxy a, in ColliderProxy b)
+    {
+        var ax = a.Shape.Bounds.Min.X;
+        var bx = b.Shape.Bounds.Min.X;
+        return ax > bx || (ax == bx && a.Sequence > b.Sequence);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
         {
             all.Visit(m);
         }
-        SortHits(results, all.Count);
+        InsertionSort.Sort<RaycastHit, ByDistance>(results.AsSpan(0, all.Count));
         return all.Count;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class PhysicsWorld
                 queryScratch.Add(m);
             }
         }
-        SortBySequence(queryScratch);
+        InsertionSort.Sort<ColliderProxy, BySequence>(queryScratch);
         var count = 0;
         foreach (var p in queryScratch)
         {
@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
             }
         }
         output.RemoveRange(write, output.Count - write);
-        SortBySequence(output);
+        InsertionSort.Sort<ColliderProxy, BySequence>(output);
     }
 
     private static Bounds SweptSphere(Vector3 origin, Vector3 dir, float radius, float maxDistance)
@@ -109,39 +109,6 @@ public sealed partial class PhysicsWorld
         var reach = float.IsFinite(maxDistance) ? maxDistance : 1e5f;
         return new Bounds(origin, origin).Swept(dir * reach).Expanded(radius);
     }
-
-    internal static void SortBySequence(List<ColliderProxy> list)
-    {
-        for (var i = 1; i < list.Count; i++)
-        {
-            var item = list[i];
-            var j = i - 1;
-            while (j >= 0 && list[j].Sequence > item.Sequence)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = item;
-        }
-    }
-
-    private static void SortHits(RaycastHit[] hits, int count)
-    {
-        for (var i = 1; i < count; i++)
-        {
-            var item = hits[i];
-            var j = i - 1;
-            while (j >= 0 && HitAfter(hits[j], item))
-            {
-                hits[j + 1] = hits[j];
-                j--;
-            }
-            hits[j + 1] = item;
-        }
-    }
-
-    private static bool HitAfter(in RaycastHit a, in RaycastHit b)
-        => a.Distance > b.Distance || (a.Distance == b.Distance && a.Collider.Proxy!.Sequence > b.Collider.Proxy!.Sequence);
 
     private static Vector3 InverseOf(Vector3 d)
         => new(1f / (d.X == 0f ? 1e-30f : d.X), 1f / (d.Y == 0f ? 1e-30f : d.Y), 1f / (d.Z == 0f ? 1e-30f : d.Z));
@@ -228,4 +195,10 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+}
+
+internal readonly struct ByDistance : IOrder<RaycastHit>
+{
+    public static bool After(in RaycastHit a, in RaycastHit b)
+        => a.Distance > b.Distance || (a.Distance == b.Distance && a.Collider.Proxy!.Sequence > b.Collider.Proxy!.Sequence);
 }

@@ -10,15 +10,12 @@ namespace Redod.Engine.Physics;
 
 public sealed partial class PhysicsWorld : IEngineSystem
 {
-    private static PhysicsWorld? current;
-
     private readonly StaticGrid statics = new();
     private readonly List<ColliderProxy> movers = new();
     private readonly List<Rigidbody> bodies = new();
     private int nextSequence;
     private int syncedStamp = int.MinValue;
     private int queryStamp;
-    private World? world;
 
     public PhysicsWorld()
     {
@@ -37,25 +34,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     internal List<ColliderProxy> Movers => movers;
 
     /// <summary>The physics world of the running world, or null when none is installed.</summary>
-    public static PhysicsWorld? Current
-    {
-        get
-        {
-            if (!World.HasCurrent)
-            {
-                return null;
-            }
-            var w = World.Current;
-            if (current is not null && current.world == w)
-            {
-                return current;
-            }
-            current = w.GetSystem<PhysicsWorld>();
-            return current;
-        }
-    }
-
-    public void Attach(World attachedWorld) => world = attachedWorld;
+    public static PhysicsWorld? Current => CurrentSystem<PhysicsWorld>.Get();
 
     public void OnComponentAdded(Component component)
     {

@@ -242,7 +242,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_star_finds_paths_as_short_as_dijkstra_and_never_cuts_a_corner()
+    public void A_star_paths_are_within_the_heuristic_weight_of_the_shortest_and_never_cut_a_corner()
     {
         Floor(20f, 20f);
         var random = new System.Random(7);
@@ -259,7 +259,7 @@ public sealed class NavigationTests : IDisposable
             var aStar = finder.Search(a, b) ? Length(grid, finder.Cells) : -1f;
             AssertNoCornerCut(grid, finder.Cells);
             var dijkstra = finder.Search(a, b, guided: false) ? Length(grid, finder.Cells) : -1f;
-            Assert.Equal(dijkstra, aStar, 3);
+            Assert.InRange(aStar, dijkstra - 1e-3f, (dijkstra * PathFinder.HeuristicWeight) + 1e-3f);
         }
     }
 
