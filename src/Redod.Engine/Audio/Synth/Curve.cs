@@ -90,18 +90,19 @@ internal sealed class AdsrCurve(double attack, double decay, double sustain, dou
         {
             return 0;
         }
-        var level = t < attack ? t / attack
+        var releaseStart = length - release;
+        if (release > 0 && t > releaseStart)
+        {
+            // Let go from wherever the note stood when the release began (a short note never reaches sustain).
+            return Held(Math.Max(0, releaseStart)) * (length - t) / (length - Math.Max(0, releaseStart));
+        }
+        return Held(t);
+    }
+
+    private double Held(double t)
+        => t < attack ? t / attack
             : t < attack + decay ? 1 - ((1 - sustain) * (t - attack) / decay)
             : sustain;
-        var releaseStart = length - release;
-        if (t > releaseStart && release > 0)
-        {
-            // Release from wherever the note stood when it began to let go.
-            var from = Value(Math.Max(0, releaseStart - 1e-9));
-            return Math.Min(level, from) * (length - t) / release;
-        }
-        return level;
-    }
 }
 
 internal sealed class StrikeCurve(double attack, double halfLife) : Curve

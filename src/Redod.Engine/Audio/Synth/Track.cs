@@ -89,16 +89,27 @@ public sealed class Track
         return this;
     }
 
-    public Track Filter(FilterKind kind, Curve cutoff, double q = 0.707)
+    /// <summary>
+    /// Filters the track with a cutoff (Hz) that may sweep. Circular runs the filter over the track once
+    /// before the real pass, so a loop's start continues from its end without a jolt.
+    /// </summary>
+    public Track Filter(FilterKind kind, Curve cutoff, double q = 0.707, bool circular = false)
     {
         var filter = new Biquad();
-        for (var i = 0; i < Samples.Length; i++)
+        for (var pass = circular ? 0 : 1; pass < 2; pass++)
         {
-            if (i % SweepBlock == 0)
+            for (var i = 0; i < Samples.Length; i++)
             {
-                filter.Set(kind, cutoff.Value(i / (double)Rate), q);
+                if (i % SweepBlock == 0)
+                {
+                    filter.Set(kind, cutoff.Value(i / (double)Rate), q);
+                }
+                var y = filter.Process(Samples[i]);
+                if (pass == 1)
+                {
+                    Samples[i] = y;
+                }
             }
-            Samples[i] = filter.Process(Samples[i]);
         }
         return this;
     }

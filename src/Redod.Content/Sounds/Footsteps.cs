@@ -1,0 +1,46 @@
+// Footsteps, a few variants each so a walk never repeats one sample: the player's shoes on the school
+// floor (heel then sole), and the rabbit's heavy padded tread that makes the boards groan.
+using Redod.Engine.Audio.Synth;
+
+namespace Redod.Content.Sounds;
+
+/// <summary>Who is walking.</summary>
+public enum Walker
+{
+    Player,
+    Rabbit,
+}
+
+internal static class Footsteps
+{
+    public const int Variants = 4;
+
+    public static string Name(Walker walker, int variant) => $"paso{walker}{variant + 1}";
+
+    public static ClipRecipe Step(Walker walker, int variant)
+        => walker == Walker.Player ? PlayerStep(variant) : RabbitStep(variant);
+
+    private static ClipRecipe PlayerStep(int variant) => Recipe.Effect(Name(Walker.Player, variant), 0.35, t =>
+    {
+        var tone = 1 + (0.08 * (variant - 1.5)) + (0.05 * t.Random.NextSigned());
+        Foley.Knock(t, 0, 2200 * tone, 0.45f, 0.006);
+        Foley.Thump(t, 0, 95 * tone, 0.12, 0.5f);
+        Foley.Knock(t, 0.055 + (0.015 * t.Random.Next()), 700 * tone, 0.5f, 0.02);
+        Foley.Scrape(t, 0.06, 0.08, 3000 * tone, 0.05f);
+    }, room: 0.08f);
+
+    private static ClipRecipe RabbitStep(int variant) => Recipe.Effect(Name(Walker.Rabbit, variant), 0.7, t =>
+    {
+        var tone = 1 + (0.07 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
+        Foley.Thump(t, 0, 60 * tone, 0.35, 1f);
+        Foley.Knock(t, 0, 260 * tone, 0.5f, 0.04);
+        var fur = t.Layer(0.15);
+        fur.Noise(NoiseColor.Pink, 0, 0.15, Curve.Strike(0.01, 0.03));
+        fur.Filter(FilterKind.BandPass, 1200, 1);
+        t.Mix(fur, 0, 0.4f);
+        if (variant % 2 == 1)
+        {
+            Foley.Creak(t, 0.06, 0.35, Curve.ExpPoints((0, 110 * tone), (0.35, 85 * tone)), 0.25f, 500);
+        }
+    }, room: 0.12f);
+}
