@@ -9,8 +9,8 @@ internal static class Instruments
     /// <summary>Three slightly detuned saws that swell in and fade out (filter the layer afterwards).</summary>
     public static void Pad(Track t, double start, double length, double hz, float velocity)
     {
-        var env = Curve.Adsr(Math.Min(1.2, length * 0.3), 0.5, 0.8, Math.Min(1.5, length * 0.4), length + 1.0).Times(velocity * 0.2);
-        foreach (var cents in new[] { -8.0, 0.0, 7.0 })
+        var env = Curve.Adsr(Math.Min(1.2, length * 0.3), 0.5, 0.8, Math.Min(1.5, length * 0.4), length + 1.0).Times(velocity * 0.28);
+        foreach (var cents in new[] { -7.0, 6.0 })
         {
             t.Tone(Wave.Saw, hz * Math.Pow(2, cents / 1200), start, length + 1.0, env);
         }
@@ -55,8 +55,9 @@ internal static class Instruments
         double[] ratios = [0.5, 1, 1.19, 1.56, 2, 2.51, 3.01];
         for (var k = 0; k < ratios.Length; k++)
         {
-            var half = length * (k < 2 ? 0.8 : 0.35);
-            t.Tone(Wave.Sine, hz * ratios[k], start, length * 3, Curve.Strike(0.003, half).Times(velocity * 0.18 / (1 + (k * 0.3))));
+            // Each partial sounds until it has fallen about 50 dB, the high ones sooner.
+            var half = length * (k < 2 ? 0.4 : 0.15);
+            t.Tone(Wave.Sine, hz * ratios[k], start, half * 8, Curve.Strike(0.003, half).Times(velocity * 0.18 / (1 + (k * 0.3))));
         }
     }
 

@@ -16,27 +16,51 @@ public sealed class NoiseGenerator(SynthRandom random, NoiseColor color)
 
     public float Next()
     {
-        var white = random.NextSigned();
+        Span<float> one = stackalloc float[1];
+        Fill(one);
+        return one[0];
+    }
+
+    /// <summary>Writes the next samples of the noise into <paramref name="output"/>.</summary>
+    public void Fill(Span<float> output)
+    {
         switch (color)
         {
             case NoiseColor.Pink:
-            {
-                // Paul Kellet's refined filter: a sum of one-pole lowpasses.
-                b0 = (0.99886f * b0) + (white * 0.0555179f);
-                b1 = (0.99332f * b1) + (white * 0.0750759f);
-                b2 = (0.96900f * b2) + (white * 0.1538520f);
-                b3 = (0.86650f * b3) + (white * 0.3104856f);
-                b4 = (0.55000f * b4) + (white * 0.5329522f);
-                b5 = (-0.7616f * b5) - (white * 0.0168980f);
-                var pink = b0 + b1 + b2 + b3 + b4 + b5 + b6 + (white * 0.5362f);
-                b6 = white * 0.115926f;
-                return pink * 0.11f;
-            }
+                FillPink(output);
+                break;
             case NoiseColor.Brown:
-                brown = (brown + (0.02f * white)) / 1.02f;
-                return brown * 3.5f;
+                for (var i = 0; i < output.Length; i++)
+                {
+                    brown = (brown + (0.02f * random.NextSigned())) / 1.02f;
+                    output[i] = brown * 3.5f;
+                }
+                break;
             default:
-                return white;
+                for (var i = 0; i < output.Length; i++)
+                {
+                    output[i] = random.NextSigned();
+                }
+                break;
         }
+    }
+
+    /// <summary>Paul Kellet's refined pink filter: a sum of one-pole lowpasses over white noise.</summary>
+    private void FillPink(Span<float> output)
+    {
+        var (p0, p1, p2, p3, p4, p5, p6) = (b0, b1, b2, b3, b4, b5, b6);
+        for (var i = 0; i < output.Length; i++)
+        {
+            var white = random.NextSigned();
+            p0 = (0.99886f * p0) + (white * 0.0555179f);
+            p1 = (0.99332f * p1) + (white * 0.0750759f);
+            p2 = (0.96900f * p2) + (white * 0.1538520f);
+            p3 = (0.86650f * p3) + (white * 0.3104856f);
+            p4 = (0.55000f * p4) + (white * 0.5329522f);
+            p5 = (-0.7616f * p5) - (white * 0.0168980f);
+            output[i] = (p0 + p1 + p2 + p3 + p4 + p5 + p6 + (white * 0.5362f)) * 0.11f;
+            p6 = white * 0.115926f;
+        }
+        (b0, b1, b2, b3, b4, b5, b6) = (p0, p1, p2, p3, p4, p5, p6);
     }
 }

@@ -1,5 +1,7 @@
 // A small deterministic random source (xorshift) for noise and variation: the same seed always gives
 // the same sound, on every machine. Seeds come from names through a stable hash.
+using System.Runtime.CompilerServices;
+
 namespace Redod.Engine.Audio.Synth;
 
 public sealed class SynthRandom
@@ -20,6 +22,7 @@ public sealed class SynthRandom
         return (int)hash;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public uint NextUInt()
     {
         var x = state;
@@ -31,9 +34,11 @@ public sealed class SynthRandom
     }
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next() => (NextUInt() >> 8) * (1f / (1 << 24));
 
     /// <summary>Uniform in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextSigned() => (Next() * 2f) - 1f;
 
     public float Range(float min, float max) => min + ((max - min) * Next());

@@ -10,6 +10,9 @@ public sealed class Track
     /// <summary>Filters sweeping a cutoff recompute their response this often (samples).</summary>
     private const int SweepBlock = 16;
 
+    /// <summary>Samples over which a tone or noise burst fades at its cut-off end (5 ms).</summary>
+    private const int TailFade = 220;
+
     public Track(double seconds, SynthRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
@@ -30,14 +33,21 @@ public sealed class Track
     public Track Tone(Wave wave, Curve frequency, double start, double length, Curve level, double pulseWidth = 0.5)
     {
         var (from, to) = Span(start, length);
-        var phase = 0.0;
-        for (var i = from; i < to; i++)
+        var span = Samples.AsSpan(from, to - from);
+        switch (wave)
         {
-            var t = (i - from) / (double)Rate;
-            var step = frequency.Value(t) / Rate;
-            Samples[i] += Oscillator.Sample(wave, phase, step, pulseWidth) * (float)level.Value(t);
-            phase += step;
-            phase -= Math.Floor(phase);
+            case Wave.Sine:
+                AddTone<SineWave>(span, frequency, level, pulseWidth);
+                break;
+            case Wave.Saw:
+                AddTone<SawWave>(span, frequency, level, pulseWidth);
+                break;
+            case Wave.Square:
+                AddTone<SquareWave>(span, frequency, level, pulseWidth);
+                break;
+            default:
+                AddTone<TriangleWave>(span, frequency, level, pulseWidth);
+                break;
         }
         return this;
     }
@@ -47,9 +57,24 @@ public sealed class Track
     {
         var (from, to) = Span(start, length);
         var noise = new NoiseGenerator(Random, color);
-        for (var i = from; i < to; i++)
+        var gain = new ControlRate(level);
+        var span = Samples.AsSpan(from, to - from);
+        var burst = new float[span.Length];
+        noise.Fill(burst);
+        for (var block = 0; block < burst.Length; block += ControlRate.Block)
         {
-            Samples[i] += noise.Next() * (float)level.Value((i - from) / (double)Rate);
+            var (g, slope) = gain.Segment(block);
+            var end = Math.Min(burst.Length, block + ControlRate.Block);
+            for (var i = block; i < end; i++)
+            {
+                burst[i] *= (float)g;
+                g += slope;
+            }
+        }
+        FadeTail(burst);
+        for (var i = 0; i < span.Length; i++)
+        {
+            span[i] += burst[i];
         }
         return this;
     }
@@ -100,7 +125,7 @@ public sealed class Track
         {
             for (var i = 0; i < Samples.Length; i++)
             {
-                if (i % SweepBlock == 0)
+                if (i % SweepBlock == 0 && (i == 0 || cutoff is not ConstantCurve))
                 {
                     filter.Set(kind, cutoff.Value(i / (double)Rate), q);
                 }
@@ -147,22 +172,22 @@ public sealed class Track
     }
 
     /// <summary>
-    /// Room reverb mixed in at <paramref name="mix"/>. Circular runs the room over the track once before
-    /// the real pass, so a music loop's tail carries over its seam.
+    /// Room reverb mixed in at <paramref name="mix"/>. Circular first lets the room ring with the last
+    /// seconds of the track, so a music loop's tail carries over its seam.
     /// </summary>
     public Track Reverb(float size, float damping, float mix, bool circular = false)
     {
         var room = new Reverb(size, damping);
+        var wet = new float[Samples.Length];
         if (circular)
         {
-            foreach (var s in Samples)
-            {
-                room.Process(s);
-            }
+            var warm = Math.Min(Samples.Length, 4 * Rate);
+            room.Process(Samples.AsSpan(Samples.Length - warm), wet);
         }
+        room.Process(Samples, wet);
         for (var i = 0; i < Samples.Length; i++)
         {
-            Samples[i] += room.Process(Samples[i]) * mix;
+            Samples[i] += wet[i] * mix;
         }
         return this;
     }
@@ -246,6 +271,70 @@ public sealed class Track
     }
 
     public AudioClip ToClip(string name) => new(name, (float[])Samples.Clone());
+
+    private static void AddTone<TWave>(Span<float> output, Curve frequency, Curve level, double pulseWidth)
+        where TWave : struct, IWave
+    {
+        var wave = default(TWave);
+        var phase = 0.0;
+        var hz = new ControlRate(frequency);
+        var gain = new ControlRate(level);
+        for (var block = 0; block < output.Length; block += ControlRate.Block)
+        {
+            var (step, stepSlope) = hz.Segment(block);
+            step /= Rate;
+            stepSlope /= Rate;
+            var (g, gSlope) = gain.Segment(block);
+            var end = Math.Min(output.Length, block + ControlRate.Block);
+            for (var i = block; i < end; i++)
+            {
+                output[i] += wave.Sample(phase, step, pulseWidth) * (float)g;
+                phase += step;
+                if (phase >= 1)
+                {
+                    phase -= Math.Floor(phase);
+                }
+                step += stepSlope;
+                g += gSlope;
+            }
+        }
+        FadeTail(output);
+    }
+
+    /// <summary>A note cut while it still sounds would click: its last few milliseconds fade out.</summary>
+    private static void FadeTail(Span<float> output)
+    {
+        var n = Math.Min(output.Length, TailFade);
+        var tail = output[^n..];
+        for (var i = 0; i < n; i++)
+        {
+            tail[i] *= (n - i) / (float)n;
+        }
+    }
+
+    /// <summary>
+    /// Reads a curve at control rate: exactly every few samples, in straight lines between. Sound
+    /// curves change slowly next to the sample rate, and this keeps long music renders quick.
+    /// </summary>
+    private struct ControlRate(Curve curve)
+    {
+        public const int Block = 8;
+
+        private readonly bool constant = curve is ConstantCurve;
+        private double next = curve.Value(0);
+
+        /// <summary>The value at sample <paramref name="sample"/> and its change per sample to the next block; blocks must come in order.</summary>
+        public (double Value, double Slope) Segment(int sample)
+        {
+            if (constant)
+            {
+                return (next, 0);
+            }
+            var now = next;
+            next = curve.Value((sample + Block) / (double)Rate);
+            return (now, (next - now) / Block);
+        }
+    }
 
     private (int From, int To) Span(double start, double length)
     {
