@@ -23,17 +23,21 @@ internal static class Footsteps
     private static ClipRecipe PlayerStep(int variant) => Recipe.Effect(Name(Walker.Player, variant), 0.35, t =>
     {
         var tone = 1 + (0.08 * (variant - 1.5)) + (0.05 * t.Random.NextSigned());
-        Foley.Knock(t, 0, 2200 * tone, 0.45f, 0.006);
-        Foley.Thump(t, 0, 95 * tone, 0.12, 0.5f);
-        Foley.Knock(t, 0.055 + (0.015 * t.Random.Next()), 700 * tone, 0.5f, 0.02);
-        Foley.Scrape(t, 0.06, 0.08, 3000 * tone, 0.05f);
+        // A hard heel on tiles, then the sole slapping down and a squeak of rubber.
+        Foley.Knock(t, 0, 2600 * tone, 0.9f, 0.005);
+        Foley.Click(t, 0, 5000 * tone, 0.4f);
+        Foley.Thump(t, 0, 130 * tone, 0.08, 0.25f);
+        Foley.Knock(t, 0.055 + (0.015 * t.Random.Next()), 1100 * tone, 0.6f, 0.012);
+        Foley.Scrape(t, 0.07, 0.06, 3500 * tone, 0.08f);
     }, room: 0.08f);
 
     private static ClipRecipe RabbitStep(int variant) => Recipe.Effect(Name(Walker.Rabbit, variant), 0.7, t =>
     {
         var tone = 1 + (0.07 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
-        Foley.Thump(t, 0, 60 * tone, 0.35, 1f);
-        Foley.Knock(t, 0, 260 * tone, 0.5f, 0.04);
+        // A heavy padded foot: a deep thud, the weight rolling forward onto a second, softer one.
+        Foley.Thump(t, 0, 55 * tone, 0.4, 1f);
+        Foley.Knock(t, 0, 220 * tone, 0.3f, 0.05);
+        Foley.Thump(t, 0.11, 75 * tone, 0.25, 0.45f);
         var fur = t.Layer(0.15);
         fur.Noise(NoiseColor.Pink, 0, 0.15, Curve.Strike(0.01, 0.03));
         fur.Filter(FilterKind.BandPass, 1200, 1);
