@@ -217,7 +217,7 @@ public sealed class Mixer
         }
     }
 
-    private static void MixVoice(ref Voice v, Span<float> output, int frames)
+    private static unsafe void MixVoice(ref Voice v, Span<float> output, int frames)
     {
         var data = v.Clip!.Data;
         var length = data.Length;
@@ -225,39 +225,54 @@ public sealed class Mixer
         var rate = (double)v.Rate;
         var left = v.Left;
         var right = v.Right;
-        var stepLeft = frames > 0 ? (v.TargetLeft - left) / frames : 0f;
-        var stepRight = frames > 0 ? (v.TargetRight - right) / frames : 0f;
-        var loop = v.Loop;
-        var ended = false;
-        for (var f = 0; f < frames; f++)
+        var stepLeft = (v.TargetLeft - left) / frames;
+        var stepRight = (v.TargetRight - right) / frames;
+        var f = 0;
+        fixed (float* clip = data)
+        fixed (float* mix = output)
         {
-            var i0 = (int)pos;
-            var frac = (float)(pos - i0);
-            var i1 = i0 + 1;
-            if (i1 >= length)
+            while (f < frames)
             {
-                i1 = loop ? 0 : i0;
-            }
-            var s = data[i0] + ((data[i1] - data[i0]) * frac);
-            left += stepLeft;
-            right += stepRight;
-            output[2 * f] += s * left;
-            output[(2 * f) + 1] += s * right;
-            pos += rate;
-            if (pos >= length)
-            {
-                if (!loop)
+                // A run of frames whose two interpolation samples both lie inside the clip: no checks inside.
+                var run = (int)Math.Min(frames - f, Math.Ceiling((length - 1 - pos) / rate));
+                var o = mix + (2 * f);
+                for (var k = 0; k < run; k++)
                 {
-                    ended = true;
+                    var i0 = (int)pos;
+                    var a = clip[i0];
+                    var s = a + ((clip[i0 + 1] - a) * (float)(pos - i0));
+                    left += stepLeft;
+                    right += stepRight;
+                    o[0] += s * left;
+                    o[1] += s * right;
+                    o += 2;
+                    pos += rate;
+                }
+                f += Math.Max(run, 0);
+                if (f >= frames)
+                {
                     break;
                 }
-                pos -= length;
+                // The last sample of the clip: it blends towards the start when looping, else ends the voice.
+                var last = clip[length - 1];
+                var next = v.Loop ? clip[0] : last;
+                var tail = last + ((next - last) * (float)(pos - Math.Floor(pos)));
+                left += stepLeft;
+                right += stepRight;
+                mix[2 * f] += tail * left;
+                mix[(2 * f) + 1] += tail * right;
+                f++;
+                pos += rate;
+                if (pos >= length)
+                {
+                    if (!v.Loop)
+                    {
+                        v = default;
+                        return;
+                    }
+                    pos %= length;
+                }
             }
-        }
-        if (ended)
-        {
-            v = default;
-            return;
         }
         v.Position = pos;
         v.Left = v.TargetLeft;
