@@ -43,7 +43,8 @@ internal static class Foley
     public static void Creak(Track t, double at, double length, Curve pitch, float gain, double body = 900)
     {
         var rub = t.Layer(length);
-        var jitter = pitch.Drift(18, 0.06, (int)(at * 1000) + (int)body);
+        // Stick-slip is irregular: the pitch stutters quickly as well as wandering.
+        var jitter = pitch.Drift(18, 0.06, (int)(at * 1000) + (int)body).Drift(60, 0.05, (int)body + 1);
         rub.Tone(Wave.Square, jitter, 0, length, Curve.Adsr(0.05, 0.1, 0.8, 0.15, length).Drift(7, 0.5, (int)body), 0.08);
         var low = rub.Layer(length).Mix(rub, 0).Filter(FilterKind.BandPass, body, 4);
         var high = rub.Layer(length).Mix(rub, 0).Filter(FilterKind.BandPass, body * 2.3, 6);

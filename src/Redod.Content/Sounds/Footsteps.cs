@@ -17,6 +17,27 @@ internal static class Footsteps
 
     public static string Name(Walker walker, int variant) => $"paso{walker}{variant + 1}";
 
+    public const string Jump = "saltoJugador";
+
+    public const string Land = "aterrizajeJugador";
+
+    /// <summary>The player pushing off: a scuff of the soles and the rush of clothes.</summary>
+    public static ClipRecipe PlayerJump() => Recipe.Effect(Jump, 0.45, t =>
+    {
+        Foley.Scrape(t, 0, 0.08, 2800, 0.25f);
+        Foley.Knock(t, 0.01, 900, 0.4f, 0.015);
+        Foley.Whoosh(t, 0.04, 0.35, 500, 1800, 0.3f);
+    });
+
+    /// <summary>The player landing: both feet at once, heavier than a step, knees giving a little.</summary>
+    public static ClipRecipe PlayerLand() => Recipe.Effect(Land, 0.5, t =>
+    {
+        Foley.Thump(t, 0, 85, 0.3, 1f);
+        Foley.Knock(t, 0, 1900, 0.6f, 0.006);
+        Foley.Knock(t, 0.018, 1500, 0.5f, 0.008);
+        Foley.Scrape(t, 0.03, 0.1, 2200, 0.1f);
+    }, room: 0.08f);
+
     public static ClipRecipe Step(Walker walker, int variant)
         => walker == Walker.Player ? PlayerStep(variant) : RabbitStep(variant);
 

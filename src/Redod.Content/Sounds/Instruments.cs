@@ -55,9 +55,9 @@ internal static class Instruments
         double[] ratios = [0.5, 1, 1.19, 1.56, 2, 2.51, 3.01];
         for (var k = 0; k < ratios.Length; k++)
         {
-            // Each partial sounds until it has fallen about 50 dB, the high ones sooner.
+            // Each partial sounds until it has fallen about 60 dB, the high ones sooner.
             var half = length * (k < 2 ? 0.4 : 0.15);
-            t.Tone(Wave.Sine, hz * ratios[k], start, half * 8, Curve.Strike(0.003, half).Times(velocity * 0.18 / (1 + (k * 0.3))));
+            t.Tone(Wave.Sine, hz * ratios[k], start, half * 10, Curve.Strike(0.003, half).Times(velocity * 0.18 / (1 + (k * 0.3))));
         }
     }
 

@@ -71,7 +71,13 @@ public static class SoundCatalogue
     public static AudioClip Footstep(Walker walker, int step)
         => Clip(Footsteps.Name(walker, ((step % Footsteps.Variants) + Footsteps.Variants) % Footsteps.Variants));
 
-    /// <summary>Every clip in a fixed order: numbered effects, extra effects, music, footsteps.</summary>
+    /// <summary>The player's jump (the first-person controller's jump sound).</summary>
+    public static AudioClip PlayerJump => Clip(Footsteps.Jump);
+
+    /// <summary>The player's landing after a jump or a drop.</summary>
+    public static AudioClip PlayerLand => Clip(Footsteps.Land);
+
+    /// <summary>Every clip in a fixed order: numbered effects, extra effects, music, footsteps (then the jump and the landing).</summary>
     public static IReadOnlyList<CatalogueEntry> Entries()
     {
         var entries = new List<CatalogueEntry>();
@@ -96,6 +102,8 @@ public static class SoundCatalogue
                 entries.Add(new CatalogueEntry(SoundKind.Footstep, -1, name, Clip(name)));
             }
         }
+        entries.Add(new CatalogueEntry(SoundKind.Footstep, -1, Footsteps.Jump, PlayerJump));
+        entries.Add(new CatalogueEntry(SoundKind.Footstep, -1, Footsteps.Land, PlayerLand));
         return entries;
     }
 
@@ -141,6 +149,8 @@ public static class SoundCatalogue
                 yield return Footsteps.Step(walker, v);
             }
         }
+        yield return Footsteps.PlayerJump();
+        yield return Footsteps.PlayerLand();
     }
 
     private static Dictionary<string, ClipRecipe> BuildRecipes()
