@@ -1,21 +1,38 @@
-// Runs the benchmarks named on the command line (all of them when none is named); each prints
-// `name value` lines.
+// Runs benchmarks by name: `dotnet run -c Release --project bench/Redod.Bench -- frame-loop`.
+// To add one, write a class implementing IBenchmark in Benchmarks/ and add it to the list below.
 using Redod.Bench;
+using Redod.Bench.Benchmarks;
 
-var names = args.Length > 0 ? args : ["mixer", "synth"];
-foreach (var name in names)
+IBenchmark[] benchmarks =
+[
+    new FrameLoopBenchmark(),
+    new MixerBenchmark(),
+    new SynthBenchmark(),
+];
+
+if (args.Length == 0)
 {
-    switch (name)
+    Console.WriteLine("Usage: Redod.Bench NAME...   (all: every benchmark)");
+    foreach (var b in benchmarks)
     {
-        case "mixer":
-            MixerBench.Run(Console.Out);
-            break;
-        case "synth":
-            SynthBench.Run(Console.Out);
-            break;
-        default:
-            Console.Error.WriteLine($"unknown benchmark '{name}'");
-            return 1;
+        Console.WriteLine($"  {b.Name,-14} {b.Description}");
     }
+    return 0;
+}
+
+var chosen = new List<IBenchmark>();
+foreach (var name in args)
+{
+    var found = Array.FindAll(benchmarks, b => name == "all" || b.Name == name);
+    if (found.Length == 0)
+    {
+        Console.Error.WriteLine($"Redod.Bench: no benchmark named {name}; run without arguments for the list.");
+        return 2;
+    }
+    chosen.AddRange(found);
+}
+foreach (var b in chosen)
+{
+    b.Run(Console.Out);
 }
 return 0;

@@ -1,7 +1,8 @@
 // Connects the audio components to the mixer: it gives sources their voices, works out each voice's
 // gains from source volume, distance and pan before every render, and holds the mix while the listener
-// is paused or the game is suspended. The host pulls the mix with Render; when nobody pulls (headless,
-// no device) the voices still move on by real frame time, so clips end when they would have been heard.
+// is paused or the world is suspended behind a full-screen advert. The host pulls the mix with Render;
+// when nobody pulls (headless, no device) the voices still move on by real frame time, so clips end
+// when they would have been heard.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
@@ -31,17 +32,11 @@ public sealed class AudioSystem : IEngineSystem
         set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>
-    /// Asked before every render and frame: while it answers true the mix is held as by AudioListener.Pause
-    /// (a full-screen advert suspends the game this way).
-    /// </summary>
-    public Func<bool>? Suspended { get; set; }
-
     /// <summary>Set by a host that pulls the mix itself; otherwise the voices advance by frame time.</summary>
     public bool RenderedByHost { get; set; }
 
-    /// <summary>True while nothing may be heard or move on.</summary>
-    public bool IsHeld => ListenerPaused || (Suspended?.Invoke() ?? false);
+    /// <summary>True while nothing may be heard or move on: the listener is paused, or a full-screen advert suspends the game.</summary>
+    public bool IsHeld => ListenerPaused || (world?.Suspended ?? false);
 
     /// <summary>Writes the next frames of the mix (interleaved stereo, 44,100 Hz) into <paramref name="interleaved"/>.</summary>
     public void Render(Span<float> interleaved)

@@ -1,6 +1,8 @@
 // The engine systems every host installs, in the order their phases run.
+using Redod.Engine.Animation;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Services;
 
 namespace Redod.Engine.Hosting;
 
@@ -9,6 +11,8 @@ public static class EngineSystems
     public static void InstallDefaults(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.AddSystem(new MainThreadDispatcher());
+        world.AddSystem(new AnimationSystem());
         world.AddSystem(new AudioSystem());
     }
 }

@@ -209,16 +209,18 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void The_suspension_hook_holds_the_mix_like_a_listener_pause()
+    public void A_suspended_world_holds_the_mix_like_a_listener_pause()
     {
         using var f = new AudioFixture();
-        var suspended = true;
-        f.Audio.Suspended = () => suspended;
+        f.Host.World.Suspended = true;
         var source = f.Source(AudioFixture.Constant(0.2f), loop: true);
         source.Play();
         Assert.All(f.Render(0.05), s => Assert.Equal(0f, s));
+        f.Audio.RenderedByHost = false;
+        f.Host.Step(10);
         Assert.Equal(0f, source.Time);
-        suspended = false;
+        f.Host.World.Suspended = false;
+        f.Audio.RenderedByHost = true;
         Assert.Equal(0.2f, f.Render(0.05)[0], 4);
     }
 

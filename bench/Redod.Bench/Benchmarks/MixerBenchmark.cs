@@ -8,15 +8,19 @@ using Redod.Engine.Audio.Synth;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 
-namespace Redod.Bench;
+namespace Redod.Bench.Benchmarks;
 
-public static class MixerBench
+public sealed class MixerBenchmark : IBenchmark
 {
+    public string Name => "mixer";
+
+    public string Description => "32 voices (looped and one-shot, half attenuated by distance), 10 s of audio";
+
     private const int Voices = 32;
     private const int BufferFrames = 1024;
     private const double Seconds = 10;
 
-    public static void Run(TextWriter output)
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         using var host = new HeadlessHost();

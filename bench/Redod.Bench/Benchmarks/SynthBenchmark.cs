@@ -4,11 +4,15 @@ using System.Diagnostics;
 using Redod.Content.Sounds;
 using Redod.Engine.Audio.Synth;
 
-namespace Redod.Bench;
+namespace Redod.Bench.Benchmarks;
 
-public static class SynthBench
+public sealed class SynthBenchmark : IBenchmark
 {
-    public static void Run(TextWriter output)
+    public string Name => "synth";
+
+    public string Description => "the whole sound catalogue synthesized on one core, beside plain sine";
+
+    public void Run(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         var recipes = SoundCatalogue.AllRecipes().ToList();

@@ -1,0 +1,20 @@
+// The plugins every run of the game uses, window or headless, in the order the host calls them:
+// devices first (so the frame sees this frame's input), then sound, then overlays drawn last.
+using Redod.Desktop.Ads;
+using Redod.Desktop.Audio;
+using Redod.Desktop.CommandLine;
+
+namespace Redod.Desktop.Hosting;
+
+public static class DesktopPlugins
+{
+    /// <summary>Adds the game's plugins; each facility that reaches the machine adds its one line here.</summary>
+    public static HostPlugins Create(LaunchOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var plugins = new HostPlugins();
+        plugins.Add(new AudioOutputPlugin(new AudioOutputOptions { RecordPath = options.RecordAudioFile, Mute = options.Mute }));
+        plugins.Add(new AdOverlayPlugin());
+        return plugins;
+    }
+}
