@@ -11,6 +11,8 @@ public sealed class Mixer
     /// <summary>Below this level a sample passes untouched; above it the limiter bends it towards ±1.</summary>
     public const float LimiterKnee = 0.8f;
 
+    private const double FixedOne = 4294967296.0;
+    private const float FixedFraction = 1f / 4294967296f;
     private const int IndexBits = 8;
     private const int IndexMask = (1 << IndexBits) - 1;
 
@@ -234,21 +236,25 @@ public sealed class Mixer
             while (f < frames)
             {
                 // A run of frames whose two interpolation samples both lie inside the clip: no checks inside.
-                var run = (int)Math.Min(frames - f, Math.Ceiling((length - 1 - pos) / rate));
+                var run = Math.Max(0, (int)Math.Min(frames - f, Math.Ceiling((length - 1 - pos) / rate)));
                 var o = mix + (2 * f);
+                // Fixed point (32 bits of fraction) inside the run: integer steps are cheaper than doubles.
+                var fixedPos = (long)(pos * FixedOne);
+                var fixedStep = (long)(rate * FixedOne);
                 for (var k = 0; k < run; k++)
                 {
-                    var i0 = (int)pos;
+                    var i0 = (int)(fixedPos >> 32);
                     var a = clip[i0];
-                    var s = a + ((clip[i0 + 1] - a) * (float)(pos - i0));
+                    var s = a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction));
                     left += stepLeft;
                     right += stepRight;
                     o[0] += s * left;
                     o[1] += s * right;
                     o += 2;
-                    pos += rate;
+                    fixedPos += fixedStep;
                 }
-                f += Math.Max(run, 0);
+                pos = fixedPos / FixedOne;
+                f += run;
                 if (f >= frames)
                 {
                     break;
