@@ -30,7 +30,7 @@ internal static class DoorEffects
     }, room: 0.12f);
 
     /// <summary>A metal gate: a grinding squeal of rusty hinges, then the gate clanging against its post.</summary>
-    public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", 2.4, t =>
+    public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", 3.4, t =>
     {
         Foley.Creak(t, 0, 1.2, Curve.ExpPoints((0, 520), (0.4, 760), (0.8, 610), (1.2, 900)), 0.6f, 1700);
         Foley.Scrape(t, 0.05, 1.1, 1200, 0.12f);

@@ -9,9 +9,10 @@ internal static class Foley
     /// <summary>A heavy body landing: a falling low sine and a dull burst of low noise.</summary>
     public static void Thump(Track t, double at, double hz, double length, float gain)
     {
-        t.Tone(Wave.Sine, Curve.Exponential(hz * 1.8, hz, length * 0.4), at, length, Curve.Strike(0.002, length * 0.18).Times(gain));
-        var dust = t.Layer(length);
-        dust.Noise(NoiseColor.Brown, 0, length, Curve.Strike(0.001, length * 0.12).Times(gain * 1.2));
+        // Both parts ring on for ten half-lives (60 dB down) so nothing is cut short.
+        t.Tone(Wave.Sine, Curve.Exponential(hz * 1.8, hz, length * 0.4), at, length * 1.8, Curve.Strike(0.002, length * 0.18).Times(gain));
+        var dust = t.Layer(length * 1.2);
+        dust.Noise(NoiseColor.Brown, 0, length * 1.2, Curve.Strike(0.001, length * 0.12).Times(gain * 1.2));
         dust.Filter(FilterKind.LowPass, hz * 4, 0.8);
         t.Mix(dust, at);
     }
@@ -34,7 +35,7 @@ internal static class Foley
         {
             var detune = 1 + (t.Random.NextSigned() * 0.01);
             var level = gain / (1 + (k * 0.8));
-            t.Tone(Wave.Sine, hz * ratios[k] * detune, at, ring * 4, Curve.Strike(0.0005, ring / (1 + (k * 0.7))).Times(level));
+            t.Tone(Wave.Sine, hz * ratios[k] * detune, at, ring * 10 / (1 + (k * 0.7)), Curve.Strike(0.0005, ring / (1 + (k * 0.7))).Times(level));
         }
         Click(t, at, hz * 6, gain * 0.8f);
     }

@@ -89,7 +89,7 @@ internal static class ImpactEffects
     }, room: 0.08f);
 
     /// <summary>An item taken: a cloth rustle and a bright rising pair of chimes.</summary>
-    public static ClipRecipe ItemTaken() => Recipe.Effect("tomarItems", 0.7, t =>
+    public static ClipRecipe ItemTaken() => Recipe.Effect("tomarItems", 1.1, t =>
     {
         Foley.Scrape(t, 0, 0.12, 2500, 0.1f);
         Instruments.MusicBox(t, 0.03, 0.3, Notes.Frequency(79), 0.9f);

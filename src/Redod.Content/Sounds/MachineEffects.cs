@@ -14,14 +14,14 @@ internal static class MachineEffects
         starter.Noise(NoiseColor.Pink, 0, 1.1, Curve.Const(0.2).Wobble(7, 0.8));
         starter.Filter(FilterKind.BandPass, 900, 1.2);
         t.Mix(starter, 0, 0.8f);
-        Engine(t, 0.9, 2.3, Curve.Points((0, 9), (0.25, 32), (0.7, 26), (2.3, 22)), Curve.Points((0, 0), (0.08, 1.2), (0.6, 0.9), (2.3, 0.8)), 1f);
+        Engine(t, 0.9, 2.3, Curve.Points((0, 9), (0.25, 32), (0.7, 26), (2.3, 22)), Curve.Points((0, 0), (0.08, 1.2), (0.6, 0.9), (1.6, 0.8), (2.3, 0)), 1f);
     }, room: 0.1f);
 
     /// <summary>The bus driving off: the motor revving through a gear change, tyres on the road, fading away.</summary>
     public static ClipRecipe BusDrivingOff() => Recipe.Effect("busArrancando", 4.5, t =>
     {
         var firing = Curve.Points((0, 22), (1.4, 48), (1.6, 34), (3.2, 55), (4.5, 58));
-        var level = Curve.Points((0, 0.8), (0.4, 1), (2.5, 0.8), (4.5, 0.15));
+        var level = Curve.Points((0, 0.8), (0.4, 1), (2.5, 0.8), (4.5, 0));
         Engine(t, 0, 4.5, firing, level, 1f);
         var road = t.Layer(4.5);
         road.Noise(NoiseColor.Pink, 0, 4.5, Curve.Points((0, 0), (1.5, 0.35), (3, 0.3), (4.5, 0.05)));

@@ -1,5 +1,5 @@
-// Wraps a drawing into a recipe with the finishing every game sound gets: a level set by its peak and
-// click-free edges (effects), or a seamless loop folded over its seam with a room around it (music).
+// Wraps a drawing into a recipe with the finishing every game sound gets: a level set by its peak, a
+// fade into silence at the end and click-free edges (effects), or a seamless loop folded over its seam with a room around it (music).
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
@@ -21,6 +21,9 @@ internal static class Recipe
             {
                 t.Reverb(0.45f, 0.5f, room);
             }
+            // Whatever still rings at the end of the clip dies away instead of stopping dead.
+            var fade = Math.Min(0.3, seconds * 0.2);
+            t.Shape(Curve.Points((0, 1), (seconds - fade, 1), (seconds, 0)));
             return t.Normalize(EffectPeak).Edges();
         });
 

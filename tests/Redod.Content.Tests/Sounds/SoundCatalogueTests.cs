@@ -73,7 +73,7 @@ public sealed class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void Effects_start_and_end_in_silence_so_they_never_click(string name)
+    public void Effects_start_from_silence_and_die_away_before_they_end(string name)
     {
         var entry = Entry(name);
         if (entry.Kind == SoundKind.Music)
@@ -82,6 +82,8 @@ public sealed class SoundCatalogueTests
         }
         Assert.Equal(0f, entry.Clip.Samples[0]);
         Assert.True(MathF.Abs(entry.Clip.Samples[^1]) < 1e-3f);
+        var lastFiftyMs = entry.Clip.Samples[^(AudioClip.SampleRate / 20)..];
+        Assert.True(Rms(lastFiftyMs) < 0.01, $"{name} is still sounding at {Rms(lastFiftyMs):0.000} when it stops");
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public sealed class Track
     /// <summary>Filters sweeping a cutoff recompute their response this often (samples).</summary>
     private const int SweepBlock = 16;
 
-    /// <summary>Samples over which a tone or noise burst fades at its cut-off end (5 ms).</summary>
-    private const int TailFade = 220;
+    /// <summary>Samples over which a tone or noise burst fades at its cut-off end (20 ms, or half a short note).</summary>
+    private const int TailFade = 882;
 
     public Track(double seconds, SynthRandom random)
     {
@@ -304,7 +304,7 @@ public sealed class Track
     /// <summary>A note cut while it still sounds would click: its last few milliseconds fade out.</summary>
     private static void FadeTail(Span<float> output)
     {
-        var n = Math.Min(output.Length, TailFade);
+        var n = Math.Min(output.Length / 2, TailFade);
         var tail = output[^n..];
         for (var i = 0; i < n; i++)
         {
