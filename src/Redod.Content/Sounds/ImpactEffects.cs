@@ -16,6 +16,14 @@ internal static class ImpactEffects
         crack.Crackle(0, 0.5, 2500, Curve.Strike(0.001, 0.09).Times(1.4));
         crack.Filter(FilterKind.BandPass, Curve.Exponential(2200, 900, 0.3), 1.2);
         t.Mix(crack, 0.004, 1.5f);
+        // The grain gives way in a few more cracks as the halves tear apart.
+        foreach (var (at, hz, gain) in new[] { (0.05, 1800.0, 0.6f), (0.11, 1300.0, 0.45f), (0.19, 2400.0, 0.3f) })
+        {
+            var split = t.Layer(0.08);
+            split.Noise(NoiseColor.White, 0, 0.08, Curve.Strike(0.0005, 0.012));
+            split.Filter(FilterKind.BandPass, hz, 2);
+            t.Mix(split, at, gain * 2f);
+        }
         Foley.Creak(t, 0.01, 0.12, Curve.Exponential(260, 120, 0.12), 0.6f, 700);
         foreach (var (at, hz) in new[] { (0.38, 520.0), (0.52, 760.0), (0.61, 430.0), (0.8, 650.0) })
         {

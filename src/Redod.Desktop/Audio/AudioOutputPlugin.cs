@@ -21,6 +21,8 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
     private bool deviceOpen;
     private double recordCarry;
 
+    public AudioOutputOptions Options => options;
+
     /// <summary>True while the mix goes to a sound card.</summary>
     public bool Streaming => streaming;
 
