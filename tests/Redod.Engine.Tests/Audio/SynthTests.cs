@@ -164,6 +164,25 @@ public sealed class SynthTests
     }
 
     [Fact]
+    public void Layered_sounds_add_up_and_one_ending_leaves_the_others_untouched()
+    {
+        void Long(Track t) => t.Tone(Wave.Saw, 110, 0, 1, 0.4);
+        void Short(Track t) => t.Tone(Wave.Sine, 660, 0.2, 0.3, 0.3).Noise(NoiseColor.Pink, 0.1, 0.2, 0.2);
+        var both = Blank(1);
+        Long(both);
+        Short(both);
+        var alone = Blank(1);
+        Long(alone);
+        var other = Blank(1);
+        Short(other);
+        for (var i = 0; i < both.Samples.Length; i++)
+        {
+            Assert.True(MathF.Abs(alone.Samples[i] + other.Samples[i] - both.Samples[i]) < 1e-6f, $"sample {i} differs");
+        }
+        Assert.True(MathF.Abs(other.Samples[(int)(0.5 * 44100) - 1]) < 0.001f);
+    }
+
+    [Fact]
     public void Normalize_sets_the_peak_and_edges_remove_clicks()
     {
         var t = Blank(0.5).Tone(Wave.Square, 100, 0, 0.5, 3).Normalize(0.8f).Edges();

@@ -279,6 +279,9 @@ public sealed class Track
         var phase = 0.0;
         var hz = new ControlRate(frequency);
         var gain = new ControlRate(level);
+        // A note cut while it still sounds would click: its own last few milliseconds fade out.
+        var fade = Math.Max(1, Math.Min(output.Length / 2, TailFade));
+        var fadeFrom = output.Length - fade;
         for (var block = 0; block < output.Length; block += ControlRate.Block)
         {
             var (step, stepSlope) = hz.Segment(block);
@@ -288,7 +291,12 @@ public sealed class Track
             var end = Math.Min(output.Length, block + ControlRate.Block);
             for (var i = block; i < end; i++)
             {
-                output[i] += wave.Sample(phase, step, pulseWidth) * (float)g;
+                var sample = wave.Sample(phase, step, pulseWidth) * (float)g;
+                if (i >= fadeFrom)
+                {
+                    sample *= (output.Length - i) / (float)fade;
+                }
+                output[i] += sample;
                 phase += step;
                 if (phase >= 1)
                 {
@@ -298,14 +306,13 @@ public sealed class Track
                 g += gSlope;
             }
         }
-        FadeTail(output);
     }
 
-    /// <summary>A note cut while it still sounds would click: its last few milliseconds fade out.</summary>
-    private static void FadeTail(Span<float> output)
+    /// <summary>The last few milliseconds of a burst fade out, so a cut never clicks.</summary>
+    private static void FadeTail(Span<float> burst)
     {
-        var n = Math.Min(output.Length / 2, TailFade);
-        var tail = output[^n..];
+        var n = Math.Min(burst.Length / 2, TailFade);
+        var tail = burst[^n..];
         for (var i = 0; i < n; i++)
         {
             tail[i] *= (n - i) / (float)n;
