@@ -289,10 +289,11 @@ public sealed class Track
             stepSlope /= Rate;
             var (g, gSlope) = gain.Segment(block);
             var end = Math.Min(output.Length, block + ControlRate.Block);
+            var inFade = end > fadeFrom;
             for (var i = block; i < end; i++)
             {
                 var sample = wave.Sample(phase, step, pulseWidth) * (float)g;
-                if (i >= fadeFrom)
+                if (inFade && i >= fadeFrom)
                 {
                     sample *= (output.Length - i) / (float)fade;
                 }
