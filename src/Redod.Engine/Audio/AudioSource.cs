@@ -103,7 +103,7 @@ public sealed class AudioSource : Component
 
     internal List<OneShot> OneShots => oneShots;
 
-    /// <summary>Starts the clip from the beginning (or from a Time set while stopped); one-shots go on.</summary>
+    /// <summary>Starts the clip from the beginning (or from a Time set while stopped); one-shots go on (resumed if paused).</summary>
     public void Play()
     {
         var audio = Ready();
@@ -114,12 +114,11 @@ public sealed class AudioSource : Component
         audio.Mixer.Stop(mainVoice);
         var start = pendingStart;
         pendingStart = 0;
-        ResumeOneShots(audio);
-        paused = false;
+        SetPaused(false);
         mainVoice = audio.StartVoice(this, Clip, 1f, Loop, start);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever plays, at Volume × <paramref name="volumeScale"/>.</summary>
+    /// <summary>Plays <paramref name="clip"/> once over whatever plays, at Volume × <paramref name="volumeScale"/> (a paused source resumes).</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         var audio = Ready();
@@ -129,8 +128,7 @@ public sealed class AudioSource : Component
         }
         var scale = float.IsFinite(volumeScale) ? MathF.Max(0f, volumeScale) : 1f;
         PruneOneShots(audio.Mixer);
-        ResumeOneShots(audio);
-        paused = false;
+        SetPaused(false);
         var voice = audio.StartVoice(this, clip, scale, false, 0);
         if (voice >= 0)
         {
@@ -197,18 +195,6 @@ public sealed class AudioSource : Component
         foreach (var shot in oneShots)
         {
             system.Mixer.SetPaused(shot.Voice, value);
-        }
-    }
-
-    private void ResumeOneShots(AudioSystem audio)
-    {
-        if (!paused)
-        {
-            return;
-        }
-        foreach (var shot in oneShots)
-        {
-            audio.Mixer.SetPaused(shot.Voice, false);
         }
     }
 

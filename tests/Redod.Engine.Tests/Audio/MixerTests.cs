@@ -74,6 +74,22 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_one_shot_on_a_paused_source_resumes_it_where_it_stood()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
+        source.Play();
+        source.PlayOneShot(AudioFixture.Constant(0.2f));
+        f.Render(0.1);
+        source.Pause();
+        f.Render(0.1);
+        source.PlayOneShot(AudioFixture.Constant(0.05f));
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.35f, f.Render(0.05)[0], 4);
+        Assert.Equal(0.15f, source.Time, 3);
+    }
+
+    [Fact]
     public void Setting_time_seeks_and_stop_returns_to_zero()
     {
         using var f = new AudioFixture();
