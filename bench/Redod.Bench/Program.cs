@@ -6,6 +6,7 @@ using Redod.Bench.Benchmarks;
 IBenchmark[] benchmarks =
 [
     new FrameLoopBenchmark(),
+    new UiBenchmark(),
     new MixerBenchmark(),
     new SynthBenchmark(),
 ];

@@ -3,6 +3,8 @@
 using Redod.Desktop.Ads;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
+using Redod.Desktop.Input;
+using Redod.Desktop.Interface;
 
 namespace Redod.Desktop.Hosting;
 
@@ -13,7 +15,9 @@ public static class DesktopPlugins
     {
         ArgumentNullException.ThrowIfNull(options);
         var plugins = new HostPlugins();
+        plugins.Add(new DesktopInputPlugin());
         plugins.Add(new AudioOutputPlugin(new AudioOutputOptions { RecordPath = options.RecordAudioFile, Mute = options.Mute }));
+        plugins.Add(new CanvasPlugin());
         plugins.Add(new AdOverlayPlugin());
         return plugins;
     }

@@ -2,6 +2,8 @@
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Interface;
 using Redod.Engine.Services;
 
 namespace Redod.Engine.Hosting;
@@ -11,7 +13,9 @@ public static class EngineSystems
     public static void InstallDefaults(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.AddSystem(new InputSystem());
         world.AddSystem(new MainThreadDispatcher());
+        world.AddSystem(new InterfaceSystem());
         world.AddSystem(new AnimationSystem());
         world.AddSystem(new AudioSystem());
     }
