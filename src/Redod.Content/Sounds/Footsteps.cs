@@ -1,5 +1,6 @@
 // Footsteps, a few variants each so a walk never repeats one sample: the player's shoes on the school
-// floor (heel then sole), and the rabbit's heavy padded tread that makes the boards groan.
+// floor (heel then sole), the rabbit's heavy padded tread that makes the boards groan, and the
+// Teacher's hard heels clacking down the corridor.
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
@@ -9,6 +10,7 @@ public enum Walker
 {
     Player,
     Rabbit,
+    Teacher,
 }
 
 internal static class Footsteps
@@ -39,7 +41,22 @@ internal static class Footsteps
     }, room: 0.08f);
 
     public static ClipRecipe Step(Walker walker, int variant)
-        => walker == Walker.Player ? PlayerStep(variant) : RabbitStep(variant);
+        => walker switch
+        {
+            Walker.Player => PlayerStep(variant),
+            Walker.Rabbit => RabbitStep(variant),
+            _ => TeacherStep(variant),
+        };
+
+    /// <summary>A hard heel striking a hollow wooden floor, with the corridor answering.</summary>
+    private static ClipRecipe TeacherStep(int variant) => Recipe.Effect(Name(Walker.Teacher, variant), 0.5, t =>
+    {
+        var tone = 1 + (0.06 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
+        Foley.Click(t, 0, 6000 * tone, 0.9f);
+        Foley.Knock(t, 0, 3400 * tone, 0.8f, 0.004);
+        Foley.Knock(t, 0.004, 480 * tone, 0.5f, 0.03);
+        Foley.Knock(t, 0.09, 1500 * tone, 0.25f, 0.01);
+    }, room: 0.3f);
 
     private static ClipRecipe PlayerStep(int variant) => Recipe.Effect(Name(Walker.Player, variant), 0.35, t =>
     {

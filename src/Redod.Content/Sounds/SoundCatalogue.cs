@@ -94,7 +94,7 @@ public static class SoundCatalogue
         }
         entries.AddRange(ExtraClips.Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name))));
         entries.AddRange(MusicNames.All.Select(name => new CatalogueEntry(SoundKind.Music, -1, name, Clip(name))));
-        foreach (var walker in new[] { Walker.Player, Walker.Rabbit })
+        foreach (var walker in Enum.GetValues<Walker>())
         {
             for (var v = 0; v < Footsteps.Variants; v++)
             {
@@ -142,7 +142,7 @@ public static class SoundCatalogue
         {
             yield return music;
         }
-        foreach (var walker in new[] { Walker.Player, Walker.Rabbit })
+        foreach (var walker in Enum.GetValues<Walker>())
         {
             for (var v = 0; v < Footsteps.Variants; v++)
             {

@@ -129,7 +129,7 @@ public sealed class SoundCatalogueTests
     [Fact]
     public void A_walk_alternates_footstep_variants()
     {
-        foreach (var walker in new[] { Walker.Player, Walker.Rabbit })
+        foreach (var walker in Enum.GetValues<Walker>())
         {
             Assert.NotSame(SoundCatalogue.Footstep(walker, 0), SoundCatalogue.Footstep(walker, 1));
             Assert.Same(SoundCatalogue.Footstep(walker, 1), SoundCatalogue.Footstep(walker, 5));
