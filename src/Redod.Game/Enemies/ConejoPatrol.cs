@@ -1,0 +1,8 @@
+// Redod, the toy rabbit that patrols the school.
+namespace Redod.Game.Enemies;
+
+public sealed class ConejoPatrol : EnemigoPatrulla
+{
+    /// <summary>Drops dead in place without ragdoll (green laser through the head).</summary>
+    public void MatarLaser() => CaerPorLaser();
+}

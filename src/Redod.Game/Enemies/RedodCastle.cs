@@ -1,0 +1,12 @@
+// A castle rabbit: patrols its section's points and kills through the castle's own death.
+namespace Redod.Game.Enemies;
+
+public sealed class RedodCastle : EnemigoPatrulla
+{
+    protected override bool RutasCastillo => true;
+
+    protected override bool MuerteCastillo => true;
+
+    /// <summary>Drops dead in place without ragdoll (green laser through the head).</summary>
+    public void MatarLaser() => CaerPorLaser();
+}

@@ -1,0 +1,37 @@
+// King Redod, the castle's boss: starts chasing at once, walks, takes 101 per mine with 3 seconds
+// of immunity, and ends the castle when beaten.
+namespace Redod.Game.Enemies;
+
+public sealed class RedodKing : EnemigoPatrulla
+{
+    protected override int HpInicial => 500;
+
+    protected override bool IdleInicial => true;
+
+    protected override float EsperaIniciar => 2f;
+
+    protected override bool DialogaAlIniciar => false;
+
+    protected override float VelocidadPersecucion => 1.6f;
+
+    protected override bool PersigueCaminando => true;
+
+    protected override bool RutasCastillo => true;
+
+    protected override bool MuerteCastillo => true;
+
+    /// <summary>Drops dead in place without ragdoll (green laser through the head).</summary>
+    public void MatarLaser() => CaerPorLaser();
+
+    /// <summary>The King's damage: ignored while down, attacking, immune or spent; else immune 3 s, hp − iDamage, death and the ending at 0.</summary>
+    public override void TakeDamage(int iDamage) { }
+
+    /// <summary>Waits seg s; then idle false and playerSeg true: the King starts chasing.</summary>
+    protected internal override System.Collections.IEnumerator Iniciar(float seg)
+    {
+        yield break;
+    }
+
+    /// <summary>ES_01.Final() on the object tagged "EM".</summary>
+    private void EnviarFinal() { }
+}

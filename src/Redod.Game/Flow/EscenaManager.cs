@@ -1,0 +1,24 @@
+// The scene loader of the boot scene: loads the menu on start and adds or drops scenario scenes by name.
+using Redod.Engine.Core;
+
+namespace Redod.Game.Flow;
+
+public sealed class EscenaManager : Component
+{
+    /// <summary>The last created loader; the game's callers find it by object name instead.</summary>
+    public static EscenaManager? Instance { get; private set; }
+
+    private string m_Text = "";
+
+    /// <summary>Sets Instance to this loader.</summary>
+    protected override void Awake() { }
+
+    /// <summary>Loads "Intro" in addition to the loaded scenes, at once.</summary>
+    protected override void Start() { }
+
+    /// <summary>If the scene named escena is not loaded, starts its additive asynchronous load, activated when ready; otherwise nothing.</summary>
+    public void Cargar(string escena) { }
+
+    /// <summary>If the scene named escena is loaded, starts its asynchronous unload; otherwise nothing.</summary>
+    public void Descargar(string escena) { }
+}

@@ -1,0 +1,28 @@
+// The hub's full-screen overlay: fades to black and back over a number of seconds.
+using Redod.Engine.Core;
+
+namespace Redod.Game.Flow;
+
+public sealed class Fade : Component
+{
+    /// <summary>The last created fade; the game's callers look it up on "MasterOBJ" instead.</summary>
+    public static Fade? Instance { get; private set; }
+
+    // public Image fadeimage;  (interface image; added when the interface lands)
+    public bool isInTransition;
+    public float transition;
+    public bool isShowing;
+    public float duration;
+
+    /// <summary>Sets Instance to this fade.</summary>
+    protected override void Awake() { }
+
+    /// <summary>Advances a running fade and sets the image's alpha to transition clamped to 0..1.</summary>
+    protected override void Update() { }
+
+    /// <summary>Starts a fade: towards black when showing (from 0), towards clear otherwise (from 1), over duration seconds.</summary>
+    public void Faden(bool showing, float duration) { }
+
+    /// <summary>opc 1 fades to black over seg seconds, 0 from black; other values nothing.</summary>
+    public void FadeToCustom(int opc, float seg) { }
+}

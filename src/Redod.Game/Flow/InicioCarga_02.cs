@@ -1,0 +1,29 @@
+// The castle's start-up: finds the hub and the castle director, starts the level and, 2 seconds later,
+// places the player, fades in and starts the level music.
+using System.Collections;
+using Redod.Engine.Core;
+
+namespace Redod.Game.Flow;
+
+public sealed class InicioCarga_02 : Component
+{
+    private GameObject? gm;
+    private GameObject? em;
+    private GameObject? player;
+    private GameObject? piso;
+
+    /// <summary>Finds gm (tag "Master") and em (tag "EM"), starts EventosIniciales(2), then Master.IniciarJuego(false).</summary>
+    protected override void Start() { }
+
+    /// <summary>Waits seg seconds, then ES_01.PosPlayer(0.5), EnviarFade(1, 0, 2, 3) and the level music ReproducirMusica(0, 3).</summary>
+    public IEnumerator EventosIniciales(float seg)
+    {
+        yield break;
+    }
+
+    /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
+    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg)
+    {
+        yield break;
+    }
+}

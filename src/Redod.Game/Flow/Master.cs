@@ -1,0 +1,54 @@
+// The scenario root on the hub object: the scenario number, the player object and the in-level
+// interface groups; it brings the player and the interface up when a level starts.
+using System.Collections;
+using Redod.Engine.Core;
+
+namespace Redod.Game.Flow;
+
+public sealed class Master : Component
+{
+    /// <summary>The in-level interface root, activated at level start.</summary>
+    public GameObject ui = null!;
+
+    /// <summary>The player object, inactive until the level starts.</summary>
+    public GameObject player = null!;
+
+    /// <summary>Temporary floor under the player; destroyed at level start (school) or 8 s later (castle).</summary>
+    public GameObject pisoPer = null!;
+
+    /// <summary>Interface group hidden at level start; shown again after 6 s in the castle.</summary>
+    public GameObject[] UI = [];
+
+    /// <summary>Interface group shown at level start in the school only.</summary>
+    public GameObject[] UI2 = [];
+
+    /// <summary>Scenario: 0 school, anything else the castle.</summary>
+    public int escenario;
+
+    /// <summary>escenario = opc.</summary>
+    public void SetEscenario(int opc) { }
+
+    /// <summary>
+    /// Level start (opc is ignored): activates ui, allows the pause button, activates the player, hides UI next
+    /// frame; castle: DestuirPiso and UI back after 6 s; school: destroys pisoPer at once and shows UI2.
+    /// </summary>
+    public void IniciarJuego(bool opc) { }
+
+    /// <summary>Waits seg seconds (0: next frame), then sets every object of UI active = opc.</summary>
+    public IEnumerator SetUI(bool opc, float seg)
+    {
+        yield break;
+    }
+
+    /// <summary>Waits seg seconds (0: next frame), then sets every object of UI2 active = opc.</summary>
+    public IEnumerator SetUI2(bool opc, float seg)
+    {
+        yield break;
+    }
+
+    /// <summary>Waits 8 seconds, then destroys pisoPer.</summary>
+    public IEnumerator DestuirPiso()
+    {
+        yield break;
+    }
+}

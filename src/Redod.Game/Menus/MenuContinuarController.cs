@@ -1,0 +1,22 @@
+// The continue menu: watch a rewarded video for one more life, or end the game.
+using Redod.Engine.Core;
+
+namespace Redod.Game.Menus;
+
+public sealed class MenuContinuarController : Component
+{
+    /// <summary>The continue menu's panel.</summary>
+    public GameObject menucanvas = null!;
+
+    /// <summary>The hub object carrying Anuncios_Video and Eventos.</summary>
+    public GameObject gm = null!;
+
+    /// <summary>Shows the panel when opc is true, hides it when false.</summary>
+    public void SetMenu(bool opc) { }
+
+    /// <summary>Hides the panel, then asks gm's Anuncios_Video for a rewarded video (SolicitarAd).</summary>
+    public void AgregarVidas() { }
+
+    /// <summary>Hides the panel, then gm's Eventos.TerminarJuego (game over).</summary>
+    public void TerminarJuego() { }
+}

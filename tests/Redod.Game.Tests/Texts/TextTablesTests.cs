@@ -1,0 +1,40 @@
+using Redod.Game.Menus;
+using Redod.Game.Presentation;
+using Xunit;
+
+namespace Redod.Game.Tests.Texts;
+
+public class TextTablesTests
+{
+    [Fact]
+    public void SubtitleTableIsNumberedZeroToTenWithBothLanguagesFilled()
+    {
+        var tabla = SubtitulosTextos.Tabla;
+        Assert.Equal(Enumerable.Range(0, 11), tabla.Select(e => e.Numero));
+        Assert.All(tabla, e =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(e.English), $"English {e.Numero}");
+            Assert.False(string.IsNullOrWhiteSpace(e.Spanish), $"Spanish {e.Numero}");
+            Assert.True(e.SegEnglish > 0 && e.SegSpanish > 0, $"seconds {e.Numero}");
+        });
+    }
+
+    [Fact]
+    public void EveryMenuTextHasBothLanguagesFilled()
+    {
+        Assert.All(MainMenuTexts.All, t =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(t.English));
+            Assert.False(string.IsNullOrWhiteSpace(t.Spanish));
+        });
+    }
+
+    [Theory]
+    [InlineData(0, "Play")]
+    [InlineData(1, "Iniciar")]
+    [InlineData(2, "Iniciar")]
+    public void MenuTextPicksSpanishForAnyNonZeroLanguage(int idioma, string expected)
+    {
+        Assert.Equal(expected, MainMenuTexts.Play.For(idioma));
+    }
+}
