@@ -5,11 +5,15 @@ using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
+using Redod.Game;
 
 namespace Redod.Content.Building;
 
 public static class Kit
 {
+    /// <summary>The tag of an object nobody looks up by tag.</summary>
+    public const string Untagged = "Untagged";
+
     public static Quaternion Yaw(float degrees) => Mathx.FromEuler(0f, degrees, 0f);
 
     /// <summary>An empty object: a group, a pivot or a marker the game reads the pose of.</summary>
@@ -39,7 +43,7 @@ public static class Kit
     }
 
     /// <summary>A solid box in world coordinates whose texture tiles at its real size in the world: walls, floors, ceilings.</summary>
-    public static GameObject Slab(string name, Transform parent, Vector3 min, Vector3 max, Surface surface, int layer, string tag = Tags.Untagged)
+    public static GameObject Slab(string name, Transform parent, Vector3 min, Vector3 max, Surface surface, int layer, string tag = Kit.Untagged)
     {
         var size = max - min;
         var center = (min + max) / 2f;

@@ -4,6 +4,7 @@
 // share a wall thus each paint their own side, and no slab ever crosses an opening.
 using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Game;
 
 namespace Redod.Content.Building;
 

@@ -5,6 +5,7 @@
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game;
 
 namespace Redod.Content.Building.Props;
 

@@ -6,6 +6,7 @@ using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
+using Redod.Game;
 
 namespace Redod.Content.Building.Props;
 

@@ -5,6 +5,7 @@ using Redod.Content.Building;
 using Redod.Content.Building.Props;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
+using Redod.Game;
 
 namespace Redod.Content.Scenes.Escuela;
 
