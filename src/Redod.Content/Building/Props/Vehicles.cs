@@ -15,8 +15,9 @@ public static class Vehicles
     public const float BusWidth = 2.5f;
 
     /// <summary>
-    /// The bus "Bus": solid body, windows, wheels; inside, the usable steering wheel "Volante" and the
-    /// inactive camera "CamaraBus" at the driver's eyes.
+    /// The low-floor bus "Bus": a walkable floor one kerb high (tag "Suelo"), solid sides with the door
+    /// at the front of its right side (local +X), and inside, at the driver's place on the left, the
+    /// usable steering wheel "Volante" and the inactive camera "CamaraBus".
     /// </summary>
     public static (GameObject Bus, GameObject Wheel, GameObject Camera) Bus(Transform parent, string name, Vector3 position, float yaw)
     {
@@ -24,47 +25,66 @@ public static class Vehicles
         var b = bus.Transform;
         const float l = BusLength;
         const float w = BusWidth;
-        bus.AddComponent(new BoxCollider { Center = new Vector3(0f, 1.65f, 0f), Size = new Vector3(w, 2.7f, l) });
-        Kit.Box("Carroceria", b, new Vector3(0f, 1.1f, 0f), new Vector3(w, 1.5f, l), Looks.BusYellow, isStatic: false);
-        Kit.Box("Techo", b, new Vector3(0f, 2.95f, 0f), new Vector3(w - 0.1f, 0.1f, l - 0.2f), Looks.BusYellow, isStatic: false);
-        Kit.Box("Franja", b, new Vector3(0f, 1.35f, 0f), new Vector3(w + 0.02f, 0.08f, l + 0.02f), Looks.Rubber, isStatic: false);
+        const float floor = 0.15f;
+        const float roof = 3f;
+        const float t = 0.1f;
+        var yellow = Looks.BusYellow;
+        var deck = Kit.Box("Piso", b, new Vector3(0f, floor / 2f, 0f), new Vector3(w, floor, l), Looks.Rubber, isStatic: false, solid: true);
+        deck.Tag = Tags.Suelo;
+        deck.Layer = Layers.Floor;
+        var wallHeight = roof - floor;
+        var wallY = floor + (wallHeight / 2f);
+        Kit.Box("Costado", b, new Vector3((-w / 2f) + (t / 2f), wallY, 0f), new Vector3(t, wallHeight, l), yellow, isStatic: false, solid: true);
+        var (doorFrom, doorTo) = (DoorFrom, DoorFrom + 1.1f);
+        Kit.Box("Costado", b, new Vector3((w / 2f) - (t / 2f), wallY, ((-l / 2f) + doorFrom) / 2f), new Vector3(t, wallHeight, doorFrom + (l / 2f)), yellow, isStatic: false, solid: true);
+        Kit.Box("Costado", b, new Vector3((w / 2f) - (t / 2f), wallY, (doorTo + (l / 2f)) / 2f), new Vector3(t, wallHeight, (l / 2f) - doorTo), yellow, isStatic: false, solid: true);
+        Kit.Box("Marco", b, new Vector3((w / 2f) - (t / 2f), 2.6f, (doorFrom + doorTo) / 2f), new Vector3(t, 0.8f, doorTo - doorFrom), yellow, isStatic: false, solid: true);
+        Kit.Box("Trasera", b, new Vector3(0f, wallY, (-l / 2f) + (t / 2f)), new Vector3(w - (2f * t), wallHeight, t), yellow, isStatic: false, solid: true);
+        Kit.Box("Frente", b, new Vector3(0f, 0.7f, (l / 2f) - (t / 2f)), new Vector3(w - (2f * t), 1.1f, t), yellow, isStatic: false, solid: true);
+        Kit.Box("Parabrisas", b, new Vector3(0f, 2.05f, (l / 2f) - (t / 2f)), new Vector3(w - (2f * t), 1.6f, 0.04f), Looks.Glass with { Color = new(0.12f, 0.15f, 0.2f, 0.8f) }, isStatic: false, solid: true);
+        Kit.Box("Techo", b, new Vector3(0f, roof + (t / 2f), 0f), new Vector3(w, t, l), yellow, isStatic: false, solid: true);
+        Kit.Box("Tablero", b, new Vector3(-0.5f, 0.65f, (l / 2f) - 0.35f), new Vector3(1.3f, 1f, 0.5f), Looks.Rubber, isStatic: false, solid: true);
+        Kit.Box("Franja", b, new Vector3(0f, 1.2f, 0f), new Vector3(w + 0.02f, 0.08f, l + 0.02f), Looks.Rubber, isStatic: false);
         for (var i = 0; i < 8; i++)
         {
             var z = (-l / 2f) + 0.8f + (i * 1.1f);
             foreach (var side in new[] { -1f, 1f })
             {
-                Kit.Box("Ventana", b, new Vector3(side * w / 2f, 2.3f, z), new Vector3(0.04f, 0.7f, 0.95f), Looks.Glass with { Color = new(0.1f, 0.13f, 0.16f, 0.85f) }, isStatic: false);
-                Kit.Box("Poste", b, new Vector3(side * ((w / 2f) - 0.03f), 2.3f, z + 0.52f), new Vector3(0.06f, 0.75f, 0.08f), Looks.BusYellow, isStatic: false);
+                if (side > 0f && z > doorFrom - 0.5f)
+                {
+                    continue;
+                }
+                Kit.Box("Ventana", b, new Vector3(side * ((w / 2f) + 0.01f), 2f, z), new Vector3(0.02f, 0.8f, 0.95f), Looks.Glass with { Color = new(0.1f, 0.13f, 0.16f, 0.85f) }, isStatic: false);
+            }
+            if (i < 7)
+            {
+                Kit.Box("Asiento", b, new Vector3(-0.7f, 0.6f, (-l / 2f) + 0.7f + (i * 1.1f)), new Vector3(0.9f, 0.9f, 0.15f), Looks.RedPlastic, isStatic: false);
+                Kit.Box("Asiento", b, new Vector3(0.7f, 0.6f, (-l / 2f) + 0.7f + (i * 1.1f)), new Vector3(0.9f, 0.9f, 0.15f), Looks.RedPlastic, isStatic: false);
             }
         }
-        Kit.Box("Parabrisas", b, new Vector3(0f, 2.25f, l / 2f), new Vector3(w - 0.1f, 0.9f, 0.04f), Looks.Glass with { Color = new(0.12f, 0.15f, 0.2f, 0.8f) }, isStatic: false);
-        Kit.Box("Defensa", b, new Vector3(0f, 0.45f, (l / 2f) + 0.08f), new Vector3(w, 0.2f, 0.16f), Looks.DarkMetal, isStatic: false);
-        Kit.Box("Letrero", b, new Vector3(0f, 2.8f, (l / 2f) + 0.01f), new Vector3(1.6f, 0.22f, 0.02f), Looks.Rubber, isStatic: false);
+        Kit.Box("Defensa", b, new Vector3(0f, 0.35f, (l / 2f) + 0.08f), new Vector3(w, 0.2f, 0.16f), Looks.DarkMetal, isStatic: false);
+        Kit.Box("Letrero", b, new Vector3(0f, 2.9f, (l / 2f) + 0.01f), new Vector3(1.6f, 0.18f, 0.02f), Looks.Rubber, isStatic: false);
         foreach (var side in new[] { -1f, 1f })
         {
-            Kit.Sphere("Faro", b, new Vector3(side * 0.9f, 0.85f, (l / 2f) + 0.01f), new Vector3(0.12f, 0.12f, 0.03f), Looks.Porcelain, isStatic: false);
+            Kit.Sphere("Faro", b, new Vector3(side * 0.9f, 0.7f, (l / 2f) + 0.01f), new Vector3(0.12f, 0.12f, 0.03f), Looks.Porcelain, isStatic: false);
             foreach (var z in new[] { (l / 2f) - 1.8f, (-l / 2f) + 2f })
             {
-                Kit.Cylinder("Rueda", b, new Vector3(side * ((w / 2f) - 0.15f), 0.5f, z), 0.5f, 0.35f, Looks.Rubber, isStatic: false, roll: 90f);
+                Kit.Cylinder("Rueda", b, new Vector3(side * ((w / 2f) + 0.05f), 0.4f, z), 0.4f, 0.3f, Looks.Rubber, isStatic: false, roll: 90f);
             }
         }
-        for (var i = 0; i < 6; i++)
-        {
-            foreach (var side in new[] { -1f, 1f })
-            {
-                Kit.Box("Asiento", b, new Vector3(side * 0.7f, 1.95f, (-l / 2f) + 1.2f + (i * 1.2f)), new Vector3(0.9f, 0.5f, 0.12f), Looks.RedPlastic, isStatic: false);
-            }
-        }
-        var wheel = Kit.Node("Volante", b, new Vector3(-0.65f, 2.35f, (l / 2f) - 0.9f)).Usable();
+        var wheel = Kit.Node("Volante", b, new Vector3(-0.65f, 1.35f, (l / 2f) - 0.75f)).Usable();
         wheel.Transform.LocalRotation = Mathx.FromEuler(-55f, 0f, 0f);
         wheel.AddComponent(new BoxCollider { Size = new Vector3(0.45f, 0.08f, 0.45f) });
         Kit.Cylinder("Aro", wheel.Transform, Vector3.Zero, 0.2f, 0.04f, Looks.Rubber, isStatic: false);
         Kit.Cylinder("Columna", wheel.Transform, new Vector3(0f, -0.2f, 0f), 0.03f, 0.4f, Looks.DarkMetal, isStatic: false);
-        var camera = Kit.Node("CamaraBus", b, new Vector3(-0.65f, 2.75f, (l / 2f) - 1.6f));
+        var camera = Kit.Node("CamaraBus", b, new Vector3(-0.65f, 1.75f, (l / 2f) - 1.4f));
         camera.AddComponent(new Camera { FieldOfView = 65f, Depth = 5f });
         camera.SetActive(false);
         return (bus, wheel, camera);
     }
+
+    /// <summary>Where the bus door begins along the bus (local z), from the middle.</summary>
+    public const float DoorFrom = 3f;
 
     /// <summary>The rescue helicopter, tagged "Helicoptero", with its usable rope ladder "EscaleraHeli".</summary>
     public static GameObject Helicopter(Transform? parent, string name)

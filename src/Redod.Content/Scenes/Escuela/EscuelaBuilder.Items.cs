@@ -14,7 +14,7 @@ internal sealed partial class EscuelaBuilder
     /// <summary>Floor and table spots of the random placement; the drawer spots come from the cabinets.</summary>
     internal static readonly IReadOnlyDictionary<int, Vector3> OpenSpots = new Dictionary<int, Vector3>
     {
-        [0] = new(-2.2f, 0.77f, 5.4f),
+        [0] = new(-2.5f, 0.77f, 5.4f),
         [1] = new(-15.6f, 0.76f, -3.1f),
         [5] = new(2f, 0.01f, -6f),
         [6] = new(21.3f, 0.01f, 3.8f),
@@ -65,10 +65,10 @@ internal sealed partial class EscuelaBuilder
         Items.Item(items, "Martillo", ItemLook.Hammer, toolBoxInside, 90f);
         Items.Item(items, "LlaveBodega", ItemLook.Key, coverShelves[0], 0f, new Color(0.4f, 0.5f, 0.85f));
         Items.Item(items, "Spray", ItemLook.Spray, coverShelves[1], 0f);
-        Items.Item(items, "Fusible01", ItemLook.Fuse, new Vector3(13.8f, 0.77f, 5.6f), 20f);
+        Items.Item(items, "Fusible01", ItemLook.Fuse, new Vector3(13.5f, 0.77f, 5.6f), 20f);
         Kit.Box("Huacal", furniture, new Vector3(2f, 0.25f, 12.4f), new Vector3(0.5f, 0.5f, 0.5f), Looks.Plank, isStatic: true, solid: true);
         Items.Item(items, "Fusible02", ItemLook.Fuse, new Vector3(2f, 0.51f, 12.4f), 70f);
-        Items.Item(items, "Fusible03", ItemLook.Fuse, new Vector3(-15.7f, 0.74f, 6.5f), 0f);
+        Items.Item(items, "Fusible03", ItemLook.Fuse, new Vector3(-15.2f, 0.74f, 6.5f), 0f);
         Items.Item(items, "LlaveBus", ItemLook.Key, new Vector3(16.4f, 0.76f, -3.4f), 45f, new Color(0.2f, 0.2f, 0.22f));
         Items.Item(items, SchoolNames.Handset, ItemLook.Handset, new Vector3(16.4f, 0.76f, -3.4f), 45f).SetActive(false);
         Devices.Phone(items, SchoolNames.Phone, new Vector3(-9.4f, 0.76f, -6.05f), 180f);

@@ -31,18 +31,24 @@ internal sealed partial class EscuelaBuilder
         CaretakersCell();
     }
 
+    /// <summary>The teacher's desk stands this far from the board wall.</summary>
+    internal const float TeacherDeskX = 1.3f;
+
+    /// <summary>Pupils' desks in four rows and three columns, with aisles between the columns wide enough to walk.</summary>
+    internal static Vector3 PupilDeskAt(RoomSpec r, int row, int col) => new(r.X0 + 2.9f + (col * 1.9f), 0f, r.Z0 + 2.2f + (row * 1.3f));
+
     private void Classroom(RoomSpec r)
     {
         var room = Kit.Node("Mobiliario_" + r.Name, furniture, Vector3.Zero).Transform;
         var zMid = (r.Z0 + r.Z1) / 2f;
         var (board, boardYaw) = OnWall(r.Name, Side.West, zMid, 0f);
         Furniture.Blackboard(room, board, boardYaw);
-        Furniture.TeacherDesk(room, new Vector3(r.X0 + 1.6f, 0f, zMid - 1f), 90f);
+        Furniture.TeacherDesk(room, new Vector3(r.X0 + TeacherDeskX, 0f, zMid - 1f), 90f);
         for (var row = 0; row < 4; row++)
         {
             for (var col = 0; col < 3; col++)
             {
-                Furniture.PupilDesk(room, new Vector3(r.X0 + 2.8f + (col * 1.5f), 0f, r.Z0 + 2.2f + (row * 1.3f)), -90f);
+                Furniture.PupilDesk(room, PupilDeskAt(r, row, col), -90f);
             }
         }
         var (shelf, shelfYaw) = OnWall(r.Name, Side.East, r.Z1 - 1.2f, 0f);

@@ -38,6 +38,9 @@ public sealed record Doorway(Opening Opening, DoorwayKind Kind, string? DoorName
     public string Name => Opening.Name;
 }
 
+/// <summary>A way through the school: the doors (or boards, or gate) it needs open, and the floor points it passes, in order.</summary>
+public sealed record Route(string Name, IReadOnlyList<string> Opens, IReadOnlyList<Vector3> Stops);
+
 public static class SchoolPlan
 {
     public const float Storey = 3f;
@@ -129,6 +132,29 @@ public static class SchoolPlan
         ("PP6", new Vector3(-9f, 0f, 11.5f)),
         ("PP7", new Vector3(42f, 0f, 10f)),
         ("PP8", new Vector3(58f, 0f, -8f)),
+    ];
+
+    /// <summary>The routes every player (and the enemy) must be able to walk, starting from the hall.</summary>
+    public static readonly IReadOnlyList<Route> Routes =
+    [
+        new("Aulas", ["Puerta1Obj", "Puerta2Obj", "Puerta3Obj", "Puerta4Obj", "Puerta5Obj", "Puerta6Obj", "Puerta11Obj"],
+        [
+            new(0f, 0f, -7.5f), new(0f, 0f, 1.5f),
+            new(-11.4f, 0f, 9.4f), new(-3.4f, 0f, 9.4f), new(4.6f, 0f, 9.4f), new(-19.4f, 0f, 9.4f),
+            new(-27.4f, 0f, 9.4f), new(12.6f, 0f, 9.4f), new(20.6f, 0f, 9.4f),
+        ]),
+        new("PasilloTrasero", ["Tabla1", "Tabla2", "Tabla3", "Tabla4"],
+            [new(29.5f, 0f, 1.5f), new(29.5f, 0f, 6f), new(29.5f, 0f, 11.5f), new(20f, 0f, 12f), new(10f, 0f, 11.5f), new(-9f, 0f, 11.5f)]),
+        new("CeldaConserje", ["Reja"], [new(31f, 0f, 1.5f), new(30.5f, 0f, -3f), new(29f, 0f, -1f)]),
+        new("Garaje", ["Tabla1", "Tabla2", "Tabla3", "Tabla4", "Puerta12Obj"],
+            [new(-8f, 0f, 11.5f), new(-8f, 0f, 14.5f), new(-6f, 0f, 24f), new(-17.55f, 0f, 22f), new(-17.4f, 0f, 19.8f)]),
+        new("Patio", ["Puerta18Obj"], [new(34f, 0f, 1.5f), new(38f, 0f, 1.5f), new(42f, 0f, 10f), new(58f, 0f, -8f), new(54f, 0f, 8f), new(44f, 0f, -6.6f), new(50.3f, 0f, -12.4f)]),
+        new("Enfermeria", [], [new(4f, 0f, -7f), new(8f, 0f, -7f), new(9.3f, 0f, -8.2f), new(9.3f, 0f, -5.4f), new(9.3f, 0f, -2.6f)]),
+        new("Alas", ["Puerta10Obj"],
+        [
+            new(-7.5f, 0f, -7f), new(-9.4f, 0f, -4.2f), new(-15.5f, 0f, -5.6f), new(-24f, 0f, -1.5f), new(-30f, 0f, 7.5f),
+            new(-32.5f, 0f, 8.2f), new(-30.5f, 0f, -2f), new(16.4f, 0f, -2f), new(22.5f, 0f, -4f),
+        ]),
     ];
 
     public static Doorway Doorway(string name) => Doorways.First(d => d.Name == name);
