@@ -5,6 +5,8 @@
 //  6 delayed actions resume (then animators advance)
 //  7 LateUpdate                       8 destroy flush, then a pending restart
 //  9 end of frame: the host draws
+// While the world is suspended (a full-screen advert over the app), only steps 1 and 9 run and the
+// game clock stands still; real (unscaled) time goes on.
 namespace Redod.Engine.Core;
 
 public sealed class GameLoop
@@ -24,6 +26,8 @@ public sealed class GameLoop
     {
         var clock = world.Clock;
         var scenes = world.SceneManager;
+        // Indexed, not foreach: an enumerator over the interface would be allocated every frame.
+        var systems = world.Systems;
         if (!float.IsFinite(unscaledDeltaTime) || unscaledDeltaTime < 0f)
         {
             unscaledDeltaTime = 0f;
@@ -32,36 +36,46 @@ public sealed class GameLoop
         clock.FrameCount++;
         clock.UnscaledDeltaTime = dt;
         clock.UnscaledTime += dt;
-        clock.DeltaTime = dt * clock.TimeScale;
+        var suspended = world.Suspended;
+        clock.DeltaTime = suspended ? 0f : dt * clock.TimeScale;
         clock.Time += clock.DeltaTime;
         scenes.FrameRunning = true;
         try
         {
-            foreach (var s in world.Systems)
+            for (var i = 0; i < systems.Count; i++)
             {
-                s.BeginFrame();
+                systems[i].BeginFrame();
             }
-            scenes.ProcessAsync();
-            RunFixedSteps(clock);
-            RunStarts();
-            Call(updaters, static c => c.Update());
-            world.Coroutines.ResumeAll();
-            foreach (var s in world.Systems)
+            if (!suspended)
             {
-                s.AfterCoroutines(clock.DeltaTime);
+                RunGameSteps(clock, scenes);
             }
-            Call(lateUpdaters, static c => c.LateUpdate());
-            world.FlushDestroyed();
-            scenes.ProcessPendingSingle();
-            foreach (var s in world.Systems)
+            for (var i = 0; i < systems.Count; i++)
             {
-                s.EndFrame();
+                systems[i].EndFrame();
             }
         }
         finally
         {
             scenes.FrameRunning = false;
         }
+    }
+
+    private void RunGameSteps(Clock clock, SceneManager scenes)
+    {
+        scenes.ProcessAsync();
+        RunFixedSteps(clock);
+        RunStarts();
+        Call(updaters, static c => c.Update());
+        world.Coroutines.ResumeAll();
+        var systems = world.Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].AfterCoroutines(clock.DeltaTime);
+        }
+        Call(lateUpdaters, static c => c.LateUpdate());
+        world.FlushDestroyed();
+        scenes.ProcessPendingSingle();
     }
 
     private void RunFixedSteps(Clock clock)
@@ -80,9 +94,10 @@ public sealed class GameLoop
             try
             {
                 Call(fixedUpdaters, static c => c.FixedUpdate());
-                foreach (var s in world.Systems)
+                var systems = world.Systems;
+                for (var i = 0; i < systems.Count; i++)
                 {
-                    s.FixedStep(clock.FixedDeltaTime);
+                    systems[i].FixedStep(clock.FixedDeltaTime);
                 }
             }
             finally
