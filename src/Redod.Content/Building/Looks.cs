@@ -33,7 +33,7 @@ public static class Looks
     public static readonly Surface Glass = Surface.Plain("glass", new Color(0.6f, 0.75f, 0.8f, 0.3f));
     public static readonly Surface Rubber = Surface.Plain("rubber", new Color(0.07f, 0.07f, 0.07f));
     public static readonly Surface BusYellow = Surface.Plain("bus-yellow", new Color(0.85f, 0.6f, 0.08f));
-    public static readonly Surface HeliGrey = Surface.Plain("heli-grey", new Color(0.3f, 0.34f, 0.3f));
+    public static readonly Surface HeliGrey = Surface.Plain("heli-grey", new Color(0.55f, 0.6f, 0.55f));
     public static readonly Surface Rope = Surface.Plain("rope", new Color(0.62f, 0.52f, 0.34f));
     public static readonly Surface PineGreen = Surface.Plain("pine", new Color(0.08f, 0.18f, 0.12f));
     public static readonly Surface Darkness = Surface.Plain("darkness", new Color(0.03f, 0.03f, 0.03f));

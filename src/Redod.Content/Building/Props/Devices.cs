@@ -44,7 +44,7 @@ public static class Devices
         Kit.Sphere("Foco", root.Transform, new Vector3(0f, 0f, 0.08f), new Vector3(0.06f), Looks.RedLamp, isStatic: true);
         if (light)
         {
-            Kit.PointLight("Luz", root.Transform, new Vector3(0f, 0f, 0.4f), AlarmGlow, 5f, 0.5f);
+            Kit.PointLight("Luz", root.Transform, new Vector3(0f, 0f, 0.4f), AlarmGlow, 3.5f, 0.5f);
         }
         return root;
     }

@@ -153,14 +153,17 @@ public static class Furniture
         return root;
     }
 
-    /// <summary>A park bench for the patio.</summary>
-    public static GameObject Bench(Transform parent, Vector3 position, float yaw)
+    /// <summary>A bench; outdoors it carries a cushion of snow.</summary>
+    public static GameObject Bench(Transform parent, Vector3 position, float yaw, bool snowy = false)
     {
         var root = Kit.Node("Banca", parent, position, yaw);
         var r = root.Transform;
         Kit.Box("Asiento", r, new Vector3(0f, 0.45f, 0f), new Vector3(1.6f, 0.05f, 0.4f), Looks.DarkWood, isStatic: true, solid: true);
         Kit.Box("Respaldo", r, new Vector3(0f, 0.75f, -0.2f), new Vector3(1.6f, 0.3f, 0.04f), Looks.DarkWood, isStatic: true);
-        Kit.Box("Nieve", r, new Vector3(0f, 0.49f, 0.02f), new Vector3(1.5f, 0.03f, 0.34f), Looks.Snow, isStatic: true);
+        if (snowy)
+        {
+            Kit.Box("Nieve", r, new Vector3(0f, 0.49f, 0.02f), new Vector3(1.5f, 0.03f, 0.34f), Looks.Snow, isStatic: true);
+        }
         Legs(r, 1.5f, 0.3f, 0.43f);
         return root;
     }

@@ -120,7 +120,7 @@ public static class Vehicles
         {
             Kit.Box("Peldano", ladder.Transform, new Vector3(0f, 0.2f + (i * 0.3f), 0f), new Vector3(0.44f, 0.03f, 0.06f), Looks.DarkWood, isStatic: false);
         }
-        Kit.PointLight("Reflector", h, new Vector3(0f, 1f, 1.5f), new Color(0.9f, 0.95f, 1f), 12f, 1.2f);
+        Kit.PointLight("Reflector", h, new Vector3(0f, 1f, 3f), new Color(0.9f, 0.95f, 1f), 12f, 1.4f);
         return heli;
     }
 

@@ -14,7 +14,7 @@ internal sealed partial class EscuelaBuilder
     {
         for (var x = -33f; x <= 33f; x += 6f)
         {
-            yield return ("Pasillo", new Vector2(x, 1.5f), x is -21f or 15f);
+            yield return ("Pasillo", new Vector2(x, 1.5f), x is -21f or 3f or 21f);
         }
         yield return ("Hall", new Vector2(-3f, -3f), true);
         yield return ("Hall", new Vector2(3f, -3f), false);

@@ -19,7 +19,7 @@ internal sealed partial class EscuelaBuilder
         var sky = Kit.Node("Cielo", outside, new Vector3(50f, 0f, 1.5f));
         Kit.Show(sky, BoxMesh.Create(new Vector3(170f, 90f, 170f), new Vector3(50f, 0f, 1.5f), Looks.NightSky.TileU, Looks.NightSky.TileV, inward: true), Looks.NightSky, isStatic: true);
         Kit.Sphere("Luna", outside, new Vector3(110f, 42f, 70f), new Vector3(4f), Looks.Moon, isStatic: true);
-        Kit.PointLight("LuzLuna", patio, new Vector3(58f, 30f, 10f), new Color(0.45f, 0.55f, 0.8f), 60f, 0.35f);
+        Kit.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f);
 
         Helipad(patio);
         foreach (var (x, z) in new[] { (47f, 3f), (58f, -10f) })
@@ -30,7 +30,7 @@ internal sealed partial class EscuelaBuilder
         {
             Furniture.Pine(patio, new Vector3(x, 0f, z), h);
         }
-        Furniture.Bench(patio, new Vector3(50f, 0f, -13.2f), 0f);
+        Furniture.Bench(patio, new Vector3(50f, 0f, -13.2f), 0f, snowy: true);
         Items.Item(items, "LlaveTrineo", ItemLook.Key, new Vector3(50.3f, 0.52f, -13.15f), 60f, new Color(0.3f, 0.7f, 0.9f));
         Snowman(patio, new Vector3(56f, 0f, -2f));
 

@@ -76,7 +76,7 @@ internal sealed partial class EscuelaBuilder
         Furniture.Counter(room, new Vector3(-3.5f, 0f, -9.9f), 0f, 2.4f);
         var (crest, crestYaw) = OnWall("Hall", Side.South, 3.5f, 1.2f);
         Kit.Box("Escudo", room, crest + new Vector3(0f, 0.6f, 0.03f), new Vector3(1.4f, 1f, 0.04f), Surface.Plain("crest", new Color(0.16f, 0.2f, 0.42f)), isStatic: true).Transform.LocalRotation = Kit.Yaw(crestYaw);
-        Kit.Box("Tapete", room, new Vector3(0f, 0.005f, -8.5f), new Vector3(2.4f, 0.01f, 1.4f), Surface.Plain("mat", new Color(0.25f, 0.12f, 0.1f)), isStatic: true);
+        Kit.Box("Tapete", room, new Vector3(0f, 0.005f, -8.5f), new Vector3(2.4f, 0.01f, 1.4f), Surface.Plain("mat", new Color(0.45f, 0.16f, 0.12f)), isStatic: true);
     }
 
     private void Office()

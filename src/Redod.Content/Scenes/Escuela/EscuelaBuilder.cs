@@ -47,10 +47,10 @@ internal sealed partial class EscuelaBuilder
 
     private static void SetNight()
     {
-        RenderSettings.AmbientLight = new Color(0.05f, 0.05f, 0.07f);
+        RenderSettings.AmbientLight = new Color(0.065f, 0.065f, 0.085f);
         RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.015f, 0.017f, 0.028f);
-        RenderSettings.FogDensity = 0.06f;
+        RenderSettings.FogColor = new Color(0.035f, 0.04f, 0.065f);
+        RenderSettings.FogDensity = 0.05f;
         RenderSettings.SkyColor = new Color(0.01f, 0.012f, 0.03f);
     }
 
