@@ -4,6 +4,7 @@
 using Redod.Content.Scenes.Escuela;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Hosting;
+using Redod.Desktop.Logging;
 
 var view = SchoolViews.All.FirstOrDefault(v => args.Length > 0 && v.Name == args[0]);
 if (view is null)
@@ -18,6 +19,7 @@ if (parsed.Failed)
     return 2;
 }
 var options = parsed.Options!;
+using var log = LogOutput.Start(options.LogFile ?? Path.Combine(Path.GetTempPath(), "school-views.log"), Console.Error);
 using var plugins = DesktopPlugins.Create(options);
 using var host = new DesktopHost(1, plugins, RunLimits.From(options), fullscreen: false);
 SchoolViews.Register(host.World.SceneManager);
