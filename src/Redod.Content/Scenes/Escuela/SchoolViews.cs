@@ -1,5 +1,6 @@
 // Fixed views of the school for pictures and benchmarks: each is the whole level plus a camera at a
-// chosen eye point with the faint light a player carries. Registered as "Escuela:<view>" scenes.
+// chosen eye point with the faint light a player carries. Registered as "Escuela:<view>" scenes, so
+// `redod --scene Escuela:hall --screenshot docs/school-hall.png --at 1` takes the hall's picture.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Engine.Core;
@@ -12,7 +13,7 @@ public sealed record SchoolView(string Name, Vector3 Eye, Vector3 LookAt, bool W
 public static class SchoolViews
 {
     public const string CameraName = "CamaraVista";
-    public const int FirstBuildIndex = 100;
+    public const int FirstBuildIndex = 110;
 
     public static readonly IReadOnlyList<SchoolView> All =
     [
