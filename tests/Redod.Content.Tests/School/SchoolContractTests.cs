@@ -195,7 +195,7 @@ public class SchoolContractTests
     }
 
     [Fact]
-    public void The_helicopter_template_carries_its_tag_and_usable_ladder()
+    public void The_helicopter_comes_down_on_the_pad_with_its_tag_and_usable_ladder()
     {
         using var school = new LoadedSchool();
         var pad = school.One("posh").Transform;
@@ -203,6 +203,9 @@ public class SchoolContractTests
         Assert.Equal("Helicoptero", heli.Tag);
         var ladder = heli.GetComponentsInChildren<BoxCollider>().Select(c => c.GameObject).Single(o => o.Name == "EscaleraHeli");
         Assert.Equal("Objeto", ladder.Tag);
+        school.Host.Run(0.5f);
+        Assert.True(ladder.Transform.Position.Y - pad.Position.Y > 5f, "The helicopter comes down from the sky.");
+        school.Host.Run(7f);
         Assert.InRange(ladder.Transform.Position.Y - pad.Position.Y, -0.1f, 0.5f);
     }
 }

@@ -86,12 +86,15 @@ public static class Vehicles
     /// <summary>Where the bus door begins along the bus (local z), from the middle.</summary>
     public const float DoorFrom = 3f;
 
+    /// <summary>The child of the helicopter that carries everything that flies, so its animation can move it from wherever the copy stands.</summary>
+    public const string CraftName = "Aeronave";
+
     /// <summary>The rescue helicopter, tagged "Helicoptero", with its usable rope ladder "EscaleraHeli".</summary>
     public static GameObject Helicopter(Transform? parent, string name)
     {
         var heli = Kit.Node(name, parent, Vector3.Zero);
         heli.Tag = Tags.Helicoptero;
-        var h = heli.Transform;
+        var h = Kit.Node(CraftName, heli.Transform, Vector3.Zero).Transform;
         var body = Kit.Node("Cuerpo", h, new Vector3(0f, 2.2f, 0f));
         var c = body.Transform;
         body.AddComponent(new BoxCollider { Size = new Vector3(2.2f, 2f, 4.4f) });

@@ -43,6 +43,7 @@ internal sealed partial class EscuelaBuilder
         BuildGarage();
         BuildDeathRoom();
         Wire();
+        Animate();
     }
 
     private static void SetNight()
