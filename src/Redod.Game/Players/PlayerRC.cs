@@ -128,7 +128,7 @@ public sealed class PlayerRC : Component
         }
         return Usable(go.Tag, go.Transform)
             && EventoObjetos.HasRow(go.Name)
-            && GameObject.Find(go.Name)?.GetComponent<EventoObjetos>() is not null;
+            && (go.GetComponent<EventoObjetos>() ?? GameObject.Find(go.Name)?.GetComponent<EventoObjetos>()) is not null;
     }
 
     /// <summary>Hands the hit object's name to its EventoObjetos.</summary>

@@ -32,12 +32,6 @@ public sealed partial class EventoObjetos
     /// <summary>The first locker turns its volume off when it opens; its animation turns it back on.</summary>
     private const string PrimerCasillero = "PuertaCasillero";
 
-    /// <summary>Drawer open and close parameters by the drawer's place in its cabinet ("Cajon4" is the first).</summary>
-    private static readonly (string Abrir, string Cerrar)[] ParametrosCajon =
-    [
-        ("Cajon", "CajonReversa"), ("Cajon2", "cajonRev2"), ("Cajon3", "cajonRev3"),
-    ];
-
     static partial void AddInteractiveRows(Dictionary<string, Action<EventoObjetos>> rows)
     {
         AddClassroomDoors(rows);
@@ -51,9 +45,12 @@ public sealed partial class EventoObjetos
         {
             rows.Add(PrimerCasillero + i, static e => e.Casillero(apagaVolumen: false));
         }
+        // Drawer open and close parameters by the drawer's place in its cabinet ("Cajon4" is the first).
+        // A local table: the rows are built by a static initializer that must not wait on other fields.
+        (string Abrir, string Cerrar)[] parametrosCajon = [("Cajon", "CajonReversa"), ("Cajon2", "cajonRev2"), ("Cajon3", "cajonRev3")];
         for (var n = 4; n <= 21; n++)
         {
-            var (abrir, cerrar) = ParametrosCajon[(n - 4) % 3];
+            var (abrir, cerrar) = parametrosCajon[(n - 4) % 3];
             rows.Add("Cajon" + n, e => e.Cajon(abrir, cerrar));
         }
         rows.Add("Tapa1", static e => e.Tapa("vit1", "vit1Rev", candado: 2));

@@ -1,0 +1,134 @@
+// A small room for the interaction tests: the hub with the inventory and the services the rows call,
+// the player with its camera, buttons and held-tool holder, and usable objects placed on demand, each
+// with an animator that knows every parameter the rows set, so a test reads what a row switched on.
+using System.Numerics;
+using Redod.Engine.Animation;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Physics;
+using Redod.Engine.Rendering;
+using Redod.Game;
+using Redod.Game.Ads;
+using Redod.Game.Flow;
+using Redod.Game.Players;
+using Redod.Game.Presentation;
+using Redod.Game.WorldEvents;
+
+namespace Redod.Game.Tests.WorldEvents;
+
+internal sealed class InteractionRoom : IDisposable
+{
+    /// <summary>Every parameter a row of the interactive objects sets.</summary>
+    public static readonly string[] Parameters =
+    [
+        "Puerta1", "Puerta2", "Puerta3", "Puerta4", "Casilleros", "Casilleros2",
+        "Cajon", "CajonReversa", "Cajon2", "cajonRev2", "Cajon3", "cajonRev3",
+        "vit1", "vit1Rev", "vit2", "vit2Rev", "Reja", "CH", "hc", "martillo", "Cam",
+    ];
+
+    private static readonly AnimatorController AllParameters = BuildController();
+
+    public InteractionRoom()
+    {
+        Host = new HeadlessHost();
+        Hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
+        Conf = Hub.AddComponent<GameConf>();
+        Hub.AddComponent<Eventos>();
+        Inventory = Hub.AddComponent<Inventario>();
+        Hub.AddComponent<SpawnObj>();
+        Hub.AddComponent<Subtitulos>();
+        Hub.AddComponent<EfectosSonido>();
+        Hub.AddComponent<Anuncios>();
+        Hub.AddComponent<FPSPlayer>();
+        new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
+        MineButton = new GameObject(ObjectNames.BtnMina);
+        MineButton.SetActive(false);
+        Inventory.btnMinas = MineButton;
+
+        Floor = new GameObject("Suelo") { Tag = Tags.Suelo };
+        Floor.AddComponent(new BoxCollider { Center = new Vector3(0f, -0.5f, 0f), Size = new Vector3(60f, 1f, 60f) });
+
+        Player = new GameObject("Player") { Tag = Tags.Player };
+        PlayerState = Player.AddComponent<Player>();
+        Body = new GameObject("PlayerCol") { Tag = Tags.Player };
+        Body.Transform.SetParent(Player.Transform, false);
+        PlayerState.playerCol = Body;
+        Eye = new GameObject("MainCamera") { Tag = Tags.MainCamera };
+        Eye.Transform.SetParent(Player.Transform, false);
+        Eye.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        Hands = Player.AddComponent<ObjetosManager>();
+        Ray = Player.AddComponent<PlayerRC>();
+        Ray.fpsCam = Eye.AddComponent<Camera>();
+        Ray.player = Player;
+        Ray.mo = Hub;
+        Ray.hitLayer = Physics.AllLayers;
+    }
+
+    /// <summary>The camera's height above the player object's origin, which stands on the floor.</summary>
+    public const float EyeHeight = 1.6f;
+
+    public HeadlessHost Host { get; }
+    public GameObject Hub { get; }
+    public GameConf Conf { get; }
+    public Inventario Inventory { get; }
+    public GameObject MineButton { get; }
+    public GameObject Floor { get; }
+    public GameObject Player { get; }
+    public Player PlayerState { get; }
+    public GameObject Body { get; }
+    public GameObject Eye { get; }
+    public ObjetosManager Hands { get; }
+    public PlayerRC Ray { get; }
+
+    /// <summary>A usable object: a solid box at <paramref name="position"/> with its own animator and EventoObjetos.</summary>
+    public EventoObjetos Usable(string name, string tag, Vector3 position, Vector3? size = null)
+    {
+        var go = new GameObject(name) { Tag = tag };
+        go.Transform.Position = position;
+        go.AddComponent(new BoxCollider { Size = size ?? new Vector3(0.8f, 0.8f, 0.1f) });
+        go.AddComponent(new Animator { Controller = AllParameters });
+        return go.AddComponent<EventoObjetos>();
+    }
+
+    /// <summary>A usable object standing in front of the player, out of the ray's way unless looked at.</summary>
+    public EventoObjetos Usable(string name, string tag = Tags.Objeto) => Usable(name, tag, new Vector3(0f, 1f, 1.5f));
+
+    /// <summary>A tool in the hand, inactive until shown, with the animator and EventoObjetos a held tool carries.</summary>
+    public GameObject HeldTool(string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(Eye.Transform, false);
+        go.AddComponent(new Animator { Controller = AllParameters });
+        go.AddComponent<EventoObjetos>();
+        go.SetActive(false);
+        Hands.objetos.Add(go);
+        return go;
+    }
+
+    /// <summary>Points the camera at a world point.</summary>
+    public void LookAt(Vector3 target) => Eye.Transform.LookAt(target);
+
+    public static bool Param(EventoObjetos target, string name) => target.GetComponent<Animator>()!.GetBool(name);
+
+    /// <summary>The parameters of the object's animator that are true, in the order they are declared.</summary>
+    public static string[] ParamsOn(GameObject target)
+    {
+        var animator = target.GetComponent<Animator>()!;
+        return Parameters.Where(animator.GetBool).ToArray();
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
+    public void Wait(float seconds) => Host.Run(seconds);
+
+    public void Dispose() => Host.Dispose();
+
+    private static AnimatorController BuildController()
+    {
+        var builder = AnimatorController.Create("Todos");
+        foreach (var p in Parameters)
+        {
+            builder.Bool(p);
+        }
+        return builder.State("Quieto", AnimationClip.Once("Quieto")).Build();
+    }
+}

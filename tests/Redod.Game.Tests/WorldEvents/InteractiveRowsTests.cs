@@ -1,0 +1,286 @@
+// The rows of the doors, lockers, drawers, covers, boards, gate, tool-box lid, held tools and the
+// security camera: which animator parameters each name switches on, with and without its key, what a
+// second use does, and the timing of the toggles and of the tools in the hand.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Physics;
+using Redod.Game.WorldEvents;
+using Xunit;
+
+namespace Redod.Game.Tests.WorldEvents;
+
+public class InteractiveRowsTests
+{
+    public static TheoryData<string, int[], string[]> FirstUse() => new()
+    {
+        { "Puerta1Obj", [], ["Puerta4"] },
+        { "Puerta2Obj", [], ["Puerta3"] },
+        { "Puerta4Obj", [], ["Puerta1"] },
+        { "Puerta5Obj", [], ["Puerta2"] },
+        { "Puerta11Obj", [], ["Puerta4"] },
+        { "Puerta6Obj", [], [] },
+        { "Puerta6Obj", [7], ["Puerta2"] },
+        { "Puerta3Obj", [], [] },
+        { "Puerta3Obj", [8], [] },
+        { "Puerta3Obj", [2], ["Puerta1"] },
+        { "Puerta10Obj", [2], [] },
+        { "Puerta10Obj", [8], ["Puerta1"] },
+        { "Puerta18Obj", [], [] },
+        { "Puerta18Obj", [10], ["Puerta4"] },
+        { "Puerta12Obj", [9, 9, 9], [] },
+        { "Puerta13Obj", [0, 1, 2, 5, 8, 10], [] },
+        { "Puerta17Obj", [], [] },
+        { "Puerta1", [], [] },
+        { "Puerta2", [], [] },
+        { "PuertaCasillero", [], ["Casilleros"] },
+        { "PuertaCasillero8", [], ["Casilleros"] },
+        { "Cajon4", [], ["Cajon"] },
+        { "Cajon8", [], ["Cajon2"] },
+        { "Cajon12", [], ["Cajon3"] },
+        { "Cajon19", [], ["Cajon"] },
+        { "Cajon21", [], ["Cajon3"] },
+        { "Tapa1", [], [] },
+        { "Tapa1", [6], ["vit1"] },
+        { "Tapa2", [6], ["vit2"] },
+        { "Reja", [], [] },
+        { "Reja", [0], ["Reja"] },
+        { "TapaCH", [], [] },
+        { "TapaCH", [1], ["CH"] },
+        { "Tabla1", [], [] },
+        { "Camara_Vigilancia", [], ["Cam"] },
+        { "Cajon3", [], [] },
+        { "Cajon22", [], [] },
+        { "puerta1obj", [], [] },
+        { "", [], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstUse))]
+    public void A_name_switches_on_the_parameters_of_its_row(string name, int[] items, string[] expected)
+    {
+        using var room = new InteractionRoom();
+        foreach (var item in items)
+        {
+            room.Inventory.SetItems(item);
+        }
+        var target = room.Usable(name.Length == 0 ? "Sin nombre" : name);
+        target.Eventos(name);
+        Assert.Equal(expected, InteractionRoom.ParamsOn(target.GameObject));
+    }
+
+    [Theory]
+    [InlineData("Puerta1Obj", "Puerta4", new int[0])]
+    [InlineData("Puerta6Obj", "Puerta2", new[] { 7 })]
+    [InlineData("Puerta3Obj", "Puerta1", new[] { 2 })]
+    [InlineData("Puerta10Obj", "Puerta1", new[] { 8 })]
+    [InlineData("Puerta18Obj", "Puerta4", new[] { 10 })]
+    [InlineData("Reja", "Reja", new[] { 0 })]
+    public void A_door_opens_once(string name, string parameter, int[] items)
+    {
+        using var room = new InteractionRoom();
+        foreach (var item in items)
+        {
+            room.Inventory.SetItems(item);
+        }
+        var door = room.Usable(name);
+        door.Eventos(name);
+        Assert.True(InteractionRoom.Param(door, parameter));
+        var animator = door.GetComponent<Redod.Engine.Animation.Animator>()!;
+        animator.SetBool(parameter, false);
+        room.Wait(2f);
+        door.Eventos(name);
+        Assert.False(animator.GetBool(parameter));
+    }
+
+    [Fact]
+    public void The_patio_door_records_that_it_was_opened()
+    {
+        using var room = new InteractionRoom();
+        var door = room.Usable("Puerta18Obj");
+        door.Eventos("Puerta18Obj");
+        Assert.False(door.p_Patio);
+        room.Inventory.SetItems(10);
+        door.Eventos("Puerta18Obj");
+        Assert.True(door.p_Patio);
+    }
+
+    [Fact]
+    public void Door_12_opens_at_the_third_fuse_placed_and_never_again()
+    {
+        using var room = new InteractionRoom();
+        var door = room.Usable(ObjectNames.Puerta12Obj);
+        room.Inventory.SetItems(9);
+        room.Inventory.SetItems(9);
+        room.Inventory.SetItems(9);
+        room.Inventory.RestarFusibles();
+        room.Inventory.RestarFusibles();
+        Assert.False(InteractionRoom.Param(door, "Puerta4"));
+        room.Inventory.RestarFusibles();
+        Assert.True(InteractionRoom.Param(door, "Puerta4"));
+        Assert.True(room.Inventory.fusiblesPS);
+
+        door.GetComponent<Redod.Engine.Animation.Animator>()!.SetBool("Puerta4", false);
+        room.Inventory.RestarFusibles();
+        door.Eventos(ObjectNames.Puerta12Obj);
+        Assert.False(InteractionRoom.Param(door, "Puerta4"));
+        Assert.Equal((-1, 4), (room.Inventory.fbl, room.Inventory.fblUsados));
+    }
+
+    [Fact]
+    public void A_drawer_toggles_and_its_state_follows_after_a_moment()
+    {
+        using var room = new InteractionRoom();
+        var drawer = room.Usable("Cajon5", Tags.Cajon);
+        drawer.Eventos("Cajon5");
+        room.Wait(0.2f);
+        drawer.Eventos("Cajon5");
+        Assert.Equal(["Cajon2"], InteractionRoom.ParamsOn(drawer.GameObject));
+
+        room.Wait(0.5f);
+        drawer.Eventos("Cajon5");
+        Assert.Equal(["cajonRev2"], InteractionRoom.ParamsOn(drawer.GameObject));
+        room.Wait(0.5f);
+        drawer.Eventos("Cajon5");
+        Assert.Equal(["Cajon2"], InteractionRoom.ParamsOn(drawer.GameObject));
+    }
+
+    [Theory]
+    [InlineData("PuertaCasillero", false)]
+    [InlineData("PuertaCasillero3", true)]
+    public void A_locker_opens_and_closes_and_holds_still_while_it_moves(string name, bool volumeStaysOn)
+    {
+        using var room = new InteractionRoom();
+        var locker = room.Usable(name, Tags.Casillero);
+        var box = locker.GetComponent<BoxCollider>()!;
+        locker.SetTrueAbriendo();
+        locker.Eventos(name);
+        Assert.Empty(InteractionRoom.ParamsOn(locker.GameObject));
+
+        locker.SetFalseAbriendo();
+        locker.Eventos(name);
+        Assert.Equal(["Casilleros"], InteractionRoom.ParamsOn(locker.GameObject));
+        Assert.Equal(volumeStaysOn, box.Enabled);
+
+        locker.SetTrueColision();
+        room.Wait(0.5f);
+        locker.Eventos(name);
+        Assert.Equal(["Casilleros2"], InteractionRoom.ParamsOn(locker.GameObject));
+        Assert.True(box.Enabled);
+    }
+
+    [Fact]
+    public void A_glass_cover_opens_with_the_key_and_closes_again()
+    {
+        using var room = new InteractionRoom();
+        room.Inventory.SetItems(6);
+        var cover = room.Usable("Tapa2");
+        cover.Eventos("Tapa2");
+        Assert.Equal(["vit2"], InteractionRoom.ParamsOn(cover.GameObject));
+        Assert.False(cover.GetComponent<BoxCollider>()!.Enabled);
+
+        room.Wait(0.5f);
+        cover.SetTrueAbriendo();
+        cover.Eventos("Tapa2");
+        Assert.Equal(["vit2"], InteractionRoom.ParamsOn(cover.GameObject));
+        cover.SetFalseAbriendo();
+        cover.Eventos("Tapa2");
+        Assert.Equal(["vit2Rev"], InteractionRoom.ParamsOn(cover.GameObject));
+    }
+
+    [Fact]
+    public void The_tool_box_lid_and_the_gate_turn_their_volume_off_when_they_open()
+    {
+        using var room = new InteractionRoom();
+        room.Inventory.SetItems(0);
+        room.Inventory.SetItems(1);
+        var lid = room.Usable("TapaCH");
+        var gate = room.Usable("Reja", Tags.Objeto, new Vector3(3f, 1f, 3f));
+        lid.Eventos("TapaCH");
+        gate.Eventos("Reja");
+        Assert.False(lid.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(gate.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_board_is_smashed_by_the_hammer_in_the_hand_which_is_then_put_away()
+    {
+        using var room = new InteractionRoom();
+        room.HeldTool("HCMano");
+        var hammer = room.HeldTool("MartilloMano");
+        var board = room.Usable("Tabla2", Tags.Tabla);
+        board.Eventos("Tabla2");
+        room.Wait(0.5f);
+        Assert.False(board.GameObject.IsDestroyed);
+        Assert.False(hammer.ActiveSelf);
+
+        room.Inventory.SetItems(4);
+        board.Eventos("Tabla2");
+        Assert.True(hammer.ActiveSelf);
+        room.Wait(0.2f);
+        Assert.False(board.GameObject.IsDestroyed);
+        Assert.True(InteractionRoom.Param(hammer.GetComponent<EventoObjetos>()!, "martillo"));
+        room.Wait(0.2f);
+        Assert.True(board.GameObject.IsDestroyed);
+        room.Wait(0.8f);
+        Assert.False(hammer.ActiveSelf);
+        Assert.False(hammer.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_second_swing_within_the_first_is_ignored()
+    {
+        using var room = new InteractionRoom();
+        var hammer = room.HeldTool("MartilloMano").GetComponent<EventoObjetos>()!;
+        hammer.GameObject.SetActive(true);
+        hammer.Eventos("MartilloMano");
+        var animator = hammer.GetComponent<Redod.Engine.Animation.Animator>()!;
+        animator.SetBool("martillo", false);
+        room.Wait(0.5f);
+        hammer.Eventos("MartilloMano");
+        Assert.False(animator.GetBool("martillo"));
+        room.Wait(0.6f);
+        Assert.False(hammer.GameObject.ActiveSelf);
+        hammer.GameObject.SetActive(true);
+        hammer.Eventos("MartilloMano");
+        Assert.True(animator.GetBool("martillo"));
+    }
+
+    [Theory]
+    [InlineData("Reja", 0, 0, "hc")]
+    [InlineData("Puerta6Obj", 7, 2, null)]
+    public void The_gate_tool_and_the_spray_are_shown_used_and_gone(string target, int item, int tool, string? toolParameter)
+    {
+        using var room = new InteractionRoom();
+        var tools = new[] { room.HeldTool("HCMano"), room.HeldTool("MartilloMano"), room.HeldTool("SprayMano") };
+        room.Inventory.SetItems(item);
+        room.Usable(target).Eventos(target);
+        Assert.True(tools[tool].ActiveSelf);
+        room.Wait(0.5f);
+        if (toolParameter is not null)
+        {
+            Assert.True(InteractionRoom.Param(tools[tool].GetComponent<EventoObjetos>()!, toolParameter));
+        }
+        Assert.False(tools[tool].IsDestroyed);
+        room.Wait(1f);
+        Assert.True(tools[tool].IsDestroyed);
+        Assert.All(tools.Where((_, i) => i != tool), t => Assert.False(t.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_launcher_taken_shows_its_fire_button_a_moment_later()
+    {
+        using var room = new InteractionRoom();
+        for (var i = 0; i < 4; i++)
+        {
+            room.HeldTool("Herramienta" + i);
+        }
+        var fire = new GameObject("btnBz");
+        fire.SetActive(false);
+        room.Hands.botonCh = fire;
+        room.Hands.ATCObjeto(3, true);
+        Assert.True(room.Hands.objetos[3].ActiveSelf);
+        Assert.False(fire.ActiveSelf);
+        room.Wait(0.2f);
+        Assert.True(fire.ActiveSelf);
+    }
+}
