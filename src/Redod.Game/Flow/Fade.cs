@@ -1,4 +1,5 @@
-// The hub's full-screen overlay: fades to black and back over a number of seconds.
+// The hub's full-screen overlay: fades to black and back over a number of seconds of game time, so a
+// pause holds it where it is.
 using Redod.Engine.Core;
 
 namespace Redod.Game.Flow;
@@ -15,14 +16,39 @@ public sealed class Fade : Component
     public float duration;
 
     /// <summary>Sets Instance to this fade.</summary>
-    protected override void Awake() { }
+    protected override void Awake() => Instance = this;
 
     /// <summary>Advances a running fade and sets the image's alpha to transition clamped to 0..1.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (!isInTransition)
+        {
+            return;
+        }
+        isInTransition = FadeCurve.Advance(ref transition, isShowing, duration, Time.DeltaTime);
+        Pintar();
+    }
 
     /// <summary>Starts a fade: towards black when showing (from 0), towards clear otherwise (from 1), over duration seconds.</summary>
-    public void Faden(bool showing, float duration) { }
+    public void Faden(bool showing, float duration)
+    {
+        isInTransition = true;
+        isShowing = showing;
+        this.duration = duration;
+        transition = FadeCurve.StartOf(showing);
+    }
 
     /// <summary>opc 1 fades to black over seg seconds, 0 from black; other values nothing.</summary>
-    public void FadeToCustom(int opc, float seg) { }
+    public void FadeToCustom(int opc, float seg)
+    {
+        if (opc is 0 or 1)
+        {
+            Faden(opc == 1, seg);
+        }
+    }
+
+    private void Pintar()
+    {
+        _ = FadeCurve.ColorAt(transition);
+    }
 }
