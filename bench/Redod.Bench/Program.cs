@@ -1,2 +1,36 @@
-// Placeholder until the benchmarks land.
+// Runs benchmarks by name: `dotnet run -c Release --project bench/Redod.Bench -- frame-loop`.
+// To add one, write a class implementing IBenchmark in Benchmarks/ and add it to the list below.
+using Redod.Bench;
+using Redod.Bench.Benchmarks;
+
+IBenchmark[] benchmarks =
+[
+    new FrameLoopBenchmark(),
+];
+
+if (args.Length == 0)
+{
+    Console.WriteLine("Usage: Redod.Bench NAME...   (all: every benchmark)");
+    foreach (var b in benchmarks)
+    {
+        Console.WriteLine($"  {b.Name,-14} {b.Description}");
+    }
+    return 0;
+}
+
+var chosen = new List<IBenchmark>();
+foreach (var name in args)
+{
+    var found = Array.FindAll(benchmarks, b => name == "all" || b.Name == name);
+    if (found.Length == 0)
+    {
+        Console.Error.WriteLine($"Redod.Bench: no benchmark named {name}; run without arguments for the list.");
+        return 2;
+    }
+    chosen.AddRange(found);
+}
+foreach (var b in chosen)
+{
+    b.Run(Console.Out);
+}
 return 0;

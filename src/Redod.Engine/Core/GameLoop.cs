@@ -24,6 +24,8 @@ public sealed class GameLoop
     {
         var clock = world.Clock;
         var scenes = world.SceneManager;
+        // Indexed, not foreach: an enumerator over the interface would be allocated every frame.
+        var systems = world.Systems;
         if (!float.IsFinite(unscaledDeltaTime) || unscaledDeltaTime < 0f)
         {
             unscaledDeltaTime = 0f;
@@ -37,25 +39,25 @@ public sealed class GameLoop
         scenes.FrameRunning = true;
         try
         {
-            foreach (var s in world.Systems)
+            for (var i = 0; i < systems.Count; i++)
             {
-                s.BeginFrame();
+                systems[i].BeginFrame();
             }
             scenes.ProcessAsync();
             RunFixedSteps(clock);
             RunStarts();
             Call(updaters, static c => c.Update());
             world.Coroutines.ResumeAll();
-            foreach (var s in world.Systems)
+            for (var i = 0; i < systems.Count; i++)
             {
-                s.AfterCoroutines(clock.DeltaTime);
+                systems[i].AfterCoroutines(clock.DeltaTime);
             }
             Call(lateUpdaters, static c => c.LateUpdate());
             world.FlushDestroyed();
             scenes.ProcessPendingSingle();
-            foreach (var s in world.Systems)
+            for (var i = 0; i < systems.Count; i++)
             {
-                s.EndFrame();
+                systems[i].EndFrame();
             }
         }
         finally
@@ -80,9 +82,10 @@ public sealed class GameLoop
             try
             {
                 Call(fixedUpdaters, static c => c.FixedUpdate());
-                foreach (var s in world.Systems)
+                var systems = world.Systems;
+                for (var i = 0; i < systems.Count; i++)
                 {
-                    s.FixedStep(clock.FixedDeltaTime);
+                    systems[i].FixedStep(clock.FixedDeltaTime);
                 }
             }
             finally

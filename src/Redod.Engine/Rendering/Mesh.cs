@@ -1,5 +1,6 @@
 // Geometry the host draws: a built primitive or triangles made by the content. Version changes when
-// the content edits the arrays, so the host knows to upload again.
+// the content edits the arrays, so the host knows to upload again. Triangles wind clockwise seen from
+// the side they face (cross(b - a, c - a) points along the normal); the other side is not drawn.
 using System.Numerics;
 
 namespace Redod.Engine.Rendering;

@@ -1,0 +1,18 @@
+// The game's composition root: every scene the game has, registered on a host with its build index,
+// and the scene the game opens with. Hosts call this once before they open the first scene.
+using Redod.Content.Scenes;
+using Redod.Engine.Hosting;
+
+namespace Redod.Content;
+
+public static class GameContent
+{
+    /// <summary>The scene the game opens with (the showcase, until the menu exists).</summary>
+    public static string StartScene => ShowcaseScene.Name;
+
+    public static void RegisterScenes(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.RegisterScene(ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build);
+    }
+}

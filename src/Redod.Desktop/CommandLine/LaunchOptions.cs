@@ -1,0 +1,26 @@
+// What the player asked for on the command line. Each row of OptionTable sets one of these; the
+// launcher reads them once at start and nothing changes them afterwards.
+namespace Redod.Desktop.CommandLine;
+
+public sealed class LaunchOptions
+{
+    public bool Help { get; set; }
+
+    public bool Headless { get; set; }
+
+    /// <summary>Quit after this many seconds of game time.</summary>
+    public double? Seconds { get; set; }
+
+    /// <summary>The one seed of the game's random numbers; null takes the clock.</summary>
+    public int? Seed { get; set; }
+
+    public string? ScreenshotFile { get; set; }
+
+    /// <summary>Game time in seconds at which the screenshot is saved (then the game quits).</summary>
+    public double? ScreenshotAt { get; set; }
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Where the log file goes instead of the usual state folder.</summary>
+    public string? LogFile { get; set; }
+}

@@ -1,0 +1,26 @@
+// Every option the game understands, one row each, and the rules that tie options together.
+// To add an option: add a property to LaunchOptions and one row here (and a rule if it needs another).
+namespace Redod.Desktop.CommandLine;
+
+public static class OptionTable
+{
+    public static IReadOnlyList<OptionRow> Rows { get; } =
+    [
+        OptionRow.Flag("--help", "show this help and quit", o => o.Help = true),
+        OptionRow.Flag("--headless", "run the game without a window, as fast as the processor allows", o => o.Headless = true),
+        OptionRow.Number("--seconds", "S", "a number of seconds, 0 or more", "quit after S seconds of game time", (o, v) => o.Seconds = v),
+        OptionRow.Integer("--seed", "N", "a whole number", "seed the game's random numbers with N (else the clock)", (o, v) => o.Seed = v),
+        OptionRow.Text("--screenshot", "FILE", "a file name", "save a PNG picture of the window to FILE (needs --at)", (o, v) => o.ScreenshotFile = v),
+        OptionRow.Number("--at", "S", "a number of seconds, 0 or more", "the game time in seconds at which --screenshot saves, then quits", (o, v) => o.ScreenshotAt = v),
+        OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
+        OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
+    ];
+
+    /// <summary>Checks across options; each gives the error line, or null when the options agree.</summary>
+    public static IReadOnlyList<Func<LaunchOptions, string?>> Rules { get; } =
+    [
+        o => o.ScreenshotFile is not null && o.ScreenshotAt is null ? "--screenshot FILE needs --at S, the game time in seconds at which to save it" : null,
+        o => o.ScreenshotAt is not null && o.ScreenshotFile is null ? "--at S goes with --screenshot FILE" : null,
+        o => o.ScreenshotFile is not null && o.Headless ? "--screenshot needs the window; it cannot go with --headless" : null,
+    ];
+}

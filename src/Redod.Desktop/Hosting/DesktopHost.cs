@@ -1,0 +1,154 @@
+// The game in a window: set up (window, plugins, renderer), loop (devices, the engine's frame at
+// real frame time, the picture), tear down. F11 switches full screen, F3 the debug lines; closing
+// the window or App.Quit ends the run. The game never calls the host; the host reads the engine.
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Redod.Desktop.Rendering;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Rendering;
+using Redod.Engine.Services;
+
+namespace Redod.Desktop.Hosting;
+
+public sealed class DesktopHost : GameHost
+{
+    public const string Title = "Redod";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int TargetFps = 60;
+
+    private readonly HostPlugins plugins;
+    private readonly RunLimits limits;
+    private readonly bool startFullscreen;
+    private SceneRenderer? renderer;
+
+    public DesktopHost(int seed, HostPlugins plugins, RunLimits limits, bool fullscreen)
+        : base(seed)
+    {
+        this.plugins = plugins ?? throw new ArgumentNullException(nameof(plugins));
+        this.limits = limits ?? throw new ArgumentNullException(nameof(limits));
+        startFullscreen = fullscreen;
+        App.QuitHandler = () => QuitRequested = true;
+    }
+
+    /// <summary>The --screenshot could not be written (the run still ended at its time).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    /// <summary>Runs until the window closes or the game quits; false when no window could be opened.</summary>
+    public bool Run()
+    {
+        if (!OpenWindow())
+        {
+            return false;
+        }
+        try
+        {
+            plugins.Context.HasWindow = true;
+            UpdateContext();
+            plugins.Open();
+            renderer = new SceneRenderer();
+            var clock = Stopwatch.StartNew();
+            var firstFrame = World.Clock.FrameCount;
+            while (!QuitRequested && !Raylib.WindowShouldClose())
+            {
+                RunOneFrame();
+            }
+            LogFrameRate(World.Clock.FrameCount - firstFrame, clock.Elapsed.TotalSeconds);
+            return true;
+        }
+        finally
+        {
+            TearDown();
+        }
+    }
+
+    private bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+        // Esc belongs to the game (pause), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFps);
+        if (startFullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        return true;
+    }
+
+    private void RunOneFrame()
+    {
+        HandleHostKeys();
+        UpdateContext();
+        plugins.BeforeFrame(World);
+        RunFrame(Raylib.GetFrameTime());
+        DrawFrame();
+        plugins.AfterFrame(World);
+        if (limits.TimeIsUp(World.Clock))
+        {
+            QuitRequested = true;
+        }
+    }
+
+    private static void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            DebugDraw.Enabled = !DebugDraw.Enabled;
+        }
+    }
+
+    private void UpdateContext()
+    {
+        plugins.Context.Width = Raylib.GetScreenWidth();
+        plugins.Context.Height = Raylib.GetScreenHeight();
+        plugins.Context.WindowFocused = Raylib.IsWindowFocused();
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        renderer!.DrawScene(World, plugins.Context.Width, plugins.Context.Height, plugins);
+        plugins.DrawScreen(World);
+        SaveScreenshotIfDue();
+        Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshotIfDue()
+    {
+        if (!limits.ScreenshotDue(World.Clock))
+        {
+            return;
+        }
+        ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
+        QuitRequested = true;
+    }
+
+    private static void LogFrameRate(long frames, double seconds)
+        => Log.Info(string.Create(CultureInfo.InvariantCulture, $"Drew {frames} frames in {seconds:0.0} s ({frames / Math.Max(seconds, 1e-9):0.0} per second)."));
+
+    private void TearDown()
+    {
+        plugins.Dispose();
+        renderer?.Dispose();
+        renderer = null;
+        Raylib.CloseWindow();
+    }
+
+    public override void Dispose()
+    {
+        App.QuitHandler = static () => { };
+        base.Dispose();
+    }
+}

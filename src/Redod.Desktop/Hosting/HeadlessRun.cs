@@ -1,0 +1,36 @@
+// The game with no window: the engine's headless host at a fixed 1/60 s frame, with the same
+// plugins the window has (told there is no window), until the game quits or --seconds run out.
+using Redod.Content;
+using Redod.Engine.Hosting;
+using Redod.Engine.Services;
+
+namespace Redod.Desktop.Hosting;
+
+public static class HeadlessRun
+{
+    public static int Run(int seed, RunLimits limits, HostPlugins plugins)
+    {
+        ArgumentNullException.ThrowIfNull(limits);
+        ArgumentNullException.ThrowIfNull(plugins);
+        using var host = new HeadlessHost(seed);
+        App.QuitHandler = () => host.QuitRequested = true;
+        try
+        {
+            GameContent.RegisterScenes(host);
+            host.Open(GameContent.StartScene);
+            plugins.Context.HasWindow = false;
+            plugins.Open();
+            host.BeforeFrame += h => plugins.BeforeFrame(h.World);
+            while (!host.QuitRequested && !limits.TimeIsUp(host.World.Clock))
+            {
+                host.Step();
+                plugins.AfterFrame(host.World);
+            }
+            return 0;
+        }
+        finally
+        {
+            App.QuitHandler = static () => { };
+        }
+    }
+}

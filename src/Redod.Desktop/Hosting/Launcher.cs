@@ -1,0 +1,69 @@
+// What the executable does, in order: read the command line (a bad one starts nothing and exits 2),
+// check for a display, start the log and the settings, then run the game in a window or headless.
+using Redod.Content;
+using Redod.Desktop.CommandLine;
+using Redod.Desktop.Logging;
+using Redod.Engine.Core;
+using Redod.Engine.Services;
+
+namespace Redod.Desktop.Hosting;
+
+public static class Launcher
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public const string NoDisplayMessage = "redod: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window.";
+    public const string WindowFailedMessage = "redod: the window could not be opened on this display; run with --headless to play without a window.";
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Failed)
+        {
+            errors.WriteLine(parsed.Error);
+            return ExitUsage;
+        }
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            output.Write(CommandLineParser.HelpText(OptionTable.Rows));
+            return ExitOk;
+        }
+        if (!options.Headless && !DisplayProbe.IsNamed())
+        {
+            errors.WriteLine(NoDisplayMessage);
+            return ExitUsage;
+        }
+        if (!options.Headless && !DisplayProbe.CanOpenWindow())
+        {
+            errors.WriteLine(WindowFailedMessage);
+            return ExitUsage;
+        }
+        using var log = LogOutput.Start(options.LogFile, errors);
+        Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
+        var seed = options.Seed ?? SeedFromClock();
+        Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
+        using var plugins = DesktopPlugins.Create(options);
+        var limits = RunLimits.From(options);
+        return options.Headless ? HeadlessRun.Run(seed, limits, plugins) : RunWindow(seed, limits, plugins, options, errors);
+    }
+
+    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, TextWriter errors)
+    {
+        using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen);
+        GameContent.RegisterScenes(host);
+        host.Open(GameContent.StartScene);
+        if (!host.Run())
+        {
+            errors.WriteLine(WindowFailedMessage);
+            return ExitUsage;
+        }
+        return host.ScreenshotFailed ? ExitFailed : ExitOk;
+    }
+
+    private static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks & 0x7fffffff);
+}

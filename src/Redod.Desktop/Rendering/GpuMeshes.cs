@@ -1,0 +1,138 @@
+// Engine meshes uploaded to the graphics card, one upload per mesh, uploaded again when its Version
+// changes. A mesh no renderer has drawn for a while is released; the shared shapes stay.
+using Redod.Engine.Rendering;
+using RaylibMesh = Raylib_cs.Mesh;
+
+namespace Redod.Desktop.Rendering;
+
+internal sealed unsafe class GpuMeshes : IDisposable
+{
+    private const int ForgetAfterFrames = 600;
+
+    private readonly Dictionary<Mesh, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> stale = new();
+
+    public int Count => uploaded.Count;
+
+    /// <summary>The uploaded pieces of <paramref name="mesh"/> (one unless it is very large).</summary>
+    public RaylibMesh[] Get(Mesh mesh, long frame)
+    {
+        if (uploaded.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+        {
+            entry.LastUsed = frame;
+            return entry.Pieces;
+        }
+        if (entry is not null)
+        {
+            Unload(entry);
+        }
+        entry = new Entry(Upload(mesh), mesh.Version) { LastUsed = frame };
+        uploaded[mesh] = entry;
+        return entry.Pieces;
+    }
+
+    public void Release(Mesh mesh)
+    {
+        if (uploaded.Remove(mesh, out var entry))
+        {
+            Unload(entry);
+        }
+    }
+
+    /// <summary>Releases what has not been drawn for a while (built meshes of destroyed objects).</summary>
+    public void ForgetUnused(long frame)
+    {
+        if (frame % ForgetAfterFrames != 0)
+        {
+            return;
+        }
+        stale.Clear();
+        foreach (var (mesh, entry) in uploaded)
+        {
+            if (frame - entry.LastUsed > ForgetAfterFrames)
+            {
+                stale.Add(mesh);
+            }
+        }
+        foreach (var mesh in stale)
+        {
+            Release(mesh);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in uploaded.Values)
+        {
+            Unload(entry);
+        }
+        uploaded.Clear();
+    }
+
+    private static RaylibMesh[] Upload(Mesh mesh)
+    {
+        var pieces = MeshBuilder.Split(mesh);
+        var result = new RaylibMesh[pieces.Count];
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            result[i] = UploadPiece(pieces[i]);
+        }
+        return result;
+    }
+
+    private static RaylibMesh UploadPiece(Mesh m)
+    {
+        var g = new RaylibMesh(m.Vertices.Length, m.Triangles.Length / 3);
+        g.AllocVertices();
+        g.AllocNormals();
+        g.AllocTexCoords();
+        g.AllocIndices();
+        for (var i = 0; i < m.Vertices.Length; i++)
+        {
+            g.Vertices[(i * 3) + 0] = m.Vertices[i].X;
+            g.Vertices[(i * 3) + 1] = m.Vertices[i].Y;
+            g.Vertices[(i * 3) + 2] = m.Vertices[i].Z;
+            g.Normals[(i * 3) + 0] = m.Normals[i].X;
+            g.Normals[(i * 3) + 1] = m.Normals[i].Y;
+            g.Normals[(i * 3) + 2] = m.Normals[i].Z;
+            g.TexCoords[(i * 2) + 0] = m.Uvs[i].X;
+            g.TexCoords[(i * 2) + 1] = m.Uvs[i].Y;
+        }
+        for (var i = 0; i < m.Triangles.Length; i++)
+        {
+            g.Indices[i] = (ushort)m.Triangles[i];
+        }
+        if (MeshBuilder.HasColors(m))
+        {
+            g.AllocColors();
+            for (var i = 0; i < m.Vertices.Length; i++)
+            {
+                var c = m.Colors![i];
+                g.Colors[(i * 4) + 0] = ColorBytes.Channel(c.R);
+                g.Colors[(i * 4) + 1] = ColorBytes.Channel(c.G);
+                g.Colors[(i * 4) + 2] = ColorBytes.Channel(c.B);
+                g.Colors[(i * 4) + 3] = ColorBytes.Channel(c.A);
+            }
+        }
+        Raylib_cs.Raylib.UploadMesh(ref g, false);
+        return g;
+    }
+
+
+    private static void Unload(Entry entry)
+    {
+        foreach (var piece in entry.Pieces)
+        {
+            Raylib_cs.Raylib.UnloadMesh(piece);
+        }
+    }
+
+    private sealed class Entry(RaylibMesh[] pieces, int version)
+    {
+        public RaylibMesh[] Pieces { get; } = pieces;
+
+        public int Version { get; } = version;
+
+        public long LastUsed { get; set; }
+    }
+}

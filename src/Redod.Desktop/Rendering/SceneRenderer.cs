@@ -1,0 +1,176 @@
+// Draws the world through the main camera, one pass per method: clear to the camera's background,
+// the merged static geometry, moving opaque renderers near to far, transparent ones far to near,
+// the debug lines, then the plugins' own 3D drawing. It only reads the engine's components.
+using System.Numerics;
+using Raylib_cs;
+using Redod.Desktop.Hosting;
+using Redod.Engine.Core;
+using Redod.Engine.Rendering;
+using EngineCamera = Redod.Engine.Rendering.Camera;
+using EngineColor = Redod.Engine.Rendering.Color;
+using Mesh = Redod.Engine.Rendering.Mesh;
+
+namespace Redod.Desktop.Rendering;
+
+public sealed class SceneRenderer : IDisposable
+{
+    // rlgl's names for which faces to cull. Engine faces wind clockwise on screen, which OpenGL calls
+    // back faces, so the engine's back faces are OpenGL's front ones.
+    private const int CullOpenGlFront = 0;
+    private const int CullOpenGlBack = 1;
+
+    private readonly LightingShader shader = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly RenderList list = new();
+    private readonly LightPicker lights = new();
+    private readonly List<StaticBatch> batches = new();
+    private Material material;
+    private int? batchSignature;
+    private long frame;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Static batches in use (for tests and the debug readout).</summary>
+    public int BatchCount => batches.Count;
+
+    public void DrawScene(World world, int width, int height, HostPlugins plugins)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(plugins);
+        frame++;
+        var camera = EngineCamera.Main;
+        ClearScreen(camera);
+        if (camera is null)
+        {
+            DebugDraw.Clear();
+            return;
+        }
+        var view = CameraView.Of(camera, width / (float)Math.Max(1, height));
+        list.Gather(world, view);
+        RebuildStaticBatchesIfChanged();
+        lights.Pick(list.Lights, view.Position);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
+        UseCameraMatrices(view);
+        shader.SetFrame(view.Position, lights.Chosen);
+        Rlgl.SetCullFace(CullOpenGlFront);
+        DrawStaticBatches(view);
+        DrawOpaqueRenderers();
+        DrawTransparentRenderers();
+        Rlgl.SetCullFace(CullOpenGlBack);
+        Rlgl.DisableBackfaceCulling();
+        DrawDebugLines();
+        plugins.Draw3D(world);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        meshes.ForgetUnused(frame);
+    }
+
+    private static void ClearScreen(EngineCamera? camera)
+        => Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? RenderSettings.SkyColor));
+
+    private static void UseCameraMatrices(in CameraView view)
+    {
+        Rlgl.SetMatrixProjection(CameraView.ForRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(CameraView.ForRaylib(view.View));
+    }
+
+    private void RebuildStaticBatchesIfChanged()
+    {
+        if (batchSignature == list.StaticSignature)
+        {
+            return;
+        }
+        foreach (var b in batches)
+        {
+            meshes.Release(b.Mesh);
+        }
+        batches.Clear();
+        batches.AddRange(StaticBatchPlan.Build(list.StaticOpaque));
+        batchSignature = list.StaticSignature;
+        Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches.");
+    }
+
+    private void DrawStaticBatches(in CameraView view)
+    {
+        foreach (var batch in batches)
+        {
+            if (view.Frustum.Intersects(batch.Mesh.Bounds))
+            {
+                Draw(batch.Mesh, batch.Material, Vector2.One, Matrix4x4.Identity);
+            }
+        }
+    }
+
+    private void DrawOpaqueRenderers()
+    {
+        foreach (var item in list.Opaque)
+        {
+            DrawItem(item);
+        }
+    }
+
+    private void DrawTransparentRenderers()
+    {
+        if (list.Transparent.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DisableDepthMask();
+        foreach (var item in list.Transparent)
+        {
+            DrawItem(item);
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void DrawDebugLines()
+    {
+        foreach (var line in DebugDraw.Segments)
+        {
+            Raylib.DrawLine3D(line.From, line.To, ToRaylib(line.Color));
+        }
+        DebugDraw.Clear();
+    }
+
+    private void DrawItem(in RenderItem item)
+    {
+        var mirrored = item.World.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullOpenGlBack);
+        }
+        Draw(item.Mesh, SurfaceMaterial.Of(item.Renderer), item.Renderer.TextureTiling, item.World);
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullOpenGlFront);
+        }
+    }
+
+    private unsafe void Draw(Mesh mesh, in SurfaceMaterial surface, Vector2 tiling, Matrix4x4 world)
+    {
+        shader.SetSurface(surface, tiling);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
+        var transform = CameraView.ForRaylib(world);
+        foreach (var piece in meshes.Get(mesh, frame))
+        {
+            Raylib.DrawMesh(piece, material, transform);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(EngineColor c)
+        => new(ColorBytes.Channel(c.R), ColorBytes.Channel(c.G), ColorBytes.Channel(c.B), ColorBytes.Channel(c.A));
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}

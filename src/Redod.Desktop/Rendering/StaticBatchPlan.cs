@@ -1,0 +1,63 @@
+// Merges static opaque renderers into a few world-space meshes: one per material and per 16 m square
+// of floor (so culling still skips what is behind the camera), each under Raylib's vertex limit.
+// Batches come out in the order their first renderer was given, which is creation order.
+using System.Numerics;
+using Redod.Engine.Rendering;
+
+namespace Redod.Desktop.Rendering;
+
+public sealed record StaticBatch(SurfaceMaterial Material, Mesh Mesh, int RendererCount);
+
+public static class StaticBatchPlan
+{
+    /// <summary>Side of the square of floor a batch covers, in metres.</summary>
+    public const float CellSize = 16f;
+
+    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices)
+    {
+        ArgumentNullException.ThrowIfNull(renderers);
+        var order = new List<(SurfaceMaterial Material, int X, int Z)>();
+        var groups = new Dictionary<(SurfaceMaterial, int, int), List<(MeshBuilder Builder, int Count)>>();
+        foreach (var renderer in renderers)
+        {
+            var mesh = PrimitiveMeshes.For(renderer);
+            if (mesh is null || mesh.Vertices.Length == 0)
+            {
+                continue;
+            }
+            var world = renderer.Transform.LocalToWorldMatrix;
+            var centre = mesh.Bounds.Transformed(world).Center;
+            var key = (SurfaceMaterial.Of(renderer), (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            if (!groups.TryGetValue(key, out var builders))
+            {
+                builders = new List<(MeshBuilder, int)>();
+                groups.Add(key, builders);
+                order.Add(key);
+            }
+            foreach (var piece in MeshBuilder.Split(mesh, maxVertices))
+            {
+                AppendTo(builders, piece, world, renderer.TextureTiling, maxVertices);
+            }
+        }
+        var batches = new List<StaticBatch>();
+        foreach (var key in order)
+        {
+            foreach (var (builder, count) in groups[key])
+            {
+                batches.Add(new StaticBatch(key.Material, builder.ToMesh($"Static batch {batches.Count}"), count));
+            }
+        }
+        return batches;
+    }
+
+    private static void AppendTo(List<(MeshBuilder Builder, int Count)> builders, Mesh piece, Matrix4x4 world, Vector2 tiling, int maxVertices)
+    {
+        if (builders.Count == 0 || builders[^1].Builder.VertexCount + piece.Vertices.Length > maxVertices)
+        {
+            builders.Add((new MeshBuilder(), 0));
+        }
+        var (builder, count) = builders[^1];
+        builder.Append(piece, world, tiling);
+        builders[^1] = (builder, count + 1);
+    }
+}
