@@ -23,4 +23,19 @@ public sealed class LaunchOptions
 
     /// <summary>Where the log file goes instead of the usual state folder.</summary>
     public string? LogFile { get; set; }
+
+    /// <summary>A scene to open instead of the game's start (a test room such as the showcase).</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Quick start: the scenario word (school, castle); null plays through the menu.</summary>
+    public string? Play { get; set; }
+
+    /// <summary>Quick start: the school's enemy word (redod, teacher, none).</summary>
+    public string? Enemy { get; set; }
+
+    /// <summary>Quick start: the language word (en, es).</summary>
+    public string? Lang { get; set; }
+
+    /// <summary>Quick start: the lives word (5, 3, 1, infinite).</summary>
+    public string? Lives { get; set; }
 }

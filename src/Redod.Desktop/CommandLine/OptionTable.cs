@@ -1,5 +1,8 @@
 // Every option the game understands, one row each, and the rules that tie options together.
 // To add an option: add a property to LaunchOptions and one row here (and a rule if it needs another).
+using Redod.Content;
+using Redod.Game.Flow;
+
 namespace Redod.Desktop.CommandLine;
 
 public static class OptionTable
@@ -14,6 +17,11 @@ public static class OptionTable
         OptionRow.Number("--at", "S", "a number of seconds, 0 or more", "the game time in seconds at which --screenshot saves, then quits", (o, v) => o.ScreenshotAt = v),
         OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
+        OptionRow.Choice("--play", Words(QuickStartOptions.Play), "skip the menu and play the school or the castle at once", (o, v) => o.Play = v),
+        OptionRow.Choice("--enemy", Words(QuickStartOptions.Enemy), "with --play school: the enemy in the school (default redod)", (o, v) => o.Enemy = v),
+        OptionRow.Choice("--lang", Words(QuickStartOptions.Lang), "with --play: English or Spanish texts (default en)", (o, v) => o.Lang = v),
+        OptionRow.Choice("--lives", Words(QuickStartOptions.Lives), "with --play: how many lives (default 3)", (o, v) => o.Lives = v),
+        OptionRow.Choice("--scene", GameContent.Scenes.Select(s => s.Name).ToArray(), "open this one scene instead of the game (for looking at a room)", (o, v) => o.Scene = v),
     ];
 
     /// <summary>Checks across options; each gives the error line, or null when the options agree.</summary>
@@ -22,5 +30,10 @@ public static class OptionTable
         o => o.ScreenshotFile is not null && o.ScreenshotAt is null ? "--screenshot FILE needs --at S, the game time in seconds at which to save it" : null,
         o => o.ScreenshotAt is not null && o.ScreenshotFile is null ? "--at S goes with --screenshot FILE" : null,
         o => o.ScreenshotFile is not null && o.Headless ? "--screenshot needs the window; it cannot go with --headless" : null,
+        o => o.Play is null && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle" : null,
+        o => o.Play is not null && o.Scene is not null ? "--play and --scene cannot go together" : null,
+        o => o.Play == "castle" && o.Enemy is not null ? "--enemy goes with --play school; the castle has its own enemies" : null,
     ];
+
+    private static string[] Words(IReadOnlyList<(string Word, int Value)> table) => table.Select(r => r.Word).ToArray();
 }

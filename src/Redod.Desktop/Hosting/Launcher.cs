@@ -49,14 +49,15 @@ public static class Launcher
         Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
-        return options.Headless ? HeadlessRun.Run(seed, limits, plugins) : RunWindow(seed, limits, plugins, options, errors);
+        var start = QuickStartArgs.ToGameStart(options);
+        return options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
     }
 
-    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, TextWriter errors)
+    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
     {
         using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen);
         GameContent.RegisterScenes(host);
-        host.Open(GameContent.StartScene);
+        GameContent.Open(host, start);
         if (!host.Run())
         {
             errors.WriteLine(WindowFailedMessage);

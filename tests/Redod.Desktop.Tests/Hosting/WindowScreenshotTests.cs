@@ -22,7 +22,7 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output)
         var shot = Path.Combine(Directory.CreateTempSubdirectory("redod-shot-").FullName, "shot.png");
 
         var run = GameProcess.Run(
-            ["--screenshot", shot, "--at", "1", "--seed", "7"],
+            ["--scene", "Showcase", "--screenshot", shot, "--at", "1", "--seed", "7"],
             new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null },
             TimeSpan.FromMinutes(2));
 
