@@ -21,6 +21,9 @@ public sealed class LaunchOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Adverts off: every advert fails to load, as without a network.</summary>
+    public bool NoAds { get; set; }
+
     /// <summary>Where the log file goes instead of the usual state folder.</summary>
     public string? LogFile { get; set; }
 

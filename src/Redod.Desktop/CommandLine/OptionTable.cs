@@ -16,6 +16,7 @@ public static class OptionTable
         OptionRow.Text("--screenshot", "FILE", "a file name", "save a PNG picture of the window to FILE (needs --at)", (o, v) => o.ScreenshotFile = v),
         OptionRow.Number("--at", "S", "a number of seconds, 0 or more", "the game time in seconds at which --screenshot saves, then quits", (o, v) => o.ScreenshotAt = v),
         OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
+        OptionRow.Flag("--no-ads", "play without adverts, as without a network (every advert fails to load)", o => o.NoAds = true),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
         OptionRow.Choice("--play", Words(QuickStartOptions.Play), "skip the menu and play the school or the castle at once", (o, v) => o.Play = v),
         OptionRow.Choice("--enemy", Words(QuickStartOptions.Enemy), "with --play school: the enemy in the school (default redod)", (o, v) => o.Enemy = v),

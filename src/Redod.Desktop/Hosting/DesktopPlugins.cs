@@ -1,5 +1,6 @@
 // The plugins every run of the game uses, window or headless, in the order the host calls them:
 // devices first (so the frame sees this frame's input), then sound, then overlays drawn last.
+using Redod.Desktop.Ads;
 using Redod.Desktop.CommandLine;
 
 namespace Redod.Desktop.Hosting;
@@ -11,6 +12,7 @@ public static class DesktopPlugins
     {
         ArgumentNullException.ThrowIfNull(options);
         var plugins = new HostPlugins();
+        plugins.Add(new AdOverlayPlugin());
         return plugins;
     }
 }

@@ -5,6 +5,7 @@ using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
+using Redod.Engine.Services.Ads;
 
 namespace Redod.Desktop.Hosting;
 
@@ -56,6 +57,9 @@ public static class Launcher
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
     {
         using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen);
+        // House adverts need a player to close them, so only the window has them; headless runs
+        // play as without a network.
+        Advertising.Install(host.World, enabled: !options.NoAds);
         GameContent.RegisterScenes(host);
         GameContent.Open(host, start);
         if (!host.Run())

@@ -5,6 +5,8 @@
 //  6 delayed actions resume (then animators advance)
 //  7 LateUpdate                       8 destroy flush, then a pending restart
 //  9 end of frame: the host draws
+// While the world is suspended (a full-screen advert over the app), only steps 1 and 9 run and the
+// game clock stands still; real (unscaled) time goes on.
 namespace Redod.Engine.Core;
 
 public sealed class GameLoop
@@ -34,7 +36,8 @@ public sealed class GameLoop
         clock.FrameCount++;
         clock.UnscaledDeltaTime = dt;
         clock.UnscaledTime += dt;
-        clock.DeltaTime = dt * clock.TimeScale;
+        var suspended = world.Suspended;
+        clock.DeltaTime = suspended ? 0f : dt * clock.TimeScale;
         clock.Time += clock.DeltaTime;
         scenes.FrameRunning = true;
         try
@@ -43,18 +46,10 @@ public sealed class GameLoop
             {
                 systems[i].BeginFrame();
             }
-            scenes.ProcessAsync();
-            RunFixedSteps(clock);
-            RunStarts();
-            Call(updaters, static c => c.Update());
-            world.Coroutines.ResumeAll();
-            for (var i = 0; i < systems.Count; i++)
+            if (!suspended)
             {
-                systems[i].AfterCoroutines(clock.DeltaTime);
+                RunGameSteps(clock, scenes);
             }
-            Call(lateUpdaters, static c => c.LateUpdate());
-            world.FlushDestroyed();
-            scenes.ProcessPendingSingle();
             for (var i = 0; i < systems.Count; i++)
             {
                 systems[i].EndFrame();
@@ -64,6 +59,23 @@ public sealed class GameLoop
         {
             scenes.FrameRunning = false;
         }
+    }
+
+    private void RunGameSteps(Clock clock, SceneManager scenes)
+    {
+        scenes.ProcessAsync();
+        RunFixedSteps(clock);
+        RunStarts();
+        Call(updaters, static c => c.Update());
+        world.Coroutines.ResumeAll();
+        var systems = world.Systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].AfterCoroutines(clock.DeltaTime);
+        }
+        Call(lateUpdaters, static c => c.LateUpdate());
+        world.FlushDestroyed();
+        scenes.ProcessPendingSingle();
     }
 
     private void RunFixedSteps(Clock clock)

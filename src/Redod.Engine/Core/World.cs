@@ -43,6 +43,13 @@ public sealed class World
 
     public IReadOnlyList<IEngineSystem> Systems => systems;
 
+    /// <summary>
+    /// The app is behind a full-screen advert, as a phone app is: frames run only their first and last
+    /// steps (engine systems' BeginFrame and EndFrame), the game clock stands still and sound is paused.
+    /// Systems that feed the game in BeginFrame (input, interface) skip their work while it is set.
+    /// </summary>
+    public bool Suspended { get; set; }
+
     /// <summary>Objects currently alive, in creation order.</summary>
     public IReadOnlyList<GameObject> AllObjects => Objects;
 

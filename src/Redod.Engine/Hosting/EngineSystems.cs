@@ -1,5 +1,7 @@
 // The engine systems every host installs, in the order their phases run.
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
+using Redod.Engine.Services;
 
 namespace Redod.Engine.Hosting;
 
@@ -8,5 +10,7 @@ public static class EngineSystems
     public static void InstallDefaults(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.AddSystem(new MainThreadDispatcher());
+        world.AddSystem(new AnimationSystem());
     }
 }

@@ -8,7 +8,7 @@ public sealed class CommandLineParserTests
     [Fact]
     public void EveryOptionIsReadWithSpaceOrEquals()
     {
-        var parsed = CommandLineParser.Parse(["--seconds", "2.5", "--seed=-7", "--screenshot", "out/a.png", "--at=1", "--fullscreen", "--log", "run.log"]);
+        var parsed = CommandLineParser.Parse(["--seconds", "2.5", "--seed=-7", "--screenshot", "out/a.png", "--at=1", "--fullscreen", "--no-ads", "--log", "run.log"]);
 
         Assert.Null(parsed.Error);
         var o = parsed.Options!;
@@ -17,6 +17,7 @@ public sealed class CommandLineParserTests
         Assert.Equal("out/a.png", o.ScreenshotFile);
         Assert.Equal(1, o.ScreenshotAt);
         Assert.True(o.Fullscreen);
+        Assert.True(o.NoAds);
         Assert.Equal("run.log", o.LogFile);
         Assert.False(o.Headless);
     }
@@ -26,7 +27,7 @@ public sealed class CommandLineParserTests
     {
         var o = CommandLineParser.Parse([]).Options!;
 
-        Assert.Equal((false, null, null, null), (o.Headless, o.Seconds, o.Seed, o.ScreenshotFile));
+        Assert.Equal((false, null, null, null, false), (o.Headless, o.Seconds, o.Seed, o.ScreenshotFile, o.NoAds));
     }
 
     [Theory]

@@ -1,0 +1,147 @@
+// Paints the house advert over everything while one shows: a dark painted poster with the title, a
+// rabbit's silhouette against the moon, the video's progress bar and the close button. Turns a click
+// or tap into the service's Click and Esc (or Backspace, the desktop's back key) into its Close.
+// Without a window it reads no device and draws nothing.
+using System.Numerics;
+using Raylib_cs;
+using Redod.Desktop.Hosting;
+using Redod.Engine.Core;
+using Redod.Engine.Services.Ads;
+using RColor = Raylib_cs.Color;
+
+namespace Redod.Desktop.Ads;
+
+public sealed class AdOverlayPlugin : IHostPlugin
+{
+    private static readonly RColor Night = new(14, 6, 10, 255);
+    private static readonly RColor Blood = new(120, 12, 22, 255);
+    private static readonly RColor Moon = new(226, 214, 186, 255);
+    private static readonly RColor Shadow = new(10, 4, 8, 255);
+    private static readonly RColor Title = new(206, 24, 36, 255);
+    private static readonly RColor Paper = new(236, 228, 214, 255);
+
+    public void BeforeFrame(HostContext context, World world)
+    {
+        if (!context.HasWindow || Advertising.ScreenOf(world) is not { } screen || screen.Current is null)
+        {
+            return;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
+        {
+            screen.Close();
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            var p = AdFrame.Fit(context.Width, context.Height).ToReference(Raylib.GetMousePosition());
+            screen.Click(p.X, p.Y);
+        }
+    }
+
+    public void DrawScreen(HostContext context, World world)
+    {
+        if (!context.HasWindow || Advertising.ScreenOf(world)?.Current is not { } ad)
+        {
+            return;
+        }
+        var frame = AdFrame.Fit(context.Width, context.Height);
+        Raylib.DrawRectangle(0, 0, context.Width, context.Height, RColor.Black);
+        DrawBackdrop(frame, ad.ElapsedSeconds);
+        DrawRabbit(frame, ad.Kind == AdKind.RewardedVideo ? ad.ElapsedSeconds : 0f);
+        DrawTexts(frame, ad);
+        if (ad.Kind == AdKind.RewardedVideo)
+        {
+            DrawProgress(frame, ad.Progress);
+        }
+        DrawCloseButton(frame, ad);
+    }
+
+    public void Dispose()
+    {
+    }
+
+    // A night sky bleeding into red, a low moon and a few brush strokes across it.
+    private static void DrawBackdrop(AdFrame f, float t)
+    {
+        var top = f.ToWindow(0f, 0f);
+        var size = f.ToWindow(AdDisplay.ReferenceWidth, AdDisplay.ReferenceHeight) - top;
+        Raylib.DrawRectangleGradientV((int)top.X, (int)top.Y, (int)size.X, (int)size.Y, Night, Blood);
+        var moon = f.ToWindow(940f, 300f + (MathF.Sin(t * 0.8f) * 6f));
+        Raylib.DrawCircleGradient((int)moon.X, (int)moon.Y, 260f * f.Scale, new RColor(120, 60, 50, 90), new RColor(0, 0, 0, 0));
+        Raylib.DrawCircleV(moon, 170f * f.Scale, Moon);
+        for (var i = 0; i < 6; i++)
+        {
+            var y = 520f + (i * 28f);
+            Raylib.DrawRectangleRec(Rect(f, new AdRect(-20f + (i * 37f % 90f), y, 1320f, 10f + (i % 3 * 4f))), new RColor(40, 6, 12, 160));
+        }
+    }
+
+    // The rabbit from ellipses and circles, black against the moon; in the video it breathes and its
+    // eyes glow.
+    private static void DrawRabbit(AdFrame f, float t)
+    {
+        var bob = MathF.Sin(t * 2.4f) * 6f;
+        const float cx = 940f;
+        Ellipse(f, cx - 36f, 118f + bob, 20f, 88f);
+        Ellipse(f, cx + 40f, 128f + bob, 20f, 82f);
+        Ellipse(f, cx - 58f, 54f + bob, 16f, 34f);
+        Ellipse(f, cx, 430f, 130f, 170f);
+        Raylib.DrawCircleV(f.ToWindow(cx, 250f + bob), 86f * f.Scale, Shadow);
+        Ellipse(f, cx - 95f, 585f, 60f, 26f);
+        Ellipse(f, cx + 95f, 585f, 60f, 26f);
+        var glow = (byte)(170 + (int)(85f * MathF.Abs(MathF.Sin(t * 3f))));
+        var eye = new RColor(glow, (byte)20, (byte)24, (byte)255);
+        Raylib.DrawCircleV(f.ToWindow(cx - 30f, 240f + bob), 11f * f.Scale, eye);
+        Raylib.DrawCircleV(f.ToWindow(cx + 30f, 240f + bob), 11f * f.Scale, eye);
+        for (var i = -2; i <= 2; i++)
+        {
+            Raylib.DrawRectangleRec(Rect(f, new AdRect(cx - 6f + (i * 14f), 282f + bob, 10f, 16f)), Paper);
+        }
+    }
+
+    private static void Ellipse(AdFrame f, float x, float y, float rx, float ry)
+    {
+        var c = f.ToWindow(x, y);
+        Raylib.DrawEllipse((int)c.X, (int)c.Y, rx * f.Scale, ry * f.Scale, Shadow);
+    }
+
+    private static void DrawTexts(AdFrame f, AdDisplay ad)
+    {
+        Text(f, ad.Title, 84f, 150f, 130f, Shadow, 6f);
+        Text(f, ad.Title, 80f, 146f, 130f, Title, 0f);
+        Text(f, ad.Tagline, 84f, 300f, 30f, Paper, 0f);
+        Text(f, ad.Caption, 84f, 560f, 30f, Paper, 0f);
+    }
+
+    private static void Text(AdFrame f, string text, float x, float y, float size, RColor color, float offset)
+    {
+        var font = Raylib.GetFontDefault();
+        var px = size * f.Scale;
+        Raylib.DrawTextEx(font, text, f.ToWindow(x + offset, y + offset), px, px / 10f, color);
+    }
+
+    private static void DrawProgress(AdFrame f, float progress)
+    {
+        var bar = new AdRect(84f, 640f, 1112f, 22f);
+        Raylib.DrawRectangleRec(Rect(f, bar), new RColor(30, 20, 24, 230));
+        Raylib.DrawRectangleRec(Rect(f, bar with { Width = bar.Width * Math.Clamp(progress, 0f, 1f) }), Title);
+        Raylib.DrawRectangleLinesEx(Rect(f, bar), MathF.Max(1f, 2f * f.Scale), Paper);
+    }
+
+    private static void DrawCloseButton(AdFrame f, AdDisplay ad)
+    {
+        var r = Rect(f, ad.CloseButton);
+        Raylib.DrawRectangleRounded(r, 0.3f, 8, ad.CloseEnabled ? Paper : new RColor(90, 84, 80, 200));
+        var label = ad.CloseEnabled ? ad.CloseLabel : $"{ad.CloseLabel} ({MathF.Ceiling(ad.SecondsUntilClose):0})";
+        var font = Raylib.GetFontDefault();
+        var px = 32f * f.Scale;
+        var size = Raylib.MeasureTextEx(font, label, px, px / 10f);
+        var at = new Vector2(r.X + ((r.Width - size.X) / 2f), r.Y + ((r.Height - size.Y) / 2f));
+        Raylib.DrawTextEx(font, label, at, px, px / 10f, ad.CloseEnabled ? Shadow : Paper);
+    }
+
+    private static Rectangle Rect(AdFrame f, AdRect r)
+    {
+        var w = f.ToWindow(r);
+        return new Rectangle(w.X, w.Y, w.Width, w.Height);
+    }
+}

@@ -1,0 +1,58 @@
+// Where the game finds the advertising service: the one installed in the running world. A world
+// with none gets the switched-off service on first use, so the game plays on as without a network.
+using Redod.Engine.Core;
+
+namespace Redod.Engine.Services.Ads;
+
+public static class Advertising
+{
+    public static IAdService Service => Of(World.Current);
+
+    public static IAdService Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var s in world.Systems)
+        {
+            if (s is IAdService service)
+            {
+                return service;
+            }
+        }
+        Log.Info("Adverts: no advertising service is installed; adverts are off.");
+        return world.AddSystem(new DisabledAdService());
+    }
+
+    /// <summary>Installs the house-advert service, or with <paramref name="enabled"/> false (--no-ads) the switched-off one.</summary>
+    public static AdServiceBase Install(World world, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return enabled ? world.AddSystem(new LocalAdService()) : world.AddSystem(new DisabledAdService());
+    }
+
+    /// <summary>The installed service that draws its own adverts (the host paints them), if any.</summary>
+    public static IAdScreen? ScreenOf(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var s in world.Systems)
+        {
+            if (s is IAdScreen screen)
+            {
+                return screen;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Sets the language of the advert texts on every installed service that draws them (0 English, 1 Spanish).</summary>
+    public static void SetLanguage(World world, int language)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var s in world.Systems)
+        {
+            if (s is IAdScreen screen)
+            {
+                screen.Language = language == 1 ? AdLanguage.Spanish : AdLanguage.English;
+            }
+        }
+    }
+}

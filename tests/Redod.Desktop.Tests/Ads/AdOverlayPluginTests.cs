@@ -1,0 +1,33 @@
+using Redod.Desktop.Ads;
+using Redod.Desktop.Hosting;
+using Redod.Engine.Hosting;
+using Redod.Engine.Services.Ads;
+using Xunit;
+
+namespace Redod.Desktop.Tests.Ads;
+
+public class AdOverlayPluginTests
+{
+    [Fact]
+    public void Without_a_window_the_overlay_touches_no_device_while_an_advert_shows()
+    {
+        using var host = new HeadlessHost();
+        var service = host.World.AddSystem(new LocalAdService(0f, 0f));
+        var ad = service.CreateInterstitial("redod-interstitial");
+        ad.LoadAd(AdRequest.Builder().Build());
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.Step();
+                return ad.IsLoaded();
+            },
+            TimeSpan.FromSeconds(10)));
+        ad.Show();
+        Assert.NotNull(service.Current);
+        using var plugin = new AdOverlayPlugin();
+        var context = new HostContext { HasWindow = false };
+        plugin.BeforeFrame(context, host.World);
+        plugin.DrawScreen(context, host.World);
+        Assert.Same(ad, service.Showing);
+    }
+}
