@@ -5,7 +5,6 @@ using System.Numerics;
 using Redod.Content.Layout;
 using Redod.Content.Props;
 using Redod.Engine.Core;
-using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Players;
@@ -42,9 +41,6 @@ public static class PlayerRigBuilder
     /// <summary>A floor slab just under the start point, so the player stands before the level's floor exists.</summary>
     private static GameObject TemporaryFloor()
     {
-        var floor = Primitives.Part(PisoPerName, null, PrimitiveShape.Cube, SchoolPoints.Inicio - new Vector3(0f, 1.1f, 0f), new Vector3(3f, 0.2f, 3f), new Color(0.2f, 0.2f, 0.22f));
-        floor.Tag = Tags.Suelo;
-        floor.AddComponent<BoxCollider>();
-        return floor;
+        return Primitives.Floor(PisoPerName, SchoolPoints.Inicio - new Vector3(0f, 1f, 0f), new Vector2(3f, 3f), new Color(0.2f, 0.2f, 0.22f));
     }
 }

@@ -2,7 +2,9 @@
 // renderer of one shape and colour, placed in its parent's space.
 using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
+using Redod.Game;
 
 namespace Redod.Content.Props;
 
@@ -42,5 +44,14 @@ public static class Primitives
         var go = Empty(name, parent, position);
         go.Transform.LocalRotation = Mathx.FromEuler(0f, yawDegrees, 0f);
         return go;
+    }
+
+    /// <summary>A solid slab tagged "Suelo" whose top face is at <paramref name="top"/>: a floor to stand on.</summary>
+    public static GameObject Floor(string name, Vector3 top, Vector2 size, Color color, float thickness = 0.2f)
+    {
+        var floor = Part(name, null, PrimitiveShape.Cube, top - new Vector3(0f, thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y), color);
+        floor.Tag = Tags.Suelo;
+        floor.AddComponent<BoxCollider>();
+        return floor;
     }
 }

@@ -5,7 +5,6 @@
 using System.Numerics;
 using Redod.Content.Props;
 using Redod.Engine.Core;
-using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Flow;
@@ -24,9 +23,7 @@ public static class EscuelaShell
 
     public static void Build(Scene scene)
     {
-        var floor = Primitives.Part("Suelo", null, PrimitiveShape.Cube, new Vector3(0f, -0.1f, 20f), new Vector3(60f, 0.2f, 60f), new Color(0.3f, 0.3f, 0.32f));
-        floor.Tag = Tags.Suelo;
-        floor.AddComponent<BoxCollider>();
+        Primitives.Floor("Suelo", new Vector3(0f, 0f, 20f), new Vector2(60f, 60f), new Color(0.3f, 0.3f, 0.32f));
         var inicio = new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
         var lists = Primitives.Empty("Colocables", null, default);
         for (var i = 0; i < Posiciones; i++)

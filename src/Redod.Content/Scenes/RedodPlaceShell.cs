@@ -3,7 +3,6 @@
 using System.Numerics;
 using Redod.Content.Props;
 using Redod.Engine.Core;
-using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Castle;
@@ -18,9 +17,7 @@ public static class RedodPlaceShell
 
     public static void Build(Scene scene)
     {
-        var floor = Primitives.Part("Suelo", null, PrimitiveShape.Cube, new Vector3(0f, -0.1f, 0f), new Vector3(40f, 0.2f, 40f), new Color(0.25f, 0.24f, 0.26f));
-        floor.Tag = Tags.Suelo;
-        floor.AddComponent<BoxCollider>();
+        Primitives.Floor("Suelo", Vector3.Zero, new Vector2(40f, 40f), new Color(0.25f, 0.24f, 0.26f));
         new GameObject("Director") { Tag = Tags.EM }.AddComponent<ES_01>();
         new GameObject(StartUpName).AddComponent<InicioCarga_02>();
     }

@@ -1,0 +1,108 @@
+using Redod.Content.Boot;
+using Redod.Engine.Core;
+using Redod.Game;
+using Redod.Game.Ads;
+using Redod.Game.Castle;
+using Redod.Game.Flow;
+using Redod.Game.Menus;
+using Redod.Game.Players;
+using Redod.Game.Presentation;
+using Redod.Game.WorldEvents;
+using Xunit;
+
+namespace Redod.Content.Tests.Boot;
+
+/// <summary>
+/// Every object name and tag the game's code looks up, scene by scene, with the components the code
+/// takes from it. To add a row: the scene it must be in, Name or Tag, the string (from Names.cs), and
+/// the component types the code asks that object for (none when only the object is looked up).
+/// </summary>
+public sealed class SceneContractTests : GameFixture
+{
+    public enum By
+    {
+        Name,
+        Tag,
+    }
+
+    public static TheoryData<string, By, string, Type[]> Contract => new()
+    {
+        // The boot scene: the hub and what lives for the whole run.
+        { BootScene.Name, By.Name, ObjectNames.MasterObj, [typeof(GameConf), typeof(Master), typeof(Eventos), typeof(Inventario), typeof(SpawnObj), typeof(Subtitulos), typeof(EfectosSonido), typeof(MusicaBG), typeof(Fade), typeof(Anuncios), typeof(FPSPlayer)] },
+        { BootScene.Name, By.Tag, Tags.Master, [typeof(GameConf), typeof(Master), typeof(Eventos), typeof(SpawnObj), typeof(Fade)] },
+        { BootScene.Name, By.Name, ObjectNames.EscenaManager, [typeof(EscenaManager)] },
+        { BootScene.Name, By.Name, ObjectNames.MenuController, [typeof(Menu_Game)] },
+        { BootScene.Name, By.Name, ObjectNames.FPSPlayer, [typeof(FPSPlayer)] },
+        { BootScene.Name, By.Tag, Tags.Player, [typeof(Player), typeof(FirstPersonController)] },
+        { BootScene.Name, By.Name, ObjectNames.CamHolder, [typeof(CamHolder)] },
+        { BootScene.Name, By.Tag, Tags.CamHolder, [typeof(CamHolder)] },
+        { BootScene.Name, By.Tag, Tags.MainCamera, [typeof(Camara)] },
+        { BootScene.Name, By.Name, ObjectNames.BtnMina, [] },
+        { BootScene.Name, By.Name, nameof(PlayerManager), [typeof(PlayerManager)] },
+
+        // The menu.
+        { SceneNames.Intro, By.Name, ObjectNames.FadeManager, [typeof(FadeMenu)] },
+
+        // The school.
+        { SceneNames.Escuela, By.Name, ObjectNames.InicioCarga, [typeof(InicioCarga)] },
+        { SceneNames.Escuela, By.Name, ObjectNames.Bus, [typeof(EventoObjetos)] },
+        { SceneNames.Escuela, By.Name, Eventos.PuertaPatio, [typeof(EventoObjetos)] },
+
+        // The castle.
+        { SceneNames.RedodPlace, By.Tag, Tags.EM, [typeof(ES_01)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contract))]
+    public void EachSceneProvidesWhatTheCodeLooksUp(string scene, By by, string key, Type[] components)
+    {
+        Host.Open(BootScene.Name);
+        if (scene != BootScene.Name)
+        {
+            Engine.Core.Scenes.Load(scene, additive: true);
+        }
+
+        var found = ObjectsOf(scene).FirstOrDefault(go => by == By.Name ? go.Name == key : go.Tag == key);
+
+        Assert.True(found is not null, $"{scene} has no object {(by == By.Name ? "named" : "tagged")} \"{key}\"");
+        foreach (var type in components)
+        {
+            Assert.True(found.Components.Any(type.IsInstanceOfType), $"\"{key}\" in {scene} has no {type.Name}");
+        }
+    }
+
+    [Fact]
+    public void TheHubIsOneObjectFoundByNameAndByTag()
+    {
+        Host.Open(BootScene.Name);
+
+        Assert.Same(GameObject.Find(ObjectNames.MasterObj), GameObject.FindWithTag(Tags.Master));
+        Assert.Single(ObjectsOf(BootScene.Name), go => go.Tag == Tags.Master);
+    }
+
+    [Fact]
+    public void ThePlayerAndTheLevelInterfaceWaitInactiveForALevel()
+    {
+        Host.Open(BootScene.Name);
+        var master = GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Master>()!;
+
+        Assert.False(master.player.ActiveSelf);
+        Assert.False(master.ui.ActiveSelf);
+        Assert.Equal(Tags.Player, master.player.Tag);
+        Assert.NotNull(master.pisoPer);
+        Assert.NotEmpty(master.UI);
+        Assert.NotEmpty(master.UI2);
+    }
+
+    [Fact]
+    public void TheBootSceneIsBuildIndexZeroAndTheScenariosFollow()
+    {
+        var indexOf = GameContent.Scenes.ToDictionary(s => s.Name, s => s.BuildIndex);
+
+        Assert.Equal(0, indexOf[BootScene.Name]);
+        Assert.Equal(1, indexOf[SceneNames.Intro]);
+        Assert.Equal(2, indexOf[SceneNames.Escuela]);
+        Assert.Equal(3, indexOf[SceneNames.RedodPlace]);
+        Assert.Equal(BootScene.Name, GameContent.StartScene);
+    }
+}
