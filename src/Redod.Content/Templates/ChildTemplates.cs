@@ -1,6 +1,7 @@
 // The three kidnapped children: small figures built from primitives, tagged "Nino", idling from the
 // start, with a solid body the action ray can hit and their usable-object component for the rescue.
 using System.Numerics;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -31,6 +32,7 @@ public static class ChildTemplates
         var body = root.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, Altura * 0.5f, 0f);
         body.Size = new Vector3(0.5f, Altura, 0.4f);
+        root.AddComponent<Animator>().Controller = TemplateAnimations.Nino;
         root.AddComponent<Nino>();
         root.AddComponent<EventoObjetos>();
         return root;

@@ -2,6 +2,7 @@
 // a camera of its own, since the player (and the player's camera) is gone by the time it plays.
 using System.Numerics;
 using Redod.Content.Props;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -31,6 +32,7 @@ public static class DeathSceneTemplates
         var killer = Primitives.Empty("Asesino", root, new Vector3(0f, 0f, 1.2f));
         killer.Transform.LocalRotation = Mathx.FromEuler(0f, 180f, 0f);
         buildKiller(killer);
+        killer.AddComponent<Animator>().Controller = TemplateAnimations.Asesino;
         killer.AddComponent<EnemigosEscena>();
         var lamp = Primitives.Empty("Lampara", root, new Vector3(0f, Alto - 0.3f, 0.4f));
         var light = lamp.AddComponent<Light>();

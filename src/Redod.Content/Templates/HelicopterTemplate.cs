@@ -2,6 +2,7 @@
 // the usable-object component through which the helicopter ending plays its flight.
 using System.Numerics;
 using Redod.Content.Props;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -32,6 +33,7 @@ public static class HelicopterTemplate
         Primitives.Part("Pala2", rotor, PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.3f, 0.05f, 8f), Metal);
         var tailRotor = Primitives.Empty("RotorCola", body, new Vector3(0.25f, 2.3f, -4.6f));
         Primitives.Part("PalaCola", tailRotor, PrimitiveShape.Cube, Vector3.Zero, new Vector3(0.05f, 1.4f, 0.15f), Metal);
+        root.AddComponent<Animator>().Controller = TemplateAnimations.Helicoptero;
         root.AddComponent<EventoObjetos>();
         return root;
     });

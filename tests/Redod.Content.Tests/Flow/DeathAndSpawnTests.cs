@@ -2,6 +2,7 @@ using Redod.Content.Boot;
 using Redod.Content.Layout;
 using Redod.Content.Templates;
 using Redod.Content.Tests.Boot;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -63,6 +64,41 @@ public sealed class DeathAndSpawnTests : GameFixture
         var lights = scene.GetComponentsInChildren<Light>();
         Assert.Single(lights);
         Assert.True(lights[0].Intensity < 1f);
+    }
+
+    [Fact]
+    public void TheHelicopterWaitsOnItsPadUntilTheEndingSendsItUp()
+    {
+        Host.Open(BootScene.Name);
+        Hub.GetComponent<SpawnObj>()!.Invocar(8);
+        var heli = GameObject.Find(ObjectNames.Helicoptero)!;
+        var body = heli.Transform.Find("Cuerpo")!;
+        Host.Run(3f);
+        Assert.Equal(SchoolPoints.Helipuerto, body.Position);
+
+        heli.GetComponent<Animator>()!.SetBool(TemplateAnimations.HelicopteroVuelo, true);
+        Host.Run(TemplateAnimations.DuracionVuelo + 1f);
+
+        Assert.True(body.Position.Y > SchoolPoints.Helipuerto.Y + 20f);
+        Assert.True(System.Numerics.Vector3.Distance(body.Position, SchoolPoints.Helipuerto) > 50f);
+    }
+
+    /// <summary>(spawn number, the copy's name, parameter the figure's component sets at start).</summary>
+    [Theory]
+    [InlineData(1, ObjectNames.Nino1, TemplateAnimations.NinoIdle)]
+    [InlineData(5, ObjectNames.ESMuerte, TemplateAnimations.EscenaIdle)]
+    public void FiguresIdleOnceTheirParameterIsSwitchedOn(int opc, string name, string parameter)
+    {
+        Host.Open(BootScene.Name);
+        Hub.GetComponent<SpawnObj>()!.Invocar(opc);
+        var animator = GameObject.Find(name)!.GetComponentInChildren<Animator>()!;
+        Host.Step(2);
+        Assert.True(animator.HasParameter(parameter));
+
+        animator.SetBool(parameter, true);
+        Host.Run(1f);
+
+        Assert.Equal("Idle", animator.CurrentStateName);
     }
 
     [Fact]
