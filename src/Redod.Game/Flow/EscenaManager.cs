@@ -8,7 +8,9 @@ public sealed class EscenaManager : Component
     /// <summary>The last created loader; the game's callers find it by object name instead.</summary>
     public static EscenaManager? Instance { get; private set; }
 
+#pragma warning disable CS0414 // kept as the loader has always declared it; nothing uses it
     private string m_Text = "";
+#pragma warning restore CS0414
 
     /// <summary>Sets Instance to this loader.</summary>
     protected override void Awake() => Instance = this;

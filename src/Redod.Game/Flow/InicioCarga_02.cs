@@ -12,8 +12,10 @@ public sealed class InicioCarga_02 : Component
 {
     private GameObject? gm;
     private GameObject? em;
+#pragma warning disable CS0169 // declared by the castle's start-up but never set or read
     private GameObject? player;
     private GameObject? piso;
+#pragma warning restore CS0169
 
     /// <summary>Finds gm (tag "Master") and em (tag "EM"), starts EventosIniciales(2), then Master.IniciarJuego(false).</summary>
     protected override void Start()

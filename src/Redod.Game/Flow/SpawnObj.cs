@@ -35,7 +35,9 @@ public sealed class SpawnObj : Component
     private GameObject? heli;
     private GameObject? teacher;
     private GameObject? teacher2;
+#pragma warning disable CS0169 // a further Teacher reference that no spawn number fills
     private GameObject? teacher3;
+#pragma warning restore CS0169
 
     /// <summary>
     /// Spawns by number (1..8; others nothing): 1-3 the children, 4 first enemy, 5 death scene, 6 second Redod
