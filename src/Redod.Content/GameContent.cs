@@ -22,11 +22,15 @@ public static class GameContent
     public static IReadOnlyList<(string Name, int BuildIndex, Action<Scene> Build)> Scenes { get; } =
     [
         (BootScene.Name, BootScene.BuildIndex, BootScene.Build),
-        (SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build),
-        (SceneNames.Escuela, EscuelaShell.BuildIndex, EscuelaShell.Build),
-        (SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
+        (Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build),
+        (Game.SceneNames.Escuela, EscuelaShell.BuildIndex, EscuelaShell.Build),
+        (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
         (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
+        (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
     ];
+
+    /// <summary>Every scene a host may open by name.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = Scenes.Select(s => s.Name).ToArray();
 
     public static void RegisterScenes(GameHost host)
     {

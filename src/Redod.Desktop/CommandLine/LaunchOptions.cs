@@ -24,11 +24,11 @@ public sealed class LaunchOptions
     /// <summary>Adverts off: every advert fails to load, as without a network.</summary>
     public bool NoAds { get; set; }
 
+    /// <summary>The scene to open instead of the game's first one.</summary>
+    public string? Scene { get; set; }
+
     /// <summary>Where the log file goes instead of the usual state folder.</summary>
     public string? LogFile { get; set; }
-
-    /// <summary>A scene to open instead of the game's start (a test room such as the showcase).</summary>
-    public string? Scene { get; set; }
 
     /// <summary>Quick start: the scenario word (school, castle); null plays through the menu.</summary>
     public string? Play { get; set; }

@@ -17,12 +17,12 @@ public static class OptionTable
         OptionRow.Number("--at", "S", "a number of seconds, 0 or more", "the game time in seconds at which --screenshot saves, then quits", (o, v) => o.ScreenshotAt = v),
         OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
         OptionRow.Flag("--no-ads", "play without adverts, as without a network (every advert fails to load)", o => o.NoAds = true),
+        OptionRow.Text("--scene", "NAME", "a scene's name", "open the scene NAME instead of the first one", (o, v) => o.Scene = v),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
         OptionRow.Choice("--play", Words(QuickStartOptions.Play), "skip the menu and play the school or the castle at once", (o, v) => o.Play = v),
         OptionRow.Choice("--enemy", Words(QuickStartOptions.Enemy), "with --play school: the enemy in the school (default redod)", (o, v) => o.Enemy = v),
         OptionRow.Choice("--lang", Words(QuickStartOptions.Lang), "with --play: English or Spanish texts (default en)", (o, v) => o.Lang = v),
         OptionRow.Choice("--lives", Words(QuickStartOptions.Lives), "with --play: how many lives (default 3)", (o, v) => o.Lives = v),
-        OptionRow.Choice("--scene", GameContent.Scenes.Select(s => s.Name).ToArray(), "open this one scene instead of the game (for looking at a room)", (o, v) => o.Scene = v),
     ];
 
     /// <summary>Checks across options; each gives the error line, or null when the options agree.</summary>
@@ -30,6 +30,7 @@ public static class OptionTable
     [
         o => o.ScreenshotFile is not null && o.ScreenshotAt is null ? "--screenshot FILE needs --at S, the game time in seconds at which to save it" : null,
         o => o.ScreenshotAt is not null && o.ScreenshotFile is null ? "--at S goes with --screenshot FILE" : null,
+        o => o.Scene is not null && !GameContent.SceneNames.Contains(o.Scene) ? $"--scene {o.Scene}: there is no such scene (the scenes: {string.Join(", ", GameContent.SceneNames)})" : null,
         o => o.ScreenshotFile is not null && o.Headless ? "--screenshot needs the window; it cannot go with --headless" : null,
         o => o.Play is null && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle" : null,
         o => o.Play is not null && o.Scene is not null ? "--play and --scene cannot go together" : null,
