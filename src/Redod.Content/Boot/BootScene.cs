@@ -17,6 +17,7 @@ public static class BootScene
         PlayerRigBuilder.Build(parts);
         LevelInterfaceBuilder.Build(parts);
         PauseMenuBuilder.Build(parts);
+        FadeOverlayBuilder.Build(parts);
         HubBuilder.Wire(parts);
     }
 }

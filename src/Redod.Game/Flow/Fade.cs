@@ -1,6 +1,7 @@
 // The hub's full-screen overlay: fades to black and back over a number of seconds of game time, so a
 // pause holds it where it is.
 using Redod.Engine.Core;
+using Redod.Engine.Interface;
 
 namespace Redod.Game.Flow;
 
@@ -9,7 +10,9 @@ public sealed class Fade : Component
     /// <summary>The last created fade; the game's callers look it up on "MasterOBJ" instead.</summary>
     public static Fade? Instance { get; private set; }
 
-    // public Image fadeimage;  (interface image; added when the interface lands)
+    /// <summary>The full-screen image whose colour the fade drives; set in the scene.</summary>
+    public Image fadeimage = null!;
+
     public bool isInTransition;
     public float transition;
     public bool isShowing;
@@ -49,6 +52,9 @@ public sealed class Fade : Component
 
     private void Pintar()
     {
-        _ = FadeCurve.ColorAt(transition);
+        if (fadeimage is not null)
+        {
+            fadeimage.Color = FadeCurve.ColorAt(transition);
+        }
     }
 }

@@ -59,6 +59,8 @@ public sealed class StartUpTests : GameFixture
         Assert.Equal(0.3f, Fade.duration);
         RunTo(2.2);
         Assert.Equal([BootScene.Name, SceneNames.Escuela], Loaded);
+        RunTo(2.4);
+        Assert.Equal(1f, Fade.fadeimage.Color.A);
 
         // Three seconds after the school started, the player and interface come up with the Teacher.
         Assert.False(Master.player.ActiveSelf);
@@ -75,6 +77,23 @@ public sealed class StartUpTests : GameFixture
         Assert.False(Fade.isShowing);
         RunTo(6.2);
         Assert.False(Fade.isInTransition);
+        Assert.Equal(0f, Fade.fadeimage.Color.A);
+    }
+
+    [Fact]
+    public void TheFadeOverlayCoversTheWholeScreenAboveEveryOtherInterfaceAndStartsClear()
+    {
+        GameContent.Open(Host);
+        Host.Step(2);
+
+        var image = Fade.fadeimage;
+        var overlay = image.GetComponentInParent<Engine.Interface.Canvas>()!;
+        Assert.Equal(0f, image.Color.A);
+        Assert.False(image.RaycastTarget);
+        Assert.Equal(overlay.Size, new System.Numerics.Vector2(image.Rect.Width, image.Rect.Height));
+        var others = World.Current.AllObjects.SelectMany(go => go.Components.OfType<Engine.Interface.Canvas>()).Where(c => c != overlay).ToArray();
+        Assert.True(others.Length >= 3, "the level interface, the pause menu and the menu's overlay have canvases");
+        Assert.All(others, c => Assert.True(c.SortOrder < overlay.SortOrder, $"{c.Name} draws over the fade"));
     }
 
     [Fact]

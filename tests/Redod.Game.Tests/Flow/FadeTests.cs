@@ -26,6 +26,13 @@ public sealed class FadeTests : HubFixture
         RunTo(at);
 
         Assert.Equal(darkness, Math.Clamp(Fade.transition, 0f, 1f), 1);
+        if (at > 0)
+        {
+            // The image is painted on each frame of the fade.
+            var shown = Fade.fadeimage.Color;
+            Assert.Equal((0f, 0f, 0f), (shown.R, shown.G, shown.B));
+            Assert.Equal(Math.Clamp(Fade.transition, 0f, 1f), shown.A, 3);
+        }
     }
 
     [Fact]
@@ -65,9 +72,11 @@ public sealed class FadeTests : HubFixture
         Host.Run(1f);
         var held = Fade.transition;
 
+        var heldColour = Fade.fadeimage.Color;
         Time.TimeScale = 0f;
         Host.Run(5f);
         Assert.Equal(held, Fade.transition);
+        Assert.Equal(heldColour, Fade.fadeimage.Color);
         Assert.True(Fade.isInTransition);
 
         Time.TimeScale = 1f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using Redod.Engine.Rendering;
 using Redod.Game.Ads;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
@@ -106,7 +107,7 @@ public abstract class HubFixture : IDisposable
         Hub.AddComponent<Subtitulos>();
         Hub.AddComponent<EfectosSonido>();
         Hub.AddComponent<MusicaBG>();
-        Hub.AddComponent<Fade>();
+        Hub.AddComponent<Fade>().fadeimage = Engine.Interface.Ui.Panel(Engine.Interface.Ui.Canvas("FadeOverlay", 1000), "FadeImage", Color.Clear, raycastTarget: false);
         Hub.AddComponent<Anuncios>();
         Hub.AddComponent<FPSPlayer>();
 
