@@ -26,6 +26,7 @@ public static class LevelInterfaceBuilder
 
     private static readonly Vector2 BigButton = new(150f, 150f);
     private static readonly Vector2 SmallButton = new(110f, 110f);
+    private const float SmallText = 22f;
 
     public static void Build(BootParts parts)
     {
@@ -33,9 +34,9 @@ public static class LevelInterfaceBuilder
         parts.Interface = canvas.GameObject;
         var controls = Ui.Rect(canvas, ObjectNames.Controls).Stretch();
         Add(parts, Ui.Button(controls, BtnInt, "USE").Place(UiAnchor.BottomRight, new Vector2(-40f, 220f), BigButton).GameObject);
-        Add(parts, Ui.Button(controls, ObjectNames.BtnMina, "MINE").Place(UiAnchor.BottomRight, new Vector2(-210f, 60f), SmallButton).GameObject);
-        Add(parts, Ui.Button(controls, BtnBz, "FIRE").Place(UiAnchor.BottomRight, new Vector2(-210f, 220f), SmallButton).GameObject);
-        Add(parts, Ui.Button(controls, BtnSt, "CROUCH").Place(UiAnchor.BottomRight, new Vector2(-40f, 60f), SmallButton).GameObject);
+        Add(parts, Ui.Button(controls, ObjectNames.BtnMina, "MINE", fontSize: SmallText).Place(UiAnchor.BottomRight, new Vector2(-210f, 60f), SmallButton).GameObject);
+        Add(parts, Ui.Button(controls, BtnBz, "FIRE", fontSize: SmallText).Place(UiAnchor.BottomRight, new Vector2(-210f, 220f), SmallButton).GameObject);
+        Add(parts, Ui.Button(controls, BtnSt, "CROUCH", fontSize: SmallText).Place(UiAnchor.BottomRight, new Vector2(-40f, 60f), SmallButton).GameObject);
         Add(parts, Ui.Button(controls, BtnMenu, "II").Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f)).GameObject);
         Add(parts, Ui.Label(controls, BtnCros, "+", 40f).Place(UiAnchor.Center, Vector2.Zero, new Vector2(40f, 40f)).GameObject);
 
