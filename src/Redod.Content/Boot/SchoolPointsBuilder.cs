@@ -27,9 +27,9 @@ public static class SchoolPointsBuilder
         var root = new GameObject(Root);
         void Add(string name, System.Numerics.Vector3 at, float yaw = 0f) => parts.Points[name] = Primitives.Point(name, root, at, yaw);
         Add(PosInicial, SchoolPoints.Inicio, SchoolPoints.InicioYaw);
-        Add(Spn1, SchoolPoints.Enfermeria[0], 180f);
-        Add(Spn2, SchoolPoints.Enfermeria[1], 180f);
-        Add(Spn3, SchoolPoints.Enfermeria[2], 180f);
+        Add(Spn1, SchoolPoints.Enfermeria[0], 90f);
+        Add(Spn2, SchoolPoints.Enfermeria[1], 90f);
+        Add(Spn3, SchoolPoints.Enfermeria[2], 90f);
         Add(Pos1, SchoolPoints.Nino1);
         Add(Pos2, SchoolPoints.Nino2);
         Add(Pos3, SchoolPoints.Nino3);

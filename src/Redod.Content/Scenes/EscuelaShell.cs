@@ -1,8 +1,10 @@
 // A stand-in for the school "Escuela" (build index 2) until the level is built: the start-up object
 // "InicioCarga" with every list it draws from (items, 22 positions, drawers, padlocks, notices), the
-// bus camera, the "Bus", the patio door "Puerta18Obj", patrol point "PP7" and a floor, so the
-// school's start-up, placement and world rules run on it exactly as on the real level.
+// bus camera, the "Bus", the patio door "Puerta18Obj", patrol point "PP7", the start point and a
+// floor, so the school's start-up, placement and world rules run on it exactly as on the real level.
 using System.Numerics;
+using Redod.Content.Boot;
+using Redod.Content.Layout;
 using Redod.Content.Props;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
@@ -55,17 +57,8 @@ public static class EscuelaShell
         inicio.camBus = camBus;
         new GameObject(ObjectNames.Bus).AddComponent<EventoObjetos>();
         new GameObject(Eventos.PuertaPatio).AddComponent<EventoObjetos>();
-        LinkToBoot(Primitives.Empty("PP7", null, new Vector3(10f, 0f, 40f)));
-    }
-
-    /// <summary>The world rules on the boot scene's hub activate this level's "PP7" at every death.</summary>
-    private static void LinkToBoot(GameObject pp7)
-    {
-        pp7.Tag = Tags.PuntoPatrullaje;
-        var eventos = GameObject.Find(ObjectNames.MasterObj)?.GetComponent<Eventos>();
-        if (eventos is not null)
-        {
-            eventos.pp7 = pp7;
-        }
+        Primitives.Point("PP7", null, SchoolPoints.PP7).Tag = Tags.PuntoPatrullaje;
+        Primitives.Point("posInicial", null, SchoolPoints.Inicio, SchoolPoints.InicioYaw);
+        SchoolLinks.Link(scene);
     }
 }

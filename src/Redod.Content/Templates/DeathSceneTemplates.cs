@@ -15,7 +15,8 @@ public static class DeathSceneTemplates
     /// <summary>Depth of the scene's camera: above the player's, so it is the one that renders.</summary>
     public const float ProfundidadCamara = 10f;
 
-    private const float Lado = 6f;
+    // A little inside a 6 m room, so a level that builds its own dark room there shows no doubled walls.
+    private const float Lado = 5.6f;
     private const float Alto = 3f;
     private static readonly Color Muro = new(0.08f, 0.07f, 0.07f);
 

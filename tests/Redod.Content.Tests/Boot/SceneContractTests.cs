@@ -95,6 +95,26 @@ public sealed class SceneContractTests : GameFixture
     }
 
     [Fact]
+    public void TheSchoolsOwnPointsTakeOverFromTheBootMarkersWhileItIsLoaded()
+    {
+        Host.Open(BootScene.Name);
+        var hub = GameObject.Find(ObjectNames.MasterObj)!;
+        var eventos = hub.GetComponent<Eventos>()!;
+        var spawn = hub.GetComponent<SpawnObj>()!;
+        var bootStart = eventos.posInicial;
+        var bootPP1 = spawn.pp1;
+
+        Engine.Core.Scenes.Load(SceneNames.Escuela, additive: true);
+
+        Assert.Equal((SceneNames.Escuela, "posInicial"), (eventos.posInicial.Scene.Name, eventos.posInicial.Name));
+        Assert.Equal((SceneNames.Escuela, "PP7"), (eventos.pp7.Scene.Name, eventos.pp7.Name));
+        Assert.Same(eventos.pp7, spawn.pp7);
+        Assert.NotSame(bootStart, eventos.posInicial);
+        Assert.Same(bootPP1, spawn.pp1);
+        Assert.Equal(BootScene.Name, spawn.pp1.Scene.Name);
+    }
+
+    [Fact]
     public void TheBootSceneIsBuildIndexZeroAndTheScenariosFollow()
     {
         var indexOf = GameContent.Scenes.ToDictionary(s => s.Name, s => s.BuildIndex);
