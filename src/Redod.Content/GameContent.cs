@@ -3,6 +3,7 @@
 // scenario with a quick start, or a named scene for looking at one thing alone.
 using Redod.Content.Boot;
 using Redod.Content.Scenes;
+using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Game;
@@ -23,14 +24,14 @@ public static class GameContent
     [
         (BootScene.Name, BootScene.BuildIndex, BootScene.Build),
         (Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build),
-        (Game.SceneNames.Escuela, EscuelaShell.BuildIndex, EscuelaShell.Build),
+        (Game.SceneNames.Escuela, EscuelaScene.BuildIndex, BuildSchool),
         (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
         (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
         (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
     ];
 
-    /// <summary>Every scene a host may open by name.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = Scenes.Select(s => s.Name).ToArray();
+    /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName)];
 
     public static void RegisterScenes(GameHost host)
     {
@@ -39,6 +40,7 @@ public static class GameContent
         {
             host.RegisterScene(name, index, build);
         }
+        SchoolViews.Register(host.World.SceneManager);
     }
 
     /// <summary>Opens the start (or the named) scene; with a quick start, heads for its scenario as the menu would.</summary>
@@ -50,5 +52,12 @@ public static class GameContent
         {
             QuickStart.Begin(choice);
         }
+    }
+
+    /// <summary>The school, then the hub's points taken from it (the level names them as the hub's fields).</summary>
+    private static void BuildSchool(Scene scene)
+    {
+        EscuelaScene.Build(scene);
+        SchoolLinks.Link(scene);
     }
 }

@@ -1,5 +1,6 @@
 // The hub "MasterOBJ" (tag "Master") with the shared components, the scene loader "EscenaManager",
 // and the wiring of the hub's fields to what the other builders made.
+using Redod.Content.Scenes.Escuela;
 using Redod.Content.Templates;
 using Redod.Engine.Core;
 using Redod.Game;
@@ -84,7 +85,7 @@ public static class HubBuilder
         spawn.teacherPref = EnemyTemplates.Teacher;
         spawn.esMuerte = DeathSceneTemplates.Redod;
         spawn.esMuerte2 = DeathSceneTemplates.Teacher;
-        spawn.helPref = HelicopterTemplate.Helicoptero;
+        spawn.helPref = SchoolTemplates.Helicopter;
         spawn.pos1 = parts.Points[SchoolPointsBuilder.Pos1];
         spawn.pos2 = parts.Points[SchoolPointsBuilder.Pos2];
         spawn.pos3 = parts.Points[SchoolPointsBuilder.Pos3];

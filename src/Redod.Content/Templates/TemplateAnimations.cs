@@ -1,5 +1,5 @@
 // The small controllers the spawned figures play: the children's and the death scene killer's idle
-// (their components switch it on by its parameter), and the helicopter's take-off for the ending.
+// (their components switch it on by its parameter).
 using System.Numerics;
 using Redod.Engine.Animation;
 
@@ -13,29 +13,11 @@ public static class TemplateAnimations
     /// <summary>Parameter the standing enemy figure's component sets at start.</summary>
     public const string EscenaIdle = "idle";
 
-    /// <summary>Parameter the helicopter ending sets to take off.</summary>
-    public const string HelicopteroVuelo = "Helicoptero";
-
-    /// <summary>Seconds the helicopter takes from the pad to out of sight.</summary>
-    public const float DuracionVuelo = 10f;
-
     /// <summary>A child: still, then breathing and glancing about once "Idle" is set.</summary>
     public static AnimatorController Nino { get; } = Idle("Nino", NinoIdle, 2.4f);
 
     /// <summary>The death scene's killer: still, then a slow menacing sway once "idle" is set.</summary>
     public static AnimatorController Asesino { get; } = Idle("Asesino", EscenaIdle, 3.2f);
-
-    /// <summary>The helicopter: idling on the pad, then rising and flying off when "Helicoptero" is set.</summary>
-    public static AnimatorController Helicoptero { get; } = AnimatorController.Create("Helicoptero")
-        .Bool(HelicopteroVuelo)
-        .State("Posado", AnimationClip.Looped("Posado")
-            .Euler("Cuerpo/Rotor", (0f, Vector3.Zero), (0.5f, new Vector3(0f, 180f, 0f)), (1f, new Vector3(0f, 359f, 0f))))
-        .State("Vuelo", AnimationClip.Once("Vuelo")
-            .Position("Cuerpo", (0f, Vector3.Zero), (3f, new Vector3(0f, 6f, 0f)), (DuracionVuelo, new Vector3(0f, 30f, -80f)))
-            .Euler("Cuerpo", (0f, Vector3.Zero), (3f, Vector3.Zero), (4f, new Vector3(12f, 0f, 0f)), (DuracionVuelo, new Vector3(12f, 0f, 0f)))
-            .Smooth())
-        .Transition("Posado", "Vuelo", t => t.When(HelicopteroVuelo).Fade(0.3f))
-        .Build();
 
     private static AnimatorController Idle(string name, string parameter, float period) => AnimatorController.Create(name)
         .Bool(parameter)

@@ -95,23 +95,30 @@ public sealed class SceneContractTests : GameFixture
     }
 
     [Fact]
-    public void TheSchoolsOwnPointsTakeOverFromTheBootMarkersWhileItIsLoaded()
+    public void TheSchoolProvidesEveryPointTheHubTakesFromIt()
+    {
+        Host.Open(BootScene.Name);
+        Engine.Core.Scenes.Load(SceneNames.Escuela, additive: true);
+
+        var names = ObjectsOf(SceneNames.Escuela).Select(go => go.Name).ToHashSet();
+        Assert.All(SchoolLinks.Links, link => Assert.Contains(link.ObjectName, names));
+    }
+
+    [Fact]
+    public void WhileTheSchoolIsLoadedTheHubsPointsAreTheSchoolsOwn()
     {
         Host.Open(BootScene.Name);
         var hub = GameObject.Find(ObjectNames.MasterObj)!;
         var eventos = hub.GetComponent<Eventos>()!;
         var spawn = hub.GetComponent<SpawnObj>()!;
-        var bootStart = eventos.posInicial;
-        var bootPP1 = spawn.pp1;
+        Assert.All(new[] { eventos.posInicial, spawn.pp1, spawn.ppM }, p => Assert.Equal(BootScene.Name, p.Scene.Name));
 
         Engine.Core.Scenes.Load(SceneNames.Escuela, additive: true);
 
-        Assert.Equal((SceneNames.Escuela, "posInicial"), (eventos.posInicial.Scene.Name, eventos.posInicial.Name));
-        Assert.Equal((SceneNames.Escuela, "PP7"), (eventos.pp7.Scene.Name, eventos.pp7.Name));
+        var points = new[] { eventos.posInicial, eventos.spn1, eventos.spn2, eventos.spn3, eventos.pp7, spawn.pos1, spawn.pos2, spawn.pos3, spawn.pp1, spawn.pp4, spawn.pp7, spawn.ppM, spawn.posh };
+        Assert.All(points, p => Assert.Equal(SceneNames.Escuela, p.Scene.Name));
+        Assert.Equal(("posInicial", "PP7", "ppM"), (eventos.posInicial.Name, spawn.pp7.Name, spawn.ppM.Name));
         Assert.Same(eventos.pp7, spawn.pp7);
-        Assert.NotSame(bootStart, eventos.posInicial);
-        Assert.Same(bootPP1, spawn.pp1);
-        Assert.Equal(BootScene.Name, spawn.pp1.Scene.Name);
     }
 
     [Fact]

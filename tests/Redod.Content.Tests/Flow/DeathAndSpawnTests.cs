@@ -66,23 +66,6 @@ public sealed class DeathAndSpawnTests : GameFixture
         Assert.True(lights[0].Intensity < 1f);
     }
 
-    [Fact]
-    public void TheHelicopterWaitsOnItsPadUntilTheEndingSendsItUp()
-    {
-        Host.Open(BootScene.Name);
-        Hub.GetComponent<SpawnObj>()!.Invocar(8);
-        var heli = GameObject.Find(ObjectNames.Helicoptero)!;
-        var body = heli.Transform.Find("Cuerpo")!;
-        Host.Run(3f);
-        Assert.Equal(SchoolPoints.Helipuerto, body.Position);
-
-        heli.GetComponent<Animator>()!.SetBool(TemplateAnimations.HelicopteroVuelo, true);
-        Host.Run(TemplateAnimations.DuracionVuelo + 1f);
-
-        Assert.True(body.Position.Y > SchoolPoints.Helipuerto.Y + 20f);
-        Assert.True(System.Numerics.Vector3.Distance(body.Position, SchoolPoints.Helipuerto) > 50f);
-    }
-
     /// <summary>(spawn number, the copy's name, parameter the figure's component sets at start).</summary>
     [Theory]
     [InlineData(1, ObjectNames.Nino1, TemplateAnimations.NinoIdle)]
