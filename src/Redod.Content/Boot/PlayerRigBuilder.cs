@@ -2,6 +2,7 @@
 // camera, the one-instance PlayerManager the enemies take it from, and the temporary floor under it.
 // The player's own engineer fills in the body, controller, buttons' targets and tuning here.
 using System.Numerics;
+using Redod.Content.Building;
 using Redod.Content.Layout;
 using Redod.Content.Props;
 using Redod.Engine.Core;
@@ -24,10 +25,10 @@ public static class PlayerRigBuilder
         player.Transform.Rotation = Mathx.FromEuler(0f, SchoolPoints.InicioYaw, 0f);
         player.AddComponent<FirstPersonController>();
         player.AddComponent<Player>();
-        var holder = Primitives.Empty(ObjectNames.CamHolder, player, new Vector3(0f, 0.6f, 0f));
+        var holder = Kit.Node(ObjectNames.CamHolder, player.Transform, new Vector3(0f, 0.6f, 0f));
         holder.Tag = Tags.CamHolder;
         holder.AddComponent<CamHolder>();
-        var eye = Primitives.Empty(MainCameraName, holder, Vector3.Zero);
+        var eye = Kit.Node(MainCameraName, holder.Transform, Vector3.Zero);
         eye.Tag = Tags.MainCamera;
         eye.AddComponent<Camera>();
         eye.AddComponent<Camara>().gm = parts.Hub;

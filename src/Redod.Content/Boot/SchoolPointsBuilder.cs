@@ -1,5 +1,6 @@
 // The school's fixed points as markers in the boot scene, since the hub's spawner and world rules
 // must reference them before the school is loaded. Names are ours, not looked up by the game.
+using Redod.Content.Building;
 using Redod.Content.Layout;
 using Redod.Content.Props;
 using Redod.Engine.Core;
@@ -25,7 +26,7 @@ public static class SchoolPointsBuilder
     public static void Build(BootParts parts)
     {
         var root = new GameObject(Root);
-        void Add(string name, System.Numerics.Vector3 at, float yaw = 0f) => parts.Points[name] = Primitives.Point(name, root, at, yaw);
+        void Add(string name, System.Numerics.Vector3 at, float yaw = 0f) => parts.Points[name] = Kit.Node(name, root.Transform, at, yaw);
         Add(PosInicial, SchoolPoints.Inicio, SchoolPoints.InicioYaw);
         Add(Spn1, SchoolPoints.Enfermeria[0], 90f);
         Add(Spn2, SchoolPoints.Enfermeria[1], 90f);

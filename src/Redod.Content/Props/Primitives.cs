@@ -1,5 +1,6 @@
-// Small helpers for building props and figures out of primitive shapes: an object with a mesh
-// renderer of one shape and colour, placed in its parent's space.
+// Small helpers for building figures out of primitive shapes: an object with a mesh renderer of one
+// shape and plain colour, placed in its parent's space, and a floor slab. Markers and groups are
+// Kit.Node's.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
@@ -23,26 +24,6 @@ public static class Primitives
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
         renderer.Color = color;
-        return go;
-    }
-
-    /// <summary>An empty object under <paramref name="parent"/> at a local position: a group or a marker.</summary>
-    public static GameObject Empty(string name, GameObject? parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        if (parent is not null)
-        {
-            go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        }
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
-
-    /// <summary>A marker whose world pose is all that counts: a spawn or respawn point.</summary>
-    public static GameObject Point(string name, GameObject? parent, Vector3 position, float yawDegrees = 0f)
-    {
-        var go = Empty(name, parent, position);
-        go.Transform.LocalRotation = Mathx.FromEuler(0f, yawDegrees, 0f);
         return go;
     }
 

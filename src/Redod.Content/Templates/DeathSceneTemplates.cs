@@ -1,6 +1,7 @@
 // The game-over scene: a dark closed room with one dim red lamp, the killer standing still in it and
 // a camera of its own, since the player (and the player's camera) is gone by the time it plays.
 using System.Numerics;
+using Redod.Content.Building;
 using Redod.Content.Props;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
@@ -30,17 +31,17 @@ public static class DeathSceneTemplates
     {
         var root = new GameObject(ObjectNames.ESMuerte);
         Room(root);
-        var killer = Primitives.Empty("Asesino", root, new Vector3(0f, 0f, 1.2f));
+        var killer = Kit.Node("Asesino", root.Transform, new Vector3(0f, 0f, 1.2f));
         killer.Transform.LocalRotation = Mathx.FromEuler(0f, 180f, 0f);
         buildKiller(killer);
         killer.AddComponent<Animator>().Controller = TemplateAnimations.Asesino;
         killer.AddComponent<EnemigosEscena>();
-        var lamp = Primitives.Empty("Lampara", root, new Vector3(0f, Alto - 0.3f, 0.4f));
+        var lamp = Kit.Node("Lampara", root.Transform, new Vector3(0f, Alto - 0.3f, 0.4f));
         var light = lamp.AddComponent<Light>();
         light.Color = new Color(0.9f, 0.15f, 0.1f);
         light.Range = 6f;
         light.Intensity = 0.8f;
-        var eye = Primitives.Empty("CamaraMuerte", root, new Vector3(0f, 1.5f, -1.6f));
+        var eye = Kit.Node("CamaraMuerte", root.Transform, new Vector3(0f, 1.5f, -1.6f));
         eye.Transform.LookAt(eye.Transform.Position + new Vector3(0f, 0.05f, 1f));
         var camera = eye.AddComponent<Camera>();
         camera.Depth = ProfundidadCamara;
