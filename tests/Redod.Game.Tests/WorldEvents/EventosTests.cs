@@ -297,6 +297,42 @@ public sealed class EventosTests : HubFixture
         Assert.All(rebuilt, go => Assert.False(go.IsDestroyed));
     }
 
+    [Fact]
+    public void TheSchoolEndingRestartsTheGameSixSecondsLater()
+    {
+        StartLevel();
+        var oldHub = Hub;
+        Mark();
+        Eventos.ResetearJuego();
+
+        RunTo(5.9);
+        Assert.False(oldHub.IsDestroyed);
+        RunTo(6.05);
+        Assert.True(oldHub.IsDestroyed);
+        Assert.NotSame(oldHub, GameObject.Find(ObjectNames.MasterObj));
+    }
+
+    [Fact]
+    public void TheImmediateRespawnPlacesThePlayerAtOnceThenFadesInAndAllowsPausing()
+    {
+        StartLevel();
+        Pause.Menu_Active = false;
+        Fade.FadeToCustom(1, 0.3f);
+        Mark();
+        Eventos.ResetPosPlayerMuerte();
+
+        Assert.Equal(PosInicial.Transform.Position, Player.Transform.Position);
+        RunTo(1.9);
+        Assert.False(Pause.Menu_Active);
+        Assert.False(Fade.isInTransition);
+        RunTo(2.05);
+        Assert.True(Pause.Menu_Active);
+        Assert.False(Fade.isShowing);
+        Assert.True(Fade.isInTransition);
+        RunTo(3.1);
+        Assert.False(Fade.isInTransition);
+    }
+
     private Vector3 RunToRespawn()
     {
         RunTo(12.55);
