@@ -1,5 +1,12 @@
 // The boot scene (build index 0): opened first and never unloaded; a restart builds it afresh. Each
-// subsystem builds its part in its own builder, and the hub is wired to all of them last.
+// subsystem builds its part in its own builder and leaves what others need in BootParts; the hub is
+// wired to all of them last:
+//   HubBuilder             "MasterOBJ" with the shared components, "EscenaManager", the wiring
+//   SchoolPointsBuilder    markers for the school's points until the school links its own
+//   PlayerRigBuilder       the player (tag "Player", inactive), camera holder and camera, PisoPer
+//   LevelInterfaceBuilder  the in-level canvas: controls, the school and castle groups, continue menu
+//   PauseMenuBuilder       "MenuController" with Menu_Game and its panel, and "FPSPlayer"
+//   FadeOverlayBuilder     the full-screen fade image on the topmost canvas
 using Redod.Engine.Core;
 
 namespace Redod.Content.Boot;
