@@ -35,12 +35,18 @@ internal sealed class InteractionRoom : IDisposable
         Conf = Hub.AddComponent<GameConf>();
         Hub.AddComponent<Eventos>();
         Inventory = Hub.AddComponent<Inventario>();
-        Hub.AddComponent<SpawnObj>();
+        Spawner = Hub.AddComponent<SpawnObj>();
+        SetUpSpawner(Spawner);
         Hub.AddComponent<Subtitulos>();
         Hub.AddComponent<EfectosSonido>();
         Hub.AddComponent<Anuncios>();
         Hub.AddComponent<FPSPlayer>();
-        new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
+        var start = new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
+        for (var i = 0; i < 6; i++)
+        {
+            start.candados.Add(new GameObject("Candado" + i));
+        }
+        Padlocks = start.candados;
         MineButton = new GameObject(ObjectNames.BtnMina);
         MineButton.SetActive(false);
         Inventory.btnMinas = MineButton;
@@ -70,6 +76,10 @@ internal sealed class InteractionRoom : IDisposable
     public HeadlessHost Host { get; }
     public GameObject Hub { get; }
     public GameConf Conf { get; }
+    public SpawnObj Spawner { get; }
+
+    /// <summary>The padlocks by the number the rows remove them by.</summary>
+    public IReadOnlyList<GameObject> Padlocks { get; }
     public Inventario Inventory { get; }
     public GameObject MineButton { get; }
     public GameObject Floor { get; }
@@ -117,10 +127,30 @@ internal sealed class InteractionRoom : IDisposable
         return Parameters.Where(animator.GetBool).ToArray();
     }
 
+    /// <summary>Whether an object of this name has been spawned (and is still there).</summary>
+    public static bool Exists(string name) => GameObject.Find(name) is { IsDestroyed: false };
+
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
     public void Wait(float seconds) => Host.Run(seconds);
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>Every spawn number makes a bare marker, named by the spawner, at its own point.</summary>
+    private static void SetUpSpawner(SpawnObj spawn)
+    {
+        var marker = new Template("Marca", () => new GameObject("Marca"));
+        GameObject Point(string name) => new(name);
+        spawn.nino = spawn.nino2 = spawn.nino3 = marker;
+        spawn.redodPref = spawn.teacherPref = spawn.esMuerte = spawn.esMuerte2 = spawn.helPref = marker;
+        spawn.pos1 = Point("pos1");
+        spawn.pos2 = Point("pos2");
+        spawn.pos3 = Point("pos3");
+        spawn.pp1 = Point("pp1");
+        spawn.pp4 = Point("pp4");
+        spawn.pp7 = Point("pp7");
+        spawn.ppM = Point("ppM");
+        spawn.posh = Point("posh");
+    }
 
     private static AnimatorController BuildController()
     {

@@ -92,6 +92,46 @@ public class InteractiveRowsTests
         Assert.False(animator.GetBool(parameter));
     }
 
+    [Theory]
+    [InlineData("Puerta3Obj", 2, 0, "Nino2")]
+    [InlineData("Puerta10Obj", 8, 4, "Nino3")]
+    [InlineData("Reja", 0, -1, "Nino1")]
+    [InlineData("Tapa1", 6, 2, null)]
+    [InlineData("Tapa2", 6, 1, null)]
+    [InlineData("TapaCH", 1, 3, null)]
+    [InlineData("Puerta18Obj", 10, 5, "Redod2")]
+    public void Opening_with_the_key_drops_its_padlock_and_brings_who_is_behind(string name, int key, int padlock, string? spawned)
+    {
+        using var room = new InteractionRoom();
+        var target = room.Usable(name);
+        target.Eventos(name);
+        room.Wait(0.1f);
+        Assert.All(room.Padlocks, p => Assert.False(p.IsDestroyed));
+        Assert.False(spawned is not null && InteractionRoom.Exists(spawned));
+
+        room.Inventory.SetItems(key);
+        target.Eventos(name);
+        room.Wait(0.1f);
+        Assert.Equal(padlock, room.Padlocks.ToList().FindIndex(p => p.IsDestroyed));
+        Assert.Equal(1, room.Padlocks.Count(p => p.IsDestroyed) + (padlock < 0 ? 1 : 0));
+        Assert.True(spawned is null || InteractionRoom.Exists(spawned));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "Redod2", "Redod3" })]
+    [InlineData(1, new[] { "Teacher2" })]
+    [InlineData(2, new string[0])]
+    public void The_patio_door_lets_in_the_enemies_beyond_the_first_unless_there_is_no_enemy(int enemy, string[] spawned)
+    {
+        using var room = new InteractionRoom();
+        room.Conf.enemigo = enemy;
+        room.Inventory.SetItems(10);
+        room.Usable("Puerta18Obj").Eventos("Puerta18Obj");
+        room.Wait(0.1f);
+        string[] all = ["Redod", "Redod2", "Redod3", "Teacher", "Teacher2"];
+        Assert.Equal(spawned, all.Where(InteractionRoom.Exists).ToArray());
+    }
+
     [Fact]
     public void The_patio_door_records_that_it_was_opened()
     {
