@@ -75,7 +75,7 @@ public static class Kit
     {
         var go = Node(name, parent, localPosition);
         go.Tag = tag;
-        go.Layer = Layers.Volumes;
+        go.Layer = GameLayers.Volumes;
         go.AddComponent(new BoxCollider { Size = size, Center = center, IsTrigger = true });
         return go;
     }
@@ -102,7 +102,7 @@ public static class Kit
     public static GameObject Usable(this GameObject go, string tag = Tags.Objeto)
     {
         go.Tag = tag;
-        go.Layer = Layers.Interactive;
+        go.Layer = GameLayers.Interactive;
         return go;
     }
 }

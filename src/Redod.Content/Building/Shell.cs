@@ -56,15 +56,15 @@ public static class Shell
     {
         foreach (var room in rooms)
         {
-            Kit.Slab(FloorPrefix + room.Name, parent, new Vector3(room.X0, -FloorThickness, room.Z0), new Vector3(room.X1, 0f, room.Z1), room.Floor, Layers.Floor, Tags.Suelo);
+            Kit.Slab(FloorPrefix + room.Name, parent, new Vector3(room.X0, -FloorThickness, room.Z0), new Vector3(room.X1, 0f, room.Z1), room.Floor, GameLayers.Floor, Tags.Suelo);
             if (room.Ceiling is not null)
             {
-                Kit.Slab(CeilingPrefix + room.Name, parent, new Vector3(room.X0, room.Height, room.Z0), new Vector3(room.X1, room.Height + CeilingThickness, room.Z1), room.Ceiling, Layers.Walls);
+                Kit.Slab(CeilingPrefix + room.Name, parent, new Vector3(room.X0, room.Height, room.Z0), new Vector3(room.X1, room.Height + CeilingThickness, room.Z1), room.Ceiling, GameLayers.Walls);
             }
             var piece = 0;
             foreach (var wall in Walls(room, openings))
             {
-                Kit.Slab($"{WallPrefix}{room.Name}_{piece++}", parent, wall.Min, wall.Max, room.Walls, Layers.Walls);
+                Kit.Slab($"{WallPrefix}{room.Name}_{piece++}", parent, wall.Min, wall.Max, room.Walls, GameLayers.Walls);
             }
         }
     }

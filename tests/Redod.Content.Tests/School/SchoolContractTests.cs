@@ -113,7 +113,7 @@ public class SchoolContractTests
         {
             case Needs.SolidBox:
                 Assert.Contains(go.GetComponents<BoxCollider>(), c => !c.IsTrigger && c.Size.X > 0f && c.Size.Y > 0f && c.Size.Z > 0f);
-                Assert.Equal(Redod.Content.Building.Layers.Interactive, go.Layer);
+                Assert.Equal(Redod.Content.Building.GameLayers.Interactive, go.Layer);
                 break;
             case Needs.Trigger:
                 Assert.Contains(go.GetComponents<Collider>(), c => c.IsTrigger);

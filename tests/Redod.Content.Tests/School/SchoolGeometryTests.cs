@@ -36,13 +36,13 @@ public class SchoolGeometryTests
         {
             var floor = school.One(Shell.FloorPrefix + room.Name);
             Assert.Equal("Suelo", floor.Tag);
-            Assert.Equal(Layers.Floor, floor.Layer);
+            Assert.Equal(GameLayers.Floor, floor.Layer);
             var box = LoadedSchool.WorldBox(floor.GetComponent<BoxCollider>()!);
             Assert.Equal(0f, box.Max.Y, 3);
             Assert.True(box.Min.X <= room.X0 + 1e-3f && box.Max.X >= room.X1 - 1e-3f && box.Min.Z <= room.Z0 + 1e-3f && box.Max.Z >= room.Z1 - 1e-3f);
             var walls = school.All.Where(o => o.Name.StartsWith($"{Shell.WallPrefix}{room.Name}_", StringComparison.Ordinal)).ToList();
             Assert.True(walls.Count >= 4, $"{room.Name} has {walls.Count} wall pieces.");
-            Assert.All(walls, w => Assert.Equal(Layers.Walls, w.Layer));
+            Assert.All(walls, w => Assert.Equal(GameLayers.Walls, w.Layer));
             Assert.All(walls, w => Assert.False(w.GetComponent<BoxCollider>()!.IsTrigger));
         }
     }
@@ -52,7 +52,7 @@ public class SchoolGeometryTests
     {
         using var school = new LoadedSchool();
         var blockers = school.SolidBoxes
-            .Where(c => c.GameObject.Layer != Layers.Interactive && c.GameObject.Tag != "Suelo" && c.GameObject.ActiveInHierarchy)
+            .Where(c => c.GameObject.Layer != GameLayers.Interactive && c.GameObject.Tag != "Suelo" && c.GameObject.ActiveInHierarchy)
             .Select(c => (c.GameObject.Name, Box: LoadedSchool.WorldBox(c)))
             .ToList();
         foreach (var doorway in SchoolPlan.Doorways)
@@ -142,7 +142,7 @@ public class SchoolGeometryTests
     public void Every_item_spot_and_the_start_are_above_a_floor_and_inside_no_wall()
     {
         using var school = new LoadedSchool();
-        var walls = school.SolidBoxes.Where(c => c.GameObject.Layer == Layers.Walls).Select(LoadedSchool.WorldBox).ToList();
+        var walls = school.SolidBoxes.Where(c => c.GameObject.Layer == GameLayers.Walls).Select(LoadedSchool.WorldBox).ToList();
         foreach (var name in SchoolNames.ItemSpots.Append("posInicial"))
         {
             var p = school.One(name).Transform.Position;

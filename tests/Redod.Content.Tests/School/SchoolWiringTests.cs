@@ -18,7 +18,7 @@ public class SchoolWiringTests
     {
         using var school = new LoadedSchool();
         string[] usable = ["Objeto", "Casillero", "Cajon", "Tabla"];
-        var objects = school.All.Where(o => o.Layer == Layers.Interactive && usable.Contains(o.Tag)).ToList();
+        var objects = school.All.Where(o => o.Layer == GameLayers.Interactive && usable.Contains(o.Tag)).ToList();
         Assert.True(objects.Count >= 77, $"only {objects.Count} usable objects");
         Assert.All(objects, o => Assert.True(o.GetComponent<EventoObjetos>() is not null, $"{o.Name} has no EventoObjetos."));
         Assert.NotNull(school.One("Bus").GetComponent<EventoObjetos>());
@@ -97,7 +97,7 @@ public class SchoolWiringTests
             Assert.Same(school.One(check), cam.pp1);
             Assert.Same(school.One(model), cam.camara);
             Assert.NotNull(cam.camara.GetComponent<EventoObjetos>());
-            Assert.NotEqual(0, cam.hitLayer & Layers.Bit(Layers.Player));
+            Assert.NotEqual(0, cam.hitLayer & GameLayers.Bit(GameLayers.Player));
             var eye = school.One(watcher).Transform.Position + Vector3.UnitY;
             Assert.True(corridor.Contains(eye.X, eye.Z) && eye.Y < corridor.Height, "The camera's ray must start inside the corridor, under its ceiling.");
         }

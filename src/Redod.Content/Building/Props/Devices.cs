@@ -112,7 +112,7 @@ public static class Devices
         Kit.Cylinder("Lente", model.Transform, new Vector3(0f, 0f, 0.24f), 0.035f, 0.03f, Looks.Rubber, isStatic: false, pitch: 90f);
         Kit.Sphere("Piloto", model.Transform, new Vector3(0.04f, 0.04f, 0.2f), new Vector3(0.012f), Looks.RedLamp, isStatic: false);
         var watcher = Kit.Node(watcherName, mount.Transform, new Vector3(0f, -1.3f, 0.5f));
-        watcher.Layer = Layers.Volumes;
+        watcher.Layer = GameLayers.Volumes;
         watcher.AddComponent(new SphereCollider { Radius = fieldRadius, IsTrigger = true });
         return (model, watcher);
     }

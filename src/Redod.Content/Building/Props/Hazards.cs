@@ -28,7 +28,7 @@ public static class Hazards
             Kit.Box("Cabeza", e, new Vector3(0f, 0f, (length / 2f) - 0.05f), new Vector3(0.12f, 0.12f, 0.1f), Looks.DarkMetal, isStatic: false);
             var ray = Kit.Box($"{beamPrefix}{i + 1}", e, Vector3.Zero, new Vector3(0.02f, 0.02f, length - 0.2f), beam, isStatic: false);
             ray.Tag = Tags.Laser;
-            ray.Layer = Layers.Volumes;
+            ray.Layer = GameLayers.Volumes;
             ray.AddComponent(new BoxCollider { Size = new Vector3(0.06f, 0.06f, length - 0.2f), IsTrigger = true });
         }
         return group;

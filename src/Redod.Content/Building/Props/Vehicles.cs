@@ -31,7 +31,7 @@ public static class Vehicles
         var yellow = Looks.BusYellow;
         var deck = Kit.Box("Piso", b, new Vector3(0f, floor / 2f, 0f), new Vector3(w, floor, l), Looks.Rubber, isStatic: false, solid: true);
         deck.Tag = Tags.Suelo;
-        deck.Layer = Layers.Floor;
+        deck.Layer = GameLayers.Floor;
         var wallHeight = roof - floor;
         var wallY = floor + (wallHeight / 2f);
         Kit.Box("Costado", b, new Vector3((-w / 2f) + (t / 2f), wallY, 0f), new Vector3(t, wallHeight, l), yellow, isStatic: false, solid: true);

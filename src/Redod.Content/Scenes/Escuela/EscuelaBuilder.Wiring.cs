@@ -19,7 +19,7 @@ internal sealed partial class EscuelaBuilder
     {
         var all = World.Current.AllObjects.ToList();
         GameObject Named(string name) => all.First(o => o.Name == name);
-        foreach (var go in all.Where(o => o.Layer == Layers.Interactive && UsableTags.Contains(o.Tag)))
+        foreach (var go in all.Where(o => o.Layer == GameLayers.Interactive && UsableTags.Contains(o.Tag)))
         {
             go.AddComponent<EventoObjetos>();
         }
@@ -46,7 +46,7 @@ internal sealed partial class EscuelaBuilder
             cam.pp1 = Named(check);
             cam.camara = Named(model);
             cam.distanciaMax = CameraReach;
-            cam.hitLayer = Layers.SightMask;
+            cam.hitLayer = GameLayers.SightMask;
         }
 
         var start = Named(SchoolNames.StartUp).AddComponent<InicioCarga>();

@@ -2,7 +2,7 @@
 // Numbers are fixed here once; scenes and components name them through these constants.
 namespace Redod.Content.Building;
 
-public static class Layers
+public static class GameLayers
 {
     /// <summary>Furniture and anything without a better layer.</summary>
     public const int Default = 0;
