@@ -42,7 +42,7 @@ public static class PresentationBuilder
     private static readonly Color Ink = new(1f, 0.96f, 0.86f);
     private static readonly Color BannerInk = new(0.96f, 0.94f, 0.9f);
     private static readonly Color Outline = new(0f, 0f, 0f, 0.92f);
-    private static readonly Color BloodOutline = new(0.45f, 0f, 0f, 0.95f);
+    private static readonly Color BloodOutline = new(0.6f, 0.02f, 0.02f, 0.95f);
 
     /// <summary>Gives the hub its labels, sources and clips; adds the three components when the hub lacks them.</summary>
     public static void Build(GameObject hub)
@@ -64,6 +64,7 @@ public static class PresentationBuilder
         // The banners: the upper middle, across the canvas, and the counter just under its caption.
         subtitulos.textRescatados = Line(canvas, TextRescatados, BannerSize, TextAlign.MiddleCenter, BannerInk, new(0.06f, 0.66f), new(0.94f, 0.84f))
             .WithOutline(Outline, 3f);
+        subtitulos.textRescatados.Bold = true;
         subtitulos.nNino1 = Count(canvas, NNino1, TextAlign.MiddleRight, new(0.30f, 0.54f), new(0.475f, 0.66f));
         subtitulos.diagonal = Count(canvas, Diagonal, TextAlign.MiddleCenter, new(0.475f, 0.54f), new(0.525f, 0.66f));
         subtitulos.nNino2 = Count(canvas, NNino2, TextAlign.MiddleLeft, new(0.525f, 0.54f), new(0.70f, 0.66f));
