@@ -16,8 +16,8 @@ public static class PresentationBuilder
 {
     public const string CanvasName = "InterfazSubtitulos";
 
-    /// <summary>Above the fade overlay (1000), so the banners and end texts read on the black screen.</summary>
-    public const int SortOrder = 1100;
+    /// <summary>Above the fade overlay, so the banners and end texts read on the black screen.</summary>
+    public const int SortOrder = FadeOverlayBuilder.SortOrder + 100;
 
     public const string Subtitulo = "Subtitulo";
     public const string TextRescatados = "TextRescatados";
