@@ -160,8 +160,14 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>The per-frame decision: flags to navigation speed, destination and animator parameters.</summary>
     protected override void Update()
     {
-        if (nv is null || muerto)
+        if (nv is null)
         {
+            return;
+        }
+        if (muerto)
+        {
+            // A dead body stays where it fell, whatever speed a late walk-on step gives its agent.
+            nv.IsStopped = true;
             return;
         }
         if (idle)
