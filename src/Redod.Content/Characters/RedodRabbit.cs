@@ -77,14 +77,15 @@ public static class RedodRabbit
     }
 
     /// <summary>
-    /// The body: a trigger capsule that meets patrol and check points, and inside it a solid box that
-    /// rockets and the player meet. Round in plan, the capsule keeps one contact with a point while the
-    /// rabbit turns; the box stays well inside it, so a rabbit stopping at a point meets it only once.
+    /// The body: a trigger capsule round the legs that meets patrol and check points, and a solid box
+    /// that rockets and the player meet. Round in plan, the capsule keeps one contact with a point while
+    /// the rabbit turns; the box stays well inside it, so a rabbit stopping at a point meets it once.
+    /// Both stay clear of the head's volume, which would otherwise touch them every physics step.
     /// </summary>
     private static void AddBodyVolumes(GameObject root)
     {
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 1.15f, 0f), Size = new Vector3(0.4f, 1.3f, 0.4f) });
-        root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.95f, 0f), Radius = 0.4f, Height = 1.8f, IsTrigger = true });
+        root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.6f, 0f), Radius = 0.4f, Height = 1.1f, IsTrigger = true });
     }
 
     /// <summary>The ragdoll's hip bone: everything visible hangs below it, so a death throws the whole toy.</summary>
@@ -92,8 +93,9 @@ public static class RedodRabbit
     {
         var hips = Pivot("hips", root.Transform, new Vector3(0f, HipsHeight, 0f));
         hips.GameObject.AddComponent(new Rigidbody { Mass = 40f, IsKinematic = true, Drag = 0.2f });
-        // Low on the body, below the solid box, so the fallen toy rests on the floor.
-        hips.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, -0.6f, 0f), Radius = 0.18f });
+        // Low on the body, below the solid box, so the fallen toy rests on the floor. Off while the
+        // rabbit lives (the bone is carried, not simulated); a ragdoll death switches it on.
+        hips.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, -0.6f, 0f), Radius = 0.18f }).Enabled = false;
         Part("Body", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 0.58f), Fur);
         Part("Belly", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.02f, 0.17f), new Vector3(0.46f, 0.6f, 0.3f), PaleFur);
         Part("Seam", hips, PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0.31f), new Vector3(0.03f, 0.5f, 0.02f), Stitch);
@@ -167,15 +169,17 @@ public static class RedodRabbit
     private static void BuildAwareness(GameObject root, ConejoPatrol rabbit)
     {
         var area = Pivot("Vista", root.Transform, Vector3.Zero).GameObject;
-        area.AddComponent(new BoxCollider { Center = AwarenessCenter, Size = AwarenessSize, IsTrigger = true });
-        area.AddComponent<VolumenVista>().enemigo = rabbit;
+        var vista = area.AddComponent<VolumenVista>();
+        vista.enemigo = rabbit;
+        vista.centro = AwarenessCenter;
+        vista.tamano = AwarenessSize;
     }
 
     /// <summary>The volume that meets lockers while the rabbit runs into them.</summary>
     private static void BuildLockerFeeler(GameObject root)
     {
         var feeler = Pivot(ObjectNames.RedodCol, root.Transform, Vector3.Zero).GameObject;
-        feeler.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0.35f), Size = new Vector3(0.7f, 1.6f, 0.5f), IsTrigger = true });
+        feeler.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.65f, 0.5f), Size = new Vector3(0.7f, 0.9f, 0.45f), IsTrigger = true });
         feeler.AddComponent<RedodCol>();
     }
 

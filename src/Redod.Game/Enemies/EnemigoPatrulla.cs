@@ -93,6 +93,9 @@ public abstract class EnemigoPatrulla : Component
     public bool primerContacto;
     public bool inmune;
 
+    private bool avisoSinJugador;
+    private bool avisoSinRuta;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -211,7 +214,7 @@ public abstract class EnemigoPatrulla : Component
     {
         if (player is null)
         {
-            Log.WarnOnce("enemy.noplayer", $"{Name}: no player to chase (PlayerManager has none).");
+            AvisarUnaVez(ref avisoSinJugador, "no player to chase (PlayerManager has none)");
             return;
         }
         if (Vector3.Distance(player.Position, Transform.Position) > DistanciaAtaque)
@@ -264,13 +267,23 @@ public abstract class EnemigoPatrulla : Component
     {
         if (rutaSig is null || rutaSig.IsDestroyed)
         {
-            Log.WarnOnce("enemy.noroute:" + Name, $"{Name}: no point to head for (rutaSig is empty); it stands still.");
+            AvisarUnaVez(ref avisoSinRuta, "no point to head for (rutaSig is empty); it stands still");
             agent.Speed = 0f;
             punto = default;
             return false;
         }
         punto = rutaSig.Transform.Position;
         return true;
+    }
+
+    /// <summary>One log line per enemy and fault of the scene; later frames build no text.</summary>
+    private void AvisarUnaVez(ref bool avisado, string problema)
+    {
+        if (!avisado)
+        {
+            avisado = true;
+            Log.Warn($"{Name}: {problema}.");
+        }
     }
 
     private void Caida(NavAgent agent)
@@ -427,6 +440,7 @@ public abstract class EnemigoPatrulla : Component
         inmovil = quedaInmovil;
         muerto = true;
         SetKinematic(false);
+        SoltarHuesos();
         if (nv is not null)
         {
             nv.Enabled = false;
@@ -610,6 +624,18 @@ public abstract class EnemigoPatrulla : Component
         foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
         {
             body.IsKinematic = opc;
+        }
+    }
+
+    /// <summary>The ragdoll bones' own solid volumes, off while the living body carries them, come on to catch the fall.</summary>
+    private void SoltarHuesos()
+    {
+        foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            foreach (var volumen in body.GameObject.GetComponents<Collider>())
+            {
+                volumen.Enabled = true;
+            }
         }
     }
 
