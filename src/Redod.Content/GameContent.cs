@@ -28,6 +28,7 @@ public static class GameContent
         (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
         (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
         (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
+        (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>

@@ -82,7 +82,8 @@ public sealed class KillTests
             level.Host.Run(2f);
             level.Camara.cabeza = null;
             rabbit.Perseguir();
-            level.Host.Run(8f);
+            // Until the world rules take the rabbits away, 7 s after the death.
+            level.Host.Run(4.5f);
             Assert.Null(level.Camara.cabeza);
             Assert.False(rabbit.patrol);
         }

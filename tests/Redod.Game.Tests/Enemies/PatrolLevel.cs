@@ -201,6 +201,10 @@ internal sealed class PatrolLevel : IDisposable
         }
         foreach (var rabbit in rabbits)
         {
+            if (rabbit.GameObject.IsDestroyed)
+            {
+                continue;
+            }
             rabbit.player ??= PlayerObject.Transform;
             var sensor = rabbit.RaycastOBJ.GetComponent<RaycastRadio>()!;
             sensor.target ??= PlayerObject.Transform;
