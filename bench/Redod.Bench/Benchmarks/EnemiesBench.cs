@@ -16,7 +16,6 @@ using Redod.Game.Flow;
 using Redod.Game.Menus;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Bench;
 
@@ -92,13 +91,15 @@ internal static class EnemiesBench
         }
     }
 
-    /// <summary>The hub and camera a kill reaches, and the player walking the first corridor.</summary>
+    /// <summary>
+    /// The hub and camera a kill reaches, and the player walking the first corridor. No world rules: the
+    /// director below stands in for them and keeps the same rabbits in play.
+    /// </summary>
     private static Director BuildPlayerAndHub()
     {
         var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
         hub.AddComponent<GameConf>();
         hub.AddComponent<EfectosSonido>();
-        hub.AddComponent<Eventos>();
         hub.AddComponent<FPSPlayer>();
         new GameObject(ObjectNames.MenuController).AddComponent<Menu_Game>();
         new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camara>();
