@@ -8,6 +8,7 @@
 //   InteractionBuilder     the action ray and its buttons, the tools in the hand, the held items row
 //   PauseMenuBuilder       "MenuController" with Menu_Game and its panel, and "FPSPlayer"
 //   FadeOverlayBuilder     the full-screen fade image on the topmost canvas
+//   PresentationBuilder    the subtitle and banner labels above the fade, the hub's sources and clips
 using Redod.Engine.Core;
 
 namespace Redod.Content.Boot;
@@ -27,6 +28,7 @@ public static class BootScene
         InteractionBuilder.Build(parts);
         PauseMenuBuilder.Build(parts);
         FadeOverlayBuilder.Build(parts);
+        PresentationBuilder.Build(parts.Hub);
         HubBuilder.Wire(parts);
     }
 }
