@@ -2,9 +2,12 @@
 // the player with its camera, buttons and held-tool holder, and usable objects placed on demand, each
 // with an animator that knows every parameter the rows set, so a test reads what a row switched on.
 using System.Numerics;
+using System.Reflection;
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using Redod.Engine.Interface;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -28,6 +31,16 @@ internal sealed class InteractionRoom : IDisposable
 
     private static readonly AnimatorController AllParameters = BuildController();
 
+    /// <summary>The catalogue's clip of each sound number, as the sound table gives them (7 and 9 play two).</summary>
+    private static readonly string[] SoundClips =
+    [
+        "tablaQue", "busEncender", "puertaAbrir", "puertaCerrada", "rejaMetalica", "busArrancando", "choque", "jumpscare",
+        "caida", "descubierto", "abrirCasillero", "cerrarCasillero", "spray", "tomarItems", "cajaMetalica", "cajon",
+        "muerteSO", "poner_obj", "llamada", "papel", "boton", "electricidad", "soga", "pinata", "trineo", "cuchillazo", "gritoRedod",
+    ];
+
+    private readonly Dictionary<string, float> levels = new(StringComparer.Ordinal);
+
     public InteractionRoom()
     {
         Host = new HeadlessHost();
@@ -37,8 +50,21 @@ internal sealed class InteractionRoom : IDisposable
         Inventory = Hub.AddComponent<Inventario>();
         Spawner = Hub.AddComponent<SpawnObj>();
         SetUpSpawner(Spawner);
-        Hub.AddComponent<Subtitulos>();
-        Hub.AddComponent<EfectosSonido>();
+        Subtitles = Hub.AddComponent<Subtitulos>();
+        Subtitles.subtitulo = Ui.Label(Ui.Canvas("Subtitulos"), "subtitulo", string.Empty);
+        Audio = Host.World.RequireSystem<AudioSystem>();
+        Audio.RenderedByHost = true;
+        var effects = Hub.AddComponent<EfectosSonido>();
+        effects.au = [Hub.AddComponent<AudioSource>(), Hub.AddComponent<AudioSource>()];
+        var clipFields = typeof(EfectosSonido).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(AudioClip)).OrderBy(f => f.MetadataToken).ToArray();
+        for (var i = 0; i < clipFields.Length; i++)
+        {
+            levels[clipFields[i].Name] = 0.004f * (i + 1);
+            var samples = new float[AudioClip.SampleRate];
+            Array.Fill(samples, levels[clipFields[i].Name]);
+            clipFields[i].SetValue(effects, new AudioClip(clipFields[i].Name, samples));
+        }
         Hub.AddComponent<Anuncios>();
         Hub.AddComponent<FPSPlayer>();
         var start = new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
@@ -77,6 +103,8 @@ internal sealed class InteractionRoom : IDisposable
     public GameObject Hub { get; }
     public GameConf Conf { get; }
     public SpawnObj Spawner { get; }
+    public Subtitulos Subtitles { get; }
+    public AudioSystem Audio { get; }
 
     /// <summary>The padlocks by the number the rows remove them by.</summary>
     public IReadOnlyList<GameObject> Padlocks { get; }
@@ -125,6 +153,39 @@ internal sealed class InteractionRoom : IDisposable
     {
         var animator = target.GetComponent<Animator>()!;
         return Parameters.Where(animator.GetBool).ToArray();
+    }
+
+    /// <summary>
+    /// The sound number heard since the last call (-1 for silence, -2 for more than one sound), read
+    /// from the mix: every clip of the catalogue holds a constant level of its own. The mix is then cleared.
+    /// </summary>
+    public int Heard()
+    {
+        var level = HeardLevel();
+        if (MathF.Abs(level) < 1e-4f)
+        {
+            return -1;
+        }
+        for (var n = 0; n < SoundClips.Length; n++)
+        {
+            if (MathF.Abs(levels[SoundClips[n]] - level) < 1e-3f)
+            {
+                return n;
+            }
+        }
+        return -2;
+    }
+
+    /// <summary>Whether exactly these sounds were heard together since the last call; the mix is then cleared.</summary>
+    public bool HeardTogether(params int[] numbers)
+        => MathF.Abs(HeardLevel() - numbers.Sum(n => levels[SoundClips[n]])) < 1e-3f;
+
+    private float HeardLevel()
+    {
+        var block = new float[128];
+        Audio.Render(block);
+        Audio.Mixer.StopAll();
+        return block[^2];
     }
 
     /// <summary>Whether an object of this name has been spawned (and is still there).</summary>

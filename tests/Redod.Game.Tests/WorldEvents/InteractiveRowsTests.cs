@@ -11,52 +11,54 @@ namespace Redod.Game.Tests.WorldEvents;
 
 public class InteractiveRowsTests
 {
-    public static TheoryData<string, int[], string[]> FirstUse() => new()
+    public static TheoryData<string, int[], string[], int> FirstUse() => new()
     {
-        { "Puerta1Obj", [], ["Puerta4"] },
-        { "Puerta2Obj", [], ["Puerta3"] },
-        { "Puerta4Obj", [], ["Puerta1"] },
-        { "Puerta5Obj", [], ["Puerta2"] },
-        { "Puerta11Obj", [], ["Puerta4"] },
-        { "Puerta6Obj", [], [] },
-        { "Puerta6Obj", [7], ["Puerta2"] },
-        { "Puerta3Obj", [], [] },
-        { "Puerta3Obj", [8], [] },
-        { "Puerta3Obj", [2], ["Puerta1"] },
-        { "Puerta10Obj", [2], [] },
-        { "Puerta10Obj", [8], ["Puerta1"] },
-        { "Puerta18Obj", [], [] },
-        { "Puerta18Obj", [10], ["Puerta4"] },
-        { "Puerta12Obj", [9, 9, 9], [] },
-        { "Puerta13Obj", [0, 1, 2, 5, 8, 10], [] },
-        { "Puerta17Obj", [], [] },
-        { "Puerta1", [], [] },
-        { "Puerta2", [], [] },
-        { "PuertaCasillero", [], ["Casilleros"] },
-        { "PuertaCasillero8", [], ["Casilleros"] },
-        { "Cajon4", [], ["Cajon"] },
-        { "Cajon8", [], ["Cajon2"] },
-        { "Cajon12", [], ["Cajon3"] },
-        { "Cajon19", [], ["Cajon"] },
-        { "Cajon21", [], ["Cajon3"] },
-        { "Tapa1", [], [] },
-        { "Tapa1", [6], ["vit1"] },
-        { "Tapa2", [6], ["vit2"] },
-        { "Reja", [], [] },
-        { "Reja", [0], ["Reja"] },
-        { "TapaCH", [], [] },
-        { "TapaCH", [1], ["CH"] },
-        { "Tabla1", [], [] },
-        { "Camara_Vigilancia", [], ["Cam"] },
-        { "Cajon3", [], [] },
-        { "Cajon22", [], [] },
-        { "puerta1obj", [], [] },
-        { "", [], [] },
+        { "Puerta1Obj", [], ["Puerta4"], 2 },
+        { "Puerta2Obj", [], ["Puerta3"], 2 },
+        { "Puerta4Obj", [], ["Puerta1"], 2 },
+        { "Puerta5Obj", [], ["Puerta2"], 2 },
+        { "Puerta11Obj", [], ["Puerta4"], 2 },
+        { "Puerta6Obj", [], [], 3 },
+        { "Puerta6Obj", [7], ["Puerta2"], 2 },
+        { "Puerta3Obj", [], [], 3 },
+        { "Puerta3Obj", [8], [], 3 },
+        { "Puerta3Obj", [2], ["Puerta1"], 2 },
+        { "Puerta10Obj", [2], [], 3 },
+        { "Puerta10Obj", [8], ["Puerta1"], 2 },
+        { "Puerta18Obj", [], [], 3 },
+        { "Puerta18Obj", [10], ["Puerta4"], 2 },
+        { "Puerta12Obj", [9, 9, 9], [], 3 },
+        { "Puerta13Obj", [0, 1, 2, 5, 8, 10], [], 3 },
+        { "Puerta17Obj", [], [], 3 },
+        { "Puerta1", [], [], 3 },
+        { "Puerta2", [], [], 3 },
+        { "PuertaCasillero", [], ["Casilleros"], 10 },
+        { "PuertaCasillero8", [], ["Casilleros"], 10 },
+        { "Cajon4", [], ["Cajon"], 15 },
+        { "Cajon8", [], ["Cajon2"], 15 },
+        { "Cajon12", [], ["Cajon3"], 15 },
+        { "Cajon19", [], ["Cajon"], 15 },
+        { "Cajon21", [], ["Cajon3"], 15 },
+        { "Tapa1", [], [], 17 },
+        { "Tapa1", [6], ["vit1"], 10 },
+        { "Tapa2", [6], ["vit2"], 10 },
+        { "Reja", [], [], -1 },
+        { "Reja", [0], ["Reja"], 4 },
+        { "TapaCH", [], [], -1 },
+        { "TapaCH", [1], ["CH"], 14 },
+        { "Tabla1", [], [], -1 },
+        { "Tabla1", [4], [], 0 },
+        { "SprayMano", [], [], 12 },
+        { "Camara_Vigilancia", [], ["Cam"], -1 },
+        { "Cajon3", [], [], -1 },
+        { "Cajon22", [], [], -1 },
+        { "puerta1obj", [], [], -1 },
+        { "", [], [], -1 },
     };
 
     [Theory]
     [MemberData(nameof(FirstUse))]
-    public void A_name_switches_on_the_parameters_of_its_row(string name, int[] items, string[] expected)
+    public void A_name_gets_the_parameters_and_the_sound_of_its_row(string name, int[] items, string[] expected, int sound)
     {
         using var room = new InteractionRoom();
         foreach (var item in items)
@@ -64,8 +66,46 @@ public class InteractiveRowsTests
             room.Inventory.SetItems(item);
         }
         var target = room.Usable(name.Length == 0 ? "Sin nombre" : name);
+        room.Heard();
         target.Eventos(name);
         Assert.Equal(expected, InteractionRoom.ParamsOn(target.GameObject));
+        Assert.Equal(sound, room.Heard());
+    }
+
+    [Fact]
+    public void The_stuck_door_says_so_each_time_until_the_spray_frees_it()
+    {
+        using var room = new InteractionRoom();
+        var door = room.Usable("Puerta6Obj");
+        for (var i = 0; i < 2; i++)
+        {
+            room.Subtitles.subtitulo!.Text = "";
+            door.Eventos("Puerta6Obj");
+            Assert.Equal(3, room.Heard());
+            Assert.Equal("The door is unlock but the knob is stuck", room.Subtitles.subtitulo!.Text);
+        }
+        room.Subtitles.subtitulo!.Text = "";
+        room.Inventory.SetItems(7);
+        door.Eventos("Puerta6Obj");
+        Assert.Equal(2, room.Heard());
+        Assert.Equal("", room.Subtitles.subtitulo!.Text);
+    }
+
+    [Fact]
+    public void Door_12_sounds_locked_before_the_fuses_and_after_it_has_opened()
+    {
+        using var room = new InteractionRoom();
+        var door = room.Usable(ObjectNames.Puerta12Obj);
+        door.Eventos(ObjectNames.Puerta12Obj);
+        Assert.Equal(3, room.Heard());
+        for (var i = 0; i < 3; i++)
+        {
+            room.Inventory.SetItems(9);
+            room.Inventory.RestarFusibles();
+        }
+        Assert.True(room.HeardTogether(17, 2), "the third fuse is put in place and opens the door");
+        door.Eventos(ObjectNames.Puerta12Obj);
+        Assert.Equal(3, room.Heard());
     }
 
     [Theory]
