@@ -6,6 +6,7 @@ using Redod.Bench.Benchmarks;
 IBenchmark[] benchmarks =
 [
     new FrameLoopBenchmark(),
+    new UiBenchmark(),
 ];
 
 if (args.Length == 0)

@@ -10,9 +10,13 @@ public static class GameContent
     /// <summary>The scene the game opens with (the showcase, until the menu exists).</summary>
     public static string StartScene => ShowcaseScene.Name;
 
+    /// <summary>Every scene a host may open by name.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [ShowcaseScene.Name, TextSampleScene.Name];
+
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.RegisterScene(ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build);
+        host.RegisterScene(TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build);
     }
 }

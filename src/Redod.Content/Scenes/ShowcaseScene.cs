@@ -3,6 +3,7 @@
 using System.Numerics;
 using Redod.Content.Textures;
 using Redod.Engine.Core;
+using Redod.Engine.Interface;
 using Redod.Engine.Rendering;
 
 namespace Redod.Content.Scenes;
@@ -28,7 +29,21 @@ public static class ShowcaseScene
         BuildLamp("Warm lamp", new Vector3(2.6f, 2.5f, 6.5f), WarmLight);
         BuildLamp("Cold lamp", new Vector3(-2.8f, 2.3f, 5f), ColdLight);
         BuildCamera();
-        // The title label "¿Dónde está el niño? ¡Corre!" goes here once the interface has labels.
+        BuildTitle();
+    }
+
+    public const string TitleText = "¿Dónde está el niño? ¡Corre!";
+
+    /// <summary>Where the title sits on the canvas, in reference units from the bottom-left corner.</summary>
+    public static readonly Rect TitleRect = new(90f, 590f, 1100f, 90f);
+
+    private static void BuildTitle()
+    {
+        var canvas = Ui.Canvas("Title canvas");
+        Ui.Label(canvas, "Title", TitleText, 56f)
+            .Place(UiAnchor.BottomLeft, TitleRect.Min, TitleRect.Size)
+            .WithShadow(distance: 3f)
+            .Color = new Color(1f, 0.96f, 0.88f);
     }
 
     private static void SetLook()

@@ -24,6 +24,9 @@ public sealed class LaunchOptions
     /// <summary>Adverts off: every advert fails to load, as without a network.</summary>
     public bool NoAds { get; set; }
 
+    /// <summary>The scene to open instead of the game's first one.</summary>
+    public string? Scene { get; set; }
+
     /// <summary>Where the log file goes instead of the usual state folder.</summary>
     public string? LogFile { get; set; }
 }

@@ -2,6 +2,8 @@
 // devices first (so the frame sees this frame's input), then sound, then overlays drawn last.
 using Redod.Desktop.Ads;
 using Redod.Desktop.CommandLine;
+using Redod.Desktop.Input;
+using Redod.Desktop.Interface;
 
 namespace Redod.Desktop.Hosting;
 
@@ -12,6 +14,8 @@ public static class DesktopPlugins
     {
         ArgumentNullException.ThrowIfNull(options);
         var plugins = new HostPlugins();
+        plugins.Add(new DesktopInputPlugin());
+        plugins.Add(new CanvasPlugin());
         plugins.Add(new AdOverlayPlugin());
         return plugins;
     }

@@ -50,7 +50,7 @@ public static class Launcher
         Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
-        return options.Headless ? HeadlessRun.Run(seed, limits, plugins) : RunWindow(seed, limits, plugins, options, errors);
+        return options.Headless ? HeadlessRun.Run(seed, limits, plugins, options.Scene) : RunWindow(seed, limits, plugins, options, errors);
     }
 
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, TextWriter errors)
@@ -60,7 +60,7 @@ public static class Launcher
         // play as without a network.
         Advertising.Install(host.World, enabled: !options.NoAds);
         GameContent.RegisterScenes(host);
-        host.Open(GameContent.StartScene);
+        host.Open(options.Scene ?? GameContent.StartScene);
         if (!host.Run())
         {
             errors.WriteLine(WindowFailedMessage);

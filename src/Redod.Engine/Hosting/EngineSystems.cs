@@ -1,6 +1,8 @@
 // The engine systems every host installs, in the order their phases run.
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Interface;
 using Redod.Engine.Services;
 
 namespace Redod.Engine.Hosting;
@@ -10,7 +12,9 @@ public static class EngineSystems
     public static void InstallDefaults(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.AddSystem(new InputSystem());
         world.AddSystem(new MainThreadDispatcher());
+        world.AddSystem(new InterfaceSystem());
         world.AddSystem(new AnimationSystem());
     }
 }

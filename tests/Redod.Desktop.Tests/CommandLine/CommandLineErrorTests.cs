@@ -24,6 +24,7 @@ public sealed class CommandLineErrorTests
         { ["--screenshot", "shot.png", "--at", "soon"], "--at" },
         { ["--headless", "--screenshot", "shot.png", "--at", "1"], "--screenshot" },
         { ["--log", ""], "--log" },
+        { ["--scene", "Nowhere"], "--scene" },
         { ["--headless", "--headless"], "--headless" },
         { ["--headless=yes"], "--headless" },
         { ["--bogus"], "--bogus" },

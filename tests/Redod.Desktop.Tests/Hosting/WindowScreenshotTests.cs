@@ -1,3 +1,4 @@
+using Redod.Content.Scenes;
 using Redod.Desktop.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
@@ -11,29 +12,43 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void ScreenshotShowsTheLitShowcaseRoom()
     {
-        // A private server even when DISPLAY is set: the test never opens windows on the developer's screen.
-        var xvfb = XvfbServer.FindExecutable();
-        if (xvfb is null)
+        var image = WindowShot.Take(output, "--at", "1", "--seed", "7");
+        if (image is null)
         {
-            output.WriteLine("SKIPPED: no Xvfb found. Install it (apt-get update && apt-get install -y xvfb) and run `dotnet test` again; CI always has it.");
             return;
         }
-        using var server = XvfbServer.Start(xvfb, 1280, 720);
-        var shot = Path.Combine(Directory.CreateTempSubdirectory("redod-shot-").FullName, "shot.png");
-
-        var run = GameProcess.Run(
-            ["--screenshot", shot, "--at", "1", "--seed", "7"],
-            new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null },
-            TimeSpan.FromMinutes(2));
-
-        output.WriteLine(run.Errors);
-        Assert.Equal(0, run.ExitCode);
-        var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) > 1000, $"Only {DistinctColours(image)} distinct colours: the scene is not lit.");
         var (leftRed, rightRed) = (Redness(image, 0, image.Width / 2), Redness(image, image.Width / 2, image.Width));
         output.WriteLine($"redness left {leftRed:0.0}, right {rightRed:0.0}");
         Assert.True(rightRed > leftRed, $"The warm lamp hangs at +X and must light the right half (left {leftRed:0.0}, right {rightRed:0.0}): the picture is mirrored.");
+        AssertTitleIsDrawn(image);
+    }
+
+    /// <summary>The title's near-white letters fill its box; the same box just below it, in the dim room, has none.</summary>
+    private void AssertTitleIsDrawn(PngImage image)
+    {
+        var r = ShowcaseScene.TitleRect;
+        var top = image.Height - (int)r.YMax;
+        var inTitle = BrightPixels(image, (int)r.X, top, (int)r.Width, (int)r.Height);
+        var below = BrightPixels(image, (int)r.X, top + (int)r.Height, (int)r.Width, (int)r.Height);
+        output.WriteLine($"bright pixels: title {inTitle}, below {below}");
+        Assert.True(inTitle > 3000, $"Only {inTitle} bright pixels where the title label is.");
+        Assert.True(inTitle > 20 * (below + 1), $"The title box ({inTitle}) is not brighter than the room below it ({below}).");
+    }
+
+    private static int BrightPixels(PngImage image, int x0, int y0, int width, int height)
+    {
+        var count = 0;
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                count += r > 200 && g > 190 && b > 170 ? 1 : 0;
+            }
+        }
+        return count;
     }
 
     private static int DistinctColours(PngImage image)

@@ -1,0 +1,18 @@
+// How desktop devices turn into the touch controls: look sensitivities, the gamepad's dead zone and
+// the inverted look. Values the player may want to change; defaults feel like the phone's drag.
+namespace Redod.Desktop.Input;
+
+public sealed class InputSettings
+{
+    /// <summary>Look-area pixels per pixel of locked mouse motion.</summary>
+    public float MouseSensitivity { get; set; } = 1f;
+
+    /// <summary>Look-area pixels per second with the right stick fully over.</summary>
+    public float GamepadLookSpeed { get; set; } = 900f;
+
+    /// <summary>Stick deflections below this (of full travel) read as centred.</summary>
+    public float GamepadDeadZone { get; set; } = 0.15f;
+
+    /// <summary>Pushing the right stick up looks down.</summary>
+    public bool InvertY { get; set; }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Interface;
+using Xunit;
+
+namespace Redod.Engine.Tests.Interface;
+
+public sealed class FocusTests : UiFixture
+{
+    private readonly ClickTarget target;
+    private readonly Button play;
+    private readonly Button credits;
+    private readonly Button exit;
+
+    public FocusTests()
+    {
+        target = new GameObject("Target").AddComponent<ClickTarget>();
+        play = MenuButton("Play", 100, 1);
+        credits = MenuButton("Controls", 0, 2);
+        exit = MenuButton("Exit", -100, 3);
+        Step();
+    }
+
+    [Fact]
+    public void ArrowsMoveTheFocusAndEnterClicksIt()
+    {
+        In.PressKey(Key.Down);
+        Step();
+        Assert.True(play.IsFocused);
+        Assert.Equal(ButtonState.Highlighted, play.State);
+
+        In.PressKey(Key.Down);
+        Step();
+        In.PressKey(Key.Down);
+        Step();
+        Assert.True(exit.IsFocused);
+
+        In.PressKey(Key.Up);
+        Step();
+        In.PressKey(Key.Enter);
+        Step();
+        Assert.Equal(2, target.LastNumber);
+    }
+
+    [Fact]
+    public void TabStepsInHierarchyOrderAndSkipsUnusableButtons()
+    {
+        credits.Interactable = false;
+        Step();
+
+        In.PressKey(Key.Tab);
+        Step();
+        In.PressKey(Key.Tab);
+        Step();
+        Assert.True(exit.IsFocused);
+
+        In.HoldKey(Key.LeftShift);
+        In.PressKey(Key.Tab);
+        Step();
+        Assert.True(play.IsFocused);
+    }
+
+    [Fact]
+    public void TheDPadAndTheSouthButtonWorkLikeArrowsAndEnter()
+    {
+        In.PressGamepadButton(GamepadButton.DPadDown);
+        Step();
+        In.PressGamepadButton(GamepadButton.DPadDown);
+        Step();
+        In.PressGamepadButton(GamepadButton.South);
+        Step();
+
+        Assert.Equal(2, target.LastNumber);
+    }
+
+    [Fact]
+    public void InPlayTheArrowsSteerTheStickNotTheFocus()
+    {
+        Ui.Joystick(Canvas, "Joystick").Place(UiAnchor.BottomLeft, new Vector2(40, 40), new Vector2(200, 200));
+        Step();
+
+        In.PressKey(Key.Down);
+        Step();
+        Assert.False(play.IsFocused || credits.IsFocused || exit.IsFocused);
+
+        Time.TimeScale = 0f;
+        In.PressKey(Key.Down);
+        Step();
+        Assert.True(play.IsFocused);
+    }
+
+    [Fact]
+    public void AFocusedButtonThatGoesAwayLosesTheFocus()
+    {
+        play.Select();
+        play.GameObject.SetActive(false);
+        Step();
+        In.PressKey(Key.Enter);
+        Step();
+
+        Assert.Null(Interface.Focus.Focused);
+        Assert.Equal(0, target.Calls);
+    }
+
+    private Button MenuButton(string name, float y, int number)
+        => Ui.Button(Canvas, name, name).Place(UiAnchor.Center, new Vector2(0, y), new Vector2(300, 80)).Bind(target, nameof(ClickTarget.HitWith), number);
+}
