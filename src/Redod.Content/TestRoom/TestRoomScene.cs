@@ -33,7 +33,7 @@ public static class TestRoomScene
 
     public static readonly Vector3 StepCentre = new(-3.5f, StepHeight / 2f, 6f);
     public static readonly Vector3 LockerVolumeCentre = new(5.2f, 1f, 12f);
-    public static readonly Vector3 LaserCentre = new(3f, 0.6f, 4f);
+    public static readonly Vector3 LaserCentre = new(4.5f, 0.6f, 6f);
     public static readonly Vector3 CrateStart = new(-1.5f, 0.3f, 9f);
 
     public const string StepName = "Escalon";
@@ -112,7 +112,7 @@ public static class TestRoomScene
         box.IsTrigger = true;
     }
 
-    /// <summary>A red beam across the south-east corner: "Lasers_Rojos" / "Laser_R1" / "Rayo" (tag "Laser").</summary>
+    /// <summary>A red beam across the east side, from the wall to 3 m out: "Lasers_Rojos" / "Laser_R1" / "Rayo" (tag "Laser").</summary>
     private static void BuildLaser()
     {
         var group = new GameObject(ObjectNames.LasersRojos);

@@ -1,6 +1,7 @@
 // Every option the game understands, one row each, and the rules that tie options together.
 // To add an option: add a property to LaunchOptions and one row here (and a rule if it needs another).
 using Redod.Content;
+using Redod.Content.TestRoom;
 
 namespace Redod.Desktop.CommandLine;
 
@@ -17,6 +18,7 @@ public static class OptionTable
         OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
         OptionRow.Flag("--no-ads", "play without adverts, as without a network (every advert fails to load)", o => o.NoAds = true),
         OptionRow.Text("--scene", "NAME", "a scene's name", "open the scene NAME instead of the first one", (o, v) => o.Scene = v),
+        OptionRow.Choice("--play", ["testroom"], "play at once: testroom is a lit room for trying the controls", (o, v) => o.Scene = TestRoomScene.Name),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
     ];
 
