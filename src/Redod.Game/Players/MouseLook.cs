@@ -29,6 +29,8 @@ public sealed class MouseLook
 
     public bool m_cursorIsLocked = true;
 
+    private const float MaxTiltPerFrame = 90f;
+
     /// <summary>Body and camera target rotations = their current local rotations.</summary>
     public void Init(Transform character, Transform camera)
     {
@@ -44,8 +46,10 @@ public sealed class MouseLook
         ArgumentNullException.ThrowIfNull(character);
         ArgumentNullException.ThrowIfNull(camera);
         var yaw = LookAxes.X * XSensitivity;
-        // Dragging up (+Y) tilts the view up, which is a negative turn about +X in these axes.
-        var pitch = -LookAxes.Y * YSensitivity;
+        // Dragging up (+Y) tilts the view up, which is a negative turn about +X in these axes. A
+        // rotation cannot tell a tilt of 300 degrees from one of -60, so one frame tilts at most a
+        // quarter turn, and a fast flick stops at the limit instead of wrapping past it.
+        var pitch = Mathx.Clamp(-LookAxes.Y * YSensitivity, -MaxTiltPerFrame, MaxTiltPerFrame);
         m_CharacterTargetRot *= Mathx.FromEuler(0f, yaw, 0f);
         m_CameraTargetRot *= Mathx.FromEuler(pitch, 0f, 0f);
         if (clampVerticalRotation)

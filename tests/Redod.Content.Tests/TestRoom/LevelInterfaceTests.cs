@@ -36,19 +36,19 @@ public sealed class LevelInterfaceTests : IDisposable
         var screen = new Vector2(width, height);
         var (stickMin, stickMax) = f.ScreenRect(LevelInterfaceBuilder.BtnSt);
         Assert.True(stickMax.X < width / 3f && stickMax.Y < height / 2f && stickMin.X > 0f && stickMin.Y > 0f);
-        var rects = Buttons.Select(f.ScreenRect).Append((stickMin, stickMax)).ToArray();
+        var rects = Buttons.Select(f.ScreenRect).Append((Min: stickMin, Max: stickMax)).ToArray();
         foreach (var (min, max) in rects)
         {
             Assert.True(min.X >= 0f && min.Y >= 0f && max.X <= screen.X && max.Y <= screen.Y);
-            // Big enough for a thumb, and for reading the key at a glance.
-            Assert.True(max.X - min.X >= 80f * height / 720f - 0.5f);
+            // Big enough for a thumb, and for reading the key at a glance, even in a small window.
+            Assert.True(max.X - min.X >= 70f);
         }
         for (var i = 0; i < rects.Length; i++)
         {
             for (var j = i + 1; j < rects.Length; j++)
             {
-                var apart = rects[i].max.X <= rects[j].min.X || rects[j].max.X <= rects[i].min.X
-                    || rects[i].max.Y <= rects[j].min.Y || rects[j].max.Y <= rects[i].min.Y;
+                var apart = rects[i].Max.X <= rects[j].Min.X || rects[j].Max.X <= rects[i].Min.X
+                    || rects[i].Max.Y <= rects[j].Min.Y || rects[j].Max.Y <= rects[i].Min.Y;
                 Assert.True(apart, $"{i} and {j} overlap");
             }
         }

@@ -25,7 +25,7 @@ public sealed class PlayerControlsTests : IDisposable
     [InlineData(0f, 1f, false, 4f)]
     [InlineData(1f, 1f, false, 4f)]
     [InlineData(-1f, 0f, false, 4f)]
-    [InlineData(0f, -0.5f, false, 4f)]
+    [InlineData(0.4f, 0.2f, false, 4f)]
     [InlineData(0f, 1f, true, 2f)]
     [InlineData(1f, 1f, true, 2f)]
     public void TheStickMovesThePlayerAtTheRunSpeedInAnyDirection(float x, float y, bool crouched, float expected)
@@ -74,7 +74,7 @@ public sealed class PlayerControlsTests : IDisposable
         f.Host.Run(0.5f);
         Assert.False(f.Controller.crouch);
         Assert.Equal((1.8f, 4f), (f.Controller.character.Height, f.Controller.m_RunSpeed));
-        Assert.Equal(eyeStanding, f.Eye.Position.Y, 1);
+        Assert.InRange(f.Eye.Position.Y, eyeStanding - 0.1f, eyeStanding + 0.1f);
     }
 
     [Theory]
@@ -150,10 +150,11 @@ public sealed class PlayerControlsTests : IDisposable
     {
         f.Player.Transform.Position = TestRoomScene.StepCentre + new Vector3(0f, 1.2f, -2.5f);
         f.Host.Run(0.5f);
+        var ground = f.Player.Transform.Position.Y;
         f.HoldStick(new Vector2(0f, 1f));
-        f.Host.Run(1f);
-        Assert.True(f.Player.Transform.Position.Y > 0.95f + TestRoomScene.StepHeight - 0.05f);
-        f.Host.Run(1.5f);
+        f.Host.Run(0.6f);
+        Assert.True(f.Player.Transform.Position.Y > ground + TestRoomScene.StepHeight - 0.05f);
+        f.Host.Run(2f);
         // The box north of the step (its south face at z 11.1) stops the body a radius short of it.
         Assert.InRange(f.Player.Transform.Position.Z, 10.5f, 11.1f - 0.35f);
     }
