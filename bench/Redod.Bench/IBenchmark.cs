@@ -11,3 +11,13 @@ public interface IBenchmark
 
     void Run(TextWriter output);
 }
+
+/// <summary>A benchmark written as one static run method.</summary>
+public sealed class NamedBenchmark(string name, string description, Action<TextWriter> run) : IBenchmark
+{
+    public string Name { get; } = name;
+
+    public string Description { get; } = description;
+
+    public void Run(TextWriter output) => run(output);
+}

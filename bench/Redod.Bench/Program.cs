@@ -7,6 +7,9 @@ IBenchmark[] benchmarks =
 [
     new FrameLoopBenchmark(),
     new UiBenchmark(),
+    new NamedBenchmark("raycast", "rays against a school of static boxes, against brute force", RaycastBench.Run),
+    new NamedBenchmark("triggers", "one fixed step of moving triggers and controllers", TriggersBench.Run),
+    new NamedBenchmark("navpath", "baking and A* paths in the school layout, against Dijkstra", NavPathBench.Run),
 ];
 
 if (args.Length == 0)

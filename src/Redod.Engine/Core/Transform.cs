@@ -22,6 +22,9 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever this transform or an ancestor may have moved; lets caches skip work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped whenever any transform (or a collider's shape) changes: lets physics skip its scan when nothing moved.</summary>
+    internal static int ChangeStamp { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -227,6 +230,7 @@ public sealed class Transform : Component
     private void Touch()
     {
         Version++;
+        ChangeStamp++;
         foreach (var c in children)
         {
             c.Touch();

@@ -3,6 +3,8 @@ using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
+using Redod.Engine.Navigation;
+using Redod.Engine.Physics;
 using Redod.Engine.Services;
 
 namespace Redod.Engine.Hosting;
@@ -15,6 +17,8 @@ public static class EngineSystems
         world.AddSystem(new InputSystem());
         world.AddSystem(new MainThreadDispatcher());
         world.AddSystem(new InterfaceSystem());
+        world.AddSystem(new PhysicsWorld());
+        world.AddSystem(new NavigationWorld());
         world.AddSystem(new AnimationSystem());
     }
 }

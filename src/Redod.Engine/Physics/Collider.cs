@@ -16,7 +16,7 @@ public abstract class Collider : Component
         set
         {
             isTrigger = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 
@@ -27,7 +27,7 @@ public abstract class Collider : Component
         set
         {
             center = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 
@@ -35,6 +35,22 @@ public abstract class Collider : Component
     public int ShapeVersion { get; protected set; }
 
     public int Layer => GameObject.Layer;
+
+    /// <summary>The physics world's record of this collider; null when no physics world tracks it.</summary>
+    internal ColliderProxy? Proxy { get; set; }
+
+    /// <summary>The world-space bounds as physics last saw them (empty when not tracked).</summary>
+    public Bounds Bounds => Proxy?.Shape.Bounds ?? default;
+
+    private protected void Changed()
+    {
+        ShapeVersion++;
+        Core.Transform.ChangeStamp++;
+    }
+
+    protected internal override void OnEnable() => Proxy?.Owner.SetLive(Proxy, true);
+
+    protected internal override void OnDisable() => Proxy?.Owner.SetLive(Proxy, false);
 }
 
 public sealed class BoxCollider : Collider
@@ -47,7 +63,7 @@ public sealed class BoxCollider : Collider
         set
         {
             size = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 }
@@ -62,7 +78,7 @@ public sealed class SphereCollider : Collider
         set
         {
             radius = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 }
@@ -87,7 +103,7 @@ public sealed class CapsuleCollider : Collider
         set
         {
             radius = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 
@@ -98,7 +114,7 @@ public sealed class CapsuleCollider : Collider
         set
         {
             height = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 
@@ -108,7 +124,7 @@ public sealed class CapsuleCollider : Collider
         set
         {
             direction = value;
-            ShapeVersion++;
+            Changed();
         }
     }
 }
@@ -149,15 +165,27 @@ public sealed class ControllerColliderHit
         MoveLength = moveLength;
     }
 
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; }
 
     public GameObject GameObject => Collider.GameObject;
 
-    public Vector3 Point { get; }
+    public Transform Transform => Collider.Transform;
 
-    public Vector3 Normal { get; }
+    public Vector3 Point { get; private set; }
 
-    public Vector3 MoveDirection { get; }
+    public Vector3 Normal { get; private set; }
 
-    public float MoveLength { get; }
+    public Vector3 MoveDirection { get; private set; }
+
+    public float MoveLength { get; private set; }
+
+    /// <summary>The controller reuses its hit records move after move: read one during the call, do not keep it.</summary>
+    internal void Set(Collider collider, Vector3 point, Vector3 normal, Vector3 moveDirection, float moveLength)
+    {
+        Collider = collider;
+        Point = point;
+        Normal = normal;
+        MoveDirection = moveDirection;
+        MoveLength = moveLength;
+    }
 }

@@ -1,0 +1,74 @@
+// The physics world's record of one collider: its world shape, whether it is live (enabled on an
+// active object), whether it belongs to a mover, and where the broad phase keeps it.
+using Redod.Engine.Core;
+
+namespace Redod.Engine.Physics;
+
+internal sealed class ColliderProxy
+{
+    public ColliderProxy(PhysicsWorld owner, Collider collider, int sequence)
+    {
+        Owner = owner;
+        Collider = collider;
+        Sequence = sequence;
+    }
+
+    public PhysicsWorld Owner { get; }
+
+    public Collider Collider { get; }
+
+    /// <summary>Registration order: the tie-break that keeps every result and contact order defined.</summary>
+    public int Sequence { get; }
+
+    public WorldShape Shape;
+
+    public bool Live;
+
+    /// <summary>The rigid body, controller or agent that moves this collider; null for a static one.</summary>
+    public Component? Mover;
+
+    /// <summary>The rigid body whose simulation carries this collider, if any.</summary>
+    public Rigidbody? Body;
+
+    public int TransformVersion = int.MinValue;
+
+    public int ShapeVersion = int.MinValue;
+
+    /// <summary>Index in the static grid's members or the movers list.</summary>
+    public int Slot = -1;
+
+    /// <summary>Cells of the static grid this proxy is filed in (inclusive); MinX &gt; MaxX when none.</summary>
+    public int CellMinX;
+    public int CellMaxX = -1;
+    public int CellMinZ;
+    public int CellMaxZ = -1;
+    public bool Oversize;
+
+    /// <summary>The last query that looked at this proxy (so a proxy in several cells is tested once).</summary>
+    public int QueryStamp;
+
+    public bool IsMover => Mover is not null;
+
+    public bool IsTrigger => Collider.IsTrigger;
+
+    public Transform Transform => Collider.Transform;
+
+    /// <summary>Rebuilds the shape when the transform or the collider settings changed; true when it did.</summary>
+    public bool Refresh()
+    {
+        var t = Collider.Transform;
+        if (t.Version == TransformVersion && Collider.ShapeVersion == ShapeVersion)
+        {
+            return false;
+        }
+        TransformVersion = t.Version;
+        ShapeVersion = Collider.ShapeVersion;
+        Shape = WorldShape.Of(Collider);
+        return true;
+    }
+
+    public bool Accepts(int layerMask, QueryTriggers triggers)
+        => ((1 << Collider.Layer) & layerMask) != 0 && (triggers == QueryTriggers.Collide || !Collider.IsTrigger);
+
+    public override string ToString() => $"{Collider} #{Sequence}";
+}

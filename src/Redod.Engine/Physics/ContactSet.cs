@@ -1,0 +1,140 @@
+// The pairs touching in this step and the last, kept sorted by the pair's sequence numbers, so
+// enters and leaves come out in one defined order. It finds nothing itself: the steps add pairs.
+using System.Numerics;
+
+namespace Redod.Engine.Physics;
+
+internal struct ContactPair
+{
+    public long Key;
+    public ColliderProxy A;
+    public ColliderProxy B;
+    public Vector3 Point;
+
+    /// <summary>From B towards A.</summary>
+    public Vector3 Normal;
+    public Vector3 RelativeVelocity;
+}
+
+internal readonly struct ByKey : IOrder<ContactPair>
+{
+    public static bool After(in ContactPair a, in ContactPair b) => a.Key > b.Key;
+}
+
+internal sealed class ContactSet
+{
+    private ContactPair[] current = new ContactPair[64];
+    private ContactPair[] next = new ContactPair[64];
+    private int currentCount;
+    private int nextCount;
+
+    public int Count => currentCount;
+
+    public void BeginStep() => nextCount = 0;
+
+    public void Add(ColliderProxy a, ColliderProxy b, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
+    {
+        if (a.Sequence > b.Sequence)
+        {
+            (a, b) = (b, a);
+            normal = -normal;
+            relativeVelocity = -relativeVelocity;
+        }
+        if (nextCount == next.Length)
+        {
+            Array.Resize(ref next, next.Length * 2);
+        }
+        next[nextCount++] = new ContactPair
+        {
+            Key = ((long)a.Sequence << 32) | (uint)b.Sequence,
+            A = a,
+            B = b,
+            Point = point,
+            Normal = normal,
+            RelativeVelocity = relativeVelocity,
+        };
+    }
+
+    public bool Contains(long key) => IndexOf(key) >= 0;
+
+    /// <summary>Ends the step: the new pairs become current; those new since last step and those gone are listed.</summary>
+    public void EndStep(List<ContactPair> entered, List<ContactPair> left)
+    {
+        InsertionSort.Sort<ContactPair, ByKey>(next.AsSpan(0, nextCount));
+        var unique = 0;
+        for (var i = 0; i < nextCount; i++)
+        {
+            if (unique == 0 || next[unique - 1].Key != next[i].Key)
+            {
+                next[unique++] = next[i];
+            }
+        }
+        nextCount = unique;
+        int a = 0, b = 0;
+        while (a < currentCount || b < nextCount)
+        {
+            if (b >= nextCount || (a < currentCount && current[a].Key < next[b].Key))
+            {
+                left.Add(current[a++]);
+            }
+            else if (a >= currentCount || next[b].Key < current[a].Key)
+            {
+                entered.Add(next[b++]);
+            }
+            else
+            {
+                a++;
+                b++;
+            }
+        }
+        Array.Clear(current, 0, currentCount);
+        (current, next) = (next, current);
+        currentCount = nextCount;
+        nextCount = 0;
+    }
+
+    /// <summary>Forgets every pair of a collider that went away.</summary>
+    public void RemoveProxy(ColliderProxy p)
+    {
+        var write = 0;
+        for (var i = 0; i < currentCount; i++)
+        {
+            if (current[i].A != p && current[i].B != p)
+            {
+                current[write++] = current[i];
+            }
+        }
+        Array.Clear(current, write, currentCount - write);
+        currentCount = write;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(current, 0, currentCount);
+        currentCount = 0;
+        nextCount = 0;
+    }
+
+    private int IndexOf(long key)
+    {
+        int lo = 0, hi = currentCount - 1;
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >> 1;
+            var k = current[mid].Key;
+            if (k == key)
+            {
+                return mid;
+            }
+            if (k < key)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return -1;
+    }
+}

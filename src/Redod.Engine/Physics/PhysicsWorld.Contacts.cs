@@ -1,0 +1,188 @@
+// Contact finding and reporting. Trigger pairs are a trigger and any collider, at least one of them a
+// mover: each mover is tested against the statics its bounds reach and, by a sweep along X, against
+// the other movers. Leaves are reported before enters, each in pair order, to every component of
+// both objects in component order; a pair whose collider went away in the meantime is skipped.
+using Redod.Engine.Core;
+
+namespace Redod.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly ContactSet triggerContacts = new();
+    private readonly ContactSet collisionContacts = new();
+    private readonly List<ContactPair> entered = new();
+    private readonly List<ContactPair> left = new();
+    private readonly List<ContactPair> collided = new();
+    private readonly List<ColliderProxy> pairScratch = new();
+    private readonly List<Component> receivers = new();
+    private ColliderProxy[] sweep = [];
+
+    /// <summary>Trigger pairs touching after the last fixed step.</summary>
+    internal int TriggerContactCount => triggerContacts.Count;
+
+    private void FindTriggerContacts()
+    {
+        triggerContacts.BeginStep();
+        foreach (var m in movers)
+        {
+            pairScratch.Clear();
+            statics.Query(m.Shape.Bounds, NextQueryStamp(), pairScratch);
+            foreach (var s in pairScratch)
+            {
+                TryTriggerPair(m, s);
+            }
+        }
+        SweepMovers();
+        triggerContacts.EndStep(entered, left);
+    }
+
+    private void SweepMovers()
+    {
+        var n = movers.Count;
+        if (sweep.Length < n)
+        {
+            sweep = new ColliderProxy[Math.Max(n, sweep.Length * 2)];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            sweep[i] = movers[i];
+        }
+        // Sorted on the lower X bound: movers are few and their order barely changes between steps.
+        InsertionSort.Sort<ColliderProxy, AlongX>(sweep.AsSpan(0, n));
+        for (var i = 0; i < n; i++)
+        {
+            var a = sweep[i];
+            var maxX = a.Shape.Bounds.Max.X;
+            for (var j = i + 1; j < n && sweep[j].Shape.Bounds.Min.X <= maxX; j++)
+            {
+                TryTriggerPair(a, sweep[j]);
+            }
+        }
+        Array.Clear(sweep, 0, n);
+    }
+
+    private void TryTriggerPair(ColliderProxy a, ColliderProxy b)
+    {
+        if (!(a.IsTrigger || b.IsTrigger) || SameOwner(a, b) || !ShapeContacts.Overlaps(a.Shape, b.Shape))
+        {
+            return;
+        }
+        triggerContacts.Add(a, b, default, default, default);
+    }
+
+    internal static bool SameOwner(ColliderProxy a, ColliderProxy b)
+        => a.Collider.GameObject == b.Collider.GameObject || (a.Mover is not null && a.Mover == b.Mover);
+
+    private void DispatchContacts()
+    {
+        foreach (var pair in left)
+        {
+            if (pair.A.Live && pair.B.Live)
+            {
+                SendTriggerExit(pair.A, pair.B);
+                if (pair.A.Live && pair.B.Live)
+                {
+                    SendTriggerExit(pair.B, pair.A);
+                }
+            }
+        }
+        left.Clear();
+        foreach (var pair in entered)
+        {
+            if (StillTouching(triggerContacts, pair))
+            {
+                SendTriggerEnter(pair.A, pair.B);
+                if (StillTouching(triggerContacts, pair))
+                {
+                    SendTriggerEnter(pair.B, pair.A);
+                }
+            }
+        }
+        entered.Clear();
+        foreach (var pair in collided)
+        {
+            if (StillTouching(collisionContacts, pair))
+            {
+                SendCollision(pair.A, new Collision(pair.B.Collider, pair.Point, pair.Normal, pair.RelativeVelocity));
+                if (StillTouching(collisionContacts, pair))
+                {
+                    SendCollision(pair.B, new Collision(pair.A.Collider, pair.Point, -pair.Normal, -pair.RelativeVelocity));
+                }
+            }
+        }
+        collided.Clear();
+    }
+
+    private static bool StillTouching(ContactSet set, in ContactPair pair) => pair.A.Live && pair.B.Live && set.Contains(pair.Key);
+
+    private enum Report
+    {
+        TriggerEnter,
+        TriggerExit,
+        Collision,
+        ControllerHit,
+    }
+
+    private void SendTriggerEnter(ColliderProxy to, ColliderProxy other) => Send(to, Report.TriggerEnter, other.Collider);
+
+    private void SendTriggerExit(ColliderProxy to, ColliderProxy other) => Send(to, Report.TriggerExit, other.Collider);
+
+    private void SendCollision(ColliderProxy to, Collision collision) => Send(to, Report.Collision, collision);
+
+    internal void SendControllerHit(CharacterController controller, ControllerColliderHit hit)
+        => Send(controller.Proxy!, Report.ControllerHit, hit);
+
+    private void Send(ColliderProxy to, Report report, object argument)
+    {
+        var start = Gather(to);
+        for (var i = start; i < receivers.Count; i++)
+        {
+            var c = receivers[i];
+            if (c.IsRemoved)
+            {
+                continue;
+            }
+            switch (report)
+            {
+                case Report.TriggerEnter:
+                    c.OnTriggerEnter((Collider)argument);
+                    break;
+                case Report.TriggerExit:
+                    c.OnTriggerExit((Collider)argument);
+                    break;
+                case Report.Collision:
+                    c.OnCollisionEnter((Collision)argument);
+                    break;
+                default:
+                    c.OnControllerColliderHit((ControllerColliderHit)argument);
+                    break;
+            }
+        }
+        receivers.RemoveRange(start, receivers.Count - start);
+    }
+
+    /// <summary>
+    /// Copies the object's components onto the receiver stack (a callback may add or remove
+    /// components, or cause another report) and returns where they start.
+    /// </summary>
+    private int Gather(ColliderProxy to)
+    {
+        var start = receivers.Count;
+        var components = to.Collider.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            receivers.Add(components[i]);
+        }
+        return start;
+    }
+}
+
+internal readonly struct AlongX : IOrder<ColliderProxy>
+{
+    public static bool After(in ColliderProxy a, in ColliderProxy b)
+    {
+        var ax = a.Shape.Bounds.Min.X;
+        var bx = b.Shape.Bounds.Min.X;
+        return ax > bx || (ax == bx && a.Sequence > b.Sequence);
+    }
+}
