@@ -77,7 +77,9 @@ public static class PlayerRigBuilder
         fpc.m_RunSpeed = FirstPersonController.VelocidadDePie;
         fpc.m_RunstepLenghten = 0.7f;
         fpc.m_JumpSpeed = 4.5f;
-        fpc.m_StickToGroundForce = 10f;
+        // Enough to follow the floor down a step; a stronger pull makes the body slide back off a
+        // ledge it is stepping onto (the controller lets the downward part undo the step).
+        fpc.m_StickToGroundForce = 4f;
         fpc.m_GravityMultiplier = 2f;
         fpc.m_UseHeadBob = true;
         fpc.m_StepInterval = 3.5f;

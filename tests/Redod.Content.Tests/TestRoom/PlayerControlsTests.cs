@@ -148,7 +148,7 @@ public sealed class PlayerControlsTests : IDisposable
     [Fact]
     public void TheStepIsClimbedAndTheBoxBeyondStopsThePlayer()
     {
-        f.Player.Transform.Position = TestRoomScene.StepCentre + new Vector3(0f, 1.2f, -2.5f);
+        f.Player.Transform.Position = TestRoomScene.StepCentre + new Vector3(-0.5f, 1.2f, -2.5f);
         f.Host.Run(0.5f);
         var ground = f.Player.Transform.Position.Y;
         f.HoldStick(new Vector2(0f, 1f));
