@@ -10,6 +10,8 @@ IBenchmark[] benchmarks =
     new NamedBenchmark("raycast", "rays against a school of static boxes, against brute force", RaycastBench.Run),
     new NamedBenchmark("triggers", "one fixed step of moving triggers and controllers", TriggersBench.Run),
     new NamedBenchmark("navpath", "baking and A* paths in the school layout, against Dijkstra", NavPathBench.Run),
+    new MixerBenchmark(),
+    new SynthBenchmark(),
 ];
 
 if (args.Length == 0)

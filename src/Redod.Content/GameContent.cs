@@ -1,6 +1,7 @@
 // The game's composition root: every scene the game has, registered on a host with its build index,
 // and the scene the game opens with. Hosts call this once before they open the first scene.
 using Redod.Content.Scenes;
+using Redod.Content.Scenes.Escuela;
 using Redod.Content.TestRoom;
 using Redod.Engine.Hosting;
 
@@ -12,13 +13,15 @@ public static class GameContent
     public static string StartScene => ShowcaseScene.Name;
 
     /// <summary>Every scene a host may open by name.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [ShowcaseScene.Name, TextSampleScene.Name, TestRoomScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [ShowcaseScene.Name, TextSampleScene.Name, EscuelaScene.Name, TestRoomScene.Name, .. SchoolViews.All.Select(SchoolViews.SceneName)];
 
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.RegisterScene(ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build);
         host.RegisterScene(TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build);
+        host.RegisterScene(EscuelaScene.Name, EscuelaScene.BuildIndex, EscuelaScene.Build);
         host.RegisterScene(TestRoomScene.Name, TestRoomScene.BuildIndex, TestRoomScene.Build);
+        SchoolViews.Register(host.World.SceneManager);
     }
 }

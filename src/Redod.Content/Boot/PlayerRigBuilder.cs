@@ -1,9 +1,12 @@
-// The player: the object tagged "Player" with its walking body (a character controller on its own
-// layer, so enemy sight passes through it), the body volume "PlayerCol" that enemies touch and see,
+// The player: the object tagged "Player" with its walking body (a character controller that no ray
+// sees, so enemy sight passes through it), the body volume "PlayerCol" that enemies touch and see,
 // the camera holder "CamHolder" with its jump-scare moves, and the main camera with the player's faint
 // light. The tuning values of the controller and the look are set here, as a scene would set them.
 using System.Numerics;
+using Redod.Content.Building;
+using Redod.Content.Sounds;
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -19,11 +22,14 @@ public static class PlayerRigBuilder
     public const string MainCameraName = "MainCamera";
     public const string LightName = "LuzJugador";
 
-    /// <summary>The walking body's layer: enemy sight rays (layer 0) do not see it, only PlayerCol.</summary>
-    public const int PlayerLayer = 8;
-    public const string PlayerLayerName = "Player";
+    /// <summary>The walking body is seen by no ray; the body volume PlayerCol is what sight hits.</summary>
+    public const int WalkingLayer = GameLayers.IgnoreRaycast;
+    public const int BodyLayer = GameLayers.Player;
 
     public const float Radius = 0.35f;
+
+    /// <summary>How many of the player's footstep variants the controller takes turns with.</summary>
+    public const int FootstepVariants = 4;
 
     /// <summary>The camera holder's height above the body's centre (the eyes at 1.7 m when standing).</summary>
     public static readonly Vector3 EyeOffset = new(0f, 0.8f, 0f);
@@ -37,8 +43,7 @@ public static class PlayerRigBuilder
     /// <summary>Builds the player at a point facing a yaw; <paramref name="switchHolder"/> carries the FPSPlayer the camera uses.</summary>
     public static PlayerRig CreateRig(Vector3 position, float yawDegrees, GameObject switchHolder)
     {
-        Layers.SetName(PlayerLayer, PlayerLayerName);
-        var player = new GameObject(PlayerName) { Tag = Tags.Player, Layer = PlayerLayer };
+        var player = new GameObject(PlayerName) { Tag = Tags.Player, Layer = WalkingLayer };
         player.Transform.Position = position;
         player.Transform.Rotation = Mathx.FromEuler(0f, yawDegrees, 0f);
         var character = Body(player);
@@ -83,6 +88,14 @@ public static class PlayerRigBuilder
         fpc.m_GravityMultiplier = 2f;
         fpc.m_UseHeadBob = true;
         fpc.m_StepInterval = 3.5f;
+        for (var v = 0; v < FootstepVariants; v++)
+        {
+            fpc.m_FootstepSounds.Add(SoundCatalogue.Footstep(Walker.Player, v));
+        }
+        fpc.m_JumpSound = SoundCatalogue.PlayerJump;
+        fpc.m_LandSound = SoundCatalogue.PlayerLand;
+        var voice = player.AddComponent<AudioSource>();
+        voice.Volume = 0.6f;
         fpc.m_MouseLook.XSensitivity = LookSensitivity;
         fpc.m_MouseLook.YSensitivity = LookSensitivity;
         fpc.m_MouseLook.MinimumX = -80f;
@@ -90,11 +103,12 @@ public static class PlayerRigBuilder
         return fpc;
     }
 
-    /// <summary>The volume enemies see and touch: on the first layer, tagged "Player", off while hiding.</summary>
+    /// <summary>The volume enemies see and touch: on the player's layer, tagged "Player", off while hiding.</summary>
     private static GameObject BodyVolume(GameObject player)
     {
         var body = Child(PlayerColName, player, Vector3.Zero);
         body.Tag = Tags.Player;
+        body.Layer = BodyLayer;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = Radius;
         capsule.Height = FirstPersonController.AlturaDePie;
@@ -115,6 +129,7 @@ public static class PlayerRigBuilder
         var eye = Child(MainCameraName, holder, Vector3.Zero);
         eye.Tag = Tags.MainCamera;
         camera = eye.AddComponent<Camera>();
+        eye.AddComponent<AudioListener>();
         camera.FieldOfView = 65f;
         camera.NearClip = 0.05f;
         camera.FarClip = 120f;

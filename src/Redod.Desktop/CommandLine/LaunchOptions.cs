@@ -29,4 +29,13 @@ public sealed class LaunchOptions
 
     /// <summary>Where the log file goes instead of the usual state folder.</summary>
     public string? LogFile { get; set; }
+
+    /// <summary>--record-audio: the mix is written to this WAV file as it plays.</summary>
+    public string? RecordAudioFile { get; set; }
+
+    /// <summary>--mute: the sound card is not opened.</summary>
+    public bool Mute { get; set; }
+
+    /// <summary>--export-sounds: write every sound of the game as WAV files into this folder, then quit.</summary>
+    public string? ExportSoundsFolder { get; set; }
 }

@@ -20,6 +20,9 @@ public static class OptionTable
         OptionRow.Text("--scene", "NAME", "a scene's name", "open the scene NAME instead of the first one", (o, v) => o.Scene = v),
         OptionRow.Choice("--play", ["testroom"], "play at once: testroom is a lit room for trying the controls", (o, v) => o.Scene = TestRoomScene.Name),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
+        OptionRow.Text("--record-audio", "FILE", "a file name", "also write the game's sound to FILE as a 16-bit WAV (headless: by game time)", (o, v) => o.RecordAudioFile = v),
+        OptionRow.Flag("--mute", "play without opening the sound card", o => o.Mute = true),
+        OptionRow.Text("--export-sounds", "DIR", "a folder name", "write every sound effect and music loop as a WAV file into DIR, then quit", (o, v) => o.ExportSoundsFolder = v),
     ];
 
     /// <summary>Checks across options; each gives the error line, or null when the options agree.</summary>

@@ -1,6 +1,7 @@
 // The plugins every run of the game uses, window or headless, in the order the host calls them:
 // devices first (so the frame sees this frame's input), then sound, then overlays drawn last.
 using Redod.Desktop.Ads;
+using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Input;
 using Redod.Desktop.Interface;
@@ -15,6 +16,7 @@ public static class DesktopPlugins
         ArgumentNullException.ThrowIfNull(options);
         var plugins = new HostPlugins();
         plugins.Add(new DesktopInputPlugin());
+        plugins.Add(new AudioOutputPlugin(new AudioOutputOptions { RecordPath = options.RecordAudioFile, Mute = options.Mute }));
         plugins.Add(new CanvasPlugin());
         plugins.Add(new AdOverlayPlugin());
         return plugins;

@@ -1,6 +1,8 @@
 // What the executable does, in order: read the command line (a bad one starts nothing and exits 2),
 // check for a display, start the log and the settings, then run the game in a window or headless.
 using Redod.Content;
+using Redod.Content.Sounds;
+using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
 using Redod.Engine.Core;
@@ -34,6 +36,12 @@ public static class Launcher
             output.Write(CommandLineParser.HelpText(OptionTable.Rows));
             return ExitOk;
         }
+        if (options.ExportSoundsFolder is { } folder)
+        {
+            var files = SoundExport.ExportWavs(folder);
+            output.WriteLine($"redod: wrote {files.Count} sound files to {folder}");
+            return ExitOk;
+        }
         if (!options.Headless && !DisplayProbe.IsNamed())
         {
             errors.WriteLine(NoDisplayMessage);
@@ -48,6 +56,7 @@ public static class Launcher
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
+        LoadSounds();
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
         return options.Headless ? HeadlessRun.Run(seed, limits, plugins, options.Scene) : RunWindow(seed, limits, plugins, options, errors);
@@ -67,6 +76,14 @@ public static class Launcher
             return ExitUsage;
         }
         return host.ScreenshotFailed ? ExitFailed : ExitOk;
+    }
+
+    /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>
+    private static void LoadSounds()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        SoundCatalogue.Load();
+        Log.Info($"Sounds synthesized in {clock.ElapsedMilliseconds} ms.");
     }
 
     private static int SeedFromClock() => (int)(DateTime.UtcNow.Ticks & 0x7fffffff);

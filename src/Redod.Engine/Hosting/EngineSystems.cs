@@ -1,5 +1,6 @@
 // The engine systems every host installs, in the order their phases run.
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
@@ -20,5 +21,6 @@ public static class EngineSystems
         world.AddSystem(new PhysicsWorld());
         world.AddSystem(new NavigationWorld());
         world.AddSystem(new AnimationSystem());
+        world.AddSystem(new AudioSystem());
     }
 }

@@ -2,6 +2,7 @@
 // falls with gravity, jumps, crouches from a button, bobs the camera, plays footsteps and pushes loose
 // bodies. It reads no key or mouse axis for walking or turning: Control writes RunAxis and the look axes.
 using System.Numerics;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -30,6 +31,11 @@ public sealed class FirstPersonController : Component
     public CurveControlledBob m_HeadBob = new();
     public LerpControlledBob m_JumpBob = new();
     public float m_StepInterval;
+
+    /// <summary>Footstep clips, at least two; element 0 is the one played last.</summary>
+    public List<AudioClip> m_FootstepSounds = new();
+    public AudioClip? m_JumpSound;
+    public AudioClip? m_LandSound;
     private Camera? m_Camera;
     private bool m_Jump;
     private bool m_Jumping;
@@ -40,6 +46,7 @@ public sealed class FirstPersonController : Component
     private Vector3 m_OriginalCameraPosition;
     private float m_StepCycle;
     private float m_NextStep;
+    private AudioSource? m_AudioSource;
 
     /// <summary>The body whose height the crouch changes.</summary>
     public CharacterController character = null!;
@@ -66,6 +73,7 @@ public sealed class FirstPersonController : Component
     protected override void Start()
     {
         character ??= GetComponent<CharacterController>()!;
+        m_AudioSource = GetComponent<AudioSource>();
         m_Camera = GetComponentInChildren<Camera>() ?? Camera.Main;
         if (m_Camera is not null)
         {
@@ -251,9 +259,35 @@ public sealed class FirstPersonController : Component
         cam.LocalPosition = position;
     }
 
-    private void PlayLandingSound() => m_NextStep = m_StepCycle + 0.5f;
+    private void PlayLandingSound()
+    {
+        PlayMain(m_LandSound);
+        m_NextStep = m_StepCycle + 0.5f;
+    }
 
-    private void PlayJumpSound() { }
+    private void PlayJumpSound() => PlayMain(m_JumpSound);
 
-    private void PlayFootStepAudio() { }
+    private void PlayMain(AudioClip? clip)
+    {
+        if (m_AudioSource is null || clip is null)
+        {
+            return;
+        }
+        m_AudioSource.Clip = clip;
+        m_AudioSource.Play();
+    }
+
+    /// <summary>A random footstep other than the last one, which then takes place 0.</summary>
+    private void PlayFootStepAudio()
+    {
+        if (!character.IsGrounded || m_AudioSource is null || m_FootstepSounds.Count < 2)
+        {
+            return;
+        }
+        var n = Engine.Core.Random.Range(1, m_FootstepSounds.Count);
+        var clip = m_FootstepSounds[n];
+        m_AudioSource.PlayOneShot(clip);
+        m_FootstepSounds[n] = m_FootstepSounds[0];
+        m_FootstepSounds[0] = clip;
+    }
 }

@@ -25,7 +25,7 @@ public sealed class PlayerFixture : IDisposable
             floor.Transform.LocalScale = new Vector3(40f, 1f, 40f);
             floor.AddComponent<BoxCollider>();
             Switch = new GameObject(ObjectNames.FPSPlayer).AddComponent<FPSPlayer>();
-            Root = new GameObject("Player") { Tag = Tags.Player, Layer = 8 };
+            Root = new GameObject("Player") { Tag = Tags.Player, Layer = 2 };
             Root.Transform.Position = new Vector3(0f, 0.95f, 0f);
             Character = Root.AddComponent<CharacterController>();
             Character.Height = 1.8f;

@@ -1,0 +1,144 @@
+// Furniture that opens: lockers (a hinged door and a hiding volume inside), drawer cabinets (three
+// sliding drawers), the glass display case with its two hinged covers, and the tool box with its lid.
+// The named part the game uses is always the moving one and carries the collider the ray hits.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Physics;
+using Redod.Game;
+
+namespace Redod.Content.Building.Props;
+
+public static class Storage
+{
+    public const float LockerWidth = 1f;
+    public const float LockerDepth = 0.8f;
+    public const float LockerHeight = 2.1f;
+    public const float DrawerTravel = 0.4f;
+
+    /// <summary>
+    /// A walk-in metal locker with its back at <paramref name="backCenter"/> (floor height) and its door
+    /// towards local +Z. The door hinge is named <paramref name="name"/>; the hiding volume inside,
+    /// tagged "Casillero", bears the same name so that a touch inside works the same locker.
+    /// </summary>
+    public static GameObject Locker(Transform parent, string name, Vector3 backCenter, float yaw)
+    {
+        const float w = LockerWidth;
+        const float d = LockerDepth;
+        const float h = LockerHeight;
+        const float t = 0.04f;
+        var body = Kit.Node("Casillero_" + name, parent, backCenter, yaw);
+        var b = body.Transform;
+        Kit.Box("Fondo", b, new Vector3(0f, h / 2f, t / 2f), new Vector3(w, h, t), Looks.LockerMetal, isStatic: true, solid: true, fitted: true);
+        Kit.Box("Lado", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.LockerMetal, isStatic: true, solid: true);
+        Kit.Box("Lado", b, new Vector3((w / 2f) - (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.LockerMetal, isStatic: true, solid: true);
+        Kit.Box("Techo", b, new Vector3(0f, h - (t / 2f), d / 2f), new Vector3(w, t, d), Looks.LockerMetal, isStatic: true, solid: true);
+        Kit.Box("Base", b, new Vector3(0f, 0.03f, d / 2f), new Vector3(w, 0.06f, d), Looks.DarkMetal, isStatic: true);
+        var hinge = Kit.Node(name, b, new Vector3((-w / 2f) + t, 0f, d)).Usable(Tags.Casillero);
+        var leaf = new Vector3(w - (2f * t), h - 0.12f, 0.03f);
+        var leafCenter = new Vector3(leaf.X / 2f, 0.06f + (leaf.Y / 2f), 0.015f);
+        hinge.AddComponent(new BoxCollider { Center = leafCenter, Size = leaf });
+        Kit.Box("Puerta", hinge.Transform, leafCenter, leaf, Looks.LockerMetal, isStatic: false, fitted: true);
+        Kit.Box("Manija", hinge.Transform, new Vector3(leaf.X - 0.1f, 1.05f, 0.05f), new Vector3(0.03f, 0.16f, 0.03f), Looks.Metal, isStatic: false);
+        Kit.Trigger(name, b, new Vector3(0f, h / 2f, d / 2f), new Vector3(w - (3f * t), h - 0.2f, d - (2f * t)), Tags.Casillero);
+        return hinge;
+    }
+
+    /// <summary>
+    /// A filing cabinet with its back at <paramref name="backCenter"/>, facing local +Z, holding three
+    /// drawers named from the bottom up. Each drawer slides along +Z; the item spot inside a drawer is
+    /// returned with it (world position on the drawer's floor, towards its front).
+    /// </summary>
+    public static IReadOnlyList<(GameObject Drawer, Vector3 Spot)> DrawerCabinet(Transform parent, string name, Vector3 backCenter, float yaw, IReadOnlyList<string> drawerNames)
+    {
+        const float w = 0.6f;
+        const float d = 0.55f;
+        const float h = 1.05f;
+        const float t = 0.03f;
+        const float dh = 0.3f;
+        var body = Kit.Node(name, parent, backCenter, yaw);
+        var b = body.Transform;
+        Kit.Box("Fondo", b, new Vector3(0f, h / 2f, t / 2f), new Vector3(w, h, t), Looks.Metal, isStatic: true, solid: true);
+        Kit.Box("Lado", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.Metal, isStatic: true, solid: true);
+        Kit.Box("Lado", b, new Vector3((w / 2f) - (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.Metal, isStatic: true, solid: true);
+        Kit.Box("Tapa", b, new Vector3(0f, h - (t / 2f), d / 2f), new Vector3(w, t, d), Looks.Metal, isStatic: true, solid: true);
+        Kit.Box("Zocalo", b, new Vector3(0f, 0.04f, d / 2f), new Vector3(w, 0.08f, d), Looks.DarkMetal, isStatic: true, solid: true);
+        var result = new List<(GameObject, Vector3)>();
+        for (var i = 0; i < drawerNames.Count; i++)
+        {
+            var y = 0.1f + (i * (dh + 0.02f)) + (dh / 2f);
+            var drawer = Kit.Node(drawerNames[i], b, new Vector3(0f, y, d / 2f)).Usable(Tags.Cajon);
+            var dr = drawer.Transform;
+            var front = new Vector3(w - (2f * t) - 0.01f, dh, 0.025f);
+            drawer.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, (d / 2f) - 0.0125f), Size = front });
+            Kit.Box("Frente", dr, new Vector3(0f, 0f, (d / 2f) - 0.0125f), front, Looks.Metal, isStatic: false);
+            Kit.Box("Jalador", dr, new Vector3(0f, 0.06f, (d / 2f) + 0.01f), new Vector3(0.16f, 0.025f, 0.025f), Looks.DarkMetal, isStatic: false);
+            var inner = w - (2f * t) - 0.04f;
+            Kit.Box("FondoCajon", dr, new Vector3(0f, (-dh / 2f) + 0.02f, 0f), new Vector3(inner, 0.01f, d - 0.06f), Looks.DarkMetal, isStatic: false);
+            Kit.Box("LadoCajon", dr, new Vector3(-inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.DarkMetal, isStatic: false);
+            Kit.Box("LadoCajon", dr, new Vector3(inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.DarkMetal, isStatic: false);
+            result.Add((drawer, drawer.Transform.TransformPoint(new Vector3(0f, (-dh / 2f) + 0.04f, 0.12f))));
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// A glass display case against a wall, two compartments side by side, each closed by a hinged glass
+    /// cover with the given name. Returns each cover with the world point of its shelf.
+    /// </summary>
+    public static IReadOnlyList<(GameObject Cover, Vector3 Shelf)> DisplayCase(Transform parent, string name, Vector3 backCenter, float yaw, IReadOnlyList<string> coverNames)
+    {
+        const float cw = 0.8f;
+        const float d = 0.45f;
+        const float h = 1.9f;
+        var w = cw * coverNames.Count;
+        var body = Kit.Node(name, parent, backCenter, yaw);
+        var b = body.Transform;
+        Kit.Box("Fondo", b, new Vector3(0f, h / 2f, 0.02f), new Vector3(w, h, 0.04f), Looks.DarkWood, isStatic: true, solid: true);
+        Kit.Box("Base", b, new Vector3(0f, 0.4f, d / 2f), new Vector3(w, 0.8f, d), Looks.DarkWood, isStatic: true, solid: true);
+        Kit.Box("Remate", b, new Vector3(0f, h - 0.04f, d / 2f), new Vector3(w, 0.08f, d), Looks.DarkWood, isStatic: true, solid: true);
+        for (var i = 0; i <= coverNames.Count; i++)
+        {
+            Kit.Box("Poste", b, new Vector3((-w / 2f) + (i * cw), (h + 0.8f) / 2f, d / 2f), new Vector3(0.04f, h - 0.8f, d), Looks.DarkWood, isStatic: true, solid: true);
+        }
+        var result = new List<(GameObject, Vector3)>();
+        for (var i = 0; i < coverNames.Count; i++)
+        {
+            var left = (-w / 2f) + (i * cw) + 0.02f;
+            Kit.Box("Repisa", b, new Vector3(left + (cw / 2f) - 0.02f, 1.25f, d / 2f), new Vector3(cw - 0.04f, 0.02f, d - 0.04f), Looks.Glass, isStatic: true);
+            var hinge = Kit.Node(coverNames[i], b, new Vector3(left, 0.8f, d)).Usable();
+            var pane = new Vector3(cw - 0.04f, h - 0.88f, 0.02f);
+            var paneCenter = new Vector3(pane.X / 2f, pane.Y / 2f, 0f);
+            hinge.AddComponent(new BoxCollider { Center = paneCenter, Size = pane });
+            Kit.Box("Vidrio", hinge.Transform, paneCenter, pane, Looks.Glass, isStatic: false);
+            Kit.Box("Marco", hinge.Transform, new Vector3(pane.X / 2f, 0.01f, 0f), new Vector3(pane.X, 0.02f, 0.03f), Looks.Brass, isStatic: false);
+            result.Add((hinge, b.TransformPoint(new Vector3(left + (cw / 2f) - 0.02f, 0.83f, d / 2f))));
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// A metal tool box standing on something at <paramref name="bottomCenter"/>; its lid, hinged at the
+    /// back edge and named <paramref name="lidName"/>, is the usable part. Returns the lid and the point inside.
+    /// </summary>
+    public static (GameObject Lid, Vector3 Inside) ToolBox(Transform parent, string lidName, Vector3 bottomCenter, float yaw)
+    {
+        const float w = 0.6f;
+        const float d = 0.3f;
+        const float h = 0.25f;
+        const float t = 0.015f;
+        var box = Kit.Node("CajaHerramientas", parent, bottomCenter, yaw);
+        var b = box.Transform;
+        Kit.Box("Piso", b, new Vector3(0f, t / 2f, 0f), new Vector3(w, t, d), Looks.RedPlastic, isStatic: true, solid: true);
+        Kit.Box("Pared", b, new Vector3(0f, h / 2f, (-d / 2f) + (t / 2f)), new Vector3(w, h, t), Looks.RedPlastic, isStatic: true, solid: true);
+        Kit.Box("Pared", b, new Vector3(0f, h / 2f, (d / 2f) - (t / 2f)), new Vector3(w, h, t), Looks.RedPlastic, isStatic: true, solid: true);
+        Kit.Box("Pared", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, 0f), new Vector3(t, h, d), Looks.RedPlastic, isStatic: true, solid: true);
+        Kit.Box("Pared", b, new Vector3((w / 2f) - (t / 2f), h / 2f, 0f), new Vector3(t, h, d), Looks.RedPlastic, isStatic: true, solid: true);
+        var lid = Kit.Node(lidName, b, new Vector3(0f, h, -d / 2f)).Usable();
+        var lidSize = new Vector3(w + 0.01f, 0.03f, d + 0.01f);
+        var lidCenter = new Vector3(0f, 0.015f, d / 2f);
+        lid.AddComponent(new BoxCollider { Center = lidCenter, Size = lidSize });
+        Kit.Box("Tapa", lid.Transform, lidCenter, lidSize, Looks.RedPlastic, isStatic: false);
+        Kit.Box("Asa", lid.Transform, new Vector3(0f, 0.05f, d / 2f), new Vector3(0.2f, 0.03f, 0.03f), Looks.DarkMetal, isStatic: false);
+        return (lid, b.TransformPoint(new Vector3(0f, t + 0.02f, 0f)));
+    }
+}

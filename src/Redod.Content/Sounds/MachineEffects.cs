@@ -1,0 +1,132 @@
+// Effects of machines and devices: the bus starting and driving off, the sled, the phone, the button,
+// the spray can, the electric shock and the school alarm.
+using Redod.Engine.Audio.Synth;
+
+namespace Redod.Content.Sounds;
+
+internal static class MachineEffects
+{
+    /// <summary>The bus motor starting: the starter cranking, a few misfires, the diesel catching and settling to idle.</summary>
+    public static ClipRecipe BusStarting() => Recipe.Effect("busEncender", 3.2, t =>
+    {
+        var starter = t.Layer(1.1);
+        starter.Tone(Wave.Saw, Curve.Const(70).Wobble(7, 0.15), 0, 1.1, Curve.Adsr(0.05, 0.1, 0.8, 0.1, 1.1).Wobble(7, 0.6));
+        starter.Noise(NoiseColor.Pink, 0, 1.1, Curve.Const(0.2).Wobble(7, 0.8));
+        starter.Filter(FilterKind.BandPass, 900, 1.2);
+        t.Mix(starter, 0, 0.8f);
+        Engine(t, 0.9, 2.3, Curve.Points((0, 9), (0.25, 32), (0.7, 26), (2.3, 22)), Curve.Points((0, 0), (0.08, 1.2), (0.6, 0.9), (1.6, 0.8), (2.3, 0)), 1f);
+    }, room: 0.1f);
+
+    /// <summary>The bus driving off: the motor revving through a gear change, tyres on the road, fading away.</summary>
+    public static ClipRecipe BusDrivingOff() => Recipe.Effect("busArrancando", 4.5, t =>
+    {
+        var firing = Curve.Points((0, 22), (1.4, 48), (1.6, 34), (3.2, 55), (4.5, 58));
+        var level = Curve.Points((0, 0.8), (0.4, 1), (2.5, 0.8), (4.5, 0));
+        Engine(t, 0, 4.5, firing, level, 1f);
+        var road = t.Layer(4.5);
+        road.Noise(NoiseColor.Pink, 0, 4.5, Curve.Points((0, 0), (1.5, 0.35), (3, 0.3), (4.5, 0.05)));
+        road.Filter(FilterKind.LowPass, Curve.Exponential(400, 1500, 3), 0.7);
+        t.Mix(road, 0, 0.6f);
+        Foley.Whoosh(t, 0.1, 0.5, 2500, 1200, 0.15f);
+    });
+
+    /// <summary>A sled: runners hissing over snow with a crunching grain, pushed off and gliding away.</summary>
+    public static ClipRecipe Sled() => Recipe.Effect("trineo", 2.2, t =>
+    {
+        var glide = Curve.Points((0, 0), (0.15, 1), (1.4, 0.7), (2.2, 0));
+        var hiss = t.Layer(2.2);
+        hiss.Noise(NoiseColor.White, 0, 2.2, glide.Drift(6, 0.3, 5));
+        hiss.Filter(FilterKind.BandPass, Curve.Exponential(2500, 4500, 2.2), 0.8);
+        t.Mix(hiss, 0, 0.5f);
+        var crunch = t.Layer(2.2);
+        crunch.Crackle(0, 2.2, 1400, glide.Times(0.9));
+        crunch.Filter(FilterKind.BandPass, 1600, 1.2);
+        t.Mix(crunch, 0, 1f);
+        Foley.Scrape(t, 0, 2.0, 600, 0.2f);
+        Foley.Knock(t, 0, 200, 0.4f, 0.05);
+    });
+
+    /// <summary>A phone call: an old phone's double ring, twice, through its small bell.</summary>
+    public static ClipRecipe PhoneRinging() => Recipe.Effect("llamada", 3.4, t =>
+    {
+        foreach (var at in new[] { 0.0, 0.6, 2.0, 2.6 })
+        {
+            // The clapper strikes the two bells about twenty times a second.
+            var strikes = Curve.Adsr(0.01, 0.02, 0.9, 0.03, 0.4).Times(Curve.Const(0.5).Wobble(20, 1));
+            t.Tone(Wave.Triangle, 1250, at, 0.4, strikes);
+            t.Tone(Wave.Sine, 1650, at, 0.4, strikes.Times(0.6));
+            t.Tone(Wave.Sine, 2910, at, 0.4, strikes.Times(0.25));
+        }
+        t.Filter(FilterKind.BandPass, 1500, 0.9);
+    }, room: 0.15f);
+
+    /// <summary>A button pressed: the plastic clack down and the lighter click of it springing back.</summary>
+    public static ClipRecipe Button() => Recipe.Effect("boton", 0.3, t =>
+    {
+        Foley.Click(t, 0, 2800, 1f);
+        Foley.Knock(t, 0.002, 900, 0.4f, 0.008);
+        Foley.Click(t, 0.09, 4200, 0.55f);
+    });
+
+    /// <summary>A spray can: the ball rattled in a shake, then the hiss of the jet.</summary>
+    public static ClipRecipe Spray() => Recipe.Effect("spray", 1.4, t =>
+    {
+        Foley.Rattle(t, 0, 3, 0.08, 2600, 0.3f);
+        var jet = t.Layer(1.1);
+        jet.Noise(NoiseColor.White, 0, 1.1, Curve.Adsr(0.03, 0.1, 0.8, 0.2, 1.1).Drift(12, 0.1, 3));
+        jet.Filter(FilterKind.HighPass, 3800, 0.8);
+        jet.Filter(FilterKind.LowPass, 11000, 0.7);
+        t.Mix(jet, 0.28, 0.9f);
+    });
+
+    /// <summary>An electric shock: a mains buzz snarling through a bad contact, sparks crackling, arcs snapping.</summary>
+    public static ClipRecipe ElectricShock() => Recipe.Effect("electricidad", 1.6, t =>
+    {
+        var hum = t.Layer(1.6);
+        var bursts = Curve.Adsr(0.01, 0.1, 0.8, 0.3, 1.6).Drift(14, 0.9, 21);
+        hum.Tone(Wave.Square, 100, 0, 1.6, bursts.Times(0.4));
+        hum.Tone(Wave.Saw, 150.5, 0, 1.6, bursts.Times(0.3));
+        hum.Drive(6);
+        hum.Filter(FilterKind.HighPass, 120, 0.7);
+        t.Mix(hum, 0, 0.5f);
+        var sparks = t.Layer(1.6);
+        sparks.Crackle(0, 1.6, 700, bursts.Times(1.5));
+        sparks.Filter(FilterKind.HighPass, 1800, 0.7);
+        t.Mix(sparks, 0, 1f);
+        foreach (var at in new[] { 0.0, 0.35, 0.8, 1.1 })
+        {
+            var arc = t.Layer(0.12);
+            arc.Noise(NoiseColor.White, 0, 0.12, Curve.Strike(0.0005, 0.02));
+            arc.Filter(FilterKind.HighPass, 2500, 0.7);
+            t.Mix(arc, at, 0.9f);
+        }
+    });
+
+    /// <summary>The school alarm: an electric bell hammered fast, ringing on for three seconds.</summary>
+    public static ClipRecipe Alarm() => Recipe.Effect("alarma", 3.2, t =>
+    {
+        var hammer = Curve.Adsr(0.01, 0.05, 0.9, 0.25, 3.0).Times(Curve.Const(0.5).Wobble(24, 0.9));
+        double[] ratios = [1, 2.76, 5.4];
+        for (var k = 0; k < ratios.Length; k++)
+        {
+            t.Tone(Wave.Sine, 980 * ratios[k], 0, 3.2, hammer.Times(0.5 / (1 + k)));
+        }
+        t.Crackle(0, 3.0, 60, 0.3);
+    }, room: 0.3f);
+
+    /// <summary>A diesel motor: firing pulses at a frequency through a low body, with rumble and a rattling valve train.</summary>
+    private static void Engine(Track t, double at, double length, Curve firing, Curve level, float gain)
+    {
+        var motor = t.Layer(length);
+        motor.Tone(Wave.Square, firing, 0, length, level.Times(0.4), 0.2);
+        motor.Tone(Wave.Saw, firing.Times(2.01), 0, length, level.Times(0.25));
+        motor.Noise(NoiseColor.Brown, 0, length, level.Times(0.8));
+        motor.Drive(2.5f);
+        motor.Filter(FilterKind.LowPass, 650, 0.9);
+        var clatter = t.Layer(length);
+        clatter.Crackle(0, length, 300, level.Times(0.3));
+        clatter.Filter(FilterKind.BandPass, 1500, 1);
+        t.Mix(motor, at, gain);
+        t.Mix(clatter, at, gain * 0.6f);
+    }
+}

@@ -1,0 +1,165 @@
+// Every sound of the game, synthesized once and kept: the effects by their sound number and by the
+// clip names the effects object uses, the music loops by name, and the footsteps. Load() at start-up
+// renders the lot; any lookup before that renders what it needs first.
+using Redod.Engine.Audio;
+using Redod.Engine.Audio.Synth;
+
+namespace Redod.Content.Sounds;
+
+/// <summary>One clip of the catalogue, for listing and export. Number is the sound number, or -1.</summary>
+public sealed record CatalogueEntry(SoundKind Kind, int Number, string Name, AudioClip Clip);
+
+public enum SoundKind
+{
+    Effect,
+    ExtraEffect,
+    Music,
+    Footstep,
+}
+
+public static class SoundCatalogue
+{
+    /// <summary>Clip names played by each sound number, in number order (number 7 plays two together).</summary>
+    private static readonly string[][] NumberClips =
+    [
+        ["tablaQue"], ["busEncender"], ["puertaAbrir"], ["puertaCerrada"], ["rejaMetalica"], ["busArrancando"],
+        ["choque"], ["jumpscare", "gritoRedod"], ["caida"], ["descubierto"], ["abrirCasillero"], ["cerrarCasillero"],
+        ["spray"], ["tomarItems"], ["cajaMetalica"], ["cajon"], ["muerteSO"], ["poner_obj"], ["llamada"], ["papel"],
+        ["boton"], ["electricidad"], ["soga"], ["pinata"], ["trineo"], ["cuchillazo"], ["gritoRedod"],
+    ];
+
+    /// <summary>Clips the effects object holds that no sound number plays.</summary>
+    private static readonly string[] ExtraClips = ["alarma", "p12Atc"];
+
+    private static readonly ClipCache Cache = new();
+    private static readonly Lazy<Dictionary<string, ClipRecipe>> Recipes = new(BuildRecipes);
+
+    /// <summary>How many sound numbers there are (0 to EffectCount - 1).</summary>
+    public static int EffectCount => NumberClips.Length;
+
+    /// <summary>Renders every clip now, so nothing is synthesized during play.</summary>
+    public static void Load()
+    {
+        foreach (var recipe in Recipes.Value.Values)
+        {
+            Cache.Get(recipe);
+        }
+    }
+
+    /// <summary>The clip sound number <paramref name="number"/> plays (for 7, the sting; its scream is Effect(26)); null for other numbers.</summary>
+    public static AudioClip? Effect(int number) => number >= 0 && number < NumberClips.Length ? Clip(NumberClips[number][0]) : null;
+
+    /// <summary>Every clip sound number <paramref name="number"/> plays at once, in order; empty for other numbers.</summary>
+    public static IReadOnlyList<AudioClip> EffectClips(int number)
+        => number >= 0 && number < NumberClips.Length ? Array.ConvertAll(NumberClips[number], Clip) : [];
+
+    /// <summary>A clip by the name of the effects object's field ("tablaQue", "alarma", …) or a music name.</summary>
+    public static AudioClip Clip(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return Recipes.Value.TryGetValue(name, out var recipe)
+            ? Cache.Get(recipe)
+            : throw new KeyNotFoundException($"The sound catalogue has no clip named '{name}'.");
+    }
+
+    /// <summary>A music loop by name: MusicNames.Menu, Level, FinalStage or Chase.</summary>
+    public static AudioClip Music(string name) => MusicNames.All.Contains(name)
+        ? Clip(name)
+        : throw new KeyNotFoundException($"The sound catalogue has no music named '{name}'.");
+
+    /// <summary>The footstep for step number <paramref name="step"/> of a walk; consecutive steps take different variants.</summary>
+    public static AudioClip Footstep(Walker walker, int step)
+        => Clip(Footsteps.Name(walker, ((step % Footsteps.Variants) + Footsteps.Variants) % Footsteps.Variants));
+
+    /// <summary>The player's jump (the first-person controller's jump sound).</summary>
+    public static AudioClip PlayerJump => Clip(Footsteps.Jump);
+
+    /// <summary>The player's landing after a jump or a drop.</summary>
+    public static AudioClip PlayerLand => Clip(Footsteps.Land);
+
+    /// <summary>Every clip in a fixed order: numbered effects, extra effects, music, footsteps (then the jump and the landing).</summary>
+    public static IReadOnlyList<CatalogueEntry> Entries()
+    {
+        var entries = new List<CatalogueEntry>();
+        for (var n = 0; n < NumberClips.Length; n++)
+        {
+            foreach (var name in NumberClips[n])
+            {
+                if (n == 7 && name == "gritoRedod")
+                {
+                    continue;
+                }
+                entries.Add(new CatalogueEntry(SoundKind.Effect, n, name, Clip(name)));
+            }
+        }
+        entries.AddRange(ExtraClips.Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name))));
+        entries.AddRange(MusicNames.All.Select(name => new CatalogueEntry(SoundKind.Music, -1, name, Clip(name))));
+        foreach (var walker in Enum.GetValues<Walker>())
+        {
+            for (var v = 0; v < Footsteps.Variants; v++)
+            {
+                var name = Footsteps.Name(walker, v);
+                entries.Add(new CatalogueEntry(SoundKind.Footstep, -1, name, Clip(name)));
+            }
+        }
+        entries.Add(new CatalogueEntry(SoundKind.Footstep, -1, Footsteps.Jump, PlayerJump));
+        entries.Add(new CatalogueEntry(SoundKind.Footstep, -1, Footsteps.Land, PlayerLand));
+        return entries;
+    }
+
+    internal static IEnumerable<ClipRecipe> AllRecipes()
+    {
+        yield return ImpactEffects.BoardBreaking();
+        yield return MachineEffects.BusStarting();
+        yield return DoorEffects.DoorOpening();
+        yield return DoorEffects.LockedDoor();
+        yield return DoorEffects.MetalGate();
+        yield return MachineEffects.BusDrivingOff();
+        yield return ImpactEffects.Crash();
+        yield return HorrorEffects.JumpScare();
+        yield return ImpactEffects.Fall();
+        yield return HorrorEffects.RedodScream();
+        yield return HorrorEffects.Discovered();
+        yield return DoorEffects.LockerOpening();
+        yield return DoorEffects.LockerClosing();
+        yield return MachineEffects.Spray();
+        yield return ImpactEffects.ItemTaken();
+        yield return DoorEffects.MetalBox();
+        yield return DoorEffects.Drawer();
+        yield return HorrorEffects.Death();
+        yield return ImpactEffects.ObjectPlaced();
+        yield return MachineEffects.PhoneRinging();
+        yield return HandEffects.Paper();
+        yield return MachineEffects.Button();
+        yield return MachineEffects.ElectricShock();
+        yield return HandEffects.Rope();
+        yield return ImpactEffects.PinataHit();
+        yield return MachineEffects.Sled();
+        yield return ImpactEffects.KnifeStab();
+        yield return MachineEffects.Alarm();
+        yield return HorrorEffects.EnemyAttack();
+        foreach (var music in Sounds.Music.All())
+        {
+            yield return music;
+        }
+        foreach (var walker in Enum.GetValues<Walker>())
+        {
+            for (var v = 0; v < Footsteps.Variants; v++)
+            {
+                yield return Footsteps.Step(walker, v);
+            }
+        }
+        yield return Footsteps.PlayerJump();
+        yield return Footsteps.PlayerLand();
+    }
+
+    private static Dictionary<string, ClipRecipe> BuildRecipes()
+    {
+        var recipes = new Dictionary<string, ClipRecipe>(StringComparer.Ordinal);
+        foreach (var recipe in AllRecipes())
+        {
+            recipes.Add(recipe.Name, recipe);
+        }
+        return recipes;
+    }
+}

@@ -1,0 +1,139 @@
+// Connects the engine's mix to the machine: streams it to the sound card through a Raylib audio stream,
+// fed from the main loop about 50 ms ahead, and/or records it to a WAV file. Without a device (or when
+// muted, or headless) it logs one line and the game runs silent; a headless recording is rendered by
+// game time, so it sounds as the game would have.
+using Raylib_cs;
+using Redod.Desktop.Hosting;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+
+namespace Redod.Desktop.Audio;
+
+public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
+{
+    /// <summary>Frames per stream buffer; Raylib keeps two, so the card is about 54 ms ahead of the loop.</summary>
+    public const int BufferFrames = 1200;
+
+    private readonly float[] buffer = new float[BufferFrames * 2];
+    private WavWriter? recorder;
+    private AudioStream stream;
+    private bool streaming;
+    private bool deviceOpen;
+    private double recordCarry;
+
+    public AudioOutputOptions Options => options;
+
+    /// <summary>True while the mix goes to a sound card.</summary>
+    public bool Streaming => streaming;
+
+    public bool Recording => recorder is not null;
+
+    public void Open(HostContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (options.RecordPath is { } path)
+        {
+            // Others may read the file while the game still writes it: its header is always complete.
+            var file = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+            recorder = new WavWriter(file, channels: 2);
+            Log.Info($"Recording the sound to {path}.");
+        }
+        if (options.Mute)
+        {
+            Log.Info("Sound muted (--mute).");
+        }
+        else if (context.HasWindow)
+        {
+            OpenDevice();
+        }
+        // From the first frame on, the mix moves only as fast as this plugin pulls it.
+        if ((streaming || recorder is not null) && World.HasCurrent && World.Current.GetSystem<AudioSystem>() is { } audio)
+        {
+            audio.RenderedByHost = true;
+        }
+    }
+
+    public void AfterFrame(HostContext context, World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var audio = world.GetSystem<AudioSystem>();
+        if (audio is null)
+        {
+            return;
+        }
+        if (streaming)
+        {
+            audio.RenderedByHost = true;
+            FeedDevice(audio);
+        }
+        else if (recorder is not null)
+        {
+            audio.RenderedByHost = true;
+            RecordByGameTime(audio, world.Clock.UnscaledDeltaTime);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (streaming)
+        {
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
+            streaming = false;
+        }
+        if (deviceOpen)
+        {
+            Raylib.CloseAudioDevice();
+            deviceOpen = false;
+        }
+        recorder?.Dispose();
+        recorder = null;
+    }
+
+    private void OpenDevice()
+    {
+        // Raylib reports a missing device in several lines of its own; the game says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warn("No sound device: the game runs silent.");
+            return;
+        }
+        deviceOpen = true;
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 32, 2);
+        Raylib.PlayAudioStream(stream);
+        streaming = true;
+    }
+
+    /// <summary>Refills every buffer the card has finished with, so it always has one queued.</summary>
+    private unsafe void FeedDevice(AudioSystem audio)
+    {
+        while (Raylib.IsAudioStreamProcessed(stream))
+        {
+            audio.Render(buffer);
+            fixed (float* samples = buffer)
+            {
+                Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+            }
+            recorder?.Write(buffer);
+        }
+    }
+
+    private void RecordByGameTime(AudioSystem audio, float seconds)
+    {
+        recordCarry += seconds * (double)AudioClip.SampleRate;
+        var frames = (int)recordCarry;
+        recordCarry -= frames;
+        while (frames > 0)
+        {
+            var n = Math.Min(frames, BufferFrames);
+            var chunk = buffer.AsSpan(0, n * 2);
+            audio.Render(chunk);
+            recorder!.Write(chunk);
+            frames -= n;
+        }
+    }
+}

@@ -1,0 +1,180 @@
+// Connects the audio components to the mixer: it gives sources their voices, works out each voice's
+// gains from source volume, distance and pan before every render, and holds the mix while the listener
+// is paused or the world is suspended behind a full-screen advert. The host pulls the mix with Render;
+// when nobody pulls (headless, no device) the voices still move on by real frame time, so clips end
+// when they would have been heard.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Rendering;
+
+namespace Redod.Engine.Audio;
+
+public sealed class AudioSystem : IEngineSystem
+{
+    /// <summary>How far a sound fully to one side still reaches the other ear.</summary>
+    private const float PanWidth = 0.7f;
+
+    private readonly List<AudioSource> sounding = new();
+    private readonly List<AudioListener> listeners = new();
+    private float masterVolume = 1f;
+    private double advanceCarry;
+    private World? world;
+
+    public Mixer Mixer { get; } = new();
+
+    /// <summary>AudioListener.Pause: every source held where it stands.</summary>
+    public bool ListenerPaused { get; set; }
+
+    /// <summary>AudioListener.Volume, clamped to 0..1.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Set by a host that pulls the mix itself; otherwise the voices advance by frame time.</summary>
+    public bool RenderedByHost { get; set; }
+
+    /// <summary>True while nothing may be heard or move on: the listener is paused, or a full-screen advert suspends the game.</summary>
+    public bool IsHeld => ListenerPaused || (world?.Suspended ?? false);
+
+    /// <summary>Writes the next frames of the mix (interleaved stereo, 44,100 Hz) into <paramref name="interleaved"/>.</summary>
+    public void Render(Span<float> interleaved)
+    {
+        UpdateVoices();
+        Mixer.Paused = IsHeld;
+        Mixer.Render(interleaved);
+    }
+
+    void IEngineSystem.Attach(World attached) => world = attached;
+
+    void IEngineSystem.EndFrame()
+    {
+        if (RenderedByHost)
+        {
+            return;
+        }
+        UpdateVoices();
+        Mixer.Paused = IsHeld;
+        if (Mixer.Paused)
+        {
+            return;
+        }
+        advanceCarry += (world?.Clock.UnscaledDeltaTime ?? 0f) * (double)AudioClip.SampleRate;
+        var frames = (int)advanceCarry;
+        advanceCarry -= frames;
+        Mixer.Advance(frames);
+    }
+
+    void IEngineSystem.Reset()
+    {
+        Mixer.StopAll();
+        sounding.Clear();
+    }
+
+    internal int StartVoice(AudioSource source, AudioClip clip, float scale, bool loop, double startSample)
+    {
+        var (left, right) = Gains(source, scale, Listener());
+        var voice = Mixer.Start(clip, left, right, source.Pitch, loop, startSample);
+        if (voice >= 0 && !sounding.Contains(source))
+        {
+            sounding.Add(source);
+        }
+        return voice;
+    }
+
+    internal void AddListener(AudioListener listener)
+    {
+        if (!listeners.Contains(listener))
+        {
+            listeners.Add(listener);
+        }
+    }
+
+    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+
+    /// <summary>The listener on the main camera, else the first enabled one; null when there is none.</summary>
+    internal AudioListener? Listener()
+    {
+        if (listeners.Count == 0)
+        {
+            return null;
+        }
+        if (listeners.Count > 1)
+        {
+            var main = Camera.Main;
+            if (main is not null)
+            {
+                foreach (var l in listeners)
+                {
+                    if (l.GameObject == main.GameObject)
+                    {
+                        return l;
+                    }
+                }
+            }
+        }
+        return listeners[0];
+    }
+
+    /// <summary>Full volume up to MinDistance, then an inverse-distance fall that reaches silence at MaxDistance.</summary>
+    public static float Attenuation(float distance, float minDistance, float maxDistance)
+    {
+        if (distance <= minDistance)
+        {
+            return 1f;
+        }
+        if (distance >= maxDistance)
+        {
+            return 0f;
+        }
+        var fade = 1f - ((distance - minDistance) / (maxDistance - minDistance));
+        return minDistance / distance * fade;
+    }
+
+    private void UpdateVoices()
+    {
+        var listener = sounding.Count > 0 ? Listener() : null;
+        for (var i = sounding.Count - 1; i >= 0; i--)
+        {
+            var source = sounding[i];
+            source.PruneOneShots(Mixer);
+            var main = source.MainVoice;
+            if (!Mixer.IsActive(main) && source.OneShots.Count == 0)
+            {
+                sounding.RemoveAt(i);
+                continue;
+            }
+            var (left, right) = Gains(source, 1f, listener);
+            Mixer.SetGains(main, left, right);
+            Mixer.SetPitch(main, source.Pitch);
+            Mixer.SetLoop(main, source.Loop);
+            foreach (var shot in source.OneShots)
+            {
+                Mixer.SetGains(shot.Voice, left * shot.Scale, right * shot.Scale);
+                Mixer.SetPitch(shot.Voice, source.Pitch);
+            }
+        }
+    }
+
+    private (float Left, float Right) Gains(AudioSource source, float scale, AudioListener? listener)
+    {
+        var gain = source.Volume * scale * masterVolume;
+        if (!source.Spatial || listener is null)
+        {
+            return (gain, gain);
+        }
+        var ears = listener.Transform;
+        var offset = source.Transform.Position - ears.Position;
+        var distance = offset.Length();
+        gain *= Attenuation(distance, source.MinDistance, source.MaxDistance);
+        if (distance < 1e-4f)
+        {
+            return (gain, gain);
+        }
+        var side = Vector3.Dot(offset / distance, ears.Right);
+        var left = MathF.Min(1f, 1f - (side * PanWidth));
+        var right = MathF.Min(1f, 1f + (side * PanWidth));
+        return (gain * left, gain * right);
+    }
+}

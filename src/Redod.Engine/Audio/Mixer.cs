@@ -1,0 +1,339 @@
+// Mixes up to 64 voices (a clip, a read position, a pitch and left/right gains) into interleaved
+// stereo float frames, on demand and without allocating, then soft-limits the sum. It knows nothing
+// of sources, listeners or time: the audio system sets each voice's gains before a render.
+// Main-loop only: whoever pulls the mix must do it on the thread that drives the world.
+namespace Redod.Engine.Audio;
+
+public sealed class Mixer
+{
+    public const int MaxVoices = 64;
+
+    /// <summary>Below this level a sample passes untouched; above it the limiter bends it towards ±1.</summary>
+    public const float LimiterKnee = 0.8f;
+
+    private const double FixedOne = 4294967296.0;
+    private const float FixedFraction = 1f / 4294967296f;
+    private const int IndexBits = 8;
+    private const int IndexMask = (1 << IndexBits) - 1;
+
+    private readonly Voice[] voices = new Voice[MaxVoices];
+    private int generation;
+
+    /// <summary>While true a render writes silence and no voice moves on.</summary>
+    public bool Paused { get; set; }
+
+    public int ActiveVoices
+    {
+        get
+        {
+            var n = 0;
+            foreach (ref readonly var v in voices.AsSpan())
+            {
+                n += v.Active ? 1 : 0;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Starts a voice and returns its handle, or -1 when all voices are busy and this one would be the
+    /// quietest (otherwise the quietest busy voice is dropped to make room).
+    /// </summary>
+    public int Start(AudioClip clip, float left, float right, float pitch = 1f, bool loop = false, double startSample = 0)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (clip.SampleCount == 0)
+        {
+            return -1;
+        }
+        var slot = FreeSlot(MathF.Max(left, right));
+        if (slot < 0)
+        {
+            return -1;
+        }
+        generation = (generation + 1) & 0x7FFFFF;
+        ref var v = ref voices[slot];
+        v = new Voice
+        {
+            Clip = clip,
+            Position = Math.Clamp(startSample, 0, clip.SampleCount - 1),
+            Rate = SafePitch(pitch),
+            Loop = loop,
+            Active = true,
+            Generation = generation,
+            Left = left,
+            Right = right,
+            TargetLeft = left,
+            TargetRight = right,
+        };
+        return (generation << IndexBits) | slot;
+    }
+
+    public bool IsActive(int handle) => Find(handle) >= 0;
+
+    public void Stop(int handle)
+    {
+        var i = Find(handle);
+        if (i >= 0)
+        {
+            voices[i] = default;
+        }
+    }
+
+    public void StopAll() => Array.Clear(voices);
+
+    public void SetPaused(int handle, bool paused)
+    {
+        var i = Find(handle);
+        if (i >= 0)
+        {
+            voices[i].Paused = paused;
+        }
+    }
+
+    public bool IsPaused(int handle)
+    {
+        var i = Find(handle);
+        return i >= 0 && voices[i].Paused;
+    }
+
+    /// <summary>Sets where the voice's gains should be; a render glides to them over its buffer.</summary>
+    public void SetGains(int handle, float left, float right)
+    {
+        var i = Find(handle);
+        if (i >= 0)
+        {
+            voices[i].TargetLeft = left;
+            voices[i].TargetRight = right;
+        }
+    }
+
+    public void SetPitch(int handle, float pitch)
+    {
+        var i = Find(handle);
+        if (i >= 0)
+        {
+            voices[i].Rate = SafePitch(pitch);
+        }
+    }
+
+    public void SetLoop(int handle, bool loop)
+    {
+        var i = Find(handle);
+        if (i >= 0)
+        {
+            voices[i].Loop = loop;
+        }
+    }
+
+    /// <summary>Read position in samples of the clip, or -1 for a voice that has ended.</summary>
+    public double GetPosition(int handle)
+    {
+        var i = Find(handle);
+        return i >= 0 ? voices[i].Position : -1;
+    }
+
+    public void SetPosition(int handle, double sample)
+    {
+        var i = Find(handle);
+        if (i >= 0)
+        {
+            voices[i].Position = Math.Clamp(sample, 0, voices[i].Clip!.SampleCount - 1);
+        }
+    }
+
+    /// <summary>Overwrites <paramref name="interleaved"/> (left, right, left, …) with the next frames of the mix.</summary>
+    public void Render(Span<float> interleaved)
+    {
+        interleaved.Clear();
+        if (Paused)
+        {
+            return;
+        }
+        var frames = interleaved.Length / 2;
+        for (var i = 0; i < voices.Length; i++)
+        {
+            if (voices[i].Active && !voices[i].Paused)
+            {
+                MixVoice(ref voices[i], interleaved, frames);
+            }
+        }
+        Limit(interleaved);
+    }
+
+    /// <summary>Moves every playing voice on by <paramref name="frames"/> without producing sound (nobody listens).</summary>
+    public void Advance(int frames)
+    {
+        if (Paused || frames <= 0)
+        {
+            return;
+        }
+        for (var i = 0; i < voices.Length; i++)
+        {
+            ref var v = ref voices[i];
+            if (!v.Active || v.Paused)
+            {
+                continue;
+            }
+            var length = v.Clip!.SampleCount;
+            v.Position += v.Rate * frames;
+            v.Left = v.TargetLeft;
+            v.Right = v.TargetRight;
+            if (v.Position < length)
+            {
+                continue;
+            }
+            if (v.Loop)
+            {
+                v.Position %= length;
+            }
+            else
+            {
+                v = default;
+            }
+        }
+    }
+
+    /// <summary>The soft limiter: untouched below the knee, bent smoothly so no sample reaches past ±1.</summary>
+    public static float SoftLimit(float x)
+    {
+        var a = MathF.Abs(x);
+        if (a <= LimiterKnee)
+        {
+            return x;
+        }
+        const float Room = 1f - LimiterKnee;
+        var bent = LimiterKnee + (Room * MathF.Tanh((a - LimiterKnee) / Room));
+        return MathF.CopySign(bent, x);
+    }
+
+    private static void Limit(Span<float> buffer)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var x = buffer[i];
+            if (x > LimiterKnee || x < -LimiterKnee)
+            {
+                buffer[i] = SoftLimit(x);
+            }
+        }
+    }
+
+    private static unsafe void MixVoice(ref Voice v, Span<float> output, int frames)
+    {
+        var data = v.Clip!.Data;
+        var length = data.Length;
+        var pos = v.Position;
+        var rate = (double)v.Rate;
+        var left = v.Left;
+        var right = v.Right;
+        var stepLeft = (v.TargetLeft - left) / frames;
+        var stepRight = (v.TargetRight - right) / frames;
+        var f = 0;
+        fixed (float* clip = data)
+        fixed (float* mix = output)
+        {
+            while (f < frames)
+            {
+                // A run of frames whose two interpolation samples both lie inside the clip: no checks inside.
+                var run = Math.Max(0, (int)Math.Min(frames - f, Math.Ceiling((length - 1 - pos) / rate)));
+                var o = mix + (2 * f);
+                // Fixed point (32 bits of fraction) inside the run: integer steps are cheaper than doubles.
+                var fixedPos = (long)(pos * FixedOne);
+                var fixedStep = (long)(rate * FixedOne);
+                for (var k = 0; k < run; k++)
+                {
+                    var i0 = (int)(fixedPos >> 32);
+                    var a = clip[i0];
+                    var s = a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction));
+                    left += stepLeft;
+                    right += stepRight;
+                    o[0] += s * left;
+                    o[1] += s * right;
+                    o += 2;
+                    fixedPos += fixedStep;
+                }
+                pos = fixedPos / FixedOne;
+                f += run;
+                if (f >= frames)
+                {
+                    break;
+                }
+                // The last sample of the clip: it blends towards the start when looping, else ends the voice.
+                var last = clip[length - 1];
+                var next = v.Loop ? clip[0] : last;
+                var tail = last + ((next - last) * (float)(pos - Math.Floor(pos)));
+                left += stepLeft;
+                right += stepRight;
+                mix[2 * f] += tail * left;
+                mix[(2 * f) + 1] += tail * right;
+                f++;
+                pos += rate;
+                if (pos >= length)
+                {
+                    if (!v.Loop)
+                    {
+                        v = default;
+                        return;
+                    }
+                    pos %= length;
+                }
+            }
+        }
+        v.Position = pos;
+        v.Left = v.TargetLeft;
+        v.Right = v.TargetRight;
+    }
+
+    private int FreeSlot(float loudness)
+    {
+        var quietest = -1;
+        var quietestLevel = float.MaxValue;
+        for (var i = 0; i < voices.Length; i++)
+        {
+            if (!voices[i].Active)
+            {
+                return i;
+            }
+            var level = MathF.Max(voices[i].TargetLeft, voices[i].TargetRight);
+            if (level < quietestLevel)
+            {
+                quietestLevel = level;
+                quietest = i;
+            }
+        }
+        return loudness > quietestLevel ? quietest : -1;
+    }
+
+    private int Find(int handle)
+    {
+        if (handle < 0)
+        {
+            return -1;
+        }
+        var i = handle & IndexMask;
+        if (i >= voices.Length)
+        {
+            return -1;
+        }
+        ref readonly var v = ref voices[i];
+        return v.Active && v.Generation == handle >> IndexBits ? i : -1;
+    }
+
+    private static float SafePitch(float pitch) => float.IsFinite(pitch) ? Math.Clamp(pitch, 0.01f, 8f) : 1f;
+
+    private struct Voice
+    {
+        public AudioClip? Clip;
+        public double Position;
+        public float Rate;
+        public float Left;
+        public float Right;
+        public float TargetLeft;
+        public float TargetRight;
+        public int Generation;
+        public bool Loop;
+        public bool Active;
+        public bool Paused;
+    }
+}

@@ -1,0 +1,353 @@
+// A mono working buffer that a recipe draws a sound into: tones and noise added with their envelopes,
+// other tracks layered at chosen times, then filters, echo, reverb, drive and levels applied in place.
+// Everything is deterministic: noise comes from the track's own seeded random source.
+namespace Redod.Engine.Audio.Synth;
+
+public sealed class Track
+{
+    public const int Rate = AudioClip.SampleRate;
+
+    /// <summary>Filters sweeping a cutoff recompute their response this often (samples).</summary>
+    private const int SweepBlock = 16;
+
+    /// <summary>Samples over which a tone or noise burst fades at its cut-off end (20 ms, or half a short note).</summary>
+    private const int TailFade = 882;
+
+    public Track(double seconds, SynthRandom random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        Samples = new float[Math.Max(1, (int)Math.Round(seconds * Rate))];
+        Random = random;
+    }
+
+    public float[] Samples { get; private set; }
+
+    public SynthRandom Random { get; }
+
+    public double Seconds => Samples.Length / (double)Rate;
+
+    /// <summary>A new empty track sharing this one's random source (a layer to shape on its own).</summary>
+    public Track Layer(double seconds) => new(seconds, Random);
+
+    /// <summary>Adds a tone of <paramref name="wave"/> whose frequency (Hz) and level follow curves in the note's own time.</summary>
+    public Track Tone(Wave wave, Curve frequency, double start, double length, Curve level, double pulseWidth = 0.5)
+    {
+        var (from, to) = Span(start, length);
+        var span = Samples.AsSpan(from, to - from);
+        switch (wave)
+        {
+            case Wave.Sine:
+                AddTone<SineWave>(span, frequency, level, pulseWidth);
+                break;
+            case Wave.Saw:
+                AddTone<SawWave>(span, frequency, level, pulseWidth);
+                break;
+            case Wave.Square:
+                AddTone<SquareWave>(span, frequency, level, pulseWidth);
+                break;
+            default:
+                AddTone<TriangleWave>(span, frequency, level, pulseWidth);
+                break;
+        }
+        return this;
+    }
+
+    /// <summary>Adds noise of a colour, its level following a curve in its own time.</summary>
+    public Track Noise(NoiseColor color, double start, double length, Curve level)
+    {
+        var (from, to) = Span(start, length);
+        var noise = new NoiseGenerator(Random, color);
+        var gain = new ControlRate(level);
+        var span = Samples.AsSpan(from, to - from);
+        var burst = new float[span.Length];
+        noise.Fill(burst);
+        for (var block = 0; block < burst.Length; block += ControlRate.Block)
+        {
+            var (g, slope) = gain.Segment(block);
+            var end = Math.Min(burst.Length, block + ControlRate.Block);
+            for (var i = block; i < end; i++)
+            {
+                burst[i] *= (float)g;
+                g += slope;
+            }
+        }
+        FadeTail(burst);
+        for (var i = 0; i < span.Length; i++)
+        {
+            span[i] += burst[i];
+        }
+        return this;
+    }
+
+    /// <summary>Adds short random clicks (grit, crackle, creak texture): about <paramref name="perSecond"/> a second.</summary>
+    public Track Crackle(double start, double length, double perSecond, Curve level)
+    {
+        var (from, to) = Span(start, length);
+        var chance = perSecond / Rate;
+        for (var i = from; i < to; i++)
+        {
+            if (Random.Next() < chance)
+            {
+                Samples[i] += Random.NextSigned() * (float)level.Value((i - from) / (double)Rate);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Adds <paramref name="other"/> starting at <paramref name="at"/> seconds, times <paramref name="gain"/> (cut at this track's end).</summary>
+    public Track Mix(Track other, double at, float gain = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        var offset = (int)Math.Round(at * Rate);
+        for (var i = 0; i < other.Samples.Length; i++)
+        {
+            var j = offset + i;
+            if (j >= Samples.Length)
+            {
+                break;
+            }
+            if (j >= 0)
+            {
+                Samples[j] += other.Samples[i] * gain;
+            }
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Filters the track with a cutoff (Hz) that may sweep. Circular runs the filter over the track once
+    /// before the real pass, so a loop's start continues from its end without a jolt.
+    /// </summary>
+    public Track Filter(FilterKind kind, Curve cutoff, double q = 0.707, bool circular = false)
+    {
+        var filter = new Biquad();
+        for (var pass = circular ? 0 : 1; pass < 2; pass++)
+        {
+            for (var i = 0; i < Samples.Length; i++)
+            {
+                if (i % SweepBlock == 0 && (i == 0 || cutoff is not ConstantCurve))
+                {
+                    filter.Set(kind, cutoff.Value(i / (double)Rate), q);
+                }
+                var y = filter.Process(Samples[i]);
+                if (pass == 1)
+                {
+                    Samples[i] = y;
+                }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Multiplies the track by a level curve (a fade, a tremolo, a gate).</summary>
+    public Track Shape(Curve level)
+    {
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] *= (float)level.Value(i / (double)Rate);
+        }
+        return this;
+    }
+
+    /// <summary>Repeats of the sound every <paramref name="delay"/> seconds, each <paramref name="feedback"/> times the last.</summary>
+    public Track Echo(double delay, float feedback, float mix, bool circular = false)
+    {
+        var line = new float[Math.Max(1, (int)(delay * Rate))];
+        var index = 0;
+        for (var pass = circular ? 0 : 1; pass < 2; pass++)
+        {
+            for (var i = 0; i < Samples.Length; i++)
+            {
+                var dry = Samples[i];
+                var wet = line[index];
+                line[index] = dry + (wet * feedback);
+                index = index + 1 == line.Length ? 0 : index + 1;
+                if (pass == 1)
+                {
+                    Samples[i] = dry + (wet * mix);
+                }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Room reverb mixed in at <paramref name="mix"/>. Circular first lets the room ring with the last
+    /// seconds of the track, so a music loop's tail carries over its seam.
+    /// </summary>
+    public Track Reverb(float size, float damping, float mix, bool circular = false)
+    {
+        var room = new Reverb(size, damping);
+        var wet = new float[Samples.Length];
+        if (circular)
+        {
+            var warm = Math.Min(Samples.Length, 4 * Rate);
+            room.Process(Samples.AsSpan(Samples.Length - warm), wet);
+        }
+        room.Process(Samples, wet);
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] += wet[i] * mix;
+        }
+        return this;
+    }
+
+    /// <summary>Soft saturation: <paramref name="drive"/> 1 is gentle, 10 is a snarl.</summary>
+    public Track Drive(float drive)
+    {
+        var norm = MathF.Tanh(drive);
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] = MathF.Tanh(Samples[i] * drive) / norm;
+        }
+        return this;
+    }
+
+    /// <summary>Rounds the samples to a few levels and holds each for a while: a lo-fi, broken-speaker grit.</summary>
+    public Track Crush(int levels, int hold)
+    {
+        var held = 0f;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            if (i % Math.Max(1, hold) == 0)
+            {
+                held = MathF.Round(Samples[i] * levels) / levels;
+            }
+            Samples[i] = held;
+        }
+        return this;
+    }
+
+    /// <summary>Scales the track so its loudest sample stands at <paramref name="peak"/>.</summary>
+    public Track Normalize(float peak)
+    {
+        var max = 0f;
+        foreach (var s in Samples)
+        {
+            max = MathF.Max(max, MathF.Abs(s));
+        }
+        if (max > 1e-9f)
+        {
+            var k = peak / max;
+            for (var i = 0; i < Samples.Length; i++)
+            {
+                Samples[i] *= k;
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Short fades at both ends so the clip starts and stops without a click.</summary>
+    public Track Edges(double fadeIn = 0.002, double fadeOut = 0.01)
+    {
+        var a = Math.Min(Samples.Length, (int)(fadeIn * Rate));
+        var b = Math.Min(Samples.Length, (int)(fadeOut * Rate));
+        for (var i = 0; i < a; i++)
+        {
+            Samples[i] *= i / (float)a;
+        }
+        for (var i = 0; i < b; i++)
+        {
+            Samples[Samples.Length - 1 - i] *= i / (float)b;
+        }
+        return this;
+    }
+
+    /// <summary>Cuts the track to <paramref name="loopSeconds"/> and adds what rang on past the end onto the start, so it loops seamlessly.</summary>
+    public Track FoldLoop(double loopSeconds)
+    {
+        var length = (int)Math.Round(loopSeconds * Rate);
+        if (length <= 0 || length >= Samples.Length)
+        {
+            return this;
+        }
+        var folded = new float[length];
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            folded[i % length] += Samples[i];
+        }
+        Samples = folded;
+        return this;
+    }
+
+    public AudioClip ToClip(string name) => new(name, (float[])Samples.Clone());
+
+    private static void AddTone<TWave>(Span<float> output, Curve frequency, Curve level, double pulseWidth)
+        where TWave : struct, IWave
+    {
+        var wave = default(TWave);
+        var phase = 0.0;
+        var hz = new ControlRate(frequency);
+        var gain = new ControlRate(level);
+        // A note cut while it still sounds would click: its own last few milliseconds fade out.
+        var fade = Math.Max(1, Math.Min(output.Length / 2, TailFade));
+        var fadeFrom = output.Length - fade;
+        for (var block = 0; block < output.Length; block += ControlRate.Block)
+        {
+            var (step, stepSlope) = hz.Segment(block);
+            step /= Rate;
+            stepSlope /= Rate;
+            var (g, gSlope) = gain.Segment(block);
+            var end = Math.Min(output.Length, block + ControlRate.Block);
+            var inFade = end > fadeFrom;
+            for (var i = block; i < end; i++)
+            {
+                var sample = wave.Sample(phase, step, pulseWidth) * (float)g;
+                if (inFade && i >= fadeFrom)
+                {
+                    sample *= (output.Length - i) / (float)fade;
+                }
+                output[i] += sample;
+                phase += step;
+                if (phase >= 1)
+                {
+                    phase -= Math.Floor(phase);
+                }
+                step += stepSlope;
+                g += gSlope;
+            }
+        }
+    }
+
+    /// <summary>The last few milliseconds of a burst fade out, so a cut never clicks.</summary>
+    private static void FadeTail(Span<float> burst)
+    {
+        var n = Math.Min(burst.Length / 2, TailFade);
+        var tail = burst[^n..];
+        for (var i = 0; i < n; i++)
+        {
+            tail[i] *= (n - i) / (float)n;
+        }
+    }
+
+    /// <summary>
+    /// Reads a curve at control rate: exactly every few samples, in straight lines between. Sound
+    /// curves change slowly next to the sample rate, and this keeps long music renders quick.
+    /// </summary>
+    private struct ControlRate(Curve curve)
+    {
+        public const int Block = 8;
+
+        private readonly bool constant = curve is ConstantCurve;
+        private double next = curve.Value(0);
+
+        /// <summary>The value at sample <paramref name="sample"/> and its change per sample to the next block; blocks must come in order.</summary>
+        public (double Value, double Slope) Segment(int sample)
+        {
+            if (constant)
+            {
+                return (next, 0);
+            }
+            var now = next;
+            next = curve.Value((sample + Block) / (double)Rate);
+            return (now, (next - now) / Block);
+        }
+    }
+
+    private (int From, int To) Span(double start, double length)
+    {
+        var from = Math.Clamp((int)Math.Round(start * Rate), 0, Samples.Length);
+        var to = Math.Clamp(from + (int)Math.Round(length * Rate), from, Samples.Length);
+        return (from, to);
+    }
+}

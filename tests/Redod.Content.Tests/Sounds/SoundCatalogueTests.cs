@@ -1,0 +1,198 @@
+using Redod.Content.Sounds;
+using Redod.Engine.Audio;
+using Xunit;
+
+namespace Redod.Content.Tests.Sounds;
+
+public sealed class SoundCatalogueTests
+{
+    public static TheoryData<string> EntryNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var e in SoundCatalogue.Entries())
+        {
+            data.Add(e.Name);
+        }
+        return data;
+    }
+
+    private static CatalogueEntry Entry(string name) => SoundCatalogue.Entries().Single(e => e.Name == name);
+
+    private static double Rms(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s)
+        {
+            sum += x * (double)x;
+        }
+        return s.Length == 0 ? 0 : Math.Sqrt(sum / s.Length);
+    }
+
+    [Fact]
+    public void Every_sound_number_has_its_clips_and_other_numbers_have_none()
+    {
+        for (var n = 0; n < SoundCatalogue.EffectCount; n++)
+        {
+            Assert.NotNull(SoundCatalogue.Effect(n));
+            Assert.Same(SoundCatalogue.Effect(n), SoundCatalogue.EffectClips(n)[0]);
+        }
+        Assert.Equal(27, SoundCatalogue.EffectCount);
+        Assert.Equal(["jumpscare", "gritoRedod"], SoundCatalogue.EffectClips(7).Select(c => c.Name));
+        Assert.Equal(["gritoRedod"], SoundCatalogue.EffectClips(26).Select(c => c.Name));
+        foreach (var n in new[] { -1, 27, 100 })
+        {
+            Assert.Null(SoundCatalogue.Effect(n));
+            Assert.Empty(SoundCatalogue.EffectClips(n));
+        }
+    }
+
+    [Theory]
+    [InlineData("alarma")]
+    [InlineData("p12Atc")]
+    [InlineData("tablaQue")]
+    public void Clips_are_found_by_the_effects_objects_field_names(string name)
+        => Assert.Equal(name, SoundCatalogue.Clip(name).Name);
+
+    [Fact]
+    public void Unknown_names_are_refused_and_music_is_found_only_by_music_names()
+    {
+        Assert.Throws<KeyNotFoundException>(() => SoundCatalogue.Clip("puertaRota"));
+        Assert.Throws<KeyNotFoundException>(() => SoundCatalogue.Music("tablaQue"));
+        Assert.All(MusicNames.All, name => Assert.Equal(name, SoundCatalogue.Music(name).Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(EntryNames))]
+    public void Every_clip_is_audible_and_never_clips(string name)
+    {
+        var clip = Entry(name).Clip;
+        var peak = clip.Samples.ToArray().Max(MathF.Abs);
+        Assert.InRange(peak, 0.3f, 0.95f);
+        Assert.InRange(Rms(clip.Samples), 0.02, 0.5);
+    }
+
+    [Theory]
+    [MemberData(nameof(EntryNames))]
+    public void Effects_start_from_silence_and_die_away_before_they_end(string name)
+    {
+        var entry = Entry(name);
+        if (entry.Kind == SoundKind.Music)
+        {
+            return;
+        }
+        Assert.Equal(0f, entry.Clip.Samples[0]);
+        Assert.True(MathF.Abs(entry.Clip.Samples[^1]) < 1e-3f);
+        var lastFiftyMs = entry.Clip.Samples[^(AudioClip.SampleRate / 20)..];
+        Assert.True(Rms(lastFiftyMs) < 0.01, $"{name} is still sounding at {Rms(lastFiftyMs):0.000} when it stops");
+    }
+
+    [Fact]
+    public void No_two_clips_are_the_same_sound()
+    {
+        var entries = SoundCatalogue.Entries();
+        Assert.Equal(entries.Count, entries.Select(e => e.Name).Distinct().Count());
+        var prints = entries.Select(e => Fingerprint(e.Clip.Samples)).ToArray();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            for (var j = i + 1; j < entries.Count; j++)
+            {
+                // Footsteps of one walker are meant to be variations of one sound; they need only not repeat.
+                var variants = entries[i].Kind == SoundKind.Footstep && entries[j].Kind == SoundKind.Footstep
+                    && entries[i].Name[..^1] == entries[j].Name[..^1];
+                var similarity = Cosine(prints[i], prints[j]);
+                Assert.True(similarity < (variants ? 0.995 : 0.9), $"{entries[i].Name} and {entries[j].Name} are {similarity:0.000} alike");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicLoops))]
+    public void Music_loops_last_eight_to_thirty_seconds_and_join_without_a_seam(string name)
+    {
+        var s = SoundCatalogue.Music(name).Samples;
+        Assert.InRange(s.Length / (double)AudioClip.SampleRate, 8, 30);
+        var steps = new float[s.Length - 1];
+        for (var i = 1; i < s.Length; i++)
+        {
+            steps[i - 1] = MathF.Abs(s[i] - s[i - 1]);
+        }
+        Array.Sort(steps);
+        var typicalLargeStep = steps[(int)(steps.Length * 0.999)];
+        Assert.True(MathF.Abs(s[0] - s[^1]) <= typicalLargeStep, $"the seam jumps {MathF.Abs(s[0] - s[^1]):0.000}");
+        var window = AudioClip.SampleRate / 2;
+        var ratio = Rms(s[..window]) / Rms(s[^window..]);
+        Assert.InRange(ratio, 0.4, 2.5);
+    }
+
+    public static TheoryData<string> MusicLoops() => new(MusicNames.All);
+
+    [Fact]
+    public void A_walk_alternates_footstep_variants()
+    {
+        foreach (var walker in Enum.GetValues<Walker>())
+        {
+            Assert.NotSame(SoundCatalogue.Footstep(walker, 0), SoundCatalogue.Footstep(walker, 1));
+            Assert.Same(SoundCatalogue.Footstep(walker, 1), SoundCatalogue.Footstep(walker, 5));
+            Assert.Same(SoundCatalogue.Footstep(walker, 3), SoundCatalogue.Footstep(walker, -1));
+        }
+        Assert.True(SoundCatalogue.Footstep(Walker.Rabbit, 0).Length > SoundCatalogue.Footstep(Walker.Player, 0).Length);
+    }
+
+    [Fact]
+    public void The_catalogue_is_the_same_on_every_start()
+    {
+        foreach (var recipe in SoundCatalogue.AllRecipes().Where(r => r.Name is "tablaQue" or "gritoRedod" or MusicNames.Chase))
+        {
+            Assert.Equal(SoundCatalogue.Clip(recipe.Name).Samples.ToArray(), recipe.Render().Samples.ToArray());
+        }
+    }
+
+    /// <summary>
+    /// A coarse spectrogram: the energy in eight octave bands from 100 Hz, every 20 ms. Two clips that
+    /// sound alike have nearly parallel fingerprints; a different length or colour pulls them apart.
+    /// </summary>
+    private static double[] Fingerprint(ReadOnlySpan<float> s)
+    {
+        const int Frame = 882;
+        double[] bands = [100, 200, 400, 800, 1600, 3200, 6400, 12800];
+        var frames = s.Length / Frame;
+        var print = new double[frames * bands.Length];
+        for (var f = 0; f < frames; f++)
+        {
+            var frame = s.Slice(f * Frame, Frame);
+            for (var b = 0; b < bands.Length; b++)
+            {
+                print[(f * bands.Length) + b] = Math.Sqrt(Goertzel(frame, bands[b]));
+            }
+        }
+        return print;
+    }
+
+    private static double Goertzel(ReadOnlySpan<float> frame, double hz)
+    {
+        var k = 2 * Math.Cos(2 * Math.PI * hz / AudioClip.SampleRate);
+        double s1 = 0, s2 = 0;
+        foreach (var x in frame)
+        {
+            var s0 = x + (k * s1) - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        return (s1 * s1) + (s2 * s2) - (k * s1 * s2);
+    }
+
+    /// <summary>Cosine of the angle between two fingerprints, the shorter one padded with silence.</summary>
+    private static double Cosine(double[] a, double[] b)
+    {
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < Math.Max(a.Length, b.Length); i++)
+        {
+            var x = i < a.Length ? a[i] : 0;
+            var y = i < b.Length ? b[i] : 0;
+            ab += x * y;
+            aa += x * x;
+            bb += y * y;
+        }
+        return aa == 0 || bb == 0 ? 0 : ab / Math.Sqrt(aa * bb);
+    }
+}

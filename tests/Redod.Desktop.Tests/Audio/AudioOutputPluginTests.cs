@@ -1,0 +1,87 @@
+using System.Buffers.Binary;
+using Redod.Desktop.Audio;
+using Redod.Desktop.Hosting;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Xunit;
+
+namespace Redod.Desktop.Tests.Audio;
+
+public sealed class AudioOutputPluginTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("redod-audio-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static AudioClip Tone(float amplitude)
+    {
+        var samples = new float[2 * AudioClip.SampleRate];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = amplitude * MathF.Sin(2 * MathF.PI * 441 * i / AudioClip.SampleRate);
+        }
+        return new AudioClip("tone", samples);
+    }
+
+    private static (int Frames, double Rms) ReadStereo(string path)
+    {
+        // Read while the recorder may still hold the file: the header must already be right.
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        var dataBytes = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40));
+        Assert.Equal(bytes.Length - 44, dataBytes);
+        Assert.Equal(bytes.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)));
+        Assert.Equal(2, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(22)));
+        double sum = 0;
+        for (var i = 44; i < bytes.Length; i += 2)
+        {
+            var s = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i)) / 32767.0;
+            sum += s * s;
+        }
+        var samples = dataBytes / 2;
+        return (samples / 2, samples == 0 ? 0 : Math.Sqrt(sum / samples));
+    }
+
+    [Fact]
+    public void A_headless_recording_follows_game_time_and_is_readable_before_the_game_closes()
+    {
+        var path = Path.Combine(folder, "mix.wav");
+        using var host = new HeadlessHost();
+        using var plugin = new AudioOutputPlugin(new AudioOutputOptions { RecordPath = path, Mute = true });
+        var context = new HostContext { HasWindow = false };
+        plugin.Open(context);
+        var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f), Loop = true });
+        source.Play();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            plugin.AfterFrame(context, host.World);
+        }
+        Assert.False(plugin.Streaming);
+        var (frames, rms) = ReadStereo(path);
+        Assert.InRange(frames, AudioClip.SampleRate - 2, AudioClip.SampleRate + 2);
+        Assert.Equal(0.5 / Math.Sqrt(2), rms, 2);
+        Assert.Equal(1f, source.Time, 2);
+    }
+
+    [Fact]
+    public void Without_a_recording_or_a_device_the_engine_keeps_its_own_time()
+    {
+        using var host = new HeadlessHost();
+        using var plugin = new AudioOutputPlugin(new AudioOutputOptions());
+        var context = new HostContext { HasWindow = false };
+        plugin.Open(context);
+        var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f) });
+        source.Play();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            host.Step();
+            plugin.AfterFrame(context, host.World);
+        }
+        Assert.False(plugin.Recording);
+        Assert.False(host.World.RequireSystem<AudioSystem>().RenderedByHost);
+        Assert.Equal(0.5f, source.Time, 2);
+    }
+}

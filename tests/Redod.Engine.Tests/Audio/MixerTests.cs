@@ -1,0 +1,320 @@
+using System.Numerics;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Xunit;
+
+namespace Redod.Engine.Tests.Audio;
+
+public sealed class MixerTests
+{
+    [Fact]
+    public void Silence_when_nothing_plays()
+    {
+        using var f = new AudioFixture();
+        var stopped = f.Source(AudioFixture.Sine(440, 0.5f), loop: true);
+        Assert.All(f.Render(0.05), s => Assert.Equal(0f, s));
+        stopped.Play();
+        stopped.Stop();
+        Assert.All(f.Render(0.05), s => Assert.Equal(0f, s));
+        Assert.False(stopped.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 0.25f)]
+    [InlineData(0.4f, 0.5f)]
+    public void A_known_sine_comes_out_at_its_rms_times_the_volumes(float volume, float master)
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true);
+        source.Volume = volume;
+        AudioListener.Volume = master;
+        source.Play();
+        var mix = f.Render(0.5);
+        var expected = 0.5 / Math.Sqrt(2) * volume * master;
+        Assert.Equal(expected, AudioFixture.Rms(mix, 0), 3);
+        Assert.Equal(expected, AudioFixture.Rms(mix, 1), 3);
+    }
+
+    [Fact]
+    public void A_clip_that_ends_stops_and_a_looped_one_wraps_without_a_gap()
+    {
+        using var f = new AudioFixture();
+        var once = f.Source(AudioFixture.Constant(0.2f, 0.1));
+        var looped = f.Source(AudioFixture.Constant(0.3f, 0.1), loop: true);
+        once.Play();
+        looped.Play();
+        var mix = f.Render(0.25);
+        Assert.False(once.IsPlaying);
+        Assert.True(looped.IsPlaying);
+        Assert.Equal(0.5f, mix[2 * 2205], 4);
+        Assert.Equal(0.3f, mix[2 * 6615], 4);
+        Assert.DoesNotContain(mix.Where((_, i) => i % 2 == 0).Skip(4410), s => Math.Abs(s - 0.3f) > 1e-4f);
+    }
+
+    [Fact]
+    public void Pause_holds_the_position_and_unpause_goes_on_from_there()
+    {
+        using var f = new AudioFixture();
+        var clip = AudioFixture.Ramp(2);
+        var source = f.Source(clip);
+        source.Play();
+        f.Render(0.25);
+        source.Pause();
+        var held = source.Time;
+        Assert.All(f.Render(0.5), s => Assert.Equal(0f, s));
+        Assert.Equal(held, source.Time);
+        Assert.False(source.IsPlaying);
+        source.UnPause();
+        var resumed = f.Render(0.25);
+        Assert.Equal(0.25f, held, 3);
+        Assert.Equal(clip.Samples[(int)(0.25 * AudioClip.SampleRate)], resumed[0], 4);
+        Assert.Equal(0.5f, source.Time, 3);
+    }
+
+    [Fact]
+    public void A_one_shot_on_a_paused_source_resumes_it_where_it_stood()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
+        source.Play();
+        source.PlayOneShot(AudioFixture.Constant(0.2f));
+        f.Render(0.1);
+        source.Pause();
+        f.Render(0.1);
+        source.PlayOneShot(AudioFixture.Constant(0.05f));
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.35f, f.Render(0.05)[0], 4);
+        Assert.Equal(0.15f, source.Time, 3);
+    }
+
+    [Fact]
+    public void Setting_time_seeks_and_stop_returns_to_zero()
+    {
+        using var f = new AudioFixture();
+        var clip = AudioFixture.Ramp(2);
+        var source = f.Source(clip);
+        source.Time = 1f;
+        source.Play();
+        Assert.Equal(clip.Samples[AudioClip.SampleRate], f.Render(0.01)[0], 4);
+        source.Time = 0.5f;
+        Assert.Equal(clip.Samples[AudioClip.SampleRate / 2], f.Render(0.01)[0], 4);
+        source.Stop();
+        Assert.Equal(0f, source.Time);
+    }
+
+    [Fact]
+    public void One_shots_layer_over_the_main_clip_and_outlive_a_restart()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
+        source.Play();
+        var shot = AudioFixture.Constant(0.2f, 0.5);
+        source.PlayOneShot(shot);
+        source.PlayOneShot(shot, 0.5f);
+        Assert.Equal(0.4f, f.Render(0.1)[0], 4);
+        source.Play();
+        Assert.Equal(0.4f, f.Render(0.1)[0], 4);
+        f.Render(0.4);
+        Assert.Equal(0.1f, f.Render(0.1)[0], 4);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_one_shot_alone_keeps_the_source_playing_until_it_ends()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(null);
+        source.PlayOneShot(AudioFixture.Constant(0.2f, 0.1));
+        Assert.True(source.IsPlaying);
+        f.Render(0.2);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(2f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void Volume_is_clamped_to_zero_to_one(float set, float expected)
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(null);
+        source.Volume = set;
+        AudioListener.Volume = set;
+        Assert.Equal(expected, source.Volume);
+        Assert.Equal(expected, AudioListener.Volume);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(2f, 1f)]
+    [InlineData(20f, 0f)]
+    [InlineData(30f, 0f)]
+    public void Attenuation_is_full_inside_min_and_silent_beyond_max(float distance, float expected)
+        => Assert.Equal(expected, AudioSystem.Attenuation(distance, 2f, 20f), 5);
+
+    [Fact]
+    public void A_spatial_source_fades_with_distance_and_pans_to_its_side()
+    {
+        using var f = new AudioFixture();
+        f.Listener();
+        var levels = new List<double>();
+        foreach (var distance in new[] { 1f, 3f, 6f, 12f, 25f })
+        {
+            var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true, position: new Vector3(0, 0, distance));
+            source.Spatial = true;
+            source.MinDistance = 2f;
+            source.MaxDistance = 20f;
+            source.Play();
+            f.Render(0.02);
+            levels.Add(AudioFixture.Rms(f.Render(0.1), 0));
+            source.Stop();
+        }
+        var full = 0.5 / Math.Sqrt(2);
+        Assert.Equal(full, levels[0], 3);
+        Assert.Equal(full * AudioSystem.Attenuation(6f, 2f, 20f), levels[2], 3);
+        Assert.Equal(0, levels[4], 6);
+        Assert.True(levels.Zip(levels.Skip(1)).All(p => p.First > p.Second || p.Second == 0));
+
+        var right = f.Source(AudioFixture.Sine(441, 0.5f), loop: true, position: new Vector3(1.5f, 0, 0));
+        right.Spatial = true;
+        right.MinDistance = 2f;
+        right.Play();
+        f.Render(0.02);
+        var panned = f.Render(0.1);
+        Assert.True(AudioFixture.Rms(panned, 1) > 2 * AudioFixture.Rms(panned, 0));
+    }
+
+    [Fact]
+    public void A_moving_source_is_heard_from_where_it_is_now()
+    {
+        using var f = new AudioFixture();
+        f.Listener();
+        var source = f.Source(AudioFixture.Constant(0.5f), loop: true, position: new Vector3(0, 0, 1));
+        source.Spatial = true;
+        source.Play();
+        f.Render(0.02);
+        source.Transform.Position = new Vector3(0, 0, 100);
+        f.Render(0.02);
+        Assert.Equal(0f, f.Render(0.02)[0]);
+    }
+
+    [Fact]
+    public void Listener_pause_holds_every_source_and_resumes_each_where_it_stood()
+    {
+        using var f = new AudioFixture();
+        var a = f.Source(AudioFixture.Ramp(2));
+        var b = f.Source(AudioFixture.Sine(441, 0.3f), loop: true);
+        a.Play();
+        f.Render(0.1);
+        b.Play();
+        f.Render(0.2);
+        AudioListener.Pause = true;
+        var (heldA, heldB) = (a.Time, b.Time);
+        Assert.All(f.Render(0.5), s => Assert.Equal(0f, s));
+        f.Host.Step(10);
+        Assert.Equal(heldA, a.Time);
+        Assert.Equal(heldB, b.Time);
+        AudioListener.Pause = false;
+        Assert.True(AudioFixture.Rms(f.Render(0.1), 0) > 0.1);
+        Assert.Equal(heldA + 0.1f, a.Time, 3);
+        Assert.Equal(heldB + 0.1f, b.Time, 3);
+    }
+
+    [Fact]
+    public void A_suspended_world_holds_the_mix_like_a_listener_pause()
+    {
+        using var f = new AudioFixture();
+        f.Host.World.Suspended = true;
+        var source = f.Source(AudioFixture.Constant(0.2f), loop: true);
+        source.Play();
+        Assert.All(f.Render(0.05), s => Assert.Equal(0f, s));
+        f.Audio.RenderedByHost = false;
+        f.Host.Step(10);
+        Assert.Equal(0f, source.Time);
+        f.Host.World.Suspended = false;
+        f.Audio.RenderedByHost = true;
+        Assert.Equal(0.2f, f.Render(0.05)[0], 4);
+    }
+
+    [Fact]
+    public void Beyond_sixty_four_voices_the_quietest_is_dropped()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(null);
+        var clip = AudioFixture.Constant(0.001f);
+        for (var i = 0; i < Mixer.MaxVoices; i++)
+        {
+            source.PlayOneShot(clip, i == 10 ? 0.1f : 1f);
+        }
+        Assert.Equal(Mixer.MaxVoices, f.Audio.Mixer.ActiveVoices);
+        Assert.Equal((63 + 0.1f) * 0.001f, f.Render(0.01)[0], 5);
+        source.PlayOneShot(clip, 0.05f);
+        Assert.Equal((63 + 0.1f) * 0.001f, f.Render(0.01)[0], 5);
+        source.PlayOneShot(clip, 2f);
+        Assert.Equal(Mixer.MaxVoices, f.Audio.Mixer.ActiveVoices);
+        Assert.Equal((63 + 2f) * 0.001f, f.Render(0.01)[0], 5);
+    }
+
+    [Fact]
+    public void The_limiter_keeps_a_loud_mix_within_range_and_leaves_quiet_sound_alone()
+    {
+        using var f = new AudioFixture();
+        for (var i = 0; i < 8; i++)
+        {
+            f.Source(AudioFixture.Sine(441, 0.9f), loop: true).Play();
+        }
+        var mix = f.Render(0.1);
+        Assert.True(AudioFixture.Peak(mix) <= 1f);
+        Assert.True(AudioFixture.Peak(mix) > 0.95f);
+        Assert.Equal(0.5f, Mixer.SoftLimit(0.5f));
+        Assert.True(Mixer.SoftLimit(0.9f) is > 0.8f and < 0.9f);
+        Assert.Equal(-Mixer.SoftLimit(3f), Mixer.SoftLimit(-3f));
+    }
+
+    [Fact]
+    public void Pitch_two_plays_the_clip_in_half_the_time()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Constant(0.2f, 0.2));
+        source.Pitch = 2f;
+        source.Play();
+        f.Render(0.09);
+        Assert.True(source.IsPlaying);
+        f.Render(0.02);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Without_a_host_pulling_the_mix_voices_still_end_in_frame_time()
+    {
+        using var f = new AudioFixture();
+        f.Audio.RenderedByHost = false;
+        var source = f.Source(AudioFixture.Constant(0.2f, 0.5));
+        source.Play();
+        f.Host.Run(0.4f);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.4f, source.Time, 2);
+        f.Host.Run(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Destroying_or_deactivating_a_source_silences_it_and_play_on_awake_starts_it()
+    {
+        using var f = new AudioFixture();
+        var go = new GameObject("radio");
+        var source = go.AddComponent(new AudioSource { Clip = AudioFixture.Constant(0.2f), Loop = true, PlayOnAwake = true });
+        Assert.True(source.IsPlaying);
+        go.SetActive(false);
+        Assert.All(f.Render(0.02), s => Assert.Equal(0f, s));
+        go.SetActive(true);
+        Assert.Equal(0.2f, f.Render(0.02)[0], 4);
+        GameObject.Destroy(go);
+        f.Host.Step();
+        Assert.All(f.Render(0.02), s => Assert.Equal(0f, s));
+    }
+}
