@@ -163,7 +163,8 @@ public sealed class FirstPersonController : Component
         {
             return;
         }
-        body.AddForceAtPosition(character.Velocity * EmpujeFactor, hit.Point, ForceMode.Impulse);
+        // The velocity being applied, not the one achieved: a body blocked by the crate moves by nothing.
+        body.AddForceAtPosition(m_MoveDir * EmpujeFactor, hit.Point, ForceMode.Impulse);
     }
 
     /// <summary>Toggles the crouch (body height and m_RunSpeed 2 or 4).</summary>

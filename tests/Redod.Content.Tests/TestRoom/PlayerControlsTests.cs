@@ -98,6 +98,36 @@ public sealed class PlayerControlsTests : IDisposable
     }
 
     [Fact]
+    public void TheLookFingerKeepsTurningAfterTheStickFingerLifts()
+    {
+        f.HoldStick(new Vector2(0f, 0.5f));
+        var before = f.Yaw;
+        var start = f.ScreenCenter(LevelInterfaceBuilder.LookArea);
+        f.In.PointerDown(TestRoomFixture.LookFinger, start.X, start.Y);
+        f.Host.Step();
+        f.In.PointerMove(TestRoomFixture.LookFinger, start.X + 40f, start.Y);
+        f.Host.Step();
+        // The stick's finger lifts: the look finger is now the only touch, at index 0 of the list.
+        f.ReleaseStick();
+        f.In.PointerMove(TestRoomFixture.LookFinger, start.X + 100f, start.Y);
+        f.Host.Step(3);
+        f.In.PointerUp(TestRoomFixture.LookFinger);
+        f.Host.Step(3);
+        Assert.Equal(0f, Redod.Engine.Core.Mathx.DeltaAngle(before + 15f, f.Yaw), 1);
+    }
+
+    [Fact]
+    public void RunningIntoTheLooseCratePushesItAlong()
+    {
+        var crate = f.Widget(TestRoomScene.CrateName).Transform;
+        f.Player.Transform.Position = TestRoomScene.CrateStart + new Vector3(-2f, 0.65f, 0f);
+        f.Host.Run(0.3f);
+        f.HoldStick(new Vector2(1f, 0f));
+        f.Host.Run(1.5f);
+        Assert.True(crate.Position.X > TestRoomScene.CrateStart.X + 0.3f, $"the crate stayed at {crate.Position}");
+    }
+
+    [Fact]
     public void WithoutAFingerOnTheLookAreaTheViewDoesNotDrift()
     {
         var (yaw, elevation) = (f.Yaw, f.Elevation);
