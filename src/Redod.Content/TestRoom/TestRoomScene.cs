@@ -4,7 +4,7 @@
 // south end facing north; a death brings the player back there after a few seconds.
 using System.Numerics;
 using Redod.Content.Boot;
-using Redod.Content.Textures;
+using Redod.Content.Building;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -47,12 +47,13 @@ public static class TestRoomScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         SetLook();
-        BuildShell();
-        BuildObstacles();
-        BuildLocker();
+        var room = Kit.Node(Name, null, Vector3.Zero).Transform;
+        BuildShell(room);
+        BuildObstacles(room);
+        BuildLocker(room);
         BuildLaser();
-        Lamp("Lampara_Norte", new Vector3(0f, Height - 0.3f, 12f), new Color(1f, 0.85f, 0.65f));
-        Lamp("Lampara_Sur", new Vector3(0f, Height - 0.3f, 3.5f), new Color(0.75f, 0.82f, 1f));
+        Lamp(room, "Lampara_Norte", new Vector3(0f, Height - 0.05f, 12f), new Color(1f, 0.85f, 0.65f));
+        Lamp(room, "Lampara_Sur", new Vector3(0f, Height - 0.05f, 3.5f), new Color(0.75f, 0.82f, 1f));
         BuildPlayer();
     }
 
@@ -65,72 +66,51 @@ public static class TestRoomScene
         RenderSettings.FogDensity = 0.03f;
     }
 
-    private static void BuildShell()
+    private static void BuildShell(Transform room)
     {
-        var floor = Block("Suelo", new Vector3(0f, -0.05f, Depth / 2f), new Vector3(Width, 0.1f, Depth), new Color(0.75f, 0.73f, 0.68f));
-        floor.Tag = Tags.Suelo;
-        var floorLook = floor.GetComponent<MeshRenderer>()!;
-        floorLook.Texture = ShowcaseTextures.FloorTiles;
-        floorLook.TextureTiling = new Vector2(Width / 2f, Depth / 2f);
-        var wall = new Color(0.45f, 0.47f, 0.43f);
-        Block("Techo", new Vector3(0f, Height + 0.05f, Depth / 2f), new Vector3(Width, 0.1f, Depth), new Color(0.3f, 0.3f, 0.3f));
-        Block("Pared_Oeste", new Vector3((-Width / 2f) - 0.1f, Height / 2f, Depth / 2f), new Vector3(0.2f, Height, Depth), wall);
-        Block("Pared_Este", new Vector3((Width / 2f) + 0.1f, Height / 2f, Depth / 2f), new Vector3(0.2f, Height, Depth), wall);
-        Block("Pared_Norte", new Vector3(0f, Height / 2f, Depth + 0.1f), new Vector3(Width, Height, 0.2f), wall);
-        Block("Pared_Sur", new Vector3(0f, Height / 2f, -0.1f), new Vector3(Width, Height, 0.2f), wall);
+        var (w, d, h) = (Width / 2f, Depth, Height);
+        Kit.Slab("Suelo", room, new Vector3(-w, -0.1f, 0f), new Vector3(w, 0f, d), Looks.TileFloor, GameLayers.Floor, Tags.Suelo);
+        Kit.Slab("Techo", room, new Vector3(-w, h, 0f), new Vector3(w, h + 0.1f, d), Looks.CeilingTiles, GameLayers.Walls);
+        Kit.Slab("Pared_Oeste", room, new Vector3(-w - 0.2f, 0f, 0f), new Vector3(-w, h, d), Looks.PaintedWall, GameLayers.Walls);
+        Kit.Slab("Pared_Este", room, new Vector3(w, 0f, 0f), new Vector3(w + 0.2f, h, d), Looks.PaintedWall, GameLayers.Walls);
+        Kit.Slab("Pared_Norte", room, new Vector3(-w, 0f, d), new Vector3(w, h, d + 0.2f), Looks.PaintedWall, GameLayers.Walls);
+        Kit.Slab("Pared_Sur", room, new Vector3(-w, 0f, -0.2f), new Vector3(w, h, 0f), Looks.PaintedWall, GameLayers.Walls);
     }
 
-    private static void BuildObstacles()
+    private static void BuildObstacles(Transform room)
     {
-        Block(StepName, StepCentre, new Vector3(3f, StepHeight, 3f), new Color(0.5f, 0.35f, 0.25f));
-        Block("Muro", new Vector3(0.5f, 1.1f, 7.5f), new Vector3(4f, 2.2f, 0.3f), new Color(0.6f, 0.58f, 0.5f));
-        Block("Caja_1", new Vector3(-4f, 0.4f, 11.5f), new Vector3(0.8f, 0.8f, 0.8f), new Color(0.55f, 0.4f, 0.2f));
-        Block("Caja_2", new Vector3(2.5f, 0.5f, 10.5f), new Vector3(1f, 1f, 1f), new Color(0.3f, 0.4f, 0.55f));
-        Block("Columna", new Vector3(-2f, Height / 2f, 13.5f), new Vector3(0.5f, Height, 0.5f), new Color(0.5f, 0.5f, 0.52f));
-        var crate = Part(CrateName, CrateStart, new Vector3(0.6f, 0.6f, 0.6f), new Color(0.7f, 0.55f, 0.3f));
-        crate.AddComponent<BoxCollider>();
+        Kit.Box(StepName, room, StepCentre, new Vector3(3f, StepHeight, 3f), Looks.DarkWood, isStatic: true, solid: true);
+        Kit.Box("Muro", room, new Vector3(0.5f, 1.1f, 7.5f), new Vector3(4f, 2.2f, 0.3f), Looks.Brick, isStatic: true, solid: true);
+        Kit.Box("Caja_1", room, new Vector3(-4f, 0.4f, 11.5f), new Vector3(0.8f, 0.8f, 0.8f), Looks.Plank, isStatic: true, solid: true);
+        Kit.Box("Caja_2", room, new Vector3(2.5f, 0.5f, 10.5f), new Vector3(1f, 1f, 1f), Looks.ChairPlastic, isStatic: true, solid: true);
+        Kit.Box("Columna", room, new Vector3(-2f, Height / 2f, 13.5f), new Vector3(0.5f, Height, 0.5f), Looks.Concrete, isStatic: true, solid: true);
+        var crate = Kit.Box(CrateName, room, CrateStart, new Vector3(0.6f, 0.6f, 0.6f), Looks.DeskWood, isStatic: false, solid: true);
         var body = crate.AddComponent<Rigidbody>();
         body.Mass = 2f;
         body.Drag = 2f;
     }
 
     /// <summary>A locker's shell against the east wall, open at the front, with the hiding volume inside.</summary>
-    private static void BuildLocker()
+    private static void BuildLocker(Transform room)
     {
-        var locker = new GameObject(LockerName);
-        locker.Transform.Position = new Vector3(LockerVolumeCentre.X, 0f, LockerVolumeCentre.Z);
-        var metal = new Color(0.32f, 0.4f, 0.45f);
-        LockerPanel(locker, "Fondo", new Vector3(0.42f, 1.1f, 0f), new Vector3(0.06f, 2.2f, 1f), metal);
-        LockerPanel(locker, "Lado_N", new Vector3(0f, 1.1f, 0.52f), new Vector3(0.9f, 2.2f, 0.06f), metal);
-        LockerPanel(locker, "Lado_S", new Vector3(0f, 1.1f, -0.52f), new Vector3(0.9f, 2.2f, 0.06f), metal);
-        LockerPanel(locker, "Tapa", new Vector3(0f, 2.23f, 0f), new Vector3(0.9f, 0.06f, 1.1f), metal);
-        var volume = new GameObject(Tags.Casillero) { Tag = Tags.Casillero };
-        volume.Transform.SetParent(locker.Transform, worldPositionStays: false);
-        volume.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        var box = volume.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.7f, 2f, 0.9f);
-        box.IsTrigger = true;
+        var locker = Kit.Node(LockerName, room, new Vector3(LockerVolumeCentre.X, 0f, LockerVolumeCentre.Z)).Transform;
+        Kit.Box("Fondo", locker, new Vector3(0.42f, 1.1f, 0f), new Vector3(0.06f, 2.2f, 1f), Looks.LockerMetal, isStatic: true, solid: true);
+        Kit.Box("Lado_N", locker, new Vector3(0f, 1.1f, 0.52f), new Vector3(0.9f, 2.2f, 0.06f), Looks.Metal, isStatic: true, solid: true);
+        Kit.Box("Lado_S", locker, new Vector3(0f, 1.1f, -0.52f), new Vector3(0.9f, 2.2f, 0.06f), Looks.Metal, isStatic: true, solid: true);
+        Kit.Box("Tapa", locker, new Vector3(0f, 2.23f, 0f), new Vector3(0.9f, 0.06f, 1.1f), Looks.Metal, isStatic: true, solid: true);
+        Kit.Trigger(Tags.Casillero, locker, new Vector3(0f, 1f, 0f), new Vector3(0.7f, 2f, 0.9f), Tags.Casillero);
     }
 
     /// <summary>A red beam across the east side, from the wall to 3 m out: "Lasers_Rojos" / "Laser_R1" / "Rayo" (tag "Laser").</summary>
     private static void BuildLaser()
     {
-        var group = new GameObject(ObjectNames.LasersRojos);
-        var laser = new GameObject(LaserGroupName);
-        laser.Transform.SetParent(group.Transform, worldPositionStays: false);
-        laser.Transform.Position = LaserCentre;
-        var beam = new GameObject(LaserName) { Tag = Tags.Laser };
-        beam.Transform.SetParent(laser.Transform, worldPositionStays: false);
-        beam.Transform.LocalScale = new Vector3(3f, 0.04f, 0.04f);
-        var look = beam.AddComponent<MeshRenderer>();
-        look.Shape = PrimitiveShape.Cube;
-        look.Color = new Color(1f, 0.1f, 0.1f);
-        look.Emissive = true;
-        beam.AddComponent<BoxCollider>().IsTrigger = true;
-        var glow = laser.AddComponent<Light>();
-        glow.Color = new Color(1f, 0.15f, 0.1f);
-        glow.Range = 2.5f;
-        glow.Intensity = 0.6f;
+        var group = Kit.Node(ObjectNames.LasersRojos, null, Vector3.Zero).Transform;
+        var laser = Kit.Node(LaserGroupName, group, LaserCentre).Transform;
+        var beam = Kit.Box(LaserName, laser, Vector3.Zero, new Vector3(3f, 0.04f, 0.04f), Looks.LaserRed, isStatic: false);
+        beam.Tag = Tags.Laser;
+        beam.Layer = GameLayers.Volumes;
+        beam.AddComponent(new BoxCollider { Size = new Vector3(3f, 0.04f, 0.04f), IsTrigger = true });
+        Kit.PointLight("Brillo", laser, Vector3.Zero, new Color(1f, 0.15f, 0.1f), 2.5f, 0.6f);
     }
 
     private static void BuildPlayer()
@@ -149,41 +129,9 @@ public static class TestRoomScene
         sala.yawInicio = StartYaw;
     }
 
-    private static void Lamp(string name, Vector3 position, Color color)
+    private static void Lamp(Transform room, string name, Vector3 position, Color color)
     {
-        var lamp = Part(name, position, new Vector3(0.5f, 0.08f, 0.5f), color);
-        var look = lamp.GetComponent<MeshRenderer>()!;
-        look.Emissive = true;
-        var light = lamp.AddComponent<Light>();
-        light.Color = color;
-        light.Range = 11f;
-        light.Intensity = 1.1f;
-    }
-
-    private static void LockerPanel(GameObject locker, string name, Vector3 local, Vector3 size, Color color)
-    {
-        var panel = Block(name, Vector3.Zero, size, color);
-        panel.Transform.SetParent(locker.Transform, worldPositionStays: false);
-        panel.Transform.LocalPosition = local;
-    }
-
-    /// <summary>A solid box of the room: drawn, static, and a wall for the body.</summary>
-    private static GameObject Block(string name, Vector3 centre, Vector3 size, Color color)
-    {
-        var go = Part(name, centre, size, color);
-        go.GetComponent<MeshRenderer>()!.IsStatic = true;
-        go.AddComponent<BoxCollider>();
-        return go;
-    }
-
-    private static GameObject Part(string name, Vector3 centre, Vector3 size, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = centre;
-        go.Transform.LocalScale = size;
-        var look = go.AddComponent<MeshRenderer>();
-        look.Shape = PrimitiveShape.Cube;
-        look.Color = color;
-        return go;
+        Kit.Box(name, room, position, new Vector3(0.5f, 0.06f, 0.5f), Looks.LampOn, isStatic: true);
+        Kit.PointLight(name + "_Luz", room, position - new Vector3(0f, 0.2f, 0f), color, 11f, 1.1f);
     }
 }
