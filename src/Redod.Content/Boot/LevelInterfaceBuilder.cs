@@ -17,40 +17,45 @@ public static class LevelInterfaceBuilder
 {
     public const string Root = "InterfazNivel";
     public const string LookArea = "AreaVista";
-    public const string Crosshair = "Mira";
+    public const string Stick = "Joystick";
     public const string BtnInt = "btnInt";
     public const string BtnBz = "btnBz";
     public const string BtnMenu = "btnMenu";
 
-    /// <summary>The stick.</summary>
+    /// <summary>The crouch button.</summary>
     public const string BtnSt = "btnSt";
 
-    /// <summary>The crouch button.</summary>
+    /// <summary>The aiming mark in the middle of the view.</summary>
     public const string BtnCros = "btnCros";
 
     private static readonly Color ButtonColor = new(0.08f, 0.08f, 0.1f, 0.6f);
     private static readonly Color ActionColor = new(0.35f, 0.08f, 0.08f, 0.7f);
 
-    /// <summary>The interface for a rig; the pause button calls <paramref name="pauseMenu"/>'s Pause.</summary>
+    /// <summary>A canvas of its own with the controls for a rig; the pause button calls <paramref name="pauseMenu"/>'s Pause.</summary>
     public static LevelHud CreateHud(PlayerRig rig, Menu_Game? pauseMenu)
+        => BuildControls(Ui.Rect(Ui.Canvas(Root), ObjectNames.Controls).Stretch(), rig, pauseMenu);
+
+    /// <summary>The controls under <paramref name="parent"/> (a rect filling the canvas), wired to the rig.</summary>
+    public static LevelHud BuildControls(UiRect parent, PlayerRig rig, Menu_Game? pauseMenu)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(rig);
-        var canvas = Ui.Canvas(Root);
         // The look area first: everything after it is drawn over it and takes presses before it.
-        var look = Look(canvas);
-        var stick = Ui.Joystick(canvas, BtnSt, 250f).Place(UiAnchor.BottomLeft, new Vector2(70f, 60f), new Vector2(250f, 250f));
-        Ui.Image(canvas, Crosshair, new Color(1f, 1f, 1f, 0.55f)).Place(UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f)).Shape = ImageShape.Ellipse;
+        var look = Look(parent);
+        var stick = Ui.Joystick(parent, Stick, 250f).Place(UiAnchor.BottomLeft, new Vector2(70f, 60f), new Vector2(250f, 250f));
+        var mark = Ui.Image(parent, BtnCros, new Color(1f, 1f, 1f, 0.55f)).Place(UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f));
+        mark.Shape = ImageShape.Ellipse;
         var buttons = new Dictionary<string, Button>(StringComparer.Ordinal);
         var rc = rig.Player.GetComponent<PlayerRC>()!;
-        buttons[BtnInt] = Round(canvas, BtnInt, "E", new Vector2(-50f, 50f), 170f, ActionColor)
+        buttons[BtnInt] = Round(parent, BtnInt, "E", new Vector2(-50f, 50f), 170f, ActionColor)
             .Bind(rc, nameof(PlayerRC.Accion)).Shortcut(Key.E).Shortcut(GamepadButton.West);
-        buttons[BtnCros] = Round(canvas, BtnCros, "C", new Vector2(-250f, 40f), 115f, ButtonColor)
+        buttons[BtnSt] = Round(parent, BtnSt, "C", new Vector2(-250f, 40f), 115f, ButtonColor)
             .Bind(rig.Controller, nameof(FirstPersonController.Agacharse)).Shortcut(Key.C).Shortcut(GamepadButton.East);
-        buttons[ObjectNames.BtnMina] = Round(canvas, ObjectNames.BtnMina, "Q", new Vector2(-235f, 195f), 115f, ButtonColor)
+        buttons[ObjectNames.BtnMina] = Round(parent, ObjectNames.BtnMina, "Q", new Vector2(-235f, 195f), 115f, ButtonColor)
             .Bind(rc, nameof(PlayerRC.Mina)).Shortcut(Key.Q).Shortcut(GamepadButton.North);
-        buttons[BtnBz] = Round(canvas, BtnBz, "F", new Vector2(-70f, 255f), 115f, ButtonColor)
+        buttons[BtnBz] = Round(parent, BtnBz, "F", new Vector2(-70f, 255f), 115f, ButtonColor)
             .Bind(rc, nameof(PlayerRC.DispararCohete)).Shortcut(Key.F).Shortcut(GamepadButton.RightTrigger, GamepadButton.RightShoulder);
-        var pause = Ui.Button(canvas, BtnMenu, "II", ButtonColor, 34f).Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
+        var pause = Ui.Button(parent, BtnMenu, "II", ButtonColor, 34f).Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
             .Shortcut(Key.Escape, Key.P).Shortcut(GamepadButton.Start).PressedOnFocusLoss();
         if (pauseMenu is not null)
         {
@@ -62,18 +67,18 @@ public static class LevelInterfaceBuilder
         buttons[BtnBz].GameObject.SetActive(false);
         rig.Control.joystick = stick;
         rig.Control.touch = look;
-        return new LevelHud(canvas.GameObject, stick, look, buttons);
+        return new LevelHud(parent.GameObject, stick, look, mark.GameObject, buttons);
     }
 
-    private static FixedTouchField Look(Canvas canvas)
+    private static FixedTouchField Look(UiRect parent)
     {
-        var area = Ui.TouchField(canvas, LookArea).Region(new Vector2(0.5f, 0f), Vector2.One);
+        var area = Ui.TouchField(parent, LookArea).Region(new Vector2(0.5f, 0f), Vector2.One);
         return area.GameObject.AddComponent<FixedTouchField>();
     }
 
-    private static Button Round(Canvas canvas, string name, string key, Vector2 offset, float size, Color color)
+    private static Button Round(UiRect parent, string name, string key, Vector2 offset, float size, Color color)
     {
-        var button = Ui.Button(canvas, name, key, color, size * 0.36f).Place(UiAnchor.BottomRight, offset, new Vector2(size, size));
+        var button = Ui.Button(parent, name, key, color, size * 0.36f).Place(UiAnchor.BottomRight, offset, new Vector2(size, size));
         ((Image)button.TargetGraphic!).Shape = ImageShape.Ellipse;
         return button;
     }

@@ -10,7 +10,7 @@ namespace Redod.Content.Tests.TestRoom;
 public sealed class LevelInterfaceTests : IDisposable
 {
     private static readonly string[] Buttons =
-        [LevelInterfaceBuilder.BtnInt, LevelInterfaceBuilder.BtnCros, ObjectNames.BtnMina, LevelInterfaceBuilder.BtnBz, LevelInterfaceBuilder.BtnMenu];
+        [LevelInterfaceBuilder.BtnInt, LevelInterfaceBuilder.BtnSt, ObjectNames.BtnMina, LevelInterfaceBuilder.BtnBz, LevelInterfaceBuilder.BtnMenu];
 
     private readonly TestRoomFixture f = new();
 
@@ -34,7 +34,7 @@ public sealed class LevelInterfaceTests : IDisposable
     {
         ShowEveryButton(width, height);
         var screen = new Vector2(width, height);
-        var (stickMin, stickMax) = f.ScreenRect(LevelInterfaceBuilder.BtnSt);
+        var (stickMin, stickMax) = f.ScreenRect(LevelInterfaceBuilder.Stick);
         Assert.True(stickMax.X < width / 3f && stickMax.Y < height / 2f && stickMin.X > 0f && stickMin.Y > 0f);
         var rects = Buttons.Select(f.ScreenRect).Append((Min: stickMin, Max: stickMax)).ToArray();
         foreach (var (min, max) in rects)
@@ -72,7 +72,7 @@ public sealed class LevelInterfaceTests : IDisposable
 
     [Theory]
     [InlineData(LevelInterfaceBuilder.BtnInt, Key.E, GamepadButton.West)]
-    [InlineData(LevelInterfaceBuilder.BtnCros, Key.C, GamepadButton.East)]
+    [InlineData(LevelInterfaceBuilder.BtnSt, Key.C, GamepadButton.East)]
     [InlineData(ObjectNames.BtnMina, Key.Q, GamepadButton.North)]
     [InlineData(LevelInterfaceBuilder.BtnBz, Key.F, GamepadButton.RightTrigger)]
     [InlineData(LevelInterfaceBuilder.BtnMenu, Key.Escape, GamepadButton.Start)]

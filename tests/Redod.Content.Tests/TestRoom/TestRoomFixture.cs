@@ -66,7 +66,7 @@ public sealed class TestRoomFixture : IDisposable
     /// <summary>A finger on the stick, pushed to <paramref name="direction"/> of its full travel.</summary>
     public void HoldStick(Vector2 direction)
     {
-        var (min, max) = ScreenRect(LevelInterfaceBuilder.BtnSt);
+        var (min, max) = ScreenRect(LevelInterfaceBuilder.Stick);
         var centre = (min + max) * 0.5f;
         var radius = MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f;
         In.PointerDown(StickFinger, centre.X, centre.Y);
