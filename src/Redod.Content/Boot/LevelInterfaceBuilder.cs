@@ -1,7 +1,9 @@
 // The in-level interface, laid out like a phone game on the 1280×720 reference frame: the stick at
 // the bottom left, the look area over the right half, the action button at the bottom right with
-// crouch, mine and fire around it, pause at the top right and a small aiming dot in the middle.
-// Keys and gamepad buttons are the buttons' shortcuts; the mouse looks with the pointer locked.
+// crouch, mine and fire around it, pause at the top right and a small aiming mark in the middle; and
+// in the boot scene its canvas root (inactive until a level starts), the school's and the castle's
+// groups and the continue menu. Keys and gamepad buttons are the buttons' shortcuts; the mouse looks
+// with the pointer locked.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
@@ -16,6 +18,7 @@ namespace Redod.Content.Boot;
 public static class LevelInterfaceBuilder
 {
     public const string Root = "InterfazNivel";
+    public const int SortOrder = 10;
     public const string LookArea = "AreaVista";
     public const string Stick = "Joystick";
     public const string BtnInt = "btnInt";
@@ -27,13 +30,43 @@ public static class LevelInterfaceBuilder
 
     /// <summary>The aiming mark in the middle of the view.</summary>
     public const string BtnCros = "btnCros";
+    public const string PanelEscuela = "PanelEscuela";
+    public const string PanelCastillo = "PanelCastillo";
+    public const string MenuContinuar = "MenuContinuar";
+    public const string PanelContinuar = "PanelContinuar";
 
     private static readonly Color ButtonColor = new(0.08f, 0.08f, 0.1f, 0.6f);
     private static readonly Color ActionColor = new(0.35f, 0.08f, 0.08f, 0.7f);
 
+    /// <summary>The boot scene's level interface, for the player the rig builder made.</summary>
+    public static void Build(BootParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var canvas = Ui.Canvas(Root, SortOrder);
+        parts.Interface = canvas.GameObject;
+        var controls = Ui.Rect(canvas, ObjectNames.Controls).Stretch();
+        // The pause menu is built after the interface; the button finds it when pressed.
+        var hud = BuildControls(controls, PlayerRig.Of(parts.Player), pauseMenu: null);
+        var pause = hud.Button(BtnMenu);
+        pause.Bind(pause.GameObject.AddComponent<BotonPausa>(), nameof(BotonPausa.Pause));
+        foreach (var (name, button) in hud.Buttons)
+        {
+            parts.Buttons[name] = button.GameObject;
+        }
+        parts.Buttons[BtnCros] = hud.Mark;
+        foreach (var name in new[] { BtnInt, ObjectNames.BtnMina, BtnSt, BtnMenu, BtnCros })
+        {
+            parts.Botones.Add(parts.Buttons[name]);
+        }
+        parts.UiSchool.Add(Ui.Rect(canvas, PanelEscuela).Stretch().GameObject);
+        parts.UiCastle.Add(Ui.Rect(canvas, PanelCastillo).Stretch().GameObject);
+        parts.MenuContinuar = ContinueMenu(canvas, parts);
+        canvas.GameObject.SetActive(false);
+    }
+
     /// <summary>A canvas of its own with the controls for a rig; the pause button calls <paramref name="pauseMenu"/>'s Pause.</summary>
     public static LevelHud CreateHud(PlayerRig rig, Menu_Game? pauseMenu)
-        => BuildControls(Ui.Rect(Ui.Canvas(Root), ObjectNames.Controls).Stretch(), rig, pauseMenu);
+        => BuildControls(Ui.Rect(Ui.Canvas(Root, SortOrder), ObjectNames.Controls).Stretch(), rig, pauseMenu);
 
     /// <summary>The controls under <paramref name="parent"/> (a rect filling the canvas), wired to the rig.</summary>
     public static LevelHud BuildControls(UiRect parent, PlayerRig rig, Menu_Game? pauseMenu)
@@ -81,5 +114,16 @@ public static class LevelInterfaceBuilder
         var button = Ui.Button(parent, name, key, color, size * 0.36f).Place(UiAnchor.BottomRight, offset, new Vector2(size, size));
         ((Image)button.TargetGraphic!).Shape = ImageShape.Ellipse;
         return button;
+    }
+
+    private static GameObject ContinueMenu(Canvas canvas, BootParts parts)
+    {
+        var menu = Ui.Rect(canvas, MenuContinuar).Stretch();
+        var panel = Ui.Panel(menu, PanelContinuar, new Color(0f, 0f, 0f, 0.8f));
+        panel.GameObject.SetActive(false);
+        var controller = menu.GameObject.AddComponent<MenuContinuarController>();
+        controller.menucanvas = panel.GameObject;
+        controller.gm = parts.Hub;
+        return menu.GameObject;
     }
 }

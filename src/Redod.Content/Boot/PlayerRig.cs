@@ -16,4 +16,22 @@ public sealed record PlayerRig(
     Control Control,
     Player State,
     Camara Camara,
-    Camera Camera);
+    Camera Camera)
+{
+    /// <summary>The parts of a rig the builder made, found again from its player object.</summary>
+    public static PlayerRig Of(GameObject player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var body = player.Transform.Find(PlayerRigBuilder.PlayerColName)!.GameObject;
+        var holder = player.Transform.Find(Game.ObjectNames.CamHolder)!.GameObject;
+        var eye = holder.Transform.Find(PlayerRigBuilder.MainCameraName)!.GameObject;
+        return new PlayerRig(
+            player, body, holder, eye,
+            player.GetComponent<CharacterController>()!,
+            player.GetComponent<FirstPersonController>()!,
+            player.GetComponent<Control>()!,
+            player.GetComponent<Player>()!,
+            eye.GetComponent<Camara>()!,
+            eye.GetComponent<Camera>()!);
+    }
+}

@@ -2,8 +2,12 @@
 // sees, so enemy sight passes through it), the body volume "PlayerCol" that enemies touch and see,
 // the camera holder "CamHolder" with its jump-scare moves, and the main camera with the player's faint
 // light. The tuning values of the controller and the look are set here, as a scene would set them.
+// In the boot scene the player starts inactive at the school's start point, over a temporary floor,
+// with the one-instance PlayerManager the enemies take it from.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
+using Redod.Content.Props;
 using Redod.Content.Sounds;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
@@ -18,6 +22,7 @@ namespace Redod.Content.Boot;
 public static class PlayerRigBuilder
 {
     public const string PlayerName = "Player";
+    public const string PisoPerName = "PisoPer";
     public const string PlayerColName = "PlayerCol";
     public const string MainCameraName = "MainCamera";
     public const string LightName = "LuzJugador";
@@ -39,6 +44,21 @@ public static class PlayerRigBuilder
 
     /// <summary>The turn rate factor of the kill framing.</summary>
     public const float FramingSpeed = 4f;
+
+    /// <summary>The boot scene's player, inactive until a level starts; the camera switches control through the hub's FPSPlayer.</summary>
+    public static void Build(BootParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var rig = CreateRig(SchoolPoints.Inicio, SchoolPoints.InicioYaw, parts.Hub);
+        rig.Player.SetActive(false);
+        parts.Player = rig.Player;
+        new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = rig.Player;
+        parts.PisoPer = TemporaryFloor();
+    }
+
+    /// <summary>A floor slab just under the start point, so the player stands before the level's floor exists.</summary>
+    private static GameObject TemporaryFloor()
+        => Primitives.Floor(PisoPerName, SchoolPoints.Inicio - new Vector3(0f, 1f, 0f), new Vector2(3f, 3f), new Color(0.2f, 0.2f, 0.22f));
 
     /// <summary>Builds the player at a point facing a yaw; <paramref name="switchHolder"/> carries the FPSPlayer the camera uses.</summary>
     public static PlayerRig CreateRig(Vector3 position, float yawDegrees, GameObject switchHolder)

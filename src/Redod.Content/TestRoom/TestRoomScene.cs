@@ -17,6 +17,9 @@ namespace Redod.Content.TestRoom;
 public static class TestRoomScene
 {
     public const string Name = "TestRoom";
+
+    /// <summary>The word of the quick start that opens this room: --play testroom.</summary>
+    public const string PlayWord = "testroom";
     public const int BuildIndex = 10;
 
     public const float Width = 12f;
