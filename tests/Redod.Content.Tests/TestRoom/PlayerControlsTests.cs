@@ -196,4 +196,22 @@ public sealed class PlayerControlsTests : IDisposable
         Assert.Contains(Key.E, action.ShortcutKeys);
         Assert.All(action.OnClick, b => Assert.True(b.IsBound));
     }
+
+    [Fact]
+    public void OnceItHasMetTheRoomAFrameOfRunningAndLookingAllocatesNothing()
+    {
+        // Into the wall and along it, with footsteps, so the pools the first contacts need are grown.
+        f.HoldStick(new Vector2(0.3f, 1f));
+        f.Host.Run(1.6f);
+        var look = f.ScreenCenter(LevelInterfaceBuilder.LookArea);
+        f.In.PointerDown(TestRoomFixture.LookFinger, look.X, look.Y);
+        f.Host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            f.In.PointerMove(TestRoomFixture.LookFinger, look.X + (i % 7), look.Y);
+            f.Host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
