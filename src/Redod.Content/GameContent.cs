@@ -32,6 +32,7 @@ public static class GameContent
         (TestRoomScene.Name, TestRoomScene.BuildIndex, TestRoomScene.Build),
         (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
         (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
+        (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>
