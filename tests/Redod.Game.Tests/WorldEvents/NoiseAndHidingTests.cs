@@ -58,7 +58,7 @@ public class NoiseAndHidingTests
         Assert.True(InteractionRoom.Param(door, "Puerta4"));
     }
 
-    [Fact(Skip = "Player.ATCPlayerCol lands with the player's branch")]
+    [Fact]
     public void A_locker_closed_on_the_player_inside_hides_the_body_and_opening_shows_it()
     {
         using var room = new InteractionRoom();
