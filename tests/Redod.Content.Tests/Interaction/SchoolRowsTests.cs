@@ -98,6 +98,21 @@ public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<S
         }
     }
 
+    [Theory]
+    [InlineData("PuertaCasillero")]
+    [InlineData("Tapa1")]
+    public void A_part_that_turns_its_volume_off_to_open_has_it_back_once_open(string name)
+    {
+        var target = PlayingSchool.One(name);
+        var box = target.GetComponent<Redod.Engine.Physics.BoxCollider>()!;
+        if (!target.GetComponent<Animator>()!.GetBool(name == "Tapa1" ? "vit1" : "Casilleros"))
+        {
+            target.GetComponent<EventoObjetos>()!.Eventos(name);
+        }
+        fixture.School.Run(1.2f);
+        Assert.True(box.Enabled);
+    }
+
     [Fact]
     public void A_board_goes_when_the_hammer_is_held()
     {
