@@ -33,6 +33,9 @@ public static class PlayerRigBuilder
 
     public const float Radius = 0.35f;
 
+    /// <summary>How far the body volume reaches above the head, for the enemies' raised sight ray.</summary>
+    public const float SightReach = 0.6f;
+
     /// <summary>How many of the player's footstep variants the controller takes turns with.</summary>
     public const int FootstepVariants = 4;
 
@@ -131,7 +134,10 @@ public static class PlayerRigBuilder
         body.Layer = BodyLayer;
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = Radius;
-        capsule.Height = FirstPersonController.AlturaDePie;
+        // It reaches above the head: an enemy's sight ray is cast a metre above the line from its eyes
+        // to the player's middle, so where it meets the player it passes a metre above that middle.
+        capsule.Height = FirstPersonController.AlturaDePie + SightReach;
+        capsule.Center = new Vector3(0f, SightReach / 2f, 0f);
         return body;
     }
 
