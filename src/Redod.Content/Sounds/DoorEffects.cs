@@ -40,7 +40,7 @@ internal static class DoorEffects
     public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", Motions.SwingSeconds + 0.32, t =>
     {
         const double swing = Motions.SwingSeconds;
-        Foley.Creak(t, 0, swing - 0.02, Curve.ExpPoints((0, 520), (swing * 0.35, 780), (swing * 0.7, 640), (swing - 0.02, 880)), 0.6f, 1700);
+        Foley.Creak(t, 0, swing + 0.04, Curve.ExpPoints((0, 520), (swing * 0.35, 780), (swing * 0.7, 640), (swing + 0.04, 900)), 0.75f, 1700);
         Foley.Scrape(t, 0.04, swing - 0.08, 1200, 0.12f);
         Foley.Clank(t, swing, 210, 0.1, 0.9f);
         Foley.Clank(t, swing + 0.015, 330, 0.07, 0.5f);
