@@ -38,7 +38,8 @@ internal static class Recipe
             var fadeOut = fade ?? Math.Min(0.3, seconds * 0.2);
             t.Shape(Curve.Points((0, 1), (seconds - fadeOut, 1), (seconds, 0)));
             t.Normalize(EffectPeak);
-            return LimitLoudness(t, EffectLoudness).Edges();
+            // A half-millisecond fade-in is enough against a click and keeps a sound's first transient (a heel, a switch) whole.
+            return LimitLoudness(t, EffectLoudness).Edges(fadeIn: 0.0005);
         });
 
     /// <summary>
