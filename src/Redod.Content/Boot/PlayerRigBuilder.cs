@@ -33,8 +33,8 @@ public static class PlayerRigBuilder
 
     public const float Radius = 0.35f;
 
-    /// <summary>How far the body volume reaches above the head, for the enemies' raised sight ray.</summary>
-    public const float SightReach = 0.6f;
+    /// <summary>Height of the body volume enemies see: from the feet to 1.6 m above the body's centre.</summary>
+    public const float SightVolumeHeight = 2.5f;
 
     /// <summary>How many of the player's footstep variants the controller takes turns with.</summary>
     public const int FootstepVariants = 4;
@@ -132,12 +132,12 @@ public static class PlayerRigBuilder
         var body = Child(PlayerColName, player, Vector3.Zero);
         body.Tag = Tags.Player;
         body.Layer = BodyLayer;
+        // An enemy's eyes aim at the player's centre but cast from a metre higher, so the ray crosses the
+        // player a metre above the centre: the volume they see reaches from the feet to above the head.
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = Radius;
-        // It reaches above the head: an enemy's sight ray is cast a metre above the line from its eyes
-        // to the player's middle, so where it meets the player it passes a metre above that middle.
-        capsule.Height = FirstPersonController.AlturaDePie + SightReach;
-        capsule.Center = new Vector3(0f, SightReach / 2f, 0f);
+        capsule.Height = SightVolumeHeight;
+        capsule.Center = new Vector3(0f, (SightVolumeHeight - FirstPersonController.AlturaDePie) / 2f, 0f);
         return body;
     }
 
