@@ -45,6 +45,12 @@ public sealed class SceneContractTests : GameFixture
         { BootScene.Name, By.Tag, Tags.MainCamera, [typeof(Camara), typeof(Camera), typeof(AudioListener)] },
         { BootScene.Name, By.Name, ObjectNames.BtnMina, [] },
         { BootScene.Name, By.Name, nameof(PlayerManager), [typeof(PlayerManager)] },
+        { BootScene.Name, By.Tag, Tags.Player, [typeof(ObjetosManager), typeof(PlayerRC)] },
+        { BootScene.Name, By.Name, HeldToolsBuilder.GateTool, [typeof(EventoObjetos), typeof(Animator)] },
+        { BootScene.Name, By.Name, HeldToolsBuilder.Hammer, [typeof(EventoObjetos), typeof(Animator)] },
+        { BootScene.Name, By.Name, HeldToolsBuilder.Spray, [typeof(EventoObjetos)] },
+        { BootScene.Name, By.Name, HeldToolsBuilder.Launcher, [typeof(Redod.Game.Weapons.Bazuca)] },
+        { BootScene.Name, By.Name, LevelInterfaceBuilder.BtnInt, [typeof(Engine.Interface.Button), typeof(LuzAccion)] },
 
         // The menu.
         { SceneNames.Intro, By.Name, ObjectNames.FadeManager, [typeof(FadeMenu)] },
@@ -53,6 +59,10 @@ public sealed class SceneContractTests : GameFixture
         { SceneNames.Escuela, By.Name, ObjectNames.InicioCarga, [typeof(InicioCarga)] },
         { SceneNames.Escuela, By.Name, ObjectNames.Bus, [typeof(EventoObjetos)] },
         { SceneNames.Escuela, By.Name, Eventos.PuertaPatio, [typeof(EventoObjetos)] },
+        { SceneNames.Escuela, By.Name, ObjectNames.Puerta12Obj, [typeof(EventoObjetos)] },
+        { SceneNames.Escuela, By.Name, "BazucaObj", [] },
+        { SceneNames.Escuela, By.Name, "LlaveBus", [] },
+        { SceneNames.Escuela, By.Name, "Bocina_Tel02", [] },
 
         // The test room, a scene of its own with its own player.
         { TestRoomScene.Name, By.Tag, Tags.Player, [typeof(Player), typeof(FirstPersonController), typeof(CharacterController), typeof(Control)] },
