@@ -19,7 +19,7 @@ public static class InteractionBuilder
     public const string Glow = "Brillo";
     public const string LaidMine = "MinaColocada";
 
-    private static readonly Color GlowColor = new(1f, 0.86f, 0.45f, 0.4f);
+    private static readonly Color GlowColor = new(1f, 0.86f, 0.45f, 0.5f);
     private static readonly Surface MineBody = Surface.Plain("mine-body", new Color(0.22f, 0.24f, 0.2f));
     private static readonly Surface MineLamp = Surface.Glow("mine-lamp", new Color(1f, 0.15f, 0.1f));
 

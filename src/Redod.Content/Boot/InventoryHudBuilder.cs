@@ -16,6 +16,9 @@ public static class InventoryHudBuilder
     public const float SlotSize = 72f;
     public const float Gap = 10f;
 
+    /// <summary>Slots on a line: ten reach a little past the middle of the screen, clear of the pause button.</summary>
+    public const int PerLine = 10;
+
     private static readonly Color Tile = new(0.05f, 0.05f, 0.07f, 0.65f);
     private static readonly Color Edge = new(0.85f, 0.82f, 0.7f, 0.35f);
     private static readonly int[] Counted = [Inventario.ItemFusible, Inventario.ItemMina, InventarioHud.RanuraAnuncios];
@@ -26,6 +29,7 @@ public static class InventoryHudBuilder
         var row = Ui.Rect(parent, Row).Place(UiAnchor.TopLeft, new Vector2(28f, -28f), new Vector2(SlotSize * InventarioHud.Ranuras, SlotSize));
         var hud = row.GameObject.AddComponent<InventarioHud>();
         hud.paso = SlotSize + Gap;
+        hud.porFila = PerLine;
         for (var i = 0; i < InventarioHud.Ranuras; i++)
         {
             if (ItemIcons.BySlot[i] is not { } icon)

@@ -1,5 +1,6 @@
 // The held items on screen, as a phone game shows them: one icon per key, tool or count the player
-// carries, in a row in the order they were taken, with the count beside fuses, mines and notices.
+// carries, in a row in the order they were taken (going on below when a line is full), with the
+// count beside fuses, mines and notices.
 // It reads the hub's inventory each frame and touches the interface only when something changed.
 using System.Numerics;
 using Redod.Engine.Core;
@@ -24,8 +25,11 @@ public sealed class InventarioHud : Component
     /// <summary>The count beside a slot, for the items that come in numbers.</summary>
     public Label?[] cuentas = new Label?[Ranuras];
 
-    /// <summary>Reference units from one slot's left edge to the next.</summary>
+    /// <summary>Reference units from one slot's left edge to the next, and from one line of slots to the next.</summary>
     public float paso = 84f;
+
+    /// <summary>Slots on a line before the row goes on below, so it never runs under the pause button.</summary>
+    public int porFila = 10;
 
     private readonly int[] mostrado = new int[Ranuras];
     private readonly long[] tomado = new long[Ranuras];
@@ -106,7 +110,8 @@ public sealed class InventarioHud : Component
             var rect = ranura.GetComponent<UiRect>();
             if (rect is not null)
             {
-                rect.Offset = new Vector2(k * paso, rect.Offset.Y);
+                var porLinea = Math.Max(1, porFila);
+                rect.Offset = new Vector2(k % porLinea * paso, -(k / porLinea) * paso);
             }
             if (cuentas[i] is { } cuenta)
             {

@@ -39,6 +39,13 @@ public class InventarioHudTests
         Assert.Equal([4, 1, InventarioHud.RanuraAnuncios], Shown(hud));
         Assert.False(slots[9].ActiveSelf);
         Assert.Equal(84f, slots[1].GetComponent<UiRect>()!.Offset.X);
+
+        hud.porFila = 2;
+        room.Inventory.SetItems(14);
+        room.Wait(0.05f);
+        Assert.Equal([4, 1, InventarioHud.RanuraAnuncios, 14], Shown(hud));
+        Assert.Equal(new System.Numerics.Vector2(0f, -84f), slots[InventarioHud.RanuraAnuncios].GetComponent<UiRect>()!.Offset);
+        Assert.Equal(new System.Numerics.Vector2(84f, -84f), slots[14].GetComponent<UiRect>()!.Offset);
     }
 
     private static InventarioHud Row(out GameObject[] slots, out Label[] counts)
