@@ -12,13 +12,14 @@ public static class GameContent
     public static string StartScene => ShowcaseScene.Name;
 
     /// <summary>Every scene a host may open by name.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [ShowcaseScene.Name, TextSampleScene.Name, EscuelaScene.Name, .. SchoolViews.All.Select(SchoolViews.SceneName)];
+    public static IReadOnlyList<string> SceneNames { get; } = [ShowcaseScene.Name, TextSampleScene.Name, Game.SceneNames.Intro, EscuelaScene.Name, .. SchoolViews.All.Select(SchoolViews.SceneName)];
 
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.RegisterScene(ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build);
         host.RegisterScene(TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build);
+        host.RegisterScene(Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build);
         host.RegisterScene(EscuelaScene.Name, EscuelaScene.BuildIndex, EscuelaScene.Build);
         SchoolViews.Register(host.World.SceneManager);
     }

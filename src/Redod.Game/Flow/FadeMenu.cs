@@ -1,6 +1,7 @@
 // The main menu's overlay: blocked until the intro has run, then fades for the menu's screens.
 using System.Collections;
 using Redod.Engine.Core;
+using Redod.Engine.Interface;
 
 namespace Redod.Game.Flow;
 
@@ -9,7 +10,8 @@ public sealed class FadeMenu : Component
     /// <summary>The last created menu fade.</summary>
     public static FadeMenu? Instance { get; private set; }
 
-    // public Image fadeimage;  (interface image; added when the interface lands)
+    /// <summary>The full-screen image whose colour the fade drives; set in the scene.</summary>
+    public Image fadeimage = null!;
     public bool isInTransition;
     public float transition;
     public bool isShowing;
