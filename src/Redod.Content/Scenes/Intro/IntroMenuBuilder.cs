@@ -70,9 +70,9 @@ public static class IntroMenuBuilder
     private static void BuildLanguage(Canvas canvas, MainMenu menu)
     {
         menu.english = MenuLooks.Button(canvas, nameof(MainMenu.english), "English", 38f)
-            .Place(UiAnchor.Center, new Vector2(-200f, 0f), new Vector2(320f, 90f)).Bind(menu, nameof(MainMenu.English)).GameObject;
+            .Place(UiAnchor.Center, new Vector2(-430f, -100f), new Vector2(300f, 90f)).Bind(menu, nameof(MainMenu.English)).GameObject;
         menu.spanish = MenuLooks.Button(canvas, nameof(MainMenu.spanish), "Español", 38f)
-            .Place(UiAnchor.Center, new Vector2(200f, 0f), new Vector2(320f, 90f)).Bind(menu, nameof(MainMenu.Spanish)).GameObject;
+            .Place(UiAnchor.Center, new Vector2(430f, -100f), new Vector2(300f, 90f)).Bind(menu, nameof(MainMenu.Spanish)).GameObject;
     }
 
     private static void BuildWarningAndLogo(Canvas canvas, MainMenu menu)

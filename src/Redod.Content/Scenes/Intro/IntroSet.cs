@@ -47,7 +47,7 @@ public static class IntroSet
         Lamp(root);
         Rabbit(root);
         Kit.Sphere("Luna", root, new Vector3(14f, 22f, 60f), new Vector3(3f, 3f, 3f), Looks.Moon, isStatic: true);
-        Kit.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.5f);
+        Kit.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.9f);
         Camera(root);
     }
 
@@ -116,13 +116,13 @@ public static class IntroSet
 
     private static void Lamp(Transform root)
     {
-        var lamp = Kit.Node(LampName, root, new Vector3(2.9f, 0f, 6.6f)).Transform;
+        var lamp = Kit.Node(LampName, root, new Vector3(3f, 0f, 5.9f)).Transform;
         Kit.Cylinder("Poste", lamp, new Vector3(0f, 1.8f, 0f), 0.07f, 3.6f, Looks.DarkMetal, isStatic: true);
         Kit.Box("Brazo", lamp, new Vector3(-0.35f, 3.55f, 0f), new Vector3(0.8f, 0.06f, 0.06f), Looks.DarkMetal, isStatic: true);
         var bulb = Kit.Sphere("Bombilla", lamp, new Vector3(-0.7f, 3.42f, 0f), new Vector3(0.14f, 0.1f, 0.14f), Looks.LampOn, isStatic: false);
-        var light = Kit.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.2f), new Color(1f, 0.78f, 0.5f), 9f, 2.2f);
+        var light = Kit.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f);
         var flicker = light.GameObject.AddComponent<LuzParpadeante>();
-        flicker.intensidad = 2.2f;
+        flicker.intensidad = 3.2f;
         flicker.bombilla = bulb.GetComponent<MeshRenderer>();
         flicker.colorBombilla = Looks.LampOn.Color;
     }
@@ -130,7 +130,7 @@ public static class IntroSet
     // The rabbit stands by the doors, turned a little towards the road, eyes glowing.
     private static void Rabbit(Transform root)
     {
-        var rabbit = Kit.Node(RabbitName, root, new Vector3(1.9f, 0f, 7.2f), yaw: 200f).Transform;
+        var rabbit = Kit.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f).Transform;
         Kit.Cylinder("PiernaIzquierda", rabbit, new Vector3(-0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
         Kit.Cylinder("PiernaDerecha", rabbit, new Vector3(0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
         Kit.Sphere("Cuerpo", rabbit, new Vector3(0f, 1.05f, 0f), new Vector3(0.38f, 0.5f, 0.3f), Fur, isStatic: false);
