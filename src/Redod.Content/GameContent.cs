@@ -1,26 +1,63 @@
 // The game's composition root: every scene the game has, registered on a host with its build index,
-// and the scene the game opens with. Hosts call this once before they open the first scene.
+// and how the game opens: the boot scene (which loads the menu beside itself), or straight into a
+// scenario with a quick start, or a named scene for looking at one thing alone.
+using Redod.Content.Boot;
 using Redod.Content.Scenes;
 using Redod.Content.Scenes.Escuela;
+using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using Redod.Game;
+using Redod.Game.Flow;
 
 namespace Redod.Content;
 
+/// <summary>How a run begins: the scene to open (the boot scene when null) and an optional quick start.</summary>
+public sealed record GameStart(string? Scene = null, QuickStartChoice? QuickStart = null);
+
 public static class GameContent
 {
-    /// <summary>The scene the game opens with (the showcase, until the menu exists).</summary>
-    public static string StartScene => ShowcaseScene.Name;
+    /// <summary>The scene the game opens with.</summary>
+    public static string StartScene => BootScene.Name;
 
-    /// <summary>Every scene a host may open by name.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [ShowcaseScene.Name, TextSampleScene.Name, Game.SceneNames.Intro, EscuelaScene.Name, .. SchoolViews.All.Select(SchoolViews.SceneName)];
+    /// <summary>Every scene by name and build index; the boot scene is 0.</summary>
+    public static IReadOnlyList<(string Name, int BuildIndex, Action<Scene> Build)> Scenes { get; } =
+    [
+        (BootScene.Name, BootScene.BuildIndex, BootScene.Build),
+        (Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build),
+        (Game.SceneNames.Escuela, EscuelaScene.BuildIndex, BuildSchool),
+        (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
+        (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
+        (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
+    ];
+
+    /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName)];
 
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.RegisterScene(ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build);
-        host.RegisterScene(TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build);
-        host.RegisterScene(Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build);
-        host.RegisterScene(EscuelaScene.Name, EscuelaScene.BuildIndex, EscuelaScene.Build);
+        foreach (var (name, index, build) in Scenes)
+        {
+            host.RegisterScene(name, index, build);
+        }
         SchoolViews.Register(host.World.SceneManager);
+    }
+
+    /// <summary>Opens the start (or the named) scene; with a quick start, heads for its scenario as the menu would.</summary>
+    public static void Open(GameHost host, GameStart? start = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Open(start?.Scene ?? StartScene);
+        if (start?.QuickStart is { } choice)
+        {
+            QuickStart.Begin(choice);
+        }
+    }
+
+    /// <summary>The school, then the hub's points taken from it (the level names them as the hub's fields).</summary>
+    private static void BuildSchool(Scene scene)
+    {
+        EscuelaScene.Build(scene);
+        SchoolLinks.Link(scene);
     }
 }

@@ -11,7 +11,7 @@ namespace Redod.Content.Scenes;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public const int BuildIndex = 0;
+    public const int BuildIndex = 4;
 
     public const float RoomWidth = 10f;
     public const float RoomDepth = 14f;

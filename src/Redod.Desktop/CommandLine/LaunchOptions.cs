@@ -38,4 +38,16 @@ public sealed class LaunchOptions
 
     /// <summary>--export-sounds: write every sound of the game as WAV files into this folder, then quit.</summary>
     public string? ExportSoundsFolder { get; set; }
+
+    /// <summary>Quick start: the scenario word (school, castle); null plays through the menu.</summary>
+    public string? Play { get; set; }
+
+    /// <summary>Quick start: the school's enemy word (redod, teacher, none).</summary>
+    public string? Enemy { get; set; }
+
+    /// <summary>Quick start: the language word (en, es).</summary>
+    public string? Lang { get; set; }
+
+    /// <summary>Quick start: the lives word (5, 3, 1, infinite).</summary>
+    public string? Lives { get; set; }
 }

@@ -1,6 +1,7 @@
 // Every option the game understands, one row each, and the rules that tie options together.
 // To add an option: add a property to LaunchOptions and one row here (and a rule if it needs another).
 using Redod.Content;
+using Redod.Game.Flow;
 
 namespace Redod.Desktop.CommandLine;
 
@@ -21,6 +22,10 @@ public static class OptionTable
         OptionRow.Text("--record-audio", "FILE", "a file name", "also write the game's sound to FILE as a 16-bit WAV (headless: by game time)", (o, v) => o.RecordAudioFile = v),
         OptionRow.Flag("--mute", "play without opening the sound card", o => o.Mute = true),
         OptionRow.Text("--export-sounds", "DIR", "a folder name", "write every sound effect and music loop as a WAV file into DIR, then quit", (o, v) => o.ExportSoundsFolder = v),
+        OptionRow.Choice("--play", Words(QuickStartOptions.Play), "skip the menu and play the school or the castle at once", (o, v) => o.Play = v),
+        OptionRow.Choice("--enemy", Words(QuickStartOptions.Enemy), "with --play school: the enemy in the school (default redod)", (o, v) => o.Enemy = v),
+        OptionRow.Choice("--lang", Words(QuickStartOptions.Lang), "with --play: English or Spanish texts (default en)", (o, v) => o.Lang = v),
+        OptionRow.Choice("--lives", Words(QuickStartOptions.Lives), "with --play: how many lives (default 3)", (o, v) => o.Lives = v),
     ];
 
     /// <summary>Checks across options; each gives the error line, or null when the options agree.</summary>
@@ -30,5 +35,10 @@ public static class OptionTable
         o => o.ScreenshotAt is not null && o.ScreenshotFile is null ? "--at S goes with --screenshot FILE" : null,
         o => o.Scene is not null && !GameContent.SceneNames.Contains(o.Scene) ? $"--scene {o.Scene}: there is no such scene (the scenes: {string.Join(", ", GameContent.SceneNames)})" : null,
         o => o.ScreenshotFile is not null && o.Headless ? "--screenshot needs the window; it cannot go with --headless" : null,
+        o => o.Play is null && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle" : null,
+        o => o.Play is not null && o.Scene is not null ? "--play and --scene cannot go together" : null,
+        o => o.Play == "castle" && o.Enemy is not null ? "--enemy goes with --play school; the castle has its own enemies" : null,
     ];
+
+    private static string[] Words(IReadOnlyList<(string Word, int Value)> table) => table.Select(r => r.Word).ToArray();
 }

@@ -8,7 +8,7 @@ namespace Redod.Desktop.Hosting;
 
 public static class HeadlessRun
 {
-    public static int Run(int seed, RunLimits limits, HostPlugins plugins, string? scene = null)
+    public static int Run(int seed, RunLimits limits, HostPlugins plugins, GameStart? start = null)
     {
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(plugins);
@@ -17,7 +17,7 @@ public static class HeadlessRun
         try
         {
             GameContent.RegisterScenes(host);
-            host.Open(scene ?? GameContent.StartScene);
+            GameContent.Open(host, start);
             plugins.Context.HasWindow = false;
             plugins.Open();
             host.BeforeFrame += h => plugins.BeforeFrame(h.World);

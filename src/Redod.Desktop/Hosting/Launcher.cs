@@ -59,17 +59,18 @@ public static class Launcher
         LoadSounds();
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
-        return options.Headless ? HeadlessRun.Run(seed, limits, plugins, options.Scene) : RunWindow(seed, limits, plugins, options, errors);
+        var start = QuickStartArgs.ToGameStart(options);
+        return options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
     }
 
-    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, TextWriter errors)
+    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
     {
         using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen);
         // House adverts need a player to close them, so only the window has them; headless runs
         // play as without a network.
         Advertising.Install(host.World, enabled: !options.NoAds);
         GameContent.RegisterScenes(host);
-        host.Open(options.Scene ?? GameContent.StartScene);
+        GameContent.Open(host, start);
         if (!host.Run())
         {
             errors.WriteLine(WindowFailedMessage);

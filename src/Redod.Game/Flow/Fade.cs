@@ -1,5 +1,7 @@
-// The hub's full-screen overlay: fades to black and back over a number of seconds.
+// The hub's full-screen overlay: fades to black and back over a number of seconds of game time, so a
+// pause holds it where it is.
 using Redod.Engine.Core;
+using Redod.Engine.Interface;
 
 namespace Redod.Game.Flow;
 
@@ -8,21 +10,51 @@ public sealed class Fade : Component
     /// <summary>The last created fade; the game's callers look it up on "MasterOBJ" instead.</summary>
     public static Fade? Instance { get; private set; }
 
-    // public Image fadeimage;  (interface image; added when the interface lands)
+    /// <summary>The full-screen image whose colour the fade drives; set in the scene.</summary>
+    public Image fadeimage = null!;
+
     public bool isInTransition;
     public float transition;
     public bool isShowing;
     public float duration;
 
     /// <summary>Sets Instance to this fade.</summary>
-    protected override void Awake() { }
+    protected override void Awake() => Instance = this;
 
     /// <summary>Advances a running fade and sets the image's alpha to transition clamped to 0..1.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (!isInTransition)
+        {
+            return;
+        }
+        isInTransition = FadeCurve.Advance(ref transition, isShowing, duration, Time.DeltaTime);
+        Pintar();
+    }
 
     /// <summary>Starts a fade: towards black when showing (from 0), towards clear otherwise (from 1), over duration seconds.</summary>
-    public void Faden(bool showing, float duration) { }
+    public void Faden(bool showing, float duration)
+    {
+        isInTransition = true;
+        isShowing = showing;
+        this.duration = duration;
+        transition = FadeCurve.StartOf(showing);
+    }
 
     /// <summary>opc 1 fades to black over seg seconds, 0 from black; other values nothing.</summary>
-    public void FadeToCustom(int opc, float seg) { }
+    public void FadeToCustom(int opc, float seg)
+    {
+        if (opc is 0 or 1)
+        {
+            Faden(opc == 1, seg);
+        }
+    }
+
+    private void Pintar()
+    {
+        if (fadeimage is not null)
+        {
+            fadeimage.Color = FadeCurve.ColorAt(transition);
+        }
+    }
 }

@@ -16,11 +16,11 @@ public sealed class GameConf : Component
     public int enemigo;
 
     /// <summary>Stores opc in idioma, unchecked.</summary>
-    public void SetIdioma(int opc) { }
+    public void SetIdioma(int opc) => idioma = opc;
 
     /// <summary>Stores opc in dificultad, unchecked.</summary>
-    public void SetDificultad(int opc) { }
+    public void SetDificultad(int opc) => dificultad = opc;
 
     /// <summary>Stores opc in enemigo, unchecked.</summary>
-    public void SetEnemigo(int opc) { }
+    public void SetEnemigo(int opc) => enemigo = opc;
 }

@@ -3,6 +3,10 @@
 using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
+using Redod.Game.WorldEvents;
+using Random = Redod.Engine.Core.Random;
 
 namespace Redod.Game.Flow;
 
@@ -30,53 +34,95 @@ public sealed class InicioCarga : Component
     public List<GameObject> anuncios = new();
 
     /// <summary>Runs the school's start-up timeline.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        StartCoroutine(IniciarJuego(3));
+        StartCoroutine(EnviarFade(1, 0, 3, 3));
+        StartCoroutine(ActivarAnuncios(4));
+    }
 
     /// <summary>Waits seg seconds, then runs the level start.</summary>
     public IEnumerator IniciarJuego(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        SetPosLlaveCH();
+        SetLlaveEST();
+        SetLlaveS3();
+        SetPalanca();
+        if (Hub.Get<GameConf>() is { enemigo: not 2 })
+        {
+            Invocar(4);
+        }
+        Hub.Named<Master>(ObjectNames.MasterObj)?.IniciarJuego(false);
+        var musica = Hub.Get<MusicaBG>();
+        musica?.StartCoroutine(musica.ReproducirMusica(0, 2));
     }
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg)
-    {
-        yield break;
-    }
+    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg seconds, then activates one notice of each group.</summary>
     public IEnumerator ActivarAnuncios(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        foreach (var (desde, hasta) in SchoolPlacement.GruposAnuncios)
+        {
+            anuncios[Random.Range(desde, hasta)].SetActive(true);
+        }
     }
 
     /// <summary>Forwards to the hub's SpawnObj.Invocar(opc).</summary>
-    public void Invocar(int opc) { }
+    public void Invocar(int opc) => Hub.Named<SpawnObj>(ObjectNames.MasterObj)?.Invocar(opc);
 
     /// <summary>Places the CH key at one of its random places.</summary>
-    public void SetPosLlaveCH() { }
+    public void SetPosLlaveCH() => Colocar(SchoolPlacement.LlaveCH);
 
     /// <summary>Places the shelf key at one of its random places.</summary>
-    public void SetLlaveEST() { }
+    public void SetLlaveEST() => Colocar(SchoolPlacement.LlaveEST);
 
     /// <summary>Places the S3 key at one of its random places.</summary>
-    public void SetLlaveS3() { }
+    public void SetLlaveS3() => Colocar(SchoolPlacement.LlaveS3);
 
     /// <summary>Places the lever at one of its random places.</summary>
-    public void SetPalanca() { }
+    public void SetPalanca() => Colocar(SchoolPlacement.Palanca);
 
     /// <summary>Sets the world position and rotation of obj[i] to posicion and rotacion.</summary>
-    public void DistribuirObjetos(Vector3 posicion, Quaternion rotacion, List<GameObject> obj, int i) { }
+    public void DistribuirObjetos(Vector3 posicion, Quaternion rotacion, List<GameObject> obj, int i)
+    {
+        obj[i].Transform.Position = posicion;
+        obj[i].Transform.Rotation = rotacion;
+    }
 
     /// <summary>Destroys padlock opc.</summary>
-    public void DestruirCandados(int opc) { }
+    public void DestruirCandados(int opc) => GameObject.Destroy(candados[opc]);
 
     /// <summary>The bus escape: deactivates the player, activates camBus, sets busE and starts Huir(4).</summary>
-    public void ActivarBus() { }
+    public void ActivarBus()
+    {
+        GameObject.FindWithTag(Tags.Player)?.SetActive(false);
+        camBus.SetActive(true);
+        busE = true;
+        StartCoroutine(Huir(4));
+    }
 
     /// <summary>Waits seg seconds, then sends "Bus" to the EventoObjetos of the object named "Bus".</summary>
     public IEnumerator Huir(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        Hub.Named<EventoObjetos>(ObjectNames.Bus)?.Eventos(ObjectNames.Bus);
+    }
+
+    /// <summary>One draw over the item's positions; drawer first (keeping the world pose), then the move onto the spot.</summary>
+    private void Colocar(SchoolPlacement.Regla regla)
+    {
+        var posicion = Random.Range(regla.Desde, regla.Hasta);
+        var item = llaves[regla.Item];
+        var cajon = regla.CajonDe(posicion);
+        if (cajon is int c)
+        {
+            item.Transform.SetParent(cajones[c].Transform, worldPositionStays: true);
+        }
+        var destino = posiciones[posicion].Transform;
+        DistribuirObjetos(destino.Position, destino.Rotation, llaves, regla.Item);
     }
 }

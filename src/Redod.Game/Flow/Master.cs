@@ -2,11 +2,19 @@
 // interface groups; it brings the player and the interface up when a level starts.
 using System.Collections;
 using Redod.Engine.Core;
+using Redod.Game.Menus;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Flow;
 
 public sealed class Master : Component
 {
+    /// <summary>Seconds the castle keeps the temporary floor after the level starts.</summary>
+    public const float SegundosPisoCastillo = 8f;
+
+    /// <summary>Seconds the castle keeps the UI group hidden after the level starts.</summary>
+    public const float SegundosUICastillo = 6f;
+
     /// <summary>The in-level interface root, activated at level start.</summary>
     public GameObject ui = null!;
 
@@ -26,29 +34,60 @@ public sealed class Master : Component
     public int escenario;
 
     /// <summary>escenario = opc.</summary>
-    public void SetEscenario(int opc) { }
+    public void SetEscenario(int opc) => escenario = opc;
 
     /// <summary>
     /// Level start (opc is ignored): activates ui, allows the pause button, activates the player, hides UI next
     /// frame; castle: DestuirPiso and UI back after 6 s; school: destroys pisoPer at once and shows UI2.
     /// </summary>
-    public void IniciarJuego(bool opc) { }
+    public void IniciarJuego(bool opc)
+    {
+        ui.SetActive(true);
+        var menu = Hub.Named<Menu_Game>(ObjectNames.MenuController);
+        if (menu is not null)
+        {
+            menu.Menu_Active = true;
+        }
+        player.SetActive(true);
+        StartCoroutine(SetUI(false, 0));
+        if (escenario != 0)
+        {
+            StartCoroutine(DestuirPiso());
+            StartCoroutine(SetUI(true, SegundosUICastillo));
+        }
+        else
+        {
+            GameObject.Destroy(pisoPer);
+            StartCoroutine(SetUI2(true, 0));
+        }
+    }
 
     /// <summary>Waits seg seconds (0: next frame), then sets every object of UI active = opc.</summary>
     public IEnumerator SetUI(bool opc, float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        SetActiveAll(UI, opc);
     }
 
     /// <summary>Waits seg seconds (0: next frame), then sets every object of UI2 active = opc.</summary>
     public IEnumerator SetUI2(bool opc, float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        SetActiveAll(UI2, opc);
     }
 
     /// <summary>Waits 8 seconds, then destroys pisoPer.</summary>
     public IEnumerator DestuirPiso()
     {
-        yield break;
+        yield return new WaitForSeconds(SegundosPisoCastillo);
+        GameObject.Destroy(pisoPer);
+    }
+
+    private static void SetActiveAll(GameObject[] group, bool active)
+    {
+        foreach (var go in group)
+        {
+            go.SetActive(active);
+        }
     }
 }

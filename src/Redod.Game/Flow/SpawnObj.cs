@@ -1,14 +1,15 @@
 // The spawner on the hub: creates the children, the enemies, the death scene and the helicopter by
-// spawn number 1 to 8, from templates at spawn points, and keeps the copies.
+// spawn number 1 to 8, from templates at spawn points, and keeps the latest copy of each.
 using Redod.Engine.Core;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Flow;
 
 public sealed class SpawnObj : Component
 {
-    public GameObject nino = null!;
-    public GameObject nino2 = null!;
-    public GameObject nino3 = null!;
+    public Template nino = null!;
+    public Template nino2 = null!;
+    public Template nino3 = null!;
     public GameObject pos1 = null!;
     public GameObject pos2 = null!;
     public GameObject pos3 = null!;
@@ -16,12 +17,12 @@ public sealed class SpawnObj : Component
     public GameObject pp4 = null!;
     public GameObject pp7 = null!;
     public GameObject ppM = null!;
-    public GameObject redodPref = null!;
-    public GameObject esMuerte = null!;
-    public GameObject esMuerte2 = null!;
+    public Template redodPref = null!;
+    public Template esMuerte = null!;
+    public Template esMuerte2 = null!;
     public GameObject posh = null!;
-    public GameObject helPref = null!;
-    public GameObject teacherPref = null!;
+    public Template helPref = null!;
+    public Template teacherPref = null!;
 
     private GameObject? n1;
     private GameObject? n2;
@@ -34,11 +35,69 @@ public sealed class SpawnObj : Component
     private GameObject? heli;
     private GameObject? teacher;
     private GameObject? teacher2;
+#pragma warning disable CS0169 // a further Teacher reference that no spawn number fills
     private GameObject? teacher3;
+#pragma warning restore CS0169
 
     /// <summary>
     /// Spawns by number (1..8; others nothing): 1-3 the children, 4 first enemy, 5 death scene, 6 second Redod
     /// (Redod only), 7 third Redod or second Teacher, 8 helicopter; the copy is stored and named.
     /// </summary>
-    public void Invocar(int opc) { }
+    public void Invocar(int opc)
+    {
+        var conf = Hub.Named<GameConf>(ObjectNames.MasterObj);
+        if (opc is < 1 or > 8 || conf is null)
+        {
+            return;
+        }
+        var conRedod = conf.enemigo == 0;
+        switch (opc)
+        {
+            case 1:
+                n1 = Crear(nino, pos1, ObjectNames.Nino1);
+                break;
+            case 2:
+                n2 = Crear(nino2, pos2, ObjectNames.Nino2);
+                break;
+            case 3:
+                n3 = Crear(nino3, pos3, ObjectNames.Nino3);
+                break;
+            case 4 when conRedod:
+                redod = Crear(redodPref, pp1, ObjectNames.Redod);
+                break;
+            case 4:
+                teacher = Crear(teacherPref, pp1, ObjectNames.Teacher);
+                break;
+            case 5 when conRedod:
+                esm = Crear(esMuerte, ppM, ObjectNames.ESMuerte);
+                break;
+            case 5:
+                esm2 = Crear(esMuerte2, ppM, ObjectNames.ESMuerte);
+                break;
+            case 6 when conRedod:
+                redod2 = Crear(redodPref, pp4, ObjectNames.Redod2);
+                break;
+            case 7 when conRedod:
+                redod3 = Crear(redodPref, pp7, ObjectNames.Redod3);
+                break;
+            case 7:
+                teacher2 = Crear(teacherPref, pp7, ObjectNames.Teacher2);
+                break;
+            case 8:
+                heli = Crear(helPref, posh, ObjectNames.Helicoptero);
+                break;
+        }
+    }
+
+    /// <summary>A copy of the template at the point's world pose, not parented to it, under its fixed name.</summary>
+    private static GameObject Crear(Template template, GameObject punto, string nombre)
+    {
+        // Named inside the construction, so the copy's components wake up already under their name.
+        using (World.Current.BeginConstruction())
+        {
+            var copia = template.Instantiate(punto.Transform.Position, punto.Transform.Rotation);
+            copia.Name = nombre;
+            return copia;
+        }
+    }
 }

@@ -1,12 +1,24 @@
 // The school's world rules on the hub: lives and difficulty, the rescued children, each death with its
-// respawn timeline, the game over and the restart.
+// respawn timeline, the game over and the restart. Every timed step is a delayed action begun at the
+// start of its sequence, so the seconds below add up to the timelines the game is tuned to.
 using System.Collections;
 using Redod.Engine.Core;
+using Redod.Game.Ads;
+using Redod.Game.Enemies;
+using Redod.Game.Flow;
+using Redod.Game.Menus;
+using Redod.Game.Players;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
+using Sonidos = Redod.Game.Presentation.EfectosSonido;
 
 namespace Redod.Game.WorldEvents;
 
 public sealed class Eventos : Component
 {
+    /// <summary>The patio door, whose opening brings the extra enemies back at a respawn.</summary>
+    public const string PuertaPatio = "Puerta18Obj";
+
     /// <summary>Children rescued so far, 0 to 3.</summary>
     public int ninosCount;
 
@@ -40,153 +52,340 @@ public sealed class Eventos : Component
     /// <summary>On-screen buttons hidden during a death and shown again at respawn.</summary>
     public GameObject[] botones = [];
 
+    /// <summary>Deaths cost nothing and never end the game (difficulty 0).</summary>
+    internal bool VidaInfinita => vidaInf;
+
     /// <summary>ninosCount = 0.</summary>
-    protected override void Start() { }
+    protected override void Start() => ninosCount = 0;
 
     /// <summary>0: infinite lives; 1: 5 lives; 2: 3; 3: 1; other values nothing.</summary>
-    public void SetDificultad(int opc) { }
+    public void SetDificultad(int opc)
+    {
+        switch (opc)
+        {
+            case 0:
+                vidaInf = true;
+                break;
+            case 1:
+                vidas = 5;
+                break;
+            case 2:
+                vidas = 3;
+                break;
+            case 3:
+                vidas = 1;
+                break;
+        }
+    }
 
     /// <summary>enemigo = opc.</summary>
-    public void SetEnemigo(int opc) { }
+    public void SetEnemigo(int opc) => enemigo = opc;
 
     /// <summary>One more rescued child, up to 3.</summary>
-    public void SumNinos() { }
+    public void SumNinos()
+    {
+        if (ninosCount < 3)
+        {
+            ninosCount++;
+        }
+    }
 
     /// <summary>Moves "Nino1", "Nino2" or "Nino3" to spn1, spn2 or spn3; other names nothing.</summary>
-    public void TransportarNinos(GameObject nino) { }
+    public void TransportarNinos(GameObject nino)
+    {
+        var destino = nino.Name switch
+        {
+            ObjectNames.Nino1 => spn1,
+            ObjectNames.Nino2 => spn2,
+            ObjectNames.Nino3 => spn3,
+            _ => null,
+        };
+        if (destino is not null)
+        {
+            CopiarPose(nino, destino);
+        }
+    }
 
     /// <summary>Hides btnBz, btnInt, btnMenu, btnSt and btnCros.</summary>
-    public void QuitarInterfaz() { }
+    public void QuitarInterfaz()
+    {
+        foreach (var boton in new[] { btnBz, btnInt, btnMenu, btnSt, btnCros })
+        {
+            boton?.SetActive(false);
+        }
+    }
 
     /// <summary>Hides every active object of botones.</summary>
-    public void DesactivarBotones() { }
+    public void DesactivarBotones()
+    {
+        foreach (var boton in botones)
+        {
+            if (boton.ActiveSelf)
+            {
+                boton.SetActive(false);
+            }
+        }
+    }
 
     /// <summary>A death: takes a life and runs the respawn timeline, or the game over on the last life.</summary>
-    public void EventoMuerte() { }
+    public void EventoMuerte()
+    {
+        pp7?.SetActive(true);
+        DesactivarBotones();
+        if (!vidaInf)
+        {
+            vidas--;
+            StartCoroutine(EnviarFade(0, 1, 5, 2));
+            if (vidas <= 0)
+            {
+                TerminarJuego();
+                return;
+            }
+        }
+        EventosAlmorir();
+    }
 
     /// <summary>The game-over timeline: death scene, "YOU DIED", restart.</summary>
-    public void TerminarJuego() { }
+    public void TerminarJuego()
+    {
+        StartCoroutine(EscenaMuerte(10));
+        StartCoroutine(DestruirConejos());
+        EventosAlmorir();
+        DetenerMusica(2, 1);
+    }
 
     /// <summary>One more life, then the respawn sequence.</summary>
-    public void ContinuarJuego() { }
+    public void ContinuarJuego()
+    {
+        vidas++;
+        EventosAlmorir();
+    }
 
     /// <summary>Requests an interstitial advert 1 second later.</summary>
-    public void MostrarAnuncios() { }
+    public void MostrarAnuncios() => StartCoroutine(RetrasoAnuncios(1));
 
     /// <summary>The game restarts 6 seconds later.</summary>
-    public void ResetearJuego() { }
+    public void ResetearJuego() => StartCoroutine(ReiniciarJuego(6));
 
     /// <summary>Immediate respawn at posInicial, fade in 2 s later over 1 s, controls back, pausing allowed after 2 s.</summary>
-    public void ResetPosPlayerMuerte() { }
+    public void ResetPosPlayerMuerte()
+    {
+        CopiarPose(player, posInicial);
+        StartCoroutine(EnviarFade(1, 0, 2, 1));
+        StartCoroutine(ATCPlayer(true, 0));
+        StartCoroutine(ATCMenu(true, 2));
+    }
 
     /// <summary>The respawn sequence after a death.</summary>
-    private void EventosAlmorir() { }
+    private void EventosAlmorir()
+    {
+        StartCoroutine(RetrasoAcciones(10));
+        StartCoroutine(ResetearCamara(8));
+        StartCoroutine(RetrasoAnuncios(1));
+        StartCoroutine(ATCPlayer(false, 0));
+        DetenerSonido(1, 2);
+    }
 
     /// <summary>Shows every object of botones; "btnMina" only while the player carries a mine.</summary>
-    private void ActivarBotones() { }
+    private void ActivarBotones()
+    {
+        foreach (var boton in botones)
+        {
+            if (boton.Name != ObjectNames.BtnMina || TieneMinas())
+            {
+                boton.SetActive(true);
+            }
+        }
+    }
+
+    private bool TieneMinas() => gm?.GetComponent<Inventario>() is { minas: >= 1 };
 
     /// <summary>Waits opc s, then an interstitial advert at once.</summary>
     private IEnumerator RetrasoAnuncios(float opc)
     {
-        yield break;
+        yield return new WaitForSeconds(opc);
+        Hub.Get<Anuncios>()?.MostrarAD(0);
     }
 
     /// <summary>Waits 7 s, then destroys every object tagged "Conejo".</summary>
     private IEnumerator DestruirConejos()
     {
-        yield break;
+        yield return new WaitForSeconds(7f);
+        DestruirEnemigos();
     }
 
     /// <summary>Waits 6 s, then shows the continue menu.</summary>
     private IEnumerator IniciarMenuContinuar()
     {
-        yield break;
+        yield return new WaitForSeconds(6f);
+        menuContinuar.GetComponent<MenuContinuarController>()?.SetMenu(true);
     }
 
     /// <summary>Waits seg s; stands the player up if crouching, resets the camera holder, then ResetearRotCamara(1).</summary>
     private IEnumerator ResetearCamara(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        var fpc = Hub.Tagged<FirstPersonController>(Tags.Player);
+        if (fpc is { crouch: true })
+        {
+            fpc.Agacharse();
+        }
+        Hub.Named<CamHolder>(ObjectNames.CamHolder)?.ResetearCamara();
+        StartCoroutine(ResetearRotCamara(1));
     }
 
     /// <summary>Waits seg s, then resets the main camera's rotation.</summary>
     private IEnumerator ResetearRotCamara(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
     }
 
     /// <summary>The main respawn step after seg seconds.</summary>
     private IEnumerator RetrasoAcciones(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        if (vidas > 0 || vidaInf)
+        {
+            if (Hub.Get<GameConf>() is { enemigo: not 2 })
+            {
+                StartCoroutine(InvocarRedod(2));
+            }
+            StartCoroutine(EnviarFade(1, 0, 2, 1));
+            StartCoroutine(ResetPlayerMuerte(2.5f));
+        }
+        else
+        {
+            player.SetActive(false);
+        }
     }
 
     /// <summary>After seg seconds, creates again the enemies by their rules.</summary>
     private IEnumerator InvocarRedod(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        if (enemigo != 0)
+        {
+            th = Muerto<TeacherPatrol>(ObjectNames.Teacher) ?? th;
+            th2 = Muerto<TeacherPatrol>(ObjectNames.Teacher2) ?? th2;
+        }
+        else
+        {
+            sg = Muerto<ConejoPatrol>(ObjectNames.Redod) ?? sg;
+            sg2 = Muerto<ConejoPatrol>(ObjectNames.Redod2) ?? sg2;
+            sg3 = Muerto<ConejoPatrol>(ObjectNames.Redod3) ?? sg3;
+        }
+        DestruirEnemigos();
+        p_02 = Hub.Named<EventoObjetos>(PuertaPatio)?.p_Patio ?? p_02;
+        if (enemigo != 0)
+        {
+            InvocarSi(!th, 4);
+            InvocarSi(!th2 && p_02, 7);
+        }
+        else
+        {
+            InvocarSi(!sg, 4);
+            InvocarSi(!sg2 && p_02, 6);
+            InvocarSi(!sg3 && p_02, 7);
+        }
     }
 
     /// <summary>Waits seg s; the player back at posInicial, controls back, pausing after 2 s, player state reset, buttons shown.</summary>
     private IEnumerator ResetPlayerMuerte(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        CopiarPose(player, posInicial);
+        StartCoroutine(ATCPlayer(true, 0));
+        StartCoroutine(ATCMenu(true, 2));
+        Hub.Tagged<Player>(Tags.Player)?.ResetearEstado();
+        ActivarBotones();
     }
 
     /// <summary>The death scene of the game over, after seg seconds.</summary>
     private IEnumerator EscenaMuerte(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        Invocar(5);
+        DetenerMusica(2, 1);
+        StartCoroutine(EnviarFade(1, 0, 5, 1));
+        StartCoroutine(EnviarFade(0, 1, 12, 2));
+        StartCoroutine(RetrasoFinTexto(14));
+        StartCoroutine(ReiniciarJuego(20));
+        StartCoroutine(SonidoMuerte(8.5f));
     }
 
     /// <summary>Waits seg s, then sound 16 (death).</summary>
     private IEnumerator SonidoMuerte(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        EfectosSonido(16);
     }
 
     /// <summary>Waits seg s, shows subtitle 2 ("YOU DIED"), then ReiniciarJuego(4).</summary>
     private IEnumerator RetrasoFinTexto(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        EnviarSubtitulo(2);
+        StartCoroutine(ReiniciarJuego(4));
     }
 
     /// <summary>Waits seg s, then reloads the active scene by its build index.</summary>
     private IEnumerator ReiniciarJuego(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false);
     }
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg)
-    {
-        yield break;
-    }
+    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private IEnumerator ATCPlayer(bool opc, float seg)
-    {
-        yield break;
-    }
+    private IEnumerator ATCPlayer(bool opc, float seg) => SharedActions.ATCPlayer(opc, seg);
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, int seg)
-    {
-        yield break;
-    }
+    private IEnumerator ATCMenu(bool opc, int seg) => SharedActions.ATCMenu(opc, seg);
 
     /// <summary>The hub's SpawnObj.Invocar(opc).</summary>
-    private void Invocar(int opc) { }
+    private void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
 
     /// <summary>The hub's Subtitulos.ImprimirSubTitulo(opc).</summary>
-    private void EnviarSubtitulo(int opc) { }
+    private void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>The hub's EfectosSonido.ReproducirSonido(opc).</summary>
-    private void EfectosSonido(int opc) { }
+    private void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
 
     /// <summary>Starts the effect source opc's fade-out from seg seconds on.</summary>
-    private void DetenerSonido(int opc, int seg) { }
+    private void DetenerSonido(int opc, int seg)
+    {
+        var sonidos = Hub.Get<Sonidos>();
+        sonidos?.StartCoroutine(sonidos.DetenerAudio(opc, seg));
+    }
 
     /// <summary>The hub's MusicaBG.DetenerMusica(opc, seg).</summary>
-    private void DetenerMusica(int opc, int seg) { }
+    private void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
+
+    private void InvocarSi(bool condicion, int opc)
+    {
+        if (condicion)
+        {
+            Invocar(opc);
+        }
+    }
+
+    /// <summary>The muerto flag of the enemy of type T on the object of that name, or null when there is none.</summary>
+    private static bool? Muerto<T>(string nombre) where T : EnemigoPatrulla => GameObject.Find(nombre)?.GetComponent<T>()?.muerto;
+
+    private static void DestruirEnemigos()
+    {
+        foreach (var enemigo in GameObject.FindGameObjectsWithTag(Tags.Conejo))
+        {
+            GameObject.Destroy(enemigo);
+        }
+    }
+
+    private static void CopiarPose(GameObject objeto, GameObject destino)
+    {
+        objeto.Transform.Position = destino.Transform.Position;
+        objeto.Transform.Rotation = destino.Transform.Rotation;
+    }
 }

@@ -16,7 +16,7 @@ public sealed class ShowcaseSceneTests : IDisposable
     {
         RenderSettings.Reset();
         GameContent.RegisterScenes(host);
-        host.Open(GameContent.StartScene);
+        GameContent.Open(host, new GameStart(ShowcaseScene.Name));
         host.Step(2);
     }
 
@@ -27,11 +27,11 @@ public sealed class ShowcaseSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheGameOpensTheShowcaseAsBuildIndexZero()
+    public void TheShowcaseOpensAloneUnderItsOwnBuildIndex()
     {
         var scene = Assert.Single(host.World.SceneManager.Loaded);
 
-        Assert.Equal(("Showcase", 0), (scene.Name, scene.BuildIndex));
+        Assert.Equal(("Showcase", ShowcaseScene.BuildIndex), (scene.Name, scene.BuildIndex));
     }
 
     [Fact]

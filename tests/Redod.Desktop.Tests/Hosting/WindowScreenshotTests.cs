@@ -12,7 +12,7 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void ScreenshotShowsTheLitShowcaseRoom()
     {
-        var image = WindowShot.Take(output, "--at", "1", "--seed", "7");
+        var image = WindowShot.Take(output, "--scene", "Showcase", "--at", "1", "--seed", "7");
         if (image is null)
         {
             return;

@@ -1,0 +1,135 @@
+using Redod.Content.Boot;
+using Redod.Engine.Core;
+using Redod.Game;
+using Redod.Game.Ads;
+using Redod.Game.Castle;
+using Redod.Game.Flow;
+using Redod.Game.Menus;
+using Redod.Game.Players;
+using Redod.Game.Presentation;
+using Redod.Game.WorldEvents;
+using Xunit;
+
+namespace Redod.Content.Tests.Boot;
+
+/// <summary>
+/// Every object name and tag the game's code looks up, scene by scene, with the components the code
+/// takes from it. To add a row: the scene it must be in, Name or Tag, the string (from Names.cs), and
+/// the component types the code asks that object for (none when only the object is looked up).
+/// </summary>
+public sealed class SceneContractTests : GameFixture
+{
+    public enum By
+    {
+        Name,
+        Tag,
+    }
+
+    public static TheoryData<string, By, string, Type[]> Contract => new()
+    {
+        // The boot scene: the hub and what lives for the whole run.
+        { BootScene.Name, By.Name, ObjectNames.MasterObj, [typeof(GameConf), typeof(Master), typeof(Eventos), typeof(Inventario), typeof(SpawnObj), typeof(Subtitulos), typeof(EfectosSonido), typeof(MusicaBG), typeof(Fade), typeof(Anuncios), typeof(FPSPlayer)] },
+        { BootScene.Name, By.Tag, Tags.Master, [typeof(GameConf), typeof(Master), typeof(Eventos), typeof(SpawnObj), typeof(Fade)] },
+        { BootScene.Name, By.Name, ObjectNames.EscenaManager, [typeof(EscenaManager)] },
+        { BootScene.Name, By.Name, ObjectNames.MenuController, [typeof(Menu_Game)] },
+        { BootScene.Name, By.Name, ObjectNames.FPSPlayer, [typeof(FPSPlayer)] },
+        { BootScene.Name, By.Tag, Tags.Player, [typeof(Player), typeof(FirstPersonController)] },
+        { BootScene.Name, By.Name, ObjectNames.CamHolder, [typeof(CamHolder)] },
+        { BootScene.Name, By.Tag, Tags.CamHolder, [typeof(CamHolder)] },
+        { BootScene.Name, By.Tag, Tags.MainCamera, [typeof(Camara)] },
+        { BootScene.Name, By.Name, ObjectNames.BtnMina, [] },
+        { BootScene.Name, By.Name, nameof(PlayerManager), [typeof(PlayerManager)] },
+
+        // The menu.
+        { SceneNames.Intro, By.Name, ObjectNames.FadeManager, [typeof(FadeMenu)] },
+
+        // The school.
+        { SceneNames.Escuela, By.Name, ObjectNames.InicioCarga, [typeof(InicioCarga)] },
+        { SceneNames.Escuela, By.Name, ObjectNames.Bus, [typeof(EventoObjetos)] },
+        { SceneNames.Escuela, By.Name, Eventos.PuertaPatio, [typeof(EventoObjetos)] },
+
+        // The castle.
+        { SceneNames.RedodPlace, By.Tag, Tags.EM, [typeof(ES_01)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contract))]
+    public void EachSceneProvidesWhatTheCodeLooksUp(string scene, By by, string key, Type[] components)
+    {
+        Host.Open(BootScene.Name);
+        if (scene != BootScene.Name)
+        {
+            Engine.Core.Scenes.Load(scene, additive: true);
+        }
+
+        var found = ObjectsOf(scene).FirstOrDefault(go => by == By.Name ? go.Name == key : go.Tag == key);
+
+        Assert.True(found is not null, $"{scene} has no object {(by == By.Name ? "named" : "tagged")} \"{key}\"");
+        foreach (var type in components)
+        {
+            Assert.True(found.Components.Any(type.IsInstanceOfType), $"\"{key}\" in {scene} has no {type.Name}");
+        }
+    }
+
+    [Fact]
+    public void TheHubIsOneObjectFoundByNameAndByTag()
+    {
+        Host.Open(BootScene.Name);
+
+        Assert.Same(GameObject.Find(ObjectNames.MasterObj), GameObject.FindWithTag(Tags.Master));
+        Assert.Single(ObjectsOf(BootScene.Name), go => go.Tag == Tags.Master);
+    }
+
+    [Fact]
+    public void ThePlayerAndTheLevelInterfaceWaitInactiveForALevel()
+    {
+        Host.Open(BootScene.Name);
+        var master = GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Master>()!;
+
+        Assert.False(master.player.ActiveSelf);
+        Assert.False(master.ui.ActiveSelf);
+        Assert.Equal(Tags.Player, master.player.Tag);
+        Assert.NotNull(master.pisoPer);
+        Assert.NotEmpty(master.UI);
+        Assert.NotEmpty(master.UI2);
+    }
+
+    [Fact]
+    public void TheSchoolProvidesEveryPointTheHubTakesFromIt()
+    {
+        Host.Open(BootScene.Name);
+        Engine.Core.Scenes.Load(SceneNames.Escuela, additive: true);
+
+        var names = ObjectsOf(SceneNames.Escuela).Select(go => go.Name).ToHashSet();
+        Assert.All(SchoolLinks.Links, link => Assert.Contains(link.ObjectName, names));
+    }
+
+    [Fact]
+    public void WhileTheSchoolIsLoadedTheHubsPointsAreTheSchoolsOwn()
+    {
+        Host.Open(BootScene.Name);
+        var hub = GameObject.Find(ObjectNames.MasterObj)!;
+        var eventos = hub.GetComponent<Eventos>()!;
+        var spawn = hub.GetComponent<SpawnObj>()!;
+        Assert.All(new[] { eventos.posInicial, spawn.pp1, spawn.ppM }, p => Assert.Equal(BootScene.Name, p.Scene.Name));
+
+        Engine.Core.Scenes.Load(SceneNames.Escuela, additive: true);
+
+        var points = new[] { eventos.posInicial, eventos.spn1, eventos.spn2, eventos.spn3, eventos.pp7, spawn.pos1, spawn.pos2, spawn.pos3, spawn.pp1, spawn.pp4, spawn.pp7, spawn.ppM, spawn.posh };
+        Assert.All(points, p => Assert.Equal(SceneNames.Escuela, p.Scene.Name));
+        Assert.Equal(("posInicial", "PP7", "ppM"), (eventos.posInicial.Name, spawn.pp7.Name, spawn.ppM.Name));
+        Assert.Same(eventos.pp7, spawn.pp7);
+    }
+
+    [Fact]
+    public void TheBootSceneIsBuildIndexZeroAndTheScenariosFollow()
+    {
+        var indexOf = GameContent.Scenes.ToDictionary(s => s.Name, s => s.BuildIndex);
+
+        Assert.Equal(0, indexOf[BootScene.Name]);
+        Assert.Equal(1, indexOf[SceneNames.Intro]);
+        Assert.Equal(2, indexOf[SceneNames.Escuela]);
+        Assert.Equal(3, indexOf[SceneNames.RedodPlace]);
+        Assert.Equal(BootScene.Name, GameContent.StartScene);
+    }
+}

@@ -1,0 +1,116 @@
+using Redod.Content.Boot;
+using Redod.Content.Layout;
+using Redod.Content.Templates;
+using Redod.Content.Tests.Boot;
+using Redod.Engine.Animation;
+using Redod.Engine.Core;
+using Redod.Engine.Physics;
+using Redod.Engine.Rendering;
+using Redod.Game;
+using Redod.Game.Enemies;
+using Redod.Game.Flow;
+using Redod.Game.WorldEvents;
+using Xunit;
+
+namespace Redod.Content.Tests.Flow;
+
+public sealed class DeathAndSpawnTests : GameFixture
+{
+    private static GameObject Hub => GameObject.Find(ObjectNames.MasterObj)!;
+
+    private static string[] Loaded => Engine.Core.Scenes.Loaded.Select(s => s.Name).ToArray();
+
+    /// <summary>(enemy number, spawn number, name, tag, component the copy must carry).</summary>
+    public static TheoryData<int, int, string, string, Type?> Copies => new()
+    {
+        { 0, 1, ObjectNames.Nino1, Tags.Nino, typeof(Nino) },
+        { 0, 2, ObjectNames.Nino2, Tags.Nino, typeof(EventoObjetos) },
+        { 0, 3, ObjectNames.Nino3, Tags.Nino, typeof(BoxCollider) },
+        { 0, 4, ObjectNames.Redod, Tags.Conejo, typeof(ConejoPatrol) },
+        { 1, 4, ObjectNames.Teacher, Tags.Conejo, typeof(TeacherPatrol) },
+        { 0, 6, ObjectNames.Redod2, Tags.Conejo, typeof(ConejoPatrol) },
+        { 1, 7, ObjectNames.Teacher2, Tags.Conejo, typeof(TeacherPatrol) },
+        { 0, 5, ObjectNames.ESMuerte, "Untagged", typeof(EnemigosEscena) },
+        { 1, 5, ObjectNames.ESMuerte, "Untagged", typeof(EnemigosEscena) },
+        { 0, 8, ObjectNames.Helicoptero, Tags.Helicoptero, typeof(EventoObjetos) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void TheBootScenesSpawnerMakesVisibleCopiesWithTheirNamesAndTags(int enemigo, int opc, string name, string tag, Type? component)
+    {
+        Host.Open(BootScene.Name);
+        Hub.GetComponent<GameConf>()!.SetEnemigo(enemigo);
+
+        Hub.GetComponent<SpawnObj>()!.Invocar(opc);
+
+        var copy = GameObject.Find(name)!;
+        Assert.Equal(tag, copy.Tag);
+        Assert.Contains(copy.GetComponentsInChildren<Component>(), c => component!.IsInstanceOfType(c));
+        Assert.True(copy.GetComponentsInChildren<MeshRenderer>().Length >= 5, $"{name} has too few parts to be seen");
+    }
+
+    [Fact]
+    public void TheDeathSceneIsADarkClosedRoomWithItsOwnCameraAboveThePlayers()
+    {
+        Host.Open(BootScene.Name);
+        Hub.GetComponent<SpawnObj>()!.Invocar(5);
+
+        var scene = GameObject.Find(ObjectNames.ESMuerte)!;
+        Assert.Equal(SchoolPoints.CuartoMuerte, scene.Transform.Position);
+        var camera = scene.GetComponentInChildren<Camera>()!;
+        Assert.Same(camera, Camera.Main);
+        Assert.Equal(DeathSceneTemplates.ProfundidadCamara, camera.Depth);
+        var lights = scene.GetComponentsInChildren<Light>();
+        Assert.Single(lights);
+        Assert.True(lights[0].Intensity < 1f);
+    }
+
+    /// <summary>(spawn number, the copy's name, parameter the figure's component sets at start).</summary>
+    [Theory]
+    [InlineData(1, ObjectNames.Nino1, TemplateAnimations.NinoIdle)]
+    [InlineData(5, ObjectNames.ESMuerte, TemplateAnimations.EscenaIdle)]
+    public void FiguresIdleOnceTheirParameterIsSwitchedOn(int opc, string name, string parameter)
+    {
+        Host.Open(BootScene.Name);
+        Hub.GetComponent<SpawnObj>()!.Invocar(opc);
+        var animator = GameObject.Find(name)!.GetComponentInChildren<Animator>()!;
+        Host.Step(2);
+        Assert.True(animator.HasParameter(parameter));
+
+        animator.SetBool(parameter, true);
+        Host.Run(1f);
+
+        Assert.Equal("Idle", animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void TheLastDeathEndsTwentyEightSecondsLaterInTheMenuWithNothingOfTheRunLeft()
+    {
+        GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(0, 0, 0, 3)));
+        Host.Run(4f);
+        var run = World.Current.AllObjects.ToArray();
+        Mark();
+        Hub.GetComponent<Eventos>()!.EventoMuerte();
+
+        RunTo(10.1);
+        Assert.NotNull(GameObject.Find(ObjectNames.ESMuerte));
+        Assert.Null(GameObject.FindWithTag(Tags.Player));
+        Assert.Null(GameObject.FindWithTag(Tags.Conejo));
+        RunTo(27.9);
+        Assert.Contains(SceneNames.Escuela, Loaded);
+
+        RunTo(28.05);
+        Assert.All(run, go => Assert.True(go.IsDestroyed));
+        Assert.Equal([BootScene.Name, SceneNames.Intro], Loaded);
+        Assert.Null(GameObject.Find(ObjectNames.ESMuerte));
+        Assert.Null(GameObject.Find(QuickStart.ObjectName));
+
+        // Nothing of the run wakes up later: no second restart, no late fade or spawn.
+        var menu = World.Current.AllObjects.ToArray();
+        Host.Run(10f);
+        Assert.All(menu, go => Assert.False(go.IsDestroyed));
+        Assert.False(Hub.GetComponent<Fade>()!.isInTransition);
+        Assert.Null(GameObject.FindWithTag(Tags.Conejo));
+    }
+}
