@@ -62,6 +62,9 @@ public static class IntroMenuBuilder
         menu.controlstxt = MainButton(root, ObjectNames.Controls, MainMenuTexts.Controls.English, -62f).Bind(menu, nameof(MainMenu.Controles)).GameObject;
         menu.ajustesBtn = MainButton(root, SettingsButtonName, SettingsTexts.Title.English, -144f).Bind(menu, nameof(MainMenu.Ajustes)).GameObject;
         menu.exitbtn = MainButton(root, ObjectNames.Exit, MainMenuTexts.Exit.English, -226f).Bind(menu, nameof(MainMenu.Exit)).GameObject;
+        // The main buttons wait for their timer: nothing of the menu shows before the language screen.
+        menu.playbtn.SetActive(false);
+        menu.exitbtn.SetActive(false);
     }
 
     private static Button MainButton(Component parent, string name, string text, float y)
@@ -73,6 +76,9 @@ public static class IntroMenuBuilder
             .Place(UiAnchor.Center, new Vector2(-430f, -100f), new Vector2(300f, 90f)).Bind(menu, nameof(MainMenu.English)).GameObject;
         menu.spanish = MenuLooks.Button(canvas, nameof(MainMenu.spanish), "Español", 38f)
             .Place(UiAnchor.Center, new Vector2(430f, -100f), new Vector2(300f, 90f)).Bind(menu, nameof(MainMenu.Spanish)).GameObject;
+        // The caption goes with the English button, centred on the screen above the pair.
+        MenuLooks.Text(menu.english.GetComponent<UiRect>()!, "Idioma", "LANGUAGE  ·  IDIOMA", 40f, MenuLooks.Ash)
+            .Place(UiAnchor.Center, new Vector2(430f, 170f), new Vector2(800f, 60f));
     }
 
     private static void BuildWarningAndLogo(Canvas canvas, MainMenu menu)
