@@ -2,6 +2,7 @@
 // scenario, enemy and difficulty choices, the story text, and the load of the chosen scenario. Every
 // choice is taken once; the choices go to the hub's configuration, never kept here beyond the menu.
 using System.Collections;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Engine.Services;
@@ -14,7 +15,9 @@ namespace Redod.Game.Menus;
 
 public sealed class MainMenu : Component
 {
-    // public AudioSource[] audio;  (audio source; added when audio lands)
+    /// <summary>The menu object's own audio sources, fetched on start.</summary>
+    public AudioSource[] audio = [];
+
     private int idioma;
     private int dificultad;
     private int enemigo;
@@ -94,6 +97,7 @@ public sealed class MainMenu : Component
     /// <summary>Fetches the menu's audio sources, hides the later screens and starts the timed screens.</summary>
     protected override void Start()
     {
+        audio = GameObject.GetComponents<AudioSource>();
         foreach (var hidden in new[] { quiltormTitulo, introtxt, continuartxt, controlstxt, controlestexto1, controlestexto2, spanish, english, warning, demoTxt, continuarBtn })
         {
             hidden.SetActive(false);

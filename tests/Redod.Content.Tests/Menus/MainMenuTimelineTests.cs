@@ -54,7 +54,7 @@ public sealed class MainMenuTimelineTests : MenuFixture
     }
 
     [Fact]
-    public void TheLanguageReachesTheConfigurationAndTheMenuOverlayOpensFifteenSecondsLater()
+    public void TheLanguageReachesTheConfigurationTheMusicStartsAndTheMenuOverlayOpens()
     {
         OpenMenu();
         RunTo(LanguageAt);
@@ -64,6 +64,11 @@ public sealed class MainMenuTimelineTests : MenuFixture
         Assert.Equal(0, Conf.idioma);
         RunTo(l + 1.0);
         Assert.Equal(1, Conf.idioma);
+        var menuMusic = Hub.GetComponents<Engine.Audio.AudioSource>()[Game.Presentation.MusicaBG.FuenteMenu];
+        RunTo(l + 14.95);
+        Assert.False(menuMusic.IsPlaying);
+        RunTo(l + 15.0);
+        Assert.True(menuMusic.IsPlaying, "the menu music starts at L + 15");
         RunTo(l + 15.95);
         Assert.True(FadeMenu.BSactive);
         RunTo(l + 16.0);
@@ -93,6 +98,7 @@ public sealed class MainMenuTimelineTests : MenuFixture
         Assert.False(Menu.introtxt.ActiveInHierarchy);
         Assert.False(Menu.continuarBtn.ActiveInHierarchy);
         RunTo(k + 2.9);
+        Assert.False(Hub.GetComponents<Engine.Audio.AudioSource>()[Game.Presentation.MusicaBG.FuenteMenu].IsPlaying, "the menu music has faded out");
         Assert.False(Engine.Core.Scenes.IsLoaded(Game.SceneNames.Escuela));
         RunTo(k + 3.2);
         Assert.True(Engine.Core.Scenes.IsLoaded(Game.SceneNames.Escuela));
