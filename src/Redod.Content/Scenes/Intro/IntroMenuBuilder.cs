@@ -68,17 +68,18 @@ public static class IntroMenuBuilder
     }
 
     private static Button MainButton(Component parent, string name, string text, float y)
-        => MenuLooks.Button(parent, name, text).Place(UiAnchor.Center, new Vector2(0f, y), MenuLooks.WideButton);
+        => MenuLooks.Button(parent, name, text).Place(UiAnchor.Left, new Vector2(90f, y), MenuLooks.WideButton);
 
     private static void BuildLanguage(Canvas canvas, MainMenu menu)
     {
+        // On the right, clear of the main buttons on the left, which may come up while they wait.
         menu.english = MenuLooks.Button(canvas, nameof(MainMenu.english), "English", 38f)
-            .Place(UiAnchor.Center, new Vector2(-430f, -100f), new Vector2(300f, 90f)).Bind(menu, nameof(MainMenu.English)).GameObject;
+            .Place(UiAnchor.Right, new Vector2(-90f, 0f), new Vector2(320f, 84f)).Bind(menu, nameof(MainMenu.English)).GameObject;
         menu.spanish = MenuLooks.Button(canvas, nameof(MainMenu.spanish), "Español", 38f)
-            .Place(UiAnchor.Center, new Vector2(430f, -100f), new Vector2(300f, 90f)).Bind(menu, nameof(MainMenu.Spanish)).GameObject;
-        // The caption goes with the English button, centred on the screen above the pair.
-        MenuLooks.Text(menu.english.GetComponent<UiRect>()!, "Idioma", "LANGUAGE  ·  IDIOMA", 40f, MenuLooks.Ash)
-            .Place(UiAnchor.Center, new Vector2(430f, 170f), new Vector2(800f, 60f));
+            .Place(UiAnchor.Right, new Vector2(-90f, -100f), new Vector2(320f, 84f)).Bind(menu, nameof(MainMenu.Spanish)).GameObject;
+        // The caption goes with the English button, above the pair.
+        MenuLooks.Text(menu.english.GetComponent<UiRect>()!, "Idioma", "LANGUAGE · IDIOMA", 32f, MenuLooks.Ash)
+            .Place(UiAnchor.Top, new Vector2(0f, 60f), new Vector2(420f, 50f));
     }
 
     private static void BuildWarningAndLogo(Canvas canvas, MainMenu menu)
