@@ -1,7 +1,6 @@
 // The pause menu "MenuController" (Menu_Game) on its own canvas with its panel (Resume, Settings,
-// Exit), the level's pause button bound to it, the continue menu's two choices, the rewarded-video
-// wrapper on the hub, the settings screen "MenuAjustes" shared with the main menu, and the second
-// first-person switch on "FPSPlayer".
+// Exit), the continue menu's two choices, the rewarded-video wrapper on the hub, the settings screen
+// "MenuAjustes" shared with the main menu, and the second first-person switch on "FPSPlayer".
 using Redod.Content.Menus;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
@@ -28,10 +27,6 @@ public static class PauseMenuBuilder
         menu.canvas = panel.Transform;
         menu.Player = parts.Player.Transform;
         PauseScreen.Fill(menu, panel);
-        if (parts.Button(LevelInterfaceBuilder.BtnMenu)?.GetComponent<Button>() is { } pauseButton)
-        {
-            PauseScreen.BindPauseButton(pauseButton, menu);
-        }
 
         var continuar = parts.MenuContinuar.GetComponent<MenuContinuarController>()!;
         PauseScreen.FillContinue(continuar, continuar.menucanvas.GetComponent<UiRect>()!);

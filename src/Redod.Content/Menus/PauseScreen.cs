@@ -1,5 +1,5 @@
-// What the in-level menus show: the pause panel's heading and buttons (Resume, Settings, Exit), the
-// pause button's keys, and the continue menu's two choices. The boot scene's pause-menu builder
+// What the in-level menus show: the pause panel's heading and buttons (Resume, Settings, Exit) and
+// the continue menu's two choices. The boot scene's pause-menu builder
 // calls these on the panels it made.
 using System.Numerics;
 using Redod.Engine.Core;
@@ -34,13 +34,6 @@ public static class PauseScreen
         MenuLooks.Button(buttons, ResumeName, SettingsTexts.Resume).Place(UiAnchor.Center, new Vector2(0f, 50f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Pause));
         MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Ajustes));
         MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Exit));
-    }
-
-    /// <summary>The level's pause button: a click, Esc or P, the gamepad's Start, or the window losing focus.</summary>
-    public static void BindPauseButton(Button button, Menu_Game menu)
-    {
-        ArgumentNullException.ThrowIfNull(button);
-        button.Bind(menu, nameof(Menu_Game.Pause)).Shortcut(Key.Escape, Key.P).Shortcut(GamepadButton.Start).PressedOnFocusLoss();
     }
 
     /// <summary>Fills the continue menu's panel with its heading and two choices.</summary>

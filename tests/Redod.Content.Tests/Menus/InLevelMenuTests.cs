@@ -8,6 +8,7 @@ using Redod.Engine.Interface;
 using Redod.Game;
 using Redod.Game.Flow;
 using Redod.Game.Menus;
+using Redod.Game.Players;
 using Redod.Game.WorldEvents;
 using Xunit;
 
@@ -17,6 +18,8 @@ namespace Redod.Content.Tests.Menus;
 public sealed class InLevelMenuTests : GameFixture
 {
     private Menu_Game Pause => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
+
+    private FirstPersonController Controller => GameObject.FindWithTag(Tags.Player)!.GetComponent<FirstPersonController>()!;
 
     private GameObject Hub => GameObject.Find(ObjectNames.MasterObj)!;
 
@@ -59,10 +62,12 @@ public sealed class InLevelMenuTests : GameFixture
         music.Play();
         Host.Step(30);
 
+        Assert.True(Controller.Enabled);
         Key(Engine.Input.Key.Escape);
         Assert.True(Pause.IsPaused);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(AudioListener.Pause);
+        Assert.False(Controller.Enabled, "the controls are taken away");
         var heldAt = music.Time;
         var gameTime = Time.TimeExact;
         Host.Run(1f);
@@ -73,6 +78,7 @@ public sealed class InLevelMenuTests : GameFixture
         Assert.False(Pause.IsPaused);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(AudioListener.Pause);
+        Assert.True(Controller.Enabled, "the controls are given back");
         Host.Run(0.5f);
         Assert.True(music.Time > heldAt);
     }
