@@ -14,7 +14,7 @@ public static class SettingsScreen
     public const string PanelName = "PanelAjustes";
     public const string BackName = "btnVolver";
 
-    /// <summary>Above the main menu (100) and the pause menu, below the menu's overlay (900).</summary>
+    /// <summary>Above the main menu (100) and the pause menu, below the hub's fade overlay.</summary>
     public const int SortOrder = 300;
 
     private const float RowHeight = 62f;

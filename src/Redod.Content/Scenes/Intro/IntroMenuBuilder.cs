@@ -142,7 +142,7 @@ public static class IntroMenuBuilder
     {
         var story = Ui.Image(canvas, nameof(MainMenu.introtxt), MenuLooks.PanelShade, raycastTarget: true).Place(UiAnchor.Center, new Vector2(0f, 50f), new Vector2(1160f, 560f));
         menu.introtxt = story.GameObject;
-        menu.monologoTxt = MenuLooks.Text(story, nameof(MainMenu.monologoTxt), "", 25f, MenuLooks.Bone, TextAlign.TopLeft).Stretch(36f, 28f, 36f, 28f);
+        menu.monologoTxt = MenuLooks.Text(story, nameof(MainMenu.monologoTxt), "", 27f, MenuLooks.Bone, TextAlign.TopLeft).Stretch(36f, 28f, 36f, 28f);
         menu.continuartxt = Ui.Rect(canvas, nameof(MainMenu.continuartxt)).GameObject;
         var skip = MenuLooks.Button(canvas, nameof(MainMenu.continuarBtn), MainMenuTexts.Continuar.English)
             .Place(UiAnchor.BottomRight, new Vector2(-50f, 40f), new Vector2(280f, 70f)).Bind(menu, nameof(MainMenu.ContinuarEventos))

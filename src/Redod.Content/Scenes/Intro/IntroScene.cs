@@ -14,11 +14,14 @@ public static class IntroScene
     public const int BuildIndex = 1;
     public const string CameraName = "CamaraMenu";
 
-    /// <summary>The menu's canvas: above the level interface and the pause menu, below the settings screen.</summary>
+    /// <summary>The menu's canvas: above its overlay, the level interface and the pause menu, below the settings screen.</summary>
     public const int MenuSortOrder = 100;
 
-    /// <summary>The menu's overlay sits above the menu and below the hub's own fade overlay.</summary>
-    public const int FadeSortOrder = 900;
+    /// <summary>
+    /// The menu's overlay darkens the set behind the menu, not the menu: its fades reveal the school
+    /// under the main buttons and leave the story readable on black.
+    /// </summary>
+    public const int FadeSortOrder = MenuSortOrder - 50;
 
     public const string FadeCanvasName = "FadeMenuCanvas";
     public const string FadeImageName = "FadeMenuImage";
