@@ -1,6 +1,7 @@
 // The settings screen, shared by the main menu and the pause menu: one row per setting with a step
 // down and a step up, and Back. Opening it hides what opened it; Back (or Esc) shows that again. It
 // applies the stored settings when it wakes, so they hold from the first frame of every boot.
+using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Game.Flow;
@@ -39,7 +40,7 @@ public sealed class SettingsMenu : Component
         oculto?.SetActive(false);
         panel.SetActive(true);
         Refresh();
-        primerBoton?.Select();
+        StartCoroutine(Enfocar());
     }
 
     /// <summary>Back: hides the screen and shows again what it hid.</summary>
@@ -52,6 +53,14 @@ public sealed class SettingsMenu : Component
         panel.SetActive(false);
         oculto?.SetActive(true);
         oculto = null;
+    }
+
+    // The focus goes to the first button once the screen has been laid out: a button that has not
+    // been laid out yet cannot hold it (a mouse click opens the screen before that frame's layout).
+    private IEnumerator Enfocar()
+    {
+        yield return null;
+        primerBoton?.Select();
     }
 
     /// <summary>One step down on row <paramref name="fila"/>.</summary>

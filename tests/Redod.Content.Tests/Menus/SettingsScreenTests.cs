@@ -71,6 +71,21 @@ public sealed class SettingsScreenTests : MenuFixture, IDisposable
     }
 
     [Fact]
+    public void OpenedWithAMouseClickTheScreenStillGivesTheKeyboardItsFirstButton()
+    {
+        OpenMenu();
+        RunTo(16.1);
+        var at = Menu.ajustesBtn!.GetComponent<UiRect>()!.Rect.Center;
+        Host.Input.MouseMove(at.X, at.Y);
+        Host.Step();
+        Host.Input.MouseClick(at.X, at.Y);
+        Host.Step(3);
+
+        Assert.True(Settings.IsOpen);
+        Assert.True(Settings.primerBoton!.IsFocused);
+    }
+
+    [Fact]
     public void EveryRowShowsItsSettingAndTheScreenHasBack()
     {
         OpenMenu();
