@@ -4,5 +4,5 @@ namespace Redod.Game.Menus;
 public static class StoreLink
 {
     /// <summary>The game's page; only http and https addresses are ever opened.</summary>
-    public const string Url = "https://github.com/redod-game/redod";
+    public const string Url = "https://redod.example.com/";
 }

@@ -87,7 +87,7 @@ public static class IntroSet
 
     private static void Fence(Transform root)
     {
-        var fence = Kit.Node("Reja", root, new Vector3(0f, 0f, -3.2f)).Transform;
+        var fence = Kit.Node("Verja", root, new Vector3(0f, 0f, -3.2f)).Transform;
         for (var i = 0; i < 25; i++)
         {
             var x = -14f + (i * 1.2f);
