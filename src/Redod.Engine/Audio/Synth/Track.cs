@@ -102,17 +102,11 @@ public sealed class Track
     {
         ArgumentNullException.ThrowIfNull(other);
         var offset = (int)Math.Round(at * Rate);
-        for (var i = 0; i < other.Samples.Length; i++)
+        var from = Math.Max(0, -offset);
+        var to = Math.Min(other.Samples.Length, Samples.Length - offset);
+        if (to > from)
         {
-            var j = offset + i;
-            if (j >= Samples.Length)
-            {
-                break;
-            }
-            if (j >= 0)
-            {
-                Samples[j] += other.Samples[i] * gain;
-            }
+            AddScaled(other.Samples.AsSpan(from, to - from), Samples.AsSpan(offset + from, to - from), gain);
         }
         return this;
     }
@@ -124,31 +118,44 @@ public sealed class Track
     public Track Filter(FilterKind kind, Curve cutoff, double q = 0.707, bool circular = false)
     {
         var filter = new Biquad();
+        // A steady cutoff is set once and runs the whole track in one go; a sweep is reset every block.
+        var sweeping = cutoff is not ConstantCurve;
+        var block = sweeping ? SweepBlock : Samples.Length;
+        var count = (Samples.Length + block - 1) / block;
+        var cutoffs = ArrayPool<double>.Shared.Rent(count);
+        cutoff.Fill(new CurveGrid(0, SweepBlock), cutoffs.AsSpan(0, count));
         for (var pass = circular ? 0 : 1; pass < 2; pass++)
         {
-            for (var i = 0; i < Samples.Length; i++)
+            for (var k = 0; k < count; k++)
             {
-                if (i % SweepBlock == 0 && (i == 0 || cutoff is not ConstantCurve))
+                if (k == 0 || sweeping)
                 {
-                    filter.Set(kind, cutoff.Value(i / (double)Rate), q);
+                    filter.Set(kind, cutoffs[k], q);
                 }
-                var y = filter.Process(Samples[i]);
-                if (pass == 1)
-                {
-                    Samples[i] = y;
-                }
+                var from = k * block;
+                filter.Process(Samples.AsSpan(from, Math.Min(block, Samples.Length - from)), write: pass == 1);
             }
         }
+        ArrayPool<double>.Shared.Return(cutoffs);
         return this;
     }
 
     /// <summary>Multiplies the track by a level curve (a fade, a tremolo, a gate).</summary>
     public Track Shape(Curve level)
     {
-        for (var i = 0; i < Samples.Length; i++)
+        const int Chunk = 4096;
+        var values = ArrayPool<double>.Shared.Rent(Chunk);
+        for (var from = 0; from < Samples.Length; from += Chunk)
         {
-            Samples[i] *= (float)level.Value(i / (double)Rate);
+            var piece = Samples.AsSpan(from, Math.Min(Chunk, Samples.Length - from));
+            var gains = values.AsSpan(0, piece.Length);
+            level.Fill(new CurveGrid(from, 1), gains);
+            for (var i = 0; i < piece.Length; i++)
+            {
+                piece[i] *= (float)gains[i];
+            }
         }
+        ArrayPool<double>.Shared.Return(values);
         return this;
     }
 
@@ -271,6 +278,25 @@ public sealed class Track
         }
         Samples = folded;
         return this;
+    }
+
+    /// <summary>target += source × gain, a vector at a time (each sample rounds exactly as one at a time would).</summary>
+    private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var k = new Vector<float>(gain);
+            for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var sum = new Vector<float>(target[i..]) + (new Vector<float>(source[i..]) * k);
+                sum.CopyTo(target[i..]);
+            }
+        }
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i] * gain;
+        }
     }
 
     public AudioClip ToClip(string name) => new(name, (float[])Samples.Clone());
