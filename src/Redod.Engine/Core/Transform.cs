@@ -25,6 +25,17 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever any transform (or a collider's shape) changes: lets physics skip its scan when nothing moved.</summary>
     internal static int ChangeStamp { get; set; }
 
+    /// <summary>Live colliders on this object, as the physics world counts them: their moves are queued for it.</summary>
+    internal int TrackedColliders { get; set; }
+
+    internal bool MoveQueued { get; set; }
+
+    /// <summary>
+    /// Transforms with live colliders that moved since the physics world last looked, each once, in the
+    /// order they moved: so it refreshes the colliders that moved instead of checking them all.
+    /// </summary>
+    internal static List<Transform> MovedColliders { get; } = new();
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -231,9 +242,14 @@ public sealed class Transform : Component
     {
         Version++;
         ChangeStamp++;
-        foreach (var c in children)
+        if (TrackedColliders > 0 && !MoveQueued)
         {
-            c.Touch();
+            MoveQueued = true;
+            MovedColliders.Add(this);
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Touch();
         }
     }
 

@@ -16,15 +16,25 @@ internal struct ContactPair
     public Vector3 RelativeVelocity;
 }
 
-internal readonly struct ByKey : IOrder<ContactPair>
+/// <summary>Where a pair was added in the step, under its key: what the step's sort moves.</summary>
+internal struct PairSlot
 {
-    public static bool After(in ContactPair a, in ContactPair b) => a.Key > b.Key;
+    public long Key;
+    public int Index;
+}
+
+internal readonly struct ByKey : IOrder<PairSlot>
+{
+    public static bool After(in PairSlot a, in PairSlot b) => a.Key > b.Key;
 }
 
 internal sealed class ContactSet
 {
     private ContactPair[] current = new ContactPair[64];
     private ContactPair[] next = new ContactPair[64];
+    private ContactPair[] sorted = new ContactPair[64];
+    private PairSlot[] slots = new PairSlot[64];
+    private PairSlot[] slotScratch = new PairSlot[64];
     private int currentCount;
     private int nextCount;
 
@@ -60,16 +70,7 @@ internal sealed class ContactSet
     /// <summary>Ends the step: the new pairs become current; those new since last step and those gone are listed.</summary>
     public void EndStep(List<ContactPair> entered, List<ContactPair> left)
     {
-        InsertionSort.Sort<ContactPair, ByKey>(next.AsSpan(0, nextCount));
-        var unique = 0;
-        for (var i = 0; i < nextCount; i++)
-        {
-            if (unique == 0 || next[unique - 1].Key != next[i].Key)
-            {
-                next[unique++] = next[i];
-            }
-        }
-        nextCount = unique;
+        SortNext();
         int a = 0, b = 0;
         while (a < currentCount || b < nextCount)
         {
@@ -91,6 +92,40 @@ internal sealed class ContactSet
         (current, next) = (next, current);
         currentCount = nextCount;
         nextCount = 0;
+    }
+
+    /// <summary>
+    /// Puts the step's pairs in key order, keeping the first of each key. Pairs come mover by mover, in
+    /// no key order, so their keys and places are merge-sorted (small, reference-free) and the pairs moved once.
+    /// </summary>
+    private void SortNext()
+    {
+        if (slots.Length < nextCount)
+        {
+            slots = new PairSlot[next.Length];
+            slotScratch = new PairSlot[next.Length];
+        }
+        if (sorted.Length < nextCount)
+        {
+            // The arrays trade places each step, so each grows on its own.
+            sorted = new ContactPair[next.Length];
+        }
+        for (var i = 0; i < nextCount; i++)
+        {
+            slots[i] = new PairSlot { Key = next[i].Key, Index = i };
+        }
+        MergeSort.Sort<PairSlot, ByKey>(slots.AsSpan(0, nextCount), slotScratch);
+        var unique = 0;
+        for (var i = 0; i < nextCount; i++)
+        {
+            if (unique == 0 || sorted[unique - 1].Key != slots[i].Key)
+            {
+                sorted[unique++] = next[slots[i].Index];
+            }
+        }
+        Array.Clear(next, 0, nextCount);
+        (next, sorted) = (sorted, next);
+        nextCount = unique;
     }
 
     /// <summary>Forgets every pair of a collider that went away.</summary>

@@ -1,6 +1,7 @@
 // Contact finding and reporting. Trigger pairs are a trigger and any collider, at least one of them a
-// mover: each mover is tested against the statics its bounds reach and, by a sweep along X, against
-// the other movers. Leaves are reported before enters, each in pair order, to every component of
+// mover, from two object trees (a body's own parts, under one top object, never meet each other):
+// each mover is tested against the statics its bounds reach and, by a sweep along X, against the
+// other movers. Leaves are reported before enters, each in pair order, to every component of
 // both objects in component order; a pair whose collider went away in the meantime is skipped.
 using Redod.Engine.Core;
 
@@ -16,6 +17,9 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderProxy> pairScratch = new();
     private readonly List<Component> receivers = new();
     private ColliderProxy[] sweep = [];
+
+    /// <summary>A mover came or went since the sweep was last filled.</summary>
+    private bool sweepStale = true;
 
     /// <summary>Trigger pairs touching after the last fixed step.</summary>
     internal int TriggerContactCount => triggerContacts.Count;
@@ -39,15 +43,12 @@ public sealed partial class PhysicsWorld
     private void SweepMovers()
     {
         var n = movers.Count;
-        if (sweep.Length < n)
+        if (sweepStale)
         {
-            sweep = new ColliderProxy[Math.Max(n, sweep.Length * 2)];
+            BuildSweep();
         }
-        for (var i = 0; i < n; i++)
-        {
-            sweep[i] = movers[i];
-        }
-        // Sorted on the lower X bound: movers are few and their order barely changes between steps.
+        // Kept from the last step, the order along X is nearly right: the insertion sort only mends it.
+        // Its result is the one total order (lower X bound, then sequence) whatever order it starts from.
         InsertionSort.Sort<ColliderProxy, AlongX>(sweep.AsSpan(0, n));
         for (var i = 0; i < n; i++)
         {
@@ -58,20 +59,40 @@ public sealed partial class PhysicsWorld
                 TryTriggerPair(a, sweep[j]);
             }
         }
-        Array.Clear(sweep, 0, n);
+    }
+
+    /// <summary>Copies the movers into the sweep after one came or went.</summary>
+    private void BuildSweep()
+    {
+        var n = movers.Count;
+        if (sweep.Length < n)
+        {
+            sweep = new ColliderProxy[Math.Max(n, sweep.Length * 2)];
+        }
+        Array.Clear(sweep);
+        for (var i = 0; i < n; i++)
+        {
+            sweep[i] = movers[i];
+        }
+        sweepStale = false;
     }
 
     private void TryTriggerPair(ColliderProxy a, ColliderProxy b)
     {
-        if (!(a.IsTrigger || b.IsTrigger) || SameOwner(a, b) || !ShapeContacts.Overlaps(a.Shape, b.Shape))
+        // Cheapest first: the bounds are in the proxies, the trigger flags and shapes need more.
+        if (!a.Shape.Bounds.Intersects(b.Shape.Bounds) || SameTree(a, b) || !(a.IsTrigger || b.IsTrigger)
+            || !ShapeContacts.Penetration(a.Shape, b.Shape, 0f, out _))
         {
             return;
         }
         triggerContacts.Add(a, b, default, default, default);
     }
 
-    internal static bool SameOwner(ColliderProxy a, ColliderProxy b)
-        => a.Collider.GameObject == b.Collider.GameObject || (a.Mover is not null && a.Mover == b.Mover);
+    /// <summary>
+    /// Both colliders hang from one top object, so they are parts of one body (a rabbit's head under its
+    /// hip bone's rigid body and its legs' volume on the root): they never trigger each other.
+    /// </summary>
+    internal static bool SameTree(ColliderProxy a, ColliderProxy b) => a.Root == b.Root;
 
     private void DispatchContacts()
     {
