@@ -1,5 +1,6 @@
-// The pairs touching in this step and the last, kept sorted by the pair's sequence numbers, so
-// enters and leaves come out in one defined order. It finds nothing itself: the steps add pairs.
+// The pairs touching in this step and the last, in the order of the pair's sequence numbers, so
+// enters and leaves come out in one defined order. The pairs stay where they were added; a small
+// index of keys is what gets sorted. It finds nothing itself: the steps add pairs.
 using System.Numerics;
 
 namespace Redod.Engine.Physics;
@@ -30,12 +31,16 @@ internal readonly struct ByKey : IOrder<PairSlot>
 
 internal sealed class ContactSet
 {
+    /// <summary>The pairs as added in the last step (some left unindexed: repeats, or removed colliders).</summary>
     private ContactPair[] current = new ContactPair[64];
     private ContactPair[] next = new ContactPair[64];
-    private ContactPair[] sorted = new ContactPair[64];
-    private PairSlot[] slots = new PairSlot[64];
-    private PairSlot[] slotScratch = new PairSlot[64];
+
+    /// <summary>The last step's pairs in key order, one per key.</summary>
+    private PairSlot[] currentOrder = new PairSlot[64];
+    private PairSlot[] nextOrder = new PairSlot[64];
+    private PairSlot[] sortScratch = new PairSlot[64];
     private int currentCount;
+    private int currentAdded;
     private int nextCount;
 
     public int Count => currentCount;
@@ -70,17 +75,17 @@ internal sealed class ContactSet
     /// <summary>Ends the step: the new pairs become current; those new since last step and those gone are listed.</summary>
     public void EndStep(List<ContactPair> entered, List<ContactPair> left)
     {
-        SortNext();
+        var unique = SortNext();
         int a = 0, b = 0;
-        while (a < currentCount || b < nextCount)
+        while (a < currentCount || b < unique)
         {
-            if (b >= nextCount || (a < currentCount && current[a].Key < next[b].Key))
+            if (b >= unique || (a < currentCount && currentOrder[a].Key < nextOrder[b].Key))
             {
-                left.Add(current[a++]);
+                left.Add(current[currentOrder[a++].Index]);
             }
-            else if (a >= currentCount || next[b].Key < current[a].Key)
+            else if (a >= currentCount || nextOrder[b].Key < currentOrder[a].Key)
             {
-                entered.Add(next[b++]);
+                entered.Add(next[nextOrder[b++].Index]);
             }
             else
             {
@@ -88,44 +93,42 @@ internal sealed class ContactSet
                 b++;
             }
         }
-        Array.Clear(current, 0, currentCount);
+        Array.Clear(current, 0, currentAdded);
         (current, next) = (next, current);
-        currentCount = nextCount;
+        (currentOrder, nextOrder) = (nextOrder, currentOrder);
+        currentCount = unique;
+        currentAdded = nextCount;
         nextCount = 0;
     }
 
     /// <summary>
-    /// Puts the step's pairs in key order, keeping the first of each key. Pairs come mover by mover, in
-    /// no key order, so their keys and places are merge-sorted (small, reference-free) and the pairs moved once.
+    /// Indexes the step's pairs in key order, the first added of each key only, and returns how many.
+    /// Pairs come mover by mover, in no key order: a merge sort of the small index keeps it n log n.
     /// </summary>
-    private void SortNext()
+    private int SortNext()
     {
-        if (slots.Length < nextCount)
+        if (nextOrder.Length < nextCount)
         {
-            slots = new PairSlot[next.Length];
-            slotScratch = new PairSlot[next.Length];
+            nextOrder = new PairSlot[next.Length];
         }
-        if (sorted.Length < nextCount)
+        if (sortScratch.Length < nextCount)
         {
-            // The arrays trade places each step, so each grows on its own.
-            sorted = new ContactPair[next.Length];
+            sortScratch = new PairSlot[next.Length];
         }
         for (var i = 0; i < nextCount; i++)
         {
-            slots[i] = new PairSlot { Key = next[i].Key, Index = i };
+            nextOrder[i] = new PairSlot { Key = next[i].Key, Index = i };
         }
-        MergeSort.Sort<PairSlot, ByKey>(slots.AsSpan(0, nextCount), slotScratch);
+        MergeSort.Sort<PairSlot, ByKey>(nextOrder.AsSpan(0, nextCount), sortScratch);
         var unique = 0;
         for (var i = 0; i < nextCount; i++)
         {
-            if (unique == 0 || sorted[unique - 1].Key != slots[i].Key)
+            if (unique == 0 || nextOrder[unique - 1].Key != nextOrder[i].Key)
             {
-                sorted[unique++] = next[slots[i].Index];
+                nextOrder[unique++] = nextOrder[i];
             }
         }
-        Array.Clear(next, 0, nextCount);
-        (next, sorted) = (sorted, next);
-        nextCount = unique;
+        return unique;
     }
 
     /// <summary>Forgets every pair of a collider that went away.</summary>
@@ -134,19 +137,20 @@ internal sealed class ContactSet
         var write = 0;
         for (var i = 0; i < currentCount; i++)
         {
-            if (current[i].A != p && current[i].B != p)
+            ref readonly var pair = ref current[currentOrder[i].Index];
+            if (pair.A != p && pair.B != p)
             {
-                current[write++] = current[i];
+                currentOrder[write++] = currentOrder[i];
             }
         }
-        Array.Clear(current, write, currentCount - write);
         currentCount = write;
     }
 
     public void Clear()
     {
-        Array.Clear(current, 0, currentCount);
+        Array.Clear(current, 0, currentAdded);
         currentCount = 0;
+        currentAdded = 0;
         nextCount = 0;
     }
 
@@ -156,7 +160,7 @@ internal sealed class ContactSet
         while (lo <= hi)
         {
             var mid = (lo + hi) >> 1;
-            var k = current[mid].Key;
+            var k = currentOrder[mid].Key;
             if (k == key)
             {
                 return mid;
