@@ -72,6 +72,21 @@ internal sealed class ContactSet
 
     public bool Contains(long key) => IndexOf(key) >= 0;
 
+    /// <summary>Makes room for this many pairs a step now, so a crowd forming later in play does not grow the buffers.</summary>
+    public void Reserve(int pairs)
+    {
+        if (pairs <= next.Length && pairs <= current.Length)
+        {
+            return;
+        }
+        var size = Math.Max(pairs, next.Length * 2);
+        Array.Resize(ref current, size);
+        Array.Resize(ref next, size);
+        Array.Resize(ref currentOrder, size);
+        nextOrder = new PairSlot[size];
+        sortScratch = new PairSlot[size];
+    }
+
     /// <summary>Ends the step: the new pairs become current; those new since last step and those gone are listed.</summary>
     public void EndStep(List<ContactPair> entered, List<ContactPair> left)
     {

@@ -77,6 +77,22 @@ public sealed partial class PhysicsWorld
         sweepStale = false;
     }
 
+    /// <summary>Room for this many trigger pairs a step, and for all of them entering or leaving at once.</summary>
+    private void ReserveTriggerPairs(int pairs)
+    {
+        triggerContacts.Reserve(pairs);
+        Reserve(entered, pairs);
+        Reserve(left, pairs);
+    }
+
+    private static void Reserve(List<ContactPair> list, int pairs)
+    {
+        if (list.Capacity < pairs)
+        {
+            list.Capacity = Math.Max(pairs, list.Capacity * 2);
+        }
+    }
+
     private void TryTriggerPair(ColliderProxy a, ColliderProxy b)
     {
         // Cheapest first: the bounds are in the proxies, the trigger flags and shapes need more.

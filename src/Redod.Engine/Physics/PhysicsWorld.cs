@@ -11,11 +11,15 @@ namespace Redod.Engine.Physics;
 
 public sealed partial class PhysicsWorld : IEngineSystem
 {
+    /// <summary>Trigger pairs a step is ready for per mover: enough for a pile-up of enemies round the player.</summary>
+    private const int TriggerPairsPerMover = 8;
+
     private readonly StaticGrid statics = new();
     private readonly List<ColliderProxy> movers = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly List<ColliderProxy> reshaped = new();
     private int nextSequence;
+    private int liveColliders;
     private int syncedStamp = int.MinValue;
     private int queryStamp;
 
@@ -168,6 +172,19 @@ public sealed partial class PhysicsWorld : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// The queue of moved transforms holds each at most once, so room for every live collider means a
+    /// frame in which more of them move than ever before still allocates nothing.
+    /// </summary>
+    private static void ReserveMoveQueue(int colliders)
+    {
+        var queue = Transform.MovedColliders;
+        if (queue.Capacity < colliders)
+        {
+            queue.Capacity = Math.Max(colliders, queue.Capacity * 2);
+        }
+    }
+
     internal int NextQueryStamp() => ++queryStamp;
 
     internal void SetLive(ColliderProxy p, bool live)
@@ -187,10 +204,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
             p.Refresh();
             Insert(p);
             p.Transform.TrackedColliders++;
+            ReserveMoveQueue(++liveColliders);
         }
         else
         {
             p.Transform.TrackedColliders--;
+            liveColliders--;
             Take(p);
             // A collider that goes away ends its contacts silently: nobody is told it left.
             triggerContacts.RemoveProxy(p);
@@ -209,6 +228,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
             }
             movers.Insert(index, p);
             sweepStale = true;
+            // Room for a crowd's trigger pairs is made as movers arrive (a level's load), not mid-play.
+            ReserveTriggerPairs(movers.Count * TriggerPairsPerMover);
         }
         else
         {
