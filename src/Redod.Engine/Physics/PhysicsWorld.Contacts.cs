@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderProxy> pairScratch = new();
     private readonly List<Component> receivers = new();
     private ColliderProxy[] sweep = [];
+    private SweepEntry[] sweepEntries = [];
 
     /// <summary>A mover came or went since the sweep was last filled.</summary>
     private bool sweepStale = true;
@@ -50,15 +51,32 @@ public sealed partial class PhysicsWorld
         // Kept from the last step, the order along X is nearly right: the insertion sort only mends it.
         // Its result is the one total order (lower X bound, then sequence) whatever order it starts from.
         InsertionSort.Sort<ColliderProxy, AlongX>(sweep.AsSpan(0, n));
+        // What the pair tests read, side by side, so the sweep walks one array instead of n objects.
         for (var i = 0; i < n; i++)
         {
-            var a = sweep[i];
-            var maxX = a.Shape.Bounds.Max.X;
-            for (var j = i + 1; j < n && sweep[j].Shape.Bounds.Min.X <= maxX; j++)
+            var p = sweep[i];
+            sweepEntries[i] = new SweepEntry { Bounds = p.Shape.Bounds, Trigger = p.IsTrigger, Root = p.Root };
+        }
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var a = ref sweepEntries[i];
+            var maxX = a.Bounds.Max.X;
+            for (var j = i + 1; j < n && sweepEntries[j].Bounds.Min.X <= maxX; j++)
             {
-                TryTriggerPair(a, sweep[j]);
+                ref readonly var b = ref sweepEntries[j];
+                if ((a.Trigger || b.Trigger) && a.Root != b.Root && a.Bounds.Intersects(b.Bounds))
+                {
+                    TestTriggerPair(sweep[i], sweep[j]);
+                }
             }
         }
+    }
+
+    private struct SweepEntry
+    {
+        public Bounds Bounds;
+        public bool Trigger;
+        public Transform? Root;
     }
 
     /// <summary>Copies the movers into the sweep after one came or went.</summary>
@@ -68,8 +86,10 @@ public sealed partial class PhysicsWorld
         if (sweep.Length < n)
         {
             sweep = new ColliderProxy[Math.Max(n, sweep.Length * 2)];
+            sweepEntries = new SweepEntry[sweep.Length];
         }
         Array.Clear(sweep);
+        Array.Clear(sweepEntries);
         for (var i = 0; i < n; i++)
         {
             sweep[i] = movers[i];
@@ -96,12 +116,19 @@ public sealed partial class PhysicsWorld
     private void TryTriggerPair(ColliderProxy a, ColliderProxy b)
     {
         // Cheapest first: the bounds are in the proxies, the trigger flags and shapes need more.
-        if (!a.Shape.Bounds.Intersects(b.Shape.Bounds) || SameTree(a, b) || !(a.IsTrigger || b.IsTrigger)
-            || !ShapeContacts.Penetration(a.Shape, b.Shape, 0f, out _))
+        if (a.Shape.Bounds.Intersects(b.Shape.Bounds) && !SameTree(a, b) && (a.IsTrigger || b.IsTrigger))
         {
-            return;
+            TestTriggerPair(a, b);
         }
-        triggerContacts.Add(a, b, default, default, default);
+    }
+
+    /// <summary>The narrow test of a pair that may be a trigger pair: the shapes themselves.</summary>
+    private void TestTriggerPair(ColliderProxy a, ColliderProxy b)
+    {
+        if (ShapeContacts.Penetration(a.Shape, b.Shape, 0f, out _))
+        {
+            triggerContacts.Add(a, b, default, default, default);
+        }
     }
 
     /// <summary>

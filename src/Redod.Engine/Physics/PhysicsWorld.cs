@@ -203,12 +203,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
             p.TransformVersion = int.MinValue;
             p.Refresh();
             Insert(p);
-            p.Transform.TrackedColliders++;
+            p.Transform.TrackCollider(1);
             ReserveMoveQueue(++liveColliders);
         }
         else
         {
-            p.Transform.TrackedColliders--;
+            p.Transform.TrackCollider(-1);
             liveColliders--;
             Take(p);
             // A collider that goes away ends its contacts silently: nobody is told it left.
