@@ -12,7 +12,13 @@ IBenchmark[] benchmarks =
     new NamedBenchmark("navpath", "baking and A* paths in the school layout, against Dijkstra", NavPathBench.Run),
     new MixerBenchmark(),
     new SynthBenchmark(),
+    new RenderSchoolBenchmark(),
 ];
+
+if (args is [RenderSchoolBenchmark.InWindowArgument])
+{
+    return RenderSchoolBenchmark.RunInWindow(Console.Out);
+}
 
 if (args.Length == 0)
 {
