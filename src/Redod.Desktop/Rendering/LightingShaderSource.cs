@@ -1,5 +1,5 @@
-// The one lighting shader (GLSL 330): ambient light, up to 16 point or spot lights with a smooth
-// fall-off to their range, exponential-squared fog, textures with tiling, per-vertex colours, and
+// The one lighting shader (GLSL 330): ambient light, the few point or spot lights of the draw with a
+// smooth fall-off to their range, exponential-squared fog, textures with tiling, per-vertex colours, and
 // unlit emissive surfaces. Attribute and matrix names are Raylib's, so DrawMesh fills them.
 namespace Redod.Desktop.Rendering;
 
@@ -32,9 +32,9 @@ internal static class LightingShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public static readonly string Fragment = $$"""
         #version 330
-        #define MAX_LIGHTS 16
+        #define MAX_LIGHTS {{LightPicker.MaxPerDraw}}
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec2 texCoord;
@@ -51,7 +51,8 @@ internal static class LightingShaderSource
         uniform int lightCount;
         uniform vec4 lightPositionRange[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
-        // xyz: the direction a spot light shines; w: cosine of half its cone, below -1 for point lights.
+        // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
+        // cone test then always passes, so no pixel branches on the kind of light).
         uniform vec4 lightSpot[MAX_LIGHTS];
 
         out vec4 finalColor;
@@ -66,28 +67,21 @@ internal static class LightingShaderSource
             }
             vec3 n = normalize(worldNormal);
             vec3 light = ambient;
+            // Branch-free: a software renderer shades pixels in groups and pays for every branch taken by any.
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                float d = length(toLight);
-                float range = lightPositionRange[i].w;
-                if (d >= range)
-                {
-                    continue;
-                }
-                vec3 l = toLight / max(d, 0.0001);
-                float falloff = 1.0 - d / range;
-                float attenuation = falloff * falloff;
-                if (lightSpot[i].w > -1.5)
-                {
-                    float edge = lightSpot[i].w;
-                    attenuation *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
-                }
-                light += lightColor[i].rgb * max(dot(n, l), 0.0) * attenuation;
+                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
+                vec3 l = toLight * inverse;
+                float falloff = max(1.0 - 1.0 / (inverse * lightPositionRange[i].w), 0.0);
+                float edge = lightSpot[i].w;
+                float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
+                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
             }
             vec3 rgb = albedo.rgb * light + surfaceEmission;
-            float fogAmount = fogDensity * length(eyePosition - worldPosition);
-            rgb = mix(fogColor, rgb, exp(-fogAmount * fogAmount));
+            vec3 toEye = eyePosition - worldPosition;
+            float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
+            rgb = mix(fogColor, rgb, exp(-fogAmount));
             finalColor = vec4(rgb, albedo.a);
         }
         """;

@@ -14,8 +14,8 @@ namespace Redod.Desktop.Rendering.Timing;
 
 public static class SchoolRenderTiming
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    public static readonly int Width = int.Parse(Environment.GetEnvironmentVariable("P_W") ?? "1280");
+    public static readonly int Height = int.Parse(Environment.GetEnvironmentVariable("P_H") ?? "720");
     private const int WarmUpFrames = 30;
 
     public static int Run(TextWriter output, int frames, int viewFrames)
@@ -44,6 +44,7 @@ public static class SchoolRenderTiming
                     DrawFrame(renderer, host.World, plugins);
                 });
                 Print(output, "school-fps", fps);
+                Print(output, "scene-ms", SceneMs / Count); Print(output, "swap-ms", SwapMs / Count); SceneMs = SwapMs = 0; Count = 0;
             }
             foreach (var view in SchoolViews.All)
             {
@@ -53,6 +54,7 @@ public static class SchoolRenderTiming
                     host.Step();
                     DrawFrame(renderer, host.World, plugins);
                 }));
+                Print(output, "scene-ms", SceneMs / Count); Print(output, "swap-ms", SwapMs / Count); SceneMs = SwapMs = 0; Count = 0;
             }
             return 0;
         }
@@ -62,6 +64,7 @@ public static class SchoolRenderTiming
         }
     }
 
+    public static double SceneMs, SwapMs; public static int Count;
     private static HeadlessHost Open(string scene)
     {
         var host = new HeadlessHost(seed: 1);
@@ -72,9 +75,15 @@ public static class SchoolRenderTiming
 
     private static void DrawFrame(SceneRenderer renderer, World world, HostPlugins plugins)
     {
+        var t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.DrawScene(world, Width, Height, plugins);
+        var t1 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        var t2 = Stopwatch.GetTimestamp();
+        SceneMs += (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+        SwapMs += (t2 - t1) * 1000.0 / Stopwatch.Frequency;
+        Count++;
     }
 
     /// <summary>Frames per second over <paramref name="frames"/> frames, after a few unmeasured ones.</summary>
@@ -85,11 +94,13 @@ public static class SchoolRenderTiming
         {
             frame(0);
         }
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             frame(i);
         }
+        Console.WriteLine($"cpu-ms {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / frames:0.0}");
         return frames / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
     }
 
