@@ -1,6 +1,7 @@
 // Chooses the lights each draw is lit by. Once a frame: the enabled lights whose reach touches the
 // view, in creation order. Then per draw: at most MaxPerDraw of those whose range reaches the draw's
-// box, those reaching deepest into it first (at a tie the one created first). Allocates nothing per frame.
+// box, the brightest where it reaches the box first (at a tie the one created first). Allocates
+// nothing per frame.
 using System.Numerics;
 using Redod.Engine.Rendering;
 
@@ -9,10 +10,11 @@ namespace Redod.Desktop.Rendering;
 public sealed class LightPicker
 {
     /// <summary>Lights one draw is lit by; every light is a loop turn for every pixel on a software renderer.</summary>
-    public const int MaxPerDraw = 6;
+    public const int MaxPerDraw = 8;
 
     private readonly List<Light> candidates = new();
     private readonly List<Vector4> spheres = new();
+    private readonly List<float> strengths = new();
     private readonly float[] depths = new float[MaxPerDraw];
 
     /// <summary>This frame's lights that may light something in view, in creation order.</summary>
@@ -24,6 +26,7 @@ public sealed class LightPicker
         ArgumentNullException.ThrowIfNull(lights);
         candidates.Clear();
         spheres.Clear();
+        strengths.Clear();
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -37,13 +40,15 @@ public sealed class LightPicker
             {
                 candidates.Add(light);
                 spheres.Add(new Vector4(p, light.Range));
+                var c = light.Color;
+                strengths.Add(light.Intensity * MathF.Max(c.R, MathF.Max(c.G, c.B)));
             }
         }
     }
 
     /// <summary>
     /// Writes into <paramref name="chosen"/> the indices (into Candidates) of the lights that reach
-    /// <paramref name="box"/>, deepest reach first, and returns how many; at most MaxPerDraw.
+    /// <paramref name="box"/>, brightest at the box first, and returns how many; at most MaxPerDraw.
     /// </summary>
     public int PickFor(BoundingBox box, Span<int> chosen)
     {
@@ -53,11 +58,13 @@ public sealed class LightPicker
         {
             var s = spheres[i];
             var centre = new Vector3(s.X, s.Y, s.Z);
-            // How far short of its range the light's nearest reach into the box falls: deeper is brighter.
-            var depth = Vector3.Distance(Vector3.Clamp(centre, box.Min, box.Max), centre) - s.W;
-            if (depth < 0f)
+            var distance = Vector3.Distance(Vector3.Clamp(centre, box.Min, box.Max), centre);
+            if (distance < s.W)
             {
-                count = Insert(chosen, count, room, i, depth);
+                // The light's strength at the nearest point of the box, as the shader fades it; kept
+                // negative so that the insertion below sorts brightest first.
+                var falloff = 1f - (distance / s.W);
+                count = Insert(chosen, count, room, i, -strengths[i] * falloff * falloff);
             }
         }
         return count;

@@ -1,10 +1,16 @@
-// The one lighting shader (GLSL 330): ambient light, the few point or spot lights of the draw with a
-// smooth fall-off to their range, exponential-squared fog, textures with tiling, per-vertex colours, and
-// unlit emissive surfaces. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+// The lighting shader (GLSL 330) in variants: one per number of lights a draw is lit by (0 up to
+// LightPicker.MaxPerDraw), whose light loop has a fixed count so the compiler unrolls it (a software
+// renderer pays dearly for a loop with a count known only at run time), one for unlit emissive
+// surfaces, and one that only writes depth. Each lit variant has ambient light, point or spot lights
+// with a smooth fall-off to their range, exponential-squared fog, textures with tiling and per-vertex
+// colours. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+using System.Globalization;
+
 namespace Redod.Desktop.Rendering;
 
 internal static class LightingShaderSource
 {
+    /// <summary>Shared by every variant; invariant so the depth pass and the colour pass agree to the bit.</summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,6 +27,7 @@ internal static class LightingShaderSource
         out vec3 worldNormal;
         out vec2 texCoord;
         out vec4 vertexTint;
+        invariant gl_Position;
 
         void main()
         {
@@ -32,9 +39,42 @@ internal static class LightingShaderSource
         }
         """;
 
-    public static readonly string Fragment = $$"""
+    /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
+    public const string DepthOnly = """
         #version 330
-        #define MAX_LIGHTS {{LightPicker.MaxPerDraw}}
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(0.0);
+        }
+        """;
+
+    public const string Unlit = """
+        #version 330
+        in vec2 texCoord;
+        in vec4 vertexTint;
+
+        uniform sampler2D texture0;
+        uniform vec4 surfaceColor;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = texture(texture0, texCoord) * surfaceColor * vertexTint;
+        }
+        """;
+
+    /// <summary>The lit variant for exactly <paramref name="lights"/> lights.</summary>
+    public static string Lit(int lights)
+        => LitTemplate
+            .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private const string LitTemplate = """
+        #version 330
+        #define LIGHTS LIGHT_COUNT
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec2 texCoord;
@@ -43,32 +83,24 @@ internal static class LightingShaderSource
         uniform sampler2D texture0;
         uniform vec4 surfaceColor;
         uniform vec3 surfaceEmission;
-        uniform int unlit;
         uniform vec3 ambient;
         uniform vec3 eyePosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform int lightCount;
-        uniform vec4 lightPositionRange[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightPositionRange[ARRAY_SIZE];
+        uniform vec4 lightColor[ARRAY_SIZE];
         // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
         // cone test then always passes, so no pixel branches on the kind of light).
-        uniform vec4 lightSpot[MAX_LIGHTS];
+        uniform vec4 lightSpot[ARRAY_SIZE];
 
         out vec4 finalColor;
 
         void main()
         {
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
-            if (unlit == 1)
-            {
-                finalColor = albedo;
-                return;
-            }
             vec3 n = normalize(worldNormal);
             vec3 light = ambient;
-            // Branch-free: a software renderer shades pixels in groups and pays for every branch taken by any.
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
                 float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));

@@ -1,8 +1,8 @@
 // Draws the world through the main camera, one pass per method: clear to the camera's background,
-// the merged static geometry and the moving opaque renderers near to far (so hidden pixels fail the
-// depth test before they are shaded), transparent ones far to near, the debug lines, then the
-// plugins' own 3D drawing. Each draw is lit by the few lights that reach it. It only reads the
-// engine's components.
+// the depth of the merged static geometry alone (so each pixel behind a wall fails the depth test
+// before it is shaded), that geometry and the moving opaque renderers near to far, transparent ones
+// far to near, the debug lines, then the plugins' own 3D drawing. Each draw is lit by the few
+// lights that reach it. It only reads the engine's components.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
@@ -31,13 +31,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(float DistanceSquared, int Index)> visibleBatches = new();
     private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
     private Material material;
+    private Material depthMaterial;
     private int? batchSignature;
     private long frame;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = shader.DepthOnly;
     }
 
     /// <summary>Static batches in use (for tests and the debug readout).</summary>
@@ -64,7 +66,9 @@ public sealed class SceneRenderer : IDisposable
         UseCameraMatrices(view);
         shader.SetFrame(view.Position, lights.Candidates);
         Rlgl.SetCullFace(CullOpenGlFront);
-        DrawStaticBatches(view);
+        FindVisibleBatches(view);
+        DrawStaticDepth();
+        DrawStaticBatches();
         DrawOpaqueRenderers();
         DrawTransparentRenderers();
         Rlgl.SetCullFace(CullOpenGlBack);
@@ -102,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
         Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches.");
     }
 
-    private void DrawStaticBatches(in CameraView view)
+    private void FindVisibleBatches(in CameraView view)
     {
         visibleBatches.Clear();
         for (var i = 0; i < batches.Count; i++)
@@ -116,6 +120,24 @@ public sealed class SceneRenderer : IDisposable
         }
         // Ties (the camera inside two boxes) keep the batches' own order.
         visibleBatches.Sort(NearToFar);
+    }
+
+    private void DrawStaticDepth()
+    {
+        var identity = CameraView.ForRaylib(Matrix4x4.Identity);
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var (_, index) in visibleBatches)
+        {
+            foreach (var piece in meshes.Get(batches[index].Mesh, frame))
+            {
+                Raylib.DrawMesh(piece, depthMaterial, identity);
+            }
+        }
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawStaticBatches()
+    {
         foreach (var (_, index) in visibleBatches)
         {
             var batch = batches[index];
@@ -176,12 +198,8 @@ public sealed class SceneRenderer : IDisposable
 
     private unsafe void Draw(Mesh mesh, in SurfaceMaterial surface, Vector2 tiling, Matrix4x4 world, BoundingBox worldBounds)
     {
-        shader.SetSurface(surface, tiling);
-        // Unlit surfaces ignore lights, so they keep whatever lights the shader holds.
-        if (!surface.Emissive)
-        {
-            shader.SetLights(drawLights.AsSpan(0, lights.PickFor(worldBounds, drawLights)));
-        }
+        var count = surface.Emissive ? 0 : lights.PickFor(worldBounds, drawLights);
+        material.Shader = shader.Use(surface, tiling, drawLights.AsSpan(0, count));
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
         var transform = CameraView.ForRaylib(world);
         foreach (var piece in meshes.Get(mesh, frame))

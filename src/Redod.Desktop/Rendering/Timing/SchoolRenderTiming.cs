@@ -1,6 +1,6 @@
 // Times the school in a real window at 1280×720 with no frame cap: the game's frame and the renderer
-// along a fixed walk through the building, then each fixed view. Needs a display; the bench runs
-// it on a private X server. Prints one `name value` a line.
+// along a fixed walk through the building, the same walk drawn by the bare Raylib loop, then each
+// fixed view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -9,13 +9,14 @@ using Redod.Content.Scenes.Escuela;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using EngineCamera = Redod.Engine.Rendering.Camera;
 
 namespace Redod.Desktop.Rendering.Timing;
 
 public static class SchoolRenderTiming
 {
-    public static readonly int Width = int.Parse(Environment.GetEnvironmentVariable("P_W") ?? "1280");
-    public static readonly int Height = int.Parse(Environment.GetEnvironmentVariable("P_H") ?? "720");
+    public const int Width = 1280;
+    public const int Height = 720;
     private const int WarmUpFrames = 30;
 
     public static int Run(TextWriter output, int frames, int viewFrames)
@@ -35,16 +36,24 @@ public static class SchoolRenderTiming
             using (var host = Open(SchoolViews.SceneName(SchoolViews.All[0])))
             {
                 var eye = GameObject.Find(SchoolViews.CameraName)!.Transform;
-                var fps = Measure(frames, f =>
+                var school = Measure(frames, f =>
                 {
-                    var (position, rotation) = walk.At(f, frames);
-                    eye.Position = position;
-                    eye.Rotation = rotation;
+                    (eye.Position, eye.Rotation) = walk.At(f, frames);
                     host.Step();
                     DrawFrame(renderer, host.World, plugins);
                 });
-                Print(output, "school-fps", fps);
-                Print(output, "scene-ms", SceneMs / Count); Print(output, "swap-ms", SwapMs / Count); SceneMs = SwapMs = 0; Count = 0;
+                using var bare = new BareSchoolLoop(host.World);
+                var camera = EngineCamera.Main!;
+                var baseline = Measure(frames, f =>
+                {
+                    (eye.Position, eye.Rotation) = walk.At(f, frames);
+                    bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
+                });
+                Print(output, "school-fps", school.Fps);
+                Print(output, "bare-raylib-fps", baseline.Fps);
+                Print(output, "ratio", school.Fps / baseline.Fps);
+                Print(output, "school-cpu-ms-per-frame", school.CpuMs);
+                Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
             }
             foreach (var view in SchoolViews.All)
             {
@@ -53,8 +62,7 @@ public static class SchoolRenderTiming
                 {
                     host.Step();
                     DrawFrame(renderer, host.World, plugins);
-                }));
-                Print(output, "scene-ms", SceneMs / Count); Print(output, "swap-ms", SwapMs / Count); SceneMs = SwapMs = 0; Count = 0;
+                }).Fps);
             }
             return 0;
         }
@@ -64,7 +72,6 @@ public static class SchoolRenderTiming
         }
     }
 
-    public static double SceneMs, SwapMs; public static int Count;
     private static HeadlessHost Open(string scene)
     {
         var host = new HeadlessHost(seed: 1);
@@ -75,35 +82,34 @@ public static class SchoolRenderTiming
 
     private static void DrawFrame(SceneRenderer renderer, World world, HostPlugins plugins)
     {
-        var t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.DrawScene(world, Width, Height, plugins);
-        var t1 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        var t2 = Stopwatch.GetTimestamp();
-        SceneMs += (t1 - t0) * 1000.0 / Stopwatch.Frequency;
-        SwapMs += (t2 - t1) * 1000.0 / Stopwatch.Frequency;
-        Count++;
     }
 
-    /// <summary>Frames per second over <paramref name="frames"/> frames, after a few unmeasured ones.</summary>
-    public static double Measure(int frames, Action<int> frame)
+    /// <summary>
+    /// Frames per second over <paramref name="frames"/> frames after a few unmeasured ones, and the
+    /// processor time per frame of the whole process (the software renderer's threads included).
+    /// </summary>
+    private static (double Fps, double CpuMs) Measure(int frames, Action<int> frame)
     {
-        ArgumentNullException.ThrowIfNull(frame);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             frame(0);
         }
-        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        using var self = Process.GetCurrentProcess();
+        var cpu = self.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
             frame(i);
         }
-        Console.WriteLine($"cpu-ms {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / frames:0.0}");
-        return frames / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        watch.Stop();
+        self.Refresh();
+        var seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        return (frames / seconds, (self.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
     private static void Print(TextWriter output, string name, double value)
-        => output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.#}"));
+        => output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
 }
