@@ -8,9 +8,9 @@ using Raylib_cs;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
+using BoundingBox = Redod.Engine.Rendering.BoundingBox;
 using EngineCamera = Redod.Engine.Rendering.Camera;
 using EngineColor = Redod.Engine.Rendering.Color;
-using BoundingBox = Redod.Engine.Rendering.BoundingBox;
 using Mesh = Redod.Engine.Rendering.Mesh;
 
 namespace Redod.Desktop.Rendering;
