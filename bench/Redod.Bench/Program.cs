@@ -13,7 +13,13 @@ IBenchmark[] benchmarks =
     new NamedBenchmark("enemies", $"{EnemiesBench.Enemies} rabbits patrolling and chasing in the school layout, each with its sight ray", EnemiesBench.Run),
     new MixerBenchmark(),
     new SynthBenchmark(),
+    new RenderSchoolBenchmark(),
 ];
+
+if (args is [RenderSchoolBenchmark.InWindowArgument])
+{
+    return RenderSchoolBenchmark.RunInWindow(Console.Out);
+}
 
 if (args.Length == 0)
 {

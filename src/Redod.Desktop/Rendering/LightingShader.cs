@@ -1,94 +1,95 @@
-// The lighting shader on the graphics card and its uniforms: the frame's lights, ambient and fog set
-// once a frame, the surface's colour, emission and tiling set per draw.
+// The lighting shader's variants and the frame they draw: ambient, eye, fog and the frame's candidate
+// lights are gathered once a frame; each draw then takes the variant for its number of lights (or the
+// unlit one), sending only the uniforms that variant does not hold yet.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Engine.Rendering;
-using EngineColor = Redod.Engine.Rendering.Color;
 
 namespace Redod.Desktop.Rendering;
 
+/// <summary>What every lit draw of one frame shares; the light lists are indexed like the frame's candidates.</summary>
+internal sealed class LightingFrame
+{
+    public long Number { get; set; }
+
+    public Vector3 Eye { get; set; }
+
+    public Vector3 Ambient { get; set; }
+
+    public Vector3 FogColor { get; set; }
+
+    public float FogDensity { get; set; }
+
+    public List<Vector4> PositionRange { get; } = new();
+
+    public List<Vector4> Colors { get; } = new();
+
+    public List<Vector4> Spots { get; } = new();
+}
+
 internal sealed class LightingShader : IDisposable
 {
-    private readonly Vector4[] positionRange = new Vector4[LightPicker.MaxLights];
-    private readonly Vector4[] colors = new Vector4[LightPicker.MaxLights];
-    private readonly Vector4[] spots = new Vector4[LightPicker.MaxLights];
-    private readonly int surfaceColorLoc;
-    private readonly int surfaceEmissionLoc;
-    private readonly int unlitLoc;
-    private readonly int tilingLoc;
-    private readonly int ambientLoc;
-    private readonly int eyeLoc;
-    private readonly int fogColorLoc;
-    private readonly int fogDensityLoc;
-    private readonly int lightCountLoc;
-    private readonly int lightPositionLoc;
-    private readonly int lightColorLoc;
-    private readonly int lightSpotLoc;
-    private (SurfaceMaterial Material, Vector2 Tiling)? lastSurface;
+    private readonly LightingProgram[] lit = new LightingProgram[LightPicker.MaxPerDraw + 1];
+    private readonly LightingProgram unlit;
+    private readonly LightingFrame frame = new();
+    private readonly Vector4[] scratch = new Vector4[LightPicker.MaxPerDraw];
 
     public LightingShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+        for (var n = 0; n < lit.Length; n++)
         {
-            throw new InvalidOperationException("The lighting shader did not compile; the log above has the driver's message.");
+            lit[n] = new LightingProgram(LightingShaderSource.Lit(n), n, lit: true);
         }
-        surfaceColorLoc = Location("surfaceColor");
-        surfaceEmissionLoc = Location("surfaceEmission");
-        unlitLoc = Location("unlit");
-        tilingLoc = Location("tiling");
-        ambientLoc = Location("ambient");
-        eyeLoc = Location("eyePosition");
-        fogColorLoc = Location("fogColor");
-        fogDensityLoc = Location("fogDensity");
-        lightCountLoc = Location("lightCount");
-        lightPositionLoc = Location("lightPositionRange");
-        lightColorLoc = Location("lightColor");
-        lightSpotLoc = Location("lightSpot");
+        unlit = new LightingProgram(LightingShaderSource.Unlit, 0, lit: false);
+        DepthOnly = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.DepthOnly);
     }
 
-    public Shader Shader { get; }
+    /// <summary>The variant that writes depth alone, for the pass that fills the depth buffer first.</summary>
+    public Shader DepthOnly { get; }
 
-    public void SetFrame(Vector3 eye, ReadOnlySpan<Light> lights)
+    /// <summary>Gathers the frame's eye, ambient, fog and candidate lights that draws pick from.</summary>
+    public void SetFrame(Vector3 eye, IReadOnlyList<Light> candidates)
     {
-        for (var i = 0; i < lights.Length; i++)
+        ArgumentNullException.ThrowIfNull(candidates);
+        frame.Number++;
+        frame.Eye = eye;
+        frame.Ambient = Rgb(RenderSettings.AmbientLight);
+        frame.FogColor = Rgb(RenderSettings.FogColor);
+        frame.FogDensity = RenderSettings.Fog ? MathF.Max(0f, RenderSettings.FogDensity) : 0f;
+        frame.PositionRange.Clear();
+        frame.Colors.Clear();
+        frame.Spots.Clear();
+        for (var i = 0; i < candidates.Count; i++)
         {
-            var l = lights[i];
+            var l = candidates[i];
             var c = l.Color * l.Intensity;
-            positionRange[i] = new Vector4(l.Transform.Position, l.Range);
-            colors[i] = new Vector4(c.R, c.G, c.B, 1f);
-            spots[i] = l.Type == LightType.Spot
+            frame.PositionRange.Add(new Vector4(l.Transform.Position, l.Range));
+            frame.Colors.Add(new Vector4(c.R, c.G, c.B, 1f));
+            frame.Spots.Add(l.Type == LightType.Spot
                 ? new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * (MathF.PI / 180f)))
-                : new Vector4(0f, 0f, 1f, -2f);
+                : new Vector4(0f, 0f, 1f, -2f));
         }
-        Raylib.SetShaderValue(Shader, lightCountLoc, lights.Length, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueV(Shader, lightPositionLoc, positionRange, ShaderUniformDataType.Vec4, LightPicker.MaxLights);
-        Raylib.SetShaderValueV(Shader, lightColorLoc, colors, ShaderUniformDataType.Vec4, LightPicker.MaxLights);
-        Raylib.SetShaderValueV(Shader, lightSpotLoc, spots, ShaderUniformDataType.Vec4, LightPicker.MaxLights);
-        Raylib.SetShaderValue(Shader, ambientLoc, Rgb(RenderSettings.AmbientLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColorLoc, Rgb(RenderSettings.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogDensityLoc, RenderSettings.Fog ? MathF.Max(0f, RenderSettings.FogDensity) : 0f, ShaderUniformDataType.Float);
     }
 
-    public void SetSurface(in SurfaceMaterial material, Vector2 tiling)
+    /// <summary>Readies the variant for a surface lit by <paramref name="lights"/> (ignored when unlit) and returns its shader.</summary>
+    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights)
     {
-        // Uniforms keep their values between draws: only a different surface needs sending.
-        if (lastSurface is { } last && last.Material == material && last.Tiling == tiling)
-        {
-            return;
-        }
-        lastSurface = (material, tiling);
-        var c = material.Color;
-        Raylib.SetShaderValue(Shader, surfaceColorLoc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, surfaceEmissionLoc, Rgb(material.Emission), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, unlitLoc, material.Emissive ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, tilingLoc, tiling, ShaderUniformDataType.Vec2);
+        var program = surface.Emissive ? unlit : lit[Math.Min(lights.Length, LightPicker.MaxPerDraw)];
+        program.SetFrame(frame);
+        program.SetSurface(surface, tiling);
+        program.SetLights(frame, lights[..program.Lights], scratch);
+        return program.Shader;
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var p in lit)
+        {
+            p.Dispose();
+        }
+        unlit.Dispose();
+        Raylib.UnloadShader(DepthOnly);
+    }
 
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+    private static Vector3 Rgb(Redod.Engine.Rendering.Color c) => new(c.R, c.G, c.B);
 }

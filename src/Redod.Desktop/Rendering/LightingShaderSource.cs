@@ -1,10 +1,16 @@
-// The one lighting shader (GLSL 330): ambient light, up to 16 point or spot lights with a smooth
-// fall-off to their range, exponential-squared fog, textures with tiling, per-vertex colours, and
-// unlit emissive surfaces. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+// The lighting shader (GLSL 330) in variants: one per number of lights a draw is lit by (0 up to
+// LightPicker.MaxPerDraw), whose light loop has a fixed count so the compiler unrolls it (a software
+// renderer pays dearly for a loop with a count known only at run time), one for unlit emissive
+// surfaces, and one that only writes depth. Each lit variant has ambient light, point or spot lights
+// with a smooth fall-off to their range, exponential-squared fog, textures with tiling and per-vertex
+// colours. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+using System.Globalization;
+
 namespace Redod.Desktop.Rendering;
 
 internal static class LightingShaderSource
 {
+    /// <summary>Shared by every variant; invariant so the depth pass and the colour pass agree to the bit.</summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,6 +27,7 @@ internal static class LightingShaderSource
         out vec3 worldNormal;
         out vec2 texCoord;
         out vec4 vertexTint;
+        invariant gl_Position;
 
         void main()
         {
@@ -32,9 +39,42 @@ internal static class LightingShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
+    public const string DepthOnly = """
         #version 330
-        #define MAX_LIGHTS 16
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(0.0);
+        }
+        """;
+
+    public const string Unlit = """
+        #version 330
+        in vec2 texCoord;
+        in vec4 vertexTint;
+
+        uniform sampler2D texture0;
+        uniform vec4 surfaceColor;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = texture(texture0, texCoord) * surfaceColor * vertexTint;
+        }
+        """;
+
+    /// <summary>The lit variant for exactly <paramref name="lights"/> lights.</summary>
+    public static string Lit(int lights)
+        => LitTemplate
+            .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private const string LitTemplate = """
+        #version 330
+        #define LIGHTS LIGHT_COUNT
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec2 texCoord;
@@ -43,51 +83,37 @@ internal static class LightingShaderSource
         uniform sampler2D texture0;
         uniform vec4 surfaceColor;
         uniform vec3 surfaceEmission;
-        uniform int unlit;
         uniform vec3 ambient;
         uniform vec3 eyePosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
-        uniform int lightCount;
-        uniform vec4 lightPositionRange[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        // xyz: the direction a spot light shines; w: cosine of half its cone, below -1 for point lights.
-        uniform vec4 lightSpot[MAX_LIGHTS];
+        uniform vec4 lightPositionRange[ARRAY_SIZE];
+        uniform vec4 lightColor[ARRAY_SIZE];
+        // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
+        // cone test then always passes, so no pixel branches on the kind of light).
+        uniform vec4 lightSpot[ARRAY_SIZE];
 
         out vec4 finalColor;
 
         void main()
         {
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
-            if (unlit == 1)
-            {
-                finalColor = albedo;
-                return;
-            }
             vec3 n = normalize(worldNormal);
             vec3 light = ambient;
-            for (int i = 0; i < lightCount; i++)
+            for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                float d = length(toLight);
-                float range = lightPositionRange[i].w;
-                if (d >= range)
-                {
-                    continue;
-                }
-                vec3 l = toLight / max(d, 0.0001);
-                float falloff = 1.0 - d / range;
-                float attenuation = falloff * falloff;
-                if (lightSpot[i].w > -1.5)
-                {
-                    float edge = lightSpot[i].w;
-                    attenuation *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
-                }
-                light += lightColor[i].rgb * max(dot(n, l), 0.0) * attenuation;
+                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
+                vec3 l = toLight * inverse;
+                float falloff = max(1.0 - 1.0 / (inverse * lightPositionRange[i].w), 0.0);
+                float edge = lightSpot[i].w;
+                float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
+                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
             }
             vec3 rgb = albedo.rgb * light + surfaceEmission;
-            float fogAmount = fogDensity * length(eyePosition - worldPosition);
-            rgb = mix(fogColor, rgb, exp(-fogAmount * fogAmount));
+            vec3 toEye = eyePosition - worldPosition;
+            float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
+            rgb = mix(fogColor, rgb, exp(-fogAmount));
             finalColor = vec4(rgb, albedo.a);
         }
         """;

@@ -12,6 +12,7 @@ public struct RenderItem
     public MeshRenderer Renderer;
     public Mesh Mesh;
     public Matrix4x4 World;
+    public BoundingBox Bounds;
     public float DistanceSquared;
 }
 
@@ -96,7 +97,7 @@ public sealed class RenderList
             Culled++;
             return;
         }
-        var item = new RenderItem { Renderer = r, Mesh = mesh, World = world, DistanceSquared = Vector3.DistanceSquared(bounds.Center, view.Position) };
+        var item = new RenderItem { Renderer = r, Mesh = mesh, World = world, Bounds = bounds, DistanceSquared = Vector3.DistanceSquared(bounds.Center, view.Position) };
         (r.Transparent ? Transparent : Opaque).Add(item);
     }
 }

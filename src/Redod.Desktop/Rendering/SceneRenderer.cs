@@ -1,11 +1,14 @@
 // Draws the world through the main camera, one pass per method: clear to the camera's background,
-// the merged static geometry, moving opaque renderers near to far, transparent ones far to near,
-// the debug lines, then the plugins' own 3D drawing. It only reads the engine's components.
+// the depth of the merged static geometry alone (so each pixel behind a wall fails the depth test
+// before it is shaded), that geometry and the moving opaque renderers near to far, transparent ones
+// far to near, the debug lines, then the plugins' own 3D drawing. Each draw is lit by the few
+// lights that reach it. It only reads the engine's components.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
+using BoundingBox = Redod.Engine.Rendering.BoundingBox;
 using EngineCamera = Redod.Engine.Rendering.Camera;
 using EngineColor = Redod.Engine.Rendering.Color;
 using Mesh = Redod.Engine.Rendering.Mesh;
@@ -25,14 +28,18 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderList list = new();
     private readonly LightPicker lights = new();
     private readonly List<StaticBatch> batches = new();
+    private readonly List<(float DistanceSquared, int Index)> visibleBatches = new();
+    private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
     private Material material;
+    private Material depthMaterial;
     private int? batchSignature;
     private long frame;
 
     public SceneRenderer()
     {
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = shader.DepthOnly;
     }
 
     /// <summary>Static batches in use (for tests and the debug readout).</summary>
@@ -53,13 +60,15 @@ public sealed class SceneRenderer : IDisposable
         var view = CameraView.Of(camera, width / (float)Math.Max(1, height));
         list.Gather(world, view);
         RebuildStaticBatchesIfChanged();
-        lights.Pick(list.Lights, view.Position);
+        lights.BeginFrame(list.Lights, view.Frustum);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         UseCameraMatrices(view);
-        shader.SetFrame(view.Position, lights.Chosen);
+        shader.SetFrame(view.Position, lights.Candidates);
         Rlgl.SetCullFace(CullOpenGlFront);
-        DrawStaticBatches(view);
+        FindVisibleBatches(view);
+        DrawStaticDepth();
+        DrawStaticBatches();
         DrawOpaqueRenderers();
         DrawTransparentRenderers();
         Rlgl.SetCullFace(CullOpenGlBack);
@@ -97,16 +106,50 @@ public sealed class SceneRenderer : IDisposable
         Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches.");
     }
 
-    private void DrawStaticBatches(in CameraView view)
+    private void FindVisibleBatches(in CameraView view)
     {
-        foreach (var batch in batches)
+        visibleBatches.Clear();
+        for (var i = 0; i < batches.Count; i++)
         {
-            if (view.Frustum.Intersects(batch.Mesh.Bounds))
+            var bounds = batches[i].Mesh.Bounds;
+            if (view.Frustum.Intersects(bounds))
             {
-                Draw(batch.Mesh, batch.Material, Vector2.One, Matrix4x4.Identity);
+                var nearest = Vector3.Clamp(view.Position, bounds.Min, bounds.Max);
+                visibleBatches.Add((Vector3.DistanceSquared(nearest, view.Position), i));
             }
         }
+        // Ties (the camera inside two boxes) keep the batches' own order.
+        visibleBatches.Sort(NearToFar);
     }
+
+    private void DrawStaticDepth()
+    {
+        var identity = CameraView.ForRaylib(Matrix4x4.Identity);
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var (_, index) in visibleBatches)
+        {
+            foreach (var piece in meshes.Get(batches[index].Mesh, frame))
+            {
+                Raylib.DrawMesh(piece, depthMaterial, identity);
+            }
+        }
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawStaticBatches()
+    {
+        foreach (var (_, index) in visibleBatches)
+        {
+            var batch = batches[index];
+            Draw(batch.Mesh, batch.Material, Vector2.One, Matrix4x4.Identity, batch.Mesh.Bounds);
+        }
+    }
+
+    private static readonly Comparison<(float DistanceSquared, int Index)> NearToFar = static (a, b) =>
+    {
+        var byDistance = a.DistanceSquared.CompareTo(b.DistanceSquared);
+        return byDistance != 0 ? byDistance : a.Index.CompareTo(b.Index);
+    };
 
     private void DrawOpaqueRenderers()
     {
@@ -146,16 +189,17 @@ public sealed class SceneRenderer : IDisposable
         {
             Rlgl.SetCullFace(CullOpenGlBack);
         }
-        Draw(item.Mesh, SurfaceMaterial.Of(item.Renderer), item.Renderer.TextureTiling, item.World);
+        Draw(item.Mesh, SurfaceMaterial.Of(item.Renderer), item.Renderer.TextureTiling, item.World, item.Bounds);
         if (mirrored)
         {
             Rlgl.SetCullFace(CullOpenGlFront);
         }
     }
 
-    private unsafe void Draw(Mesh mesh, in SurfaceMaterial surface, Vector2 tiling, Matrix4x4 world)
+    private unsafe void Draw(Mesh mesh, in SurfaceMaterial surface, Vector2 tiling, Matrix4x4 world, BoundingBox worldBounds)
     {
-        shader.SetSurface(surface, tiling);
+        var count = surface.Emissive ? 0 : lights.PickFor(worldBounds, drawLights);
+        material.Shader = shader.Use(surface, tiling, drawLights.AsSpan(0, count));
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
         var transform = CameraView.ForRaylib(world);
         foreach (var piece in meshes.Get(mesh, frame))

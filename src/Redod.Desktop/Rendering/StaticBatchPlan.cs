@@ -11,7 +11,7 @@ public sealed record StaticBatch(SurfaceMaterial Material, Mesh Mesh, int Render
 public static class StaticBatchPlan
 {
     /// <summary>Side of the square of floor a batch covers, in metres.</summary>
-    public const float CellSize = 16f;
+    public const float CellSize = 8f;
 
     public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices)
     {

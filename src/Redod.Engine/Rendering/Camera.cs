@@ -21,16 +21,20 @@ public sealed class Camera : Component
     {
         get
         {
+            // Indexed loops: the renderer asks every frame, and enumerating the lists as interfaces allocates.
             Camera? best = null;
-            foreach (var go in World.Current.AllObjects)
+            var objects = World.Current.AllObjects;
+            for (var i = 0; i < objects.Count; i++)
             {
+                var go = objects[i];
                 if (!go.ActiveInHierarchy)
                 {
                     continue;
                 }
-                foreach (var c in go.Components)
+                var components = go.Components;
+                for (var c = 0; c < components.Count; c++)
                 {
-                    if (c is Camera cam && cam.Enabled && (best is null || cam.Depth > best.Depth))
+                    if (components[c] is Camera cam && cam.Enabled && (best is null || cam.Depth > best.Depth))
                     {
                         best = cam;
                     }

@@ -23,12 +23,13 @@ public sealed class SceneFixture : IDisposable
         return r;
     }
 
-    public static Light Light(string name, Vector3 position, float intensity = 1f)
+    public static Light Light(string name, Vector3 position, float intensity = 1f, float range = 10f)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
         var l = go.AddComponent<Light>();
         l.Intensity = intensity;
+        l.Range = range;
         return l;
     }
 

@@ -1,6 +1,7 @@
 // Runs the real executable in a 1280×720 window on a private X server (even when DISPLAY is set,
 // so a test never opens windows on the developer's screen) and reads the PNG it saves. Null, with
 // a note in the test output, when this machine has no Xvfb.
+using Redod.Desktop.Hosting;
 using Xunit;
 using Xunit.Abstractions;
 

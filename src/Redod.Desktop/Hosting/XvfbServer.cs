@@ -1,8 +1,8 @@
-// A private X server for window tests: Xvfb picks a free display number itself (-displayfd) and
+// A private X server for window tests and benchmarks: Xvfb picks a free display number itself (-displayfd) and
 // writes it once it accepts connections; disposing stops it.
 using System.Diagnostics;
 
-namespace Redod.Desktop.Tests.Support;
+namespace Redod.Desktop.Hosting;
 
 public sealed class XvfbServer : IDisposable
 {

@@ -1,0 +1,66 @@
+// The school drawn in a 1280×720 window along a fixed walk, beside the same meshes drawn by a plain
+// Raylib loop with one shader. The drawing runs in a child copy of this program on a private X
+// server (never on the developer's screen); this side starts the server and passes the figures on.
+using System.Diagnostics;
+using Redod.Desktop.Hosting;
+using Redod.Desktop.Rendering.Timing;
+
+namespace Redod.Bench.Benchmarks;
+
+public sealed class RenderSchoolBenchmark : IBenchmark
+{
+    /// <summary>The child's first argument: draw in the window the DISPLAY names.</summary>
+    public const string InWindowArgument = "--render-school-in-window";
+    public const int Frames = 600;
+    public const int ViewFrames = 120;
+
+    public string Name => "render-school";
+
+    public string Description => $"the school at {SchoolRenderTiming.Width}x{SchoolRenderTiming.Height}, {Frames} frames of a walk, against bare Raylib (needs Xvfb)";
+
+    /// <summary>What the child runs: the timing itself, in the window of the current display.</summary>
+    public static int RunInWindow(TextWriter output) => SchoolRenderTiming.Run(output, Frames, ViewFrames);
+
+    public void Run(TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var xvfb = XvfbServer.FindExecutable();
+        if (xvfb is null)
+        {
+            Console.Error.WriteLine("render-school: no Xvfb found (apt-get install -y xvfb); skipped.");
+            return;
+        }
+        using var server = XvfbServer.Start(xvfb, SchoolRenderTiming.Width, SchoolRenderTiming.Height);
+        using var child = Process.Start(ChildStart(server.Display)) ?? throw new InvalidOperationException("The drawing child did not start.");
+        var errors = child.StandardError.ReadToEndAsync();
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            output.WriteLine(line);
+        }
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+        {
+            Console.Error.WriteLine($"render-school: the drawing child failed ({child.ExitCode}): {errors.Result}");
+        }
+    }
+
+    private static ProcessStartInfo ChildStart(string display)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        var info = new ProcessStartInfo(self)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Under `dotnet Redod.Bench.dll` the process is the dotnet host, which needs the assembly named.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        {
+            info.ArgumentList.Add(typeof(RenderSchoolBenchmark).Assembly.Location);
+        }
+        info.ArgumentList.Add(InWindowArgument);
+        info.Environment["DISPLAY"] = display;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        return info;
+    }
+}

@@ -1,0 +1,115 @@
+// Times the school in a real window at 1280×720 with no frame cap: the game's frame and the renderer
+// along a fixed walk through the building, the same walk drawn by the bare Raylib loop, then each
+// fixed view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Redod.Content;
+using Redod.Content.Scenes.Escuela;
+using Redod.Desktop.Hosting;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using EngineCamera = Redod.Engine.Rendering.Camera;
+
+namespace Redod.Desktop.Rendering.Timing;
+
+public static class SchoolRenderTiming
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    private const int WarmUpFrames = 30;
+
+    public static int Run(TextWriter output, int frames, int viewFrames)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Redod render timing");
+        if (!Raylib.IsWindowReady())
+        {
+            return 1;
+        }
+        try
+        {
+            using var plugins = new HostPlugins();
+            using var renderer = new SceneRenderer();
+            var walk = new CameraWalk(SchoolViews.WalkPath);
+            using (var host = Open(SchoolViews.SceneName(SchoolViews.All[0])))
+            {
+                var eye = GameObject.Find(SchoolViews.CameraName)!.Transform;
+                var school = Measure(frames, f =>
+                {
+                    (eye.Position, eye.Rotation) = walk.At(f, frames);
+                    host.Step();
+                    DrawFrame(renderer, host.World, plugins);
+                });
+                using var bare = new BareSchoolLoop(host.World);
+                var camera = EngineCamera.Main!;
+                var baseline = Measure(frames, f =>
+                {
+                    (eye.Position, eye.Rotation) = walk.At(f, frames);
+                    bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
+                });
+                Print(output, "school-fps", school.Fps);
+                Print(output, "bare-raylib-fps", baseline.Fps);
+                Print(output, "ratio", school.Fps / baseline.Fps);
+                Print(output, "school-cpu-ms-per-frame", school.CpuMs);
+                Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
+            }
+            foreach (var view in SchoolViews.All)
+            {
+                using var host = Open(SchoolViews.SceneName(view));
+                Print(output, $"{view.Name}-fps", Measure(viewFrames, _ =>
+                {
+                    host.Step();
+                    DrawFrame(renderer, host.World, plugins);
+                }).Fps);
+            }
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static HeadlessHost Open(string scene)
+    {
+        var host = new HeadlessHost(seed: 1);
+        GameContent.RegisterScenes(host);
+        host.Open(scene);
+        return host;
+    }
+
+    private static void DrawFrame(SceneRenderer renderer, World world, HostPlugins plugins)
+    {
+        Raylib.BeginDrawing();
+        renderer.DrawScene(world, Width, Height, plugins);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Frames per second over <paramref name="frames"/> frames after a few unmeasured ones, and the
+    /// processor time per frame of the whole process (the software renderer's threads included).
+    /// </summary>
+    private static (double Fps, double CpuMs) Measure(int frames, Action<int> frame)
+    {
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            frame(0);
+        }
+        using var self = Process.GetCurrentProcess();
+        var cpu = self.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            frame(i);
+        }
+        watch.Stop();
+        self.Refresh();
+        var seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        return (frames / seconds, (self.TotalProcessorTime - cpu).TotalMilliseconds / frames);
+    }
+
+    private static void Print(TextWriter output, string name, double value)
+        => output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
+}
