@@ -28,6 +28,9 @@ public static class GameContent
         (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
         (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
         (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
+        (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
+        (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
+        (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>

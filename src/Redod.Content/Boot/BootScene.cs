@@ -7,6 +7,7 @@
 //   LevelInterfaceBuilder  the in-level canvas: controls, the school and castle groups, continue menu
 //   PauseMenuBuilder       "MenuController" with Menu_Game and its panel, and "FPSPlayer"
 //   FadeOverlayBuilder     the full-screen fade image on the topmost canvas
+//   PresentationBuilder    the subtitle and banner labels above the fade, the hub's sources and clips
 using Redod.Engine.Core;
 
 namespace Redod.Content.Boot;
@@ -25,6 +26,7 @@ public static class BootScene
         LevelInterfaceBuilder.Build(parts);
         PauseMenuBuilder.Build(parts);
         FadeOverlayBuilder.Build(parts);
+        PresentationBuilder.Build(parts.Hub);
         HubBuilder.Wire(parts);
     }
 }

@@ -1,5 +1,6 @@
 // The hub "MasterOBJ" (tag "Master") with the shared components, the scene loader "EscenaManager",
 // and the wiring of the hub's fields to what the other builders made.
+using Redod.Content.Characters;
 using Redod.Content.Scenes.Escuela;
 using Redod.Content.Templates;
 using Redod.Engine.Core;
@@ -81,7 +82,7 @@ public static class HubBuilder
         spawn.nino = ChildTemplates.Nino1;
         spawn.nino2 = ChildTemplates.Nino2;
         spawn.nino3 = ChildTemplates.Nino3;
-        spawn.redodPref = EnemyTemplates.Redod;
+        spawn.redodPref = RedodRabbit.Template;
         spawn.teacherPref = EnemyTemplates.Teacher;
         spawn.esMuerte = DeathSceneTemplates.Redod;
         spawn.esMuerte2 = DeathSceneTemplates.Teacher;

@@ -1,5 +1,5 @@
-// Stand-ins for the school's two enemies until their own rigs are built: the right component and the
-// tag "Conejo" (by which the world rules find and remove them) on a placeholder body.
+// A stand-in for the Teacher until its own rig is built: the right component and the tag "Conejo"
+// (by which the world rules find and remove it) on a placeholder body. Redod has its own rig.
 using Redod.Engine.Core;
 using Redod.Game;
 using Redod.Game.Enemies;
@@ -8,15 +8,6 @@ namespace Redod.Content.Templates;
 
 public static class EnemyTemplates
 {
-    /// <summary>Redod, the toy rabbit (ConejoPatrol).</summary>
-    public static Template Redod { get; } = new(ObjectNames.Redod, () =>
-    {
-        var root = new GameObject(ObjectNames.Redod) { Tag = Tags.Conejo };
-        FigureParts.Rabbit(root);
-        root.AddComponent<ConejoPatrol>();
-        return root;
-    });
-
     /// <summary>The Teacher (TeacherPatrol).</summary>
     public static Template Teacher { get; } = new(ObjectNames.Teacher, () =>
     {

@@ -1,4 +1,4 @@
-// Redod, the toy rabbit that patrols the school.
+// Redod, the toy rabbit that patrols the school: the enemy machine with its reference settings.
 namespace Redod.Game.Enemies;
 
 public sealed class ConejoPatrol : EnemigoPatrulla

@@ -1,8 +1,17 @@
 // The patrol enemy shared by Redod, the Teacher, the castle rabbits and King Redod: its flags, the
 // per-frame decision that turns them into speed, destination and pose, routes, chase, kill and deaths.
+// The variants differ only through the settings below; none derives from another.
 using System.Collections;
+using System.Numerics;
+using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Navigation;
 using Redod.Engine.Physics;
+using Redod.Game.Castle;
+using Redod.Game.Players;
+using Redod.Game.Shared;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
@@ -14,14 +23,29 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>Distance within which the kill is due.</summary>
     public const float DistanciaAtaque = 3.0f;
 
+    /// <summary>Health after standing up again.</summary>
+    public const int SaludCompleta = 100;
+
+    /// <summary>Push a ragdoll death gives the hips, in continuous-force mode.</summary>
+    public const float FuerzaMuerte = 10000f;
+
     /// <summary>The chase target: PlayerManager's player, taken on start.</summary>
     public Transform? player;
 
-    // public NavMeshAgent nv;  (navigation agent; added when navigation lands)
-    // public AudioSource au;  (audio source; added when audio lands)
-    // public Animator _animator;  (animator; added when animation lands)
-    // public AudioClip dlg_01, dlg_02, dlg_03;  (audio clips)
-    // public AudioClip paso1, paso2;  (audio clips)
+    /// <summary>Steering, taken from the enemy object on start.</summary>
+    public NavAgent? nv;
+
+    /// <summary>Dialogue lines and footsteps, taken from the enemy object on start.</summary>
+    public AudioSource? au;
+
+    /// <summary>Receives the pose parameters, taken from the enemy object on start.</summary>
+    public Animator? _animator;
+
+    /// <summary>The three dialogue lines, played in turn.</summary>
+    public AudioClip? dlg_01, dlg_02, dlg_03;
+
+    /// <summary>The two footstep sounds.</summary>
+    public AudioClip? paso1, paso2;
 
     /// <summary>The point the enemy is heading for.</summary>
     public GameObject? rutaSig;
@@ -69,6 +93,9 @@ public abstract class EnemigoPatrulla : Component
     public bool primerContacto;
     public bool inmune;
 
+    private bool avisoSinJugador;
+    private bool avisoSinRuta;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -93,8 +120,17 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>The castle route rows ("PT_..") are added to the "PP" table.</summary>
     protected virtual bool RutasCastillo => false;
 
-    /// <summary>Going down only dazes (Teacher): muerto is never set and the death tests skip muerto.</summary>
+    /// <summary>
+    /// Going down only dazes (Teacher): row 6 shows "mareado" instead of dying, muerto is never set, the
+    /// chase, the contacts and the walk-on step do not look at muerto or inmovil, and every death leaves it down.
+    /// </summary>
     protected virtual bool SoloAturdido => false;
+
+    /// <summary>A noise is ignored only during a chase, not while a kill is due or while down (Teacher).</summary>
+    protected virtual bool ObedeceRuidoSalvoPersiguiendo => false;
+
+    /// <summary>Any "PPSalon" volume ends a check, not only the one of the check point (Teacher).</summary>
+    protected virtual bool CualquierSalonTermina => false;
 
     /// <summary>The kill reaches the camera through Camara.Rotar instead of setting its head and control itself.</summary>
     protected virtual bool CamaraPorRotar => false;
@@ -103,110 +139,641 @@ public abstract class EnemigoPatrulla : Component
     protected virtual bool MuerteCastillo => false;
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        SetKinematic(true);
+        hp = HpInicial;
+        au = GetComponent<AudioSource>();
+        nv = GetComponent<NavAgent>();
+        _animator = GetComponent<Animator>();
+        player = PlayerManager.instance?.player?.Transform;
+        if (IdleInicial)
+        {
+            idle = true;
+        }
+        _animator?.SetBool(EnemyParameters.Idle, true);
+        gm = GameObject.FindWithTag(Tags.Master);
+        StartCoroutine(Iniciar(EsperaIniciar));
+        if (DialogaAlIniciar)
+        {
+            StartCoroutine(Dialogos(15f));
+        }
+    }
 
     /// <summary>The per-frame decision: flags to navigation speed, destination and animator parameters.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (nv is null)
+        {
+            return;
+        }
+        if (muerto)
+        {
+            // A dead body stays where it fell, whatever speed a late walk-on step gives its agent.
+            nv.IsStopped = true;
+            return;
+        }
+        if (idle)
+        {
+            Quieto(nv);
+        }
+        else if (playerSeg)
+        {
+            Persecucion(nv);
+        }
+        else if (patrol)
+        {
+            Patrulla(nv);
+        }
+        else if (revisar)
+        {
+            Revision(nv);
+        }
+        else if (inmovil)
+        {
+            Caida(nv);
+        }
+        else if (atacando && playervivo)
+        {
+            PasoAtaque(nv);
+        }
+    }
+
+    private void Quieto(NavAgent agent)
+    {
+        agent.Speed = 0f;
+        Pose(EnemyParameters.Idle);
+        patrol = false;
+        playerSeg = false;
+        atacando = false;
+        revisar = false;
+        inmovil = false;
+    }
+
+    private void Persecucion(NavAgent agent)
+    {
+        if (player is null)
+        {
+            AvisarUnaVez(ref avisoSinJugador, "no player to chase (PlayerManager has none)");
+            return;
+        }
+        if (Vector3.Distance(player.Position, Transform.Position) > DistanciaAtaque)
+        {
+            agent.Speed = VelocidadPersecucion;
+            agent.SetDestination(player.Position);
+            Pose(PersigueCaminando ? EnemyParameters.Caminando : EnemyParameters.Corriendo);
+            patrol = false;
+            return;
+        }
+        // Within reach: this frame only marks the kill; the next frame carries it out.
+        revisar = false;
+        playerSeg = false;
+        atacando = true;
+    }
+
+    private void Patrulla(NavAgent agent)
+    {
+        if (!Destino(agent, out var punto))
+        {
+            return;
+        }
+        if (Vector3.Distance(punto, Transform.Position) < radio)
+        {
+            patrol = false;
+            EnviarRuta();
+            idle = true;
+            return;
+        }
+        agent.Speed = VelocidadPatrulla;
+        agent.SetDestination(punto);
+        Pose(EnemyParameters.Caminando);
+        playerSeg = false;
+    }
+
+    private void Revision(NavAgent agent)
+    {
+        if (!Destino(agent, out var punto))
+        {
+            return;
+        }
+        agent.Speed = VelocidadRevisar;
+        agent.SetDestination(punto);
+        Pose(EnemyParameters.Corriendo);
+        playerSeg = false;
+    }
+
+    /// <summary>rutaSig's position; without one the enemy stands where it is and keeps its flags.</summary>
+    private bool Destino(NavAgent agent, out Vector3 punto)
+    {
+        if (rutaSig is null || rutaSig.IsDestroyed)
+        {
+            AvisarUnaVez(ref avisoSinRuta, "no point to head for (rutaSig is empty); it stands still");
+            agent.Speed = 0f;
+            punto = default;
+            return false;
+        }
+        punto = rutaSig.Transform.Position;
+        return true;
+    }
+
+    /// <summary>One log line per enemy and fault of the scene; later frames build no text.</summary>
+    private void AvisarUnaVez(ref bool avisado, string problema)
+    {
+        if (!avisado)
+        {
+            avisado = true;
+            Log.Warn($"{Name}: {problema}.");
+        }
+    }
+
+    private void Caida(NavAgent agent)
+    {
+        agent.Speed = 0f;
+        if (_animator is not null)
+        {
+            _animator.SetBool(EnemyParameters.Caminando, false);
+            _animator.SetBool(EnemyParameters.Idle, false);
+            _animator.SetBool(EnemyParameters.Corriendo, false);
+            _animator.SetBool(EnemyParameters.Ataque, false);
+            _animator.SetBool(SoloAturdido ? EnemyParameters.Mareado : EnemyParameters.Muerto, true);
+        }
+        if (!SoloAturdido)
+        {
+            muerto = true;
+        }
+    }
+
+    private void PasoAtaque(NavAgent agent)
+    {
+        agent.Speed = 0f;
+        EnviarJumpScare();
+        StartCoroutine(RetrasoAcciones(0, 1.5f));
+        playerSeg = false;
+        revisar = false;
+        playervivo = false;
+        StartCoroutine(EnviarSonido(7, 0f));
+        Pose(EnemyParameters.Ataque);
+    }
+
+    /// <summary>Sets the five moving-pose parameters: <paramref name="activo"/> true, the others false.</summary>
+    private void Pose(string activo)
+    {
+        if (_animator is null)
+        {
+            return;
+        }
+        var poses = EnemyParameters.Poses;
+        for (var i = 0; i < poses.Length; i++)
+        {
+            _animator.SetBool(poses[i], ReferenceEquals(poses[i], activo));
+        }
+    }
 
     /// <summary>Patrol point and check point volumes, and the player's volume.</summary>
-    protected override void OnTriggerEnter(Collider other) { }
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var otro = other.GameObject;
+        var vivoParaContactos = SoloAturdido || !muerto;
+        if (otro.CompareTag(Tags.PuntoPatrullaje) && !playerSeg && playervivo && !revisar && !atacando && vivoParaContactos
+            && !EsUltimoPunto(otro))
+        {
+            nombreSP = otro.Name;
+            EnviarRuta();
+            patrol = false;
+            idle = true;
+        }
+        if (otro.CompareTag(Tags.PPSalon) && !playerSeg && revisar && vivoParaContactos && EsPuntoRevisado(otro))
+        {
+            rutaSig = rutaTemp;
+            EnviarRuta();
+            revisar = false;
+            patrol = false;
+            idle = true;
+        }
+        JugadorEntra(other);
+    }
 
     /// <summary>Leaving the player's volume.</summary>
-    protected override void OnTriggerExit(Collider other) { }
+    protected override void OnTriggerExit(Collider other) => JugadorSale(other);
+
+    /// <summary>
+    /// The point just passed does not count again: the enemy's second body volume meets it later than
+    /// the first, and a line of points ("PP4", "PP5", "PP6") leads straight through the middle one. No
+    /// route visits the same point twice in a row.
+    /// </summary>
+    private bool EsUltimoPunto(GameObject volumen) => volumen.Name == nombreSP;
+
+    private bool EsPuntoRevisado(GameObject volumen)
+        => CualquierSalonTermina || (rutaSig is not null && volumen.Name == rutaSig.Name);
+
+    /// <summary>
+    /// The player's volume entered one of the enemy's volumes (its own, or the awareness volume on a
+    /// child): a living player that this enemy may still kill switches the sight sensor on.
+    /// </summary>
+    public void JugadorEntra(Collider other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (other.GameObject.CompareTag(Tags.Player) && !inmovil && !playerSeg && playervivo && (SoloAturdido || !muerto)
+            && JugadorDe(other.GameObject) is { vivo: true })
+        {
+            ATCConejo(true);
+        }
+    }
+
+    /// <summary>The player's volume left one of the enemy's volumes: the sight sensor goes off.</summary>
+    public void JugadorSale(Collider other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (other.GameObject.CompareTag(Tags.Player))
+        {
+            ATCConejo(false);
+        }
+    }
+
+    /// <summary>The Player of a "Player"-tagged volume: on its object, or above it when the volume is a child of the player.</summary>
+    internal static Player? JugadorDe(GameObject volumen) => volumen.GetComponentInParent<Player>();
 
     /// <summary>Starts chasing the player.</summary>
-    public void Perseguir() { }
+    public void Perseguir()
+    {
+        if (muerto && !SoloAturdido)
+        {
+            return;
+        }
+        atacando = false;
+        patrol = false;
+        inmovil = false;
+        idle = false;
+        playerSeg = true;
+    }
 
     /// <summary>Runs to ruta and looks (the noise message).</summary>
-    public void Revisar(GameObject ruta) { }
+    public void Revisar(GameObject ruta)
+    {
+        if (playerSeg || (!ObedeceRuidoSalvoPersiguiendo && (atacando || inmovil)))
+        {
+            return;
+        }
+        playerSeg = false;
+        atacando = false;
+        patrol = false;
+        idle = false;
+        inmovil = false;
+        revisar = true;
+        rutaTemp = rutaSig;
+        rutaSig = ruta;
+    }
 
     /// <summary>Ragdoll death, pushed upward.</summary>
-    public void Muerte() { }
+    public void Muerte() => MuerteRagdoll(Transform.Up, quedaInmovil: SoloAturdido);
 
     /// <summary>Ragdoll death, pushed backward.</summary>
-    public void MuerteCohete() { }
+    public void MuerteCohete() => MuerteRagdoll(-Transform.Forward, quedaInmovil: true);
+
+    private void MuerteRagdoll(Vector3 empuje, bool quedaInmovil)
+    {
+        revisar = false;
+        playerSeg = false;
+        atacando = false;
+        patrol = false;
+        idle = false;
+        inmovil = quedaInmovil;
+        muerto = true;
+        SetKinematic(false);
+        SoltarHuesos();
+        if (nv is not null)
+        {
+            nv.Enabled = false;
+        }
+        hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        StartCoroutine(ATCColliders());
+        if (_animator is not null)
+        {
+            _animator.Enabled = false;
+        }
+    }
 
     /// <summary>Loses iDamage health; chases, or goes down at 0.</summary>
-    public virtual void TakeDamage(int iDamage) { }
+    public virtual void TakeDamage(int iDamage)
+    {
+        if (inmovil || atacando || hp < 1)
+        {
+            return;
+        }
+        hp -= iDamage;
+        if (hp >= 1)
+        {
+            if (!playerSeg)
+            {
+                inmovil = false;
+                patrol = false;
+                idle = false;
+                atacando = false;
+                playerSeg = true;
+            }
+            return;
+        }
+        RevisarHP();
+    }
 
     /// <summary>Goes down, immune for 8 seconds.</summary>
-    public void Inmovil() { }
+    public void Inmovil()
+    {
+        if (inmovil || inmune)
+        {
+            return;
+        }
+        playerSeg = false;
+        inmune = true;
+        atacando = false;
+        patrol = false;
+        idle = false;
+        revisar = false;
+        inmovil = true;
+        if (!SoloAturdido)
+        {
+            muerto = true;
+        }
+        StartCoroutine(ReactivarConejo(5));
+        StartCoroutine(QuitarInmune(8));
+        ATCConejo(false);
+        SetBox(false);
+    }
 
     /// <summary>Plays one footstep.</summary>
-    public void ReproducirPasos() { }
+    public void ReproducirPasos() => au?.PlayOneShot(Redod.Engine.Core.Random.Range(0, 2) == 0 ? paso1 : paso2);
 
     /// <summary>Schedules the next walk opc seconds ahead.</summary>
-    public void ATCPatrol(int opc) { }
+    public void ATCPatrol(int opc) => StartCoroutine(ActivarPatrol(opc));
 
     /// <summary>Dead pose in place without ragdoll (green laser). Offered by the variants that lasers can kill.</summary>
-    protected void CaerPorLaser() { }
+    protected void CaerPorLaser()
+    {
+        revisar = false;
+        playerSeg = false;
+        atacando = false;
+        patrol = false;
+        idle = false;
+        inmovil = true;
+        if (nv is not null)
+        {
+            nv.Enabled = false;
+        }
+        SetBox(false);
+        var capsula = GetComponent<CapsuleCollider>();
+        if (capsula is not null)
+        {
+            capsula.Enabled = false;
+        }
+    }
 
     /// <summary>Selects the next patrol point from nombreSP (the "PP" table, plus the castle rows when RutasCastillo).</summary>
-    protected internal virtual void EnviarRuta() { }
+    protected internal virtual void EnviarRuta()
+    {
+        var (siguiente, espera) = SiguientePunto(nombreSP);
+        if (siguiente is not null)
+        {
+            rutaSig = GameObject.Find(siguiente);
+            segEsp = espera;
+        }
+        ATCPatrol(segEsp);
+    }
+
+    /// <summary>The point after <paramref name="punto"/> and the wait there; null for a name the routes do not know.</summary>
+    private (string? Siguiente, int Espera) SiguientePunto(string punto)
+    {
+        switch (punto)
+        {
+            case "PP1":
+                return ("PP2", 5);
+            case "PP2":
+                return ("PP3", 5);
+            case "PP3":
+                return ("PP1", 5);
+            case "PP4":
+                regreso = false;
+                return ("PP5", 5);
+            case "PP5":
+                return (regreso ? "PP4" : "PP6", 5);
+            case "PP6":
+                regreso = true;
+                return ("PP5", 5);
+            case "PP7":
+                return ("PP8", 4);
+            case "PP8":
+                return ("PP7", 4);
+        }
+        return RutasCastillo ? PuntoCastillo(punto) : (null, 0);
+    }
+
+    /// <summary>The castle's shuttles between two points, 6 seconds at each end.</summary>
+    private static readonly (string A, string B)[] LanzaderasCastillo =
+    [
+        ("PT_01", "PT_03"),
+        ("PT_05", "PT_07"),
+        ("PT_06", "PT_08"),
+        ("PT_09", "PT_10"),
+    ];
+
+    private static (string? Siguiente, int Espera) PuntoCastillo(string punto)
+    {
+        foreach (var (a, b) in LanzaderasCastillo)
+        {
+            if (punto == a)
+            {
+                return (b, 6);
+            }
+            if (punto == b)
+            {
+                return (a, 6);
+            }
+        }
+        return (null, 0);
+    }
 
     /// <summary>Goes down with health exhausted.</summary>
-    protected internal void RevisarHP() { }
+    protected internal void RevisarHP()
+    {
+        if (inmovil)
+        {
+            return;
+        }
+        atacando = false;
+        playerSeg = false;
+        patrol = false;
+        idle = false;
+        revisar = false;
+        inmovil = true;
+        StartCoroutine(ReactivarConejo(5));
+        ATCConejo(false);
+    }
 
     /// <summary>Switches the sight sensor on or off.</summary>
-    protected internal void ATCConejo(bool opc) { }
+    protected internal void ATCConejo(bool opc)
+    {
+        var sensor = RaycastOBJ?.GetComponent<RaycastRadio>();
+        if (sensor is not null)
+        {
+            sensor.onTrigger = opc;
+        }
+    }
 
     /// <summary>Sets the kinematic flag of every rigid body in the enemy's hierarchy.</summary>
-    protected internal void SetKinematic(bool opc) { }
+    protected internal void SetKinematic(bool opc)
+    {
+        foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            body.IsKinematic = opc;
+        }
+    }
+
+    /// <summary>The ragdoll bones' own solid volumes, off while the living body carries them, come on to catch the fall.</summary>
+    private void SoltarHuesos()
+    {
+        foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            foreach (var volumen in body.GameObject.GetComponents<Collider>())
+            {
+                volumen.Enabled = true;
+            }
+        }
+    }
+
+    private void SetBox(bool opc)
+    {
+        var box = GetComponent<BoxCollider>();
+        if (box is not null)
+        {
+            box.Enabled = opc;
+        }
+    }
 
     /// <summary>The kill: camera, world rules and player (or the castle death).</summary>
-    protected internal void EnviarJumpScare() { }
+    protected internal void EnviarJumpScare()
+    {
+        var jugador = Hub.Tagged<Player>(Tags.Player);
+        if (primerContacto || jugador is null || !jugador.vivo)
+        {
+            return;
+        }
+        primerContacto = true;
+        if (MuerteCastillo)
+        {
+            Hub.Tagged<ES_01>(Tags.EM)?.Muerte();
+            return;
+        }
+        StartCoroutine(ATCMenu(false, 0));
+        var camara = Hub.Tagged<Camara>(Tags.MainCamera);
+        if (camara is not null)
+        {
+            if (CamaraPorRotar)
+            {
+                camara.Rotar(cabeza);
+            }
+            else
+            {
+                camara.cabeza = cabeza;
+                camara.ATCPlayer(false);
+            }
+        }
+        Hub.Get<Eventos>()?.EventoMuerte();
+        jugador.JumpScare();
+        StartCoroutine(EnviarSonido(8, 4.5f));
+    }
 
     /// <summary>Waits seg s, then the first route selection.</summary>
     protected internal virtual IEnumerator Iniciar(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        if (!revisar)
+        {
+            EnviarRuta();
+        }
     }
 
     /// <summary>Waits seg s, then starts walking.</summary>
     protected internal IEnumerator ActivarPatrol(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        if (!playervivo || revisar || (inmovil && !SoloAturdido))
+        {
+            yield break;
+        }
+        patrol = true;
+        idle = false;
+        if (nv is not null)
+        {
+            nv.Speed = VelocidadPatrulla;
+        }
     }
 
     /// <summary>Waits seg s, then back to standing.</summary>
     protected internal IEnumerator RetrasoAcciones(int opc, float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        if (opc == 0)
+        {
+            revisar = false;
+            playerSeg = false;
+            inmovil = false;
+            atacando = false;
+            patrol = false;
+            idle = true;
+        }
     }
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    protected internal IEnumerator EnviarSonido(int opc, float seg)
-    {
-        yield break;
-    }
+    protected internal IEnumerator EnviarSonido(int opc, float seg) => SharedActions.EnviarSonido(opc, seg);
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    protected internal IEnumerator ATCMenu(bool opc, int seg)
-    {
-        yield break;
-    }
+    protected internal IEnumerator ATCMenu(bool opc, int seg) => SharedActions.ATCMenu(opc, seg);
 
     /// <summary>Waits seg s, plays the next dialogue line, then again 13 s later.</summary>
     protected internal IEnumerator Dialogos(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        au?.PlayOneShot(dlg switch
+        {
+            0 => dlg_01,
+            1 => dlg_02,
+            _ => dlg_03,
+        });
+        dlg = (dlg + 1) % 3;
+        if (!(muerto && !playervivo))
+        {
+            StartCoroutine(Dialogos(13f));
+        }
     }
 
     /// <summary>Waits seg s, then stands up again with full health.</summary>
     protected internal IEnumerator ReactivarConejo(int seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        revisar = false;
+        inmovil = false;
+        playerSeg = false;
+        atacando = false;
+        patrol = true;
+        hp = SaludCompleta;
+        StartCoroutine(ActivarPatrol(0f));
+        SetBox(true);
     }
 
     /// <summary>Waits seg s, then the immunity ends.</summary>
     protected internal IEnumerator QuitarInmune(int seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        inmune = false;
     }
 
     /// <summary>Waits 6 s, then freezes the ragdoll.</summary>
     protected internal IEnumerator ATCColliders()
     {
-        yield break;
+        yield return new WaitForSeconds(6f);
+        SetKinematic(true);
+        foreach (var volumen in GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            volumen.Enabled = false;
+        }
     }
 }

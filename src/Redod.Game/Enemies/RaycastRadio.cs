@@ -1,11 +1,20 @@
 // An enemy's sight: while its enemy has it on and the player is in the enemy's volume, casts one ray
-// at the player and, on a clear line, reports once and starts the chase.
+// at the player and, on a clear line, reports once and starts the chase. A hidden player (body volume
+// off) or anything in between stops the ray.
+using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Engine.Physics;
+using Redod.Game.Flow;
+using Redod.Game.Players;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
 public sealed class RaycastRadio : Component
 {
+    /// <summary>How far above the sensor the ray starts (it keeps the direction aimed from the sensor).</summary>
+    public const float AlturaRayo = 1.0f;
+
     /// <summary>The sensor is on.</summary>
     public bool onTrigger;
 
@@ -22,17 +31,62 @@ public sealed class RaycastRadio : Component
     public bool detectadoPl;
 
     /// <summary>target = PlayerManager's player.</summary>
-    protected override void Start() { }
+    protected override void Start() => target = PlayerManager.instance?.player?.Transform;
 
     /// <summary>While on, turns to the target and casts the ray.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (!onTrigger || target is null)
+        {
+            return;
+        }
+        var haciaJugador = target.Position - Transform.Position;
+        if (haciaJugador.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+        Transform.Rotation = Mathx.LookRotation(haciaJugador);
+        var origen = Transform.Position + (Vector3.UnitY * AlturaRayo);
+        // Volumes are seen too: the player's body volume may be a trigger. Masks keep other volumes out.
+        if (!Physics.Raycast(origen, Transform.Forward, out var hit, distanciaMax, hitLayer, QueryTriggers.Collide)
+            || !hit.GameObject.CompareTag(Tags.Player))
+        {
+            return;
+        }
+        if (EnemigoPatrulla.JugadorDe(hit.GameObject) is { vivo: true })
+        {
+            PerseguirPlayer();
+        }
+    }
 
     /// <summary>onTrigger = valor.</summary>
-    public void SetOnTrigger(bool valor) { }
+    public void SetOnTrigger(bool valor) => onTrigger = valor;
 
     /// <summary>The sighting report: sound 9 and the parent enemy's Perseguir, once.</summary>
-    private void PerseguirPlayer() { }
+    private void PerseguirPlayer()
+    {
+        if (detectadoPl)
+        {
+            return;
+        }
+        detectadoPl = true;
+        EfectosSonido(9);
+        var enemigo = Transform.Parent?.GameObject;
+        var conf = Hub.Get<GameConf>();
+        if (enemigo is null || conf is null)
+        {
+            return;
+        }
+        EnemigoPatrulla? cazador = conf.enemigo switch
+        {
+            2 => enemigo.GetComponent<RedodCastle>(),
+            1 => enemigo.GetComponent<TeacherPatrol>(),
+            0 => enemigo.GetComponent<ConejoPatrol>(),
+            _ => null,
+        };
+        cazador?.Perseguir();
+    }
 
     /// <summary>Sound effect opc at once.</summary>
-    private void EfectosSonido(int opc) { }
+    private static void EfectosSonido(int opc) => Hub.Get<Presentation.EfectosSonido>()?.ReproducirSonido(opc);
 }

@@ -1,36 +1,120 @@
 // The numbered sound-effect catalogue (0 to 26) on the hub: one-shots on source 0, the chase
-// source 1 ramped up on discovery and faded out on death.
+// source 1 ramped up on discovery and faded out on death. Unknown numbers play nothing.
 using System.Collections;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 
 namespace Redod.Game.Presentation;
 
 public sealed class EfectosSonido : Component
 {
-    // public AudioSource[] au;  (audio sources; added when audio lands)
-    // public AudioClip tablaQue, busEncender, puertaAbrir, puertaCerrada, rejaMetalica, busArrancando, choque,
-    //     jumpscare, caida, gritoRedod, descubierto, alarma, abrirCasillero, cerrarCasillero, spray, tomarItems,
-    //     cajaMetalica, cajon, muerteSO, poner_obj, p12Atc, llamada, papel, boton, electricidad, soga, pinata,
-    //     trineo, cuchillazo;  (audio clips, in this order)
+    /// <summary>Source that layers the one-shot effects.</summary>
+    public const int FuenteEfectos = 0;
+
+    /// <summary>Source whose own looping clip is the chase, ramped up when the player is discovered.</summary>
+    public const int FuentePersecucion = 1;
+
+    /// <summary>The chase source's volume once the discovery ramp is over.</summary>
+    public const float VolumenPersecucion = 0.5f;
+
+    /// <summary>The audio sources on this object, in order; fetched on start.</summary>
+    public AudioSource[] au = [];
+
+    public AudioClip? tablaQue;
+    public AudioClip? busEncender;
+    public AudioClip? puertaAbrir;
+    public AudioClip? puertaCerrada;
+    public AudioClip? rejaMetalica;
+    public AudioClip? busArrancando;
+    public AudioClip? choque;
+    public AudioClip? jumpscare;
+    public AudioClip? caida;
+    public AudioClip? gritoRedod;
+    public AudioClip? descubierto;
+    public AudioClip? alarma;
+    public AudioClip? abrirCasillero;
+    public AudioClip? cerrarCasillero;
+    public AudioClip? spray;
+    public AudioClip? tomarItems;
+    public AudioClip? cajaMetalica;
+    public AudioClip? cajon;
+    public AudioClip? muerteSO;
+    public AudioClip? poner_obj;
+    public AudioClip? p12Atc;
+    public AudioClip? llamada;
+    public AudioClip? papel;
+    public AudioClip? boton;
+    public AudioClip? electricidad;
+    public AudioClip? soga;
+    public AudioClip? pinata;
+    public AudioClip? trineo;
+    public AudioClip? cuchillazo;
 
     /// <summary>au = the audio sources on this object.</summary>
-    protected override void Start() { }
+    protected override void Start() => au = GameObject.GetComponents<AudioSource>();
 
     /// <summary>Plays sound number opc by the catalogue (7: sting and scream; 9: chase ramp and "discovered"); others nothing.</summary>
-    public void ReproducirSonido(int opc) { }
+    public void ReproducirSonido(int opc)
+    {
+        switch (opc)
+        {
+            case 7:
+                var efectos = VolumeRamps.SourceAt(au, FuenteEfectos, this);
+                efectos?.PlayOneShot(jumpscare);
+                efectos?.PlayOneShot(gritoRedod);
+                break;
+            case 9:
+                StartCoroutine(SubirVolumen(FuentePersecucion, 0));
+                VolumeRamps.SourceAt(au, FuentePersecucion, this)?.PlayOneShot(descubierto);
+                break;
+            default:
+                var clip = ClipDeEfecto(opc);
+                if (clip is not null)
+                {
+                    VolumeRamps.SourceAt(au, FuenteEfectos, this)?.PlayOneShot(clip);
+                }
+                break;
+        }
+    }
 
     /// <summary>Next frame, then raises source opc's volume at 100 per second to 0.5 and restarts its clip (valor ignored).</summary>
     public IEnumerator SubirVolumen(int opc, float valor)
-    {
-        yield break;
-    }
+        => VolumeRamps.RiseAndRestart(VolumeRamps.SourceAt(au, opc, this), VolumenPersecucion, VolumenPersecucion);
 
     /// <summary>Starts DetenerAudio(opc, seg).</summary>
-    public void DetenerSonido(int opc, int seg) { }
+    public void DetenerSonido(int opc, int seg) => StartCoroutine(DetenerAudio(opc, seg));
 
     /// <summary>Waits seg s, then fades source opc out at 0.5 per second and stops it.</summary>
-    public IEnumerator DetenerAudio(int opc, int seg)
+    public IEnumerator DetenerAudio(int opc, int seg) => VolumeRamps.FadeOutAndStop(VolumeRamps.SourceAt(au, opc, this), seg);
+
+    /// <summary>The one clip a single-clip sound number plays on the effects source; null for 7, 9 and unknown numbers.</summary>
+    private AudioClip? ClipDeEfecto(int opc) => opc switch
     {
-        yield break;
-    }
+        0 => tablaQue,
+        1 => busEncender,
+        2 => puertaAbrir,
+        3 => puertaCerrada,
+        4 => rejaMetalica,
+        5 => busArrancando,
+        6 => choque,
+        8 => caida,
+        10 => abrirCasillero,
+        11 => cerrarCasillero,
+        12 => spray,
+        13 => tomarItems,
+        14 => cajaMetalica,
+        15 => cajon,
+        16 => muerteSO,
+        17 => poner_obj,
+        18 => llamada,
+        19 => papel,
+        20 => boton,
+        21 => electricidad,
+        22 => soga,
+        23 => pinata,
+        24 => trineo,
+        25 => cuchillazo,
+        26 => gritoRedod,
+        _ => null,
+    };
 }

@@ -1,4 +1,5 @@
 using Redod.Content.Boot;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Game;
 using Redod.Game.Ads;
@@ -30,6 +31,7 @@ public sealed class SceneContractTests : GameFixture
         // The boot scene: the hub and what lives for the whole run.
         { BootScene.Name, By.Name, ObjectNames.MasterObj, [typeof(GameConf), typeof(Master), typeof(Eventos), typeof(Inventario), typeof(SpawnObj), typeof(Subtitulos), typeof(EfectosSonido), typeof(MusicaBG), typeof(Fade), typeof(Anuncios), typeof(FPSPlayer)] },
         { BootScene.Name, By.Tag, Tags.Master, [typeof(GameConf), typeof(Master), typeof(Eventos), typeof(SpawnObj), typeof(Fade)] },
+        { BootScene.Name, By.Tag, Tags.Master, [typeof(Subtitulos), typeof(EfectosSonido), typeof(MusicaBG), typeof(AudioSource)] },
         { BootScene.Name, By.Name, ObjectNames.EscenaManager, [typeof(EscenaManager)] },
         { BootScene.Name, By.Name, ObjectNames.MenuController, [typeof(Menu_Game)] },
         { BootScene.Name, By.Name, ObjectNames.FPSPlayer, [typeof(FPSPlayer)] },

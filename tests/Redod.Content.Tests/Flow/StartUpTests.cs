@@ -91,7 +91,9 @@ public sealed class StartUpTests : GameFixture
         Assert.Equal(0f, image.Color.A);
         Assert.False(image.RaycastTarget);
         Assert.Equal(overlay.Size, new System.Numerics.Vector2(image.Rect.Width, image.Rect.Height));
-        var others = World.Current.AllObjects.SelectMany(go => go.Components.OfType<Engine.Interface.Canvas>()).Where(c => c != overlay).ToArray();
+        // The subtitles and banners alone draw over it: the end texts are shown on the black screen.
+        var others = World.Current.AllObjects.SelectMany(go => go.Components.OfType<Engine.Interface.Canvas>())
+            .Where(c => c != overlay && c.Name != Content.Boot.PresentationBuilder.CanvasName).ToArray();
         Assert.True(others.Length >= 3, "the level interface, the pause menu and the menu's overlay have canvases");
         Assert.All(others, c => Assert.True(c.SortOrder < overlay.SortOrder, $"{c.Name} draws over the fade"));
     }

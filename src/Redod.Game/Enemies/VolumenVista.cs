@@ -1,0 +1,104 @@
+// The enemy's awareness volume: a box ahead of the enemy, on a child that does not turn, that tells
+// the enemy when one of the player's volumes comes into it and when none is left in it. It looks only
+// at the player's volumes (tagged "Player"), every frame, so it does not weigh on physics with the
+// walls and furniture it sweeps over, and patrol and check points never reach the enemy through it.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Physics;
+
+namespace Redod.Game.Enemies;
+
+public sealed class VolumenVista : Component
+{
+    /// <summary>The enemy this volume belongs to; the nearest one above when not set.</summary>
+    public EnemigoPatrulla? enemigo;
+
+    /// <summary>Centre of the box in this object's space.</summary>
+    public Vector3 centro;
+
+    /// <summary>Size of the box.</summary>
+    public Vector3 tamano = Vector3.One;
+
+    private Transform? jugador;
+    private Collider[] volumenes = [];
+    private Collider? dentro;
+
+    /// <summary>The player's volume that is inside now, or null.</summary>
+    public Collider? Dentro => dentro;
+
+    protected override void Awake() => enemigo ??= Transform.Parent?.GameObject.GetComponentInParent<EnemigoPatrulla>();
+
+    protected override void Update()
+    {
+        if (enemigo is null)
+        {
+            return;
+        }
+        TomarJugador(enemigo.player);
+        var ahora = VolumenDentro();
+        if (ahora == dentro)
+        {
+            return;
+        }
+        var antes = dentro;
+        dentro = ahora;
+        if (antes is not null)
+        {
+            enemigo.JugadorSale(antes);
+        }
+        if (ahora is not null)
+        {
+            enemigo.JugadorEntra(ahora);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (dentro is not null && enemigo is not null)
+        {
+            var antes = dentro;
+            dentro = null;
+            enemigo.JugadorSale(antes);
+        }
+    }
+
+    /// <summary>The player's volumes, found once per player: the colliders tagged "Player" on it and below it.</summary>
+    private void TomarJugador(Transform? objetivo)
+    {
+        if (objetivo == jugador)
+        {
+            return;
+        }
+        jugador = objetivo;
+        volumenes = objetivo is null
+            ? []
+            : Array.FindAll(objetivo.GameObject.GetComponentsInChildren<Collider>(includeInactive: true), c => c.GameObject.CompareTag(Tags.Player));
+    }
+
+    private Collider? VolumenDentro()
+    {
+        foreach (var volumen in volumenes)
+        {
+            if (volumen.IsActiveAndEnabled && Toca(volumen.Bounds))
+            {
+                return volumen;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether the box meets the world-space bounds, tested along the box's own three axes.</summary>
+    private bool Toca(Bounds bounds)
+    {
+        var rotacion = Transform.Rotation;
+        var local = Vector3.Transform(bounds.Center - Transform.TransformPoint(centro), Quaternion.Inverse(rotacion));
+        var extension = bounds.Size * 0.5f;
+        var medio = tamano * 0.5f;
+        return Cabe(local.X, medio.X, extension, Vector3.Transform(Vector3.UnitX, rotacion))
+            && Cabe(local.Y, medio.Y, extension, Vector3.Transform(Vector3.UnitY, rotacion))
+            && Cabe(local.Z, medio.Z, extension, Vector3.Transform(Vector3.UnitZ, rotacion));
+    }
+
+    private static bool Cabe(float distancia, float medio, Vector3 extension, Vector3 eje)
+        => MathF.Abs(distancia) <= medio + (extension.X * MathF.Abs(eje.X)) + (extension.Y * MathF.Abs(eje.Y)) + (extension.Z * MathF.Abs(eje.Z));
+}

@@ -1,0 +1,80 @@
+// The rabbit template as the spawner copies it: wired for the enemy machine, every pose parameter
+// reaching its own animator state, and the rabbit patrolling its room.
+using System.Numerics;
+using Redod.Content.Building;
+using Redod.Content.Characters;
+using Redod.Content.Scenes;
+using Redod.Engine.Animation;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Navigation;
+using Redod.Engine.Physics;
+using Redod.Game;
+using Redod.Game.Enemies;
+using Xunit;
+
+namespace Redod.Content.Tests.Characters;
+
+public sealed class RedodRabbitTests
+{
+    [Fact]
+    public void A_copy_carries_everything_the_enemy_machine_reaches_for()
+    {
+        using var host = new HeadlessHost();
+        var root = RedodRabbit.Template.Instantiate(Vector3.Zero);
+        var rabbit = root.GetComponent<ConejoPatrol>()!;
+        Assert.Equal(Tags.Conejo, root.Tag);
+        Assert.Equal(GameLayers.Enemy, root.Layer);
+        Assert.NotNull(root.GetComponent<NavAgent>());
+        Assert.NotNull(root.GetComponent<AudioSource>());
+        Assert.NotNull(root.GetComponent<BoxCollider>());
+        Assert.True(root.GetComponent<CapsuleCollider>()!.IsTrigger);
+        Assert.NotNull(rabbit.hips.GetComponent<Rigidbody>());
+        Assert.True(rabbit.cabeza.Transform.IsChildOf(rabbit.hips.Transform));
+        Assert.Same(rabbit, rabbit.cabeza.GetComponent<Cabeza>()!.cc);
+        var eyes = rabbit.RaycastOBJ.GetComponent<RaycastRadio>()!;
+        Assert.Equal(GameLayers.SightMask, eyes.hitLayer);
+        Assert.Equal(0, eyes.hitLayer & (1 << GameLayers.Enemy));
+        Assert.NotNull(rabbit.paso1);
+        Assert.NotNull(rabbit.paso2);
+        Assert.NotNull(root.GetComponentInChildren<VolumenVista>());
+        Assert.NotNull(root.Transform.Find(ObjectNames.RedodCol)?.GameObject.GetComponent<RedodCol>());
+    }
+
+    [Theory]
+    [InlineData(EnemyParameters.Idle, RedodRabbitAnimations.IdleState)]
+    [InlineData(EnemyParameters.Caminando, RedodRabbitAnimations.WalkState)]
+    [InlineData(EnemyParameters.Corriendo, RedodRabbitAnimations.RunState)]
+    [InlineData(EnemyParameters.Ataque, RedodRabbitAnimations.AttackState)]
+    [InlineData(EnemyParameters.Mareado, RedodRabbitAnimations.DazedState)]
+    [InlineData(EnemyParameters.Muerto, RedodRabbitAnimations.DeadState)]
+    public void Each_pose_parameter_plays_its_state(string parameter, string state)
+    {
+        using var host = new HeadlessHost();
+        var root = RedodRabbit.Template.Instantiate(new Vector3(0f, 0f, -40f));
+        var rabbit = root.GetComponent<ConejoPatrol>()!;
+        // The machine would write the parameters back every frame; here the test writes them.
+        rabbit.Enabled = false;
+        var animator = root.GetComponent<Animator>()!;
+        foreach (var p in EnemyParameters.All)
+        {
+            animator.SetBool(p, p == parameter);
+        }
+        host.Run(0.5f);
+        Assert.Equal(state, animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void In_its_room_the_rabbit_walks_the_loop()
+    {
+        using var host = new HeadlessHost();
+        host.RegisterScene(RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build);
+        host.Open(RabbitRoomScene.Name);
+        host.Step();
+        var rabbit = GameObject.FindWithTag(Tags.Conejo)!.GetComponent<ConejoPatrol>()!;
+        Assert.True(host.RunUntil(() => rabbit.nombreSP == "PP2", 20f));
+        Assert.True(host.RunUntil(() => rabbit.nombreSP == "PP3", 20f));
+        Assert.True(host.RunUntil(() => rabbit.nombreSP == "PP1", 25f));
+    }
+}

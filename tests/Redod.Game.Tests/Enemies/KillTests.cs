@@ -1,0 +1,119 @@
+// The kill: the reach of 3.0, the kill carried out on the frame after it comes due, what it tells
+// the camera and the pause menu, and that it happens once per rabbit and never on a dead player.
+using System.Numerics;
+using Redod.Engine.Animation;
+using Redod.Game.Enemies;
+using Xunit;
+
+namespace Redod.Game.Tests.Enemies;
+
+public sealed class KillTests
+{
+    /// <summary>Open floor east of the middle, away from every point and volume.</summary>
+    private static readonly Vector3 RabbitAt = new(15f, 0f, 2f);
+
+    private static (PatrolLevel Level, ConejoPatrol Rabbit) ChasingAt(float distance)
+    {
+        var level = new PatrolLevel();
+        // Facing away: the chase, not the eyes, brings it to the player.
+        var rabbit = level.AddRabbit("Redod", RabbitAt, yaw: 180f);
+        level.Host.Step(2);
+        level.PlacePlayer(RabbitAt + new Vector3(0f, 0f, distance));
+        rabbit.Perseguir();
+        return (level, rabbit);
+    }
+
+    [Theory]
+    [InlineData(3.0f, true)]
+    [InlineData(3.01f, false)]
+    public void A_chasing_rabbit_marks_the_kill_as_due_within_3(float distance, bool due)
+    {
+        var (level, rabbit) = ChasingAt(distance);
+        using (level)
+        {
+            level.Host.Step();
+            Assert.Equal(due, rabbit.atacando);
+            Assert.Equal(!due, rabbit.playerSeg);
+            Assert.False(rabbit.primerContacto);
+            if (!due)
+            {
+                Assert.Equal(3.5f, rabbit.nv!.Speed);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_kill_runs_on_the_next_frame_turns_the_camera_to_the_head_and_blocks_the_pause_menu()
+    {
+        var (level, rabbit) = ChasingAt(3f);
+        using (level)
+        {
+            level.Host.Step();
+            Assert.True(rabbit.atacando);
+            Assert.Null(level.Camara.cabeza);
+
+            level.Host.Step();
+            var animator = rabbit.GetComponent<Animator>()!;
+            Assert.True(rabbit.primerContacto);
+            Assert.False(rabbit.playervivo);
+            Assert.Same(rabbit.cabeza, level.Camara.cabeza);
+            Assert.Equal(0f, rabbit.nv!.Speed);
+            Assert.True(animator.GetBool(EnemyParameters.Ataque));
+            Assert.False(animator.GetBool(EnemyParameters.Corriendo));
+            Assert.True(level.Menu.Menu_Active);
+
+            level.Host.Step();
+            Assert.False(level.Menu.Menu_Active);
+
+            level.Host.Run(1.4f);
+            Assert.False(rabbit.idle);
+            level.Host.Run(0.1f);
+            Assert.True(rabbit.idle);
+            Assert.True(animator.GetBool(EnemyParameters.Idle));
+        }
+    }
+
+    [Fact]
+    public void After_its_kill_a_rabbit_never_kills_again_and_never_walks_on()
+    {
+        var (level, rabbit) = ChasingAt(3f);
+        using (level)
+        {
+            level.Host.Run(2f);
+            level.Camara.cabeza = null;
+            rabbit.Perseguir();
+            // Until the world rules take the rabbits away, 7 s after the death.
+            level.Host.Run(4.5f);
+            Assert.Null(level.Camara.cabeza);
+            Assert.False(rabbit.patrol);
+        }
+    }
+
+    [Fact]
+    public void A_rabbit_reaching_a_player_another_one_killed_strikes_its_pose_but_starts_no_death()
+    {
+        var (level, rabbit) = ChasingAt(3f);
+        using (level)
+        {
+            level.Player.vivo = false;
+            level.Host.Step(2);
+            Assert.True(rabbit.GetComponent<Animator>()!.GetBool(EnemyParameters.Ataque));
+            Assert.False(rabbit.playervivo);
+            Assert.False(rabbit.primerContacto);
+            Assert.Null(level.Camara.cabeza);
+            level.Host.Step();
+            Assert.True(level.Menu.Menu_Active);
+        }
+    }
+
+    [Fact]
+    public void A_chase_from_afar_ends_in_the_kill()
+    {
+        var (level, rabbit) = ChasingAt(9f);
+        using (level)
+        {
+            level.StepUntil(() => rabbit.primerContacto, 4f, "the kill");
+            Assert.InRange(Vector3.Distance(rabbit.Transform.Position, level.PlayerObject.Transform.Position), 2.7f, 3.0f);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+// The rabbit's routes on the fixture level: the points it visits in order, the wait at each, the
+// walking speed and pose between them.
+using Redod.Engine.Animation;
+using Redod.Engine.Core;
+using Redod.Engine.Navigation;
+using Redod.Game.Enemies;
+using Xunit;
+
+namespace Redod.Game.Tests.Enemies;
+
+public sealed class PatrolTests
+{
+    /// <summary>One stop: the point reached, when it stopped there and when it walked on.</summary>
+    private sealed record Stop(string Point, double Arrived, double Left);
+
+    public static TheoryData<string, string[], int> Routes => new()
+    {
+        { "PP1", ["PP1", "PP2", "PP3", "PP1", "PP2"], 5 },
+        { "PP4", ["PP4", "PP5", "PP6", "PP5", "PP4", "PP5"], 5 },
+        { "PP7", ["PP7", "PP8", "PP7", "PP8"], 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void A_rabbit_placed_on_a_point_walks_its_route_and_waits_at_every_point(string start, string[] expected, int wait)
+    {
+        using var level = new PatrolLevel();
+        var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt(start));
+        var stops = Record(level, rabbit, expected.Length, maxSeconds: 160f);
+        Assert.Equal(expected, stops.Select(s => s.Point).ToArray());
+        foreach (var stop in stops.Take(expected.Length - 1))
+        {
+            Assert.InRange(stop.Left - stop.Arrived, wait - 0.05, wait + 0.05);
+        }
+    }
+
+    [Fact]
+    public void Between_points_it_walks_at_1_2_in_the_walking_pose()
+    {
+        using var level = new PatrolLevel();
+        var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP7"));
+        level.StepUntil(() => rabbit.patrol, 6f, "walking on from PP7");
+        level.Host.Run(1f);
+        var animator = rabbit.GetComponent<Animator>()!;
+        Assert.Equal(1.2f, rabbit.nv!.Speed);
+        Assert.True(animator.GetBool(EnemyParameters.Caminando));
+        Assert.False(animator.GetBool(EnemyParameters.Idle));
+        Assert.Equal("PP8", rabbit.rutaSig?.Name);
+        Assert.InRange(rabbit.nv.Velocity.Length(), 1.1f, 1.21f);
+    }
+
+    [Fact]
+    public void Standing_at_a_point_it_is_idle_with_speed_0()
+    {
+        using var level = new PatrolLevel();
+        var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
+        level.Host.Step(3);
+        var animator = rabbit.GetComponent<Animator>()!;
+        Assert.True(rabbit.idle);
+        Assert.Equal("PP1", rabbit.nombreSP);
+        Assert.Equal(0f, rabbit.nv!.Speed);
+        Assert.True(animator.GetBool(EnemyParameters.Idle));
+        Assert.False(animator.GetBool(EnemyParameters.Caminando));
+    }
+
+    [Fact]
+    public void Away_from_every_point_it_waits_5_seconds_then_walks_to_the_point_set_in_the_scene()
+    {
+        using var level = new PatrolLevel();
+        var rabbit = level.AddRabbit("Redod", new System.Numerics.Vector3(-8f, 0f, 8f));
+        rabbit.rutaSig = level.Point("PP5");
+        level.Host.Run(4.9f);
+        Assert.False(rabbit.patrol);
+        level.Host.Run(0.2f);
+        Assert.True(rabbit.patrol);
+        level.StepUntil(() => rabbit.nombreSP == "PP5", 20f, "reaching PP5");
+        Assert.Equal("PP6", rabbit.rutaSig?.Name);
+    }
+
+    /// <summary>Steps until <paramref name="count"/> points were reached, noting when each stop began and ended.</summary>
+    private static List<Stop> Record(PatrolLevel level, ConejoPatrol rabbit, int count, float maxSeconds)
+    {
+        var stops = new List<Stop>();
+        var arrivedAt = -1.0;
+        var point = "";
+        var frames = (int)(maxSeconds / level.Host.FrameTime);
+        for (var i = 0; i < frames && stops.Count < count; i++)
+        {
+            var wasWaiting = rabbit.idle;
+            level.Host.Step();
+            if (!wasWaiting && rabbit.idle)
+            {
+                arrivedAt = Time.TimeExact;
+                point = rabbit.nombreSP;
+            }
+            else if (wasWaiting && rabbit.patrol)
+            {
+                stops.Add(new Stop(point, arrivedAt, Time.TimeExact));
+            }
+        }
+        if (stops.Count < count && rabbit.idle)
+        {
+            stops.Add(new Stop(point, arrivedAt, double.NaN));
+        }
+        return stops;
+    }
+}
