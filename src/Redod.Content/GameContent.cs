@@ -4,6 +4,7 @@
 using Redod.Content.Boot;
 using Redod.Content.Scenes;
 using Redod.Content.Scenes.Escuela;
+using Redod.Content.TestRoom;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Game;
@@ -28,6 +29,7 @@ public static class GameContent
         (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
         (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
         (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
+        (TestRoomScene.Name, TestRoomScene.BuildIndex, TestRoomScene.Build),
         (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
         (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
         (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),

@@ -1,12 +1,17 @@
-// The in-level interface: its canvas root (inactive until a level starts), the on-screen controls,
-// the school's and the castle's groups, and the continue menu. The player and interaction engineers
-// bind the buttons to their components and give them their final looks here.
+// The in-level interface, laid out like a phone game on the 1280×720 reference frame: the stick at
+// the bottom left, the look area over the right half, the action button at the bottom right with
+// crouch, mine and fire around it, pause at the top right and a small aiming mark in the middle; and
+// in the boot scene its canvas root (inactive until a level starts), the school's and the castle's
+// groups and the continue menu. Keys and gamepad buttons are the buttons' shortcuts; the mouse looks
+// with the pointer locked.
 using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Engine.Input;
 using Redod.Engine.Interface;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Menus;
+using Redod.Game.Players;
 
 namespace Redod.Content.Boot;
 
@@ -14,35 +19,41 @@ public static class LevelInterfaceBuilder
 {
     public const string Root = "InterfazNivel";
     public const int SortOrder = 10;
+    public const string LookArea = "AreaVista";
+    public const string Stick = "Joystick";
     public const string BtnInt = "btnInt";
     public const string BtnBz = "btnBz";
     public const string BtnMenu = "btnMenu";
+
+    /// <summary>The crouch button.</summary>
     public const string BtnSt = "btnSt";
+
+    /// <summary>The aiming mark in the middle of the view.</summary>
     public const string BtnCros = "btnCros";
     public const string PanelEscuela = "PanelEscuela";
     public const string PanelCastillo = "PanelCastillo";
     public const string MenuContinuar = "MenuContinuar";
     public const string PanelContinuar = "PanelContinuar";
 
-    private static readonly Vector2 BigButton = new(150f, 150f);
-    private static readonly Vector2 SmallButton = new(110f, 110f);
-    private const float SmallText = 22f;
+    private static readonly Color ButtonColor = new(0.08f, 0.08f, 0.1f, 0.6f);
+    private static readonly Color ActionColor = new(0.35f, 0.08f, 0.08f, 0.7f);
 
+    /// <summary>The boot scene's level interface, for the player the rig builder made.</summary>
     public static void Build(BootParts parts)
     {
+        ArgumentNullException.ThrowIfNull(parts);
         var canvas = Ui.Canvas(Root, SortOrder);
         parts.Interface = canvas.GameObject;
         var controls = Ui.Rect(canvas, ObjectNames.Controls).Stretch();
-        Add(parts, Ui.Button(controls, BtnInt, "USE").Place(UiAnchor.BottomRight, new Vector2(-40f, 220f), BigButton).GameObject);
-        Add(parts, Ui.Button(controls, ObjectNames.BtnMina, "MINE", fontSize: SmallText).Place(UiAnchor.BottomRight, new Vector2(-210f, 60f), SmallButton).GameObject);
-        Add(parts, Ui.Button(controls, BtnBz, "FIRE", fontSize: SmallText).Place(UiAnchor.BottomRight, new Vector2(-210f, 220f), SmallButton).GameObject);
-        Add(parts, Ui.Button(controls, BtnSt, "CROUCH", fontSize: SmallText).Place(UiAnchor.BottomRight, new Vector2(-40f, 60f), SmallButton).GameObject);
-        Add(parts, Ui.Button(controls, BtnMenu, "II").Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f)).GameObject);
-        Add(parts, Ui.Label(controls, BtnCros, "+", 40f).Place(UiAnchor.Center, Vector2.Zero, new Vector2(40f, 40f)).GameObject);
-
-        // The mine button shows only while mines are carried, the launcher's only while it is held.
-        parts.Buttons[ObjectNames.BtnMina].SetActive(false);
-        parts.Buttons[BtnBz].SetActive(false);
+        // The pause menu is built after the interface; the button finds it when pressed.
+        var hud = BuildControls(controls, PlayerRig.Of(parts.Player), pauseMenu: null);
+        var pause = hud.Button(BtnMenu);
+        pause.Bind(pause.GameObject.AddComponent<BotonPausa>(), nameof(BotonPausa.Pause));
+        foreach (var (name, button) in hud.Buttons)
+        {
+            parts.Buttons[name] = button.GameObject;
+        }
+        parts.Buttons[BtnCros] = hud.Mark;
         foreach (var name in new[] { BtnInt, ObjectNames.BtnMina, BtnSt, BtnMenu, BtnCros })
         {
             parts.Botones.Add(parts.Buttons[name]);
@@ -53,7 +64,57 @@ public static class LevelInterfaceBuilder
         canvas.GameObject.SetActive(false);
     }
 
-    private static void Add(BootParts parts, GameObject control) => parts.Buttons[control.Name] = control;
+    /// <summary>A canvas of its own with the controls for a rig; the pause button calls <paramref name="pauseMenu"/>'s Pause.</summary>
+    public static LevelHud CreateHud(PlayerRig rig, Menu_Game? pauseMenu)
+        => BuildControls(Ui.Rect(Ui.Canvas(Root, SortOrder), ObjectNames.Controls).Stretch(), rig, pauseMenu);
+
+    /// <summary>The controls under <paramref name="parent"/> (a rect filling the canvas), wired to the rig.</summary>
+    public static LevelHud BuildControls(UiRect parent, PlayerRig rig, Menu_Game? pauseMenu)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(rig);
+        // The look area first: everything after it is drawn over it and takes presses before it.
+        var look = Look(parent);
+        var stick = Ui.Joystick(parent, Stick, 250f).Place(UiAnchor.BottomLeft, new Vector2(70f, 60f), new Vector2(250f, 250f));
+        var mark = Ui.Image(parent, BtnCros, new Color(1f, 1f, 1f, 0.55f)).Place(UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f));
+        mark.Shape = ImageShape.Ellipse;
+        var buttons = new Dictionary<string, Button>(StringComparer.Ordinal);
+        var rc = rig.Player.GetComponent<PlayerRC>()!;
+        buttons[BtnInt] = Round(parent, BtnInt, "E", new Vector2(-50f, 50f), 170f, ActionColor)
+            .Bind(rc, nameof(PlayerRC.Accion)).Shortcut(Key.E).Shortcut(GamepadButton.West);
+        buttons[BtnSt] = Round(parent, BtnSt, "C", new Vector2(-250f, 40f), 115f, ButtonColor)
+            .Bind(rig.Controller, nameof(FirstPersonController.Agacharse)).Shortcut(Key.C).Shortcut(GamepadButton.East);
+        buttons[ObjectNames.BtnMina] = Round(parent, ObjectNames.BtnMina, "Q", new Vector2(-235f, 195f), 115f, ButtonColor)
+            .Bind(rc, nameof(PlayerRC.Mina)).Shortcut(Key.Q).Shortcut(GamepadButton.North);
+        buttons[BtnBz] = Round(parent, BtnBz, "F", new Vector2(-70f, 255f), 115f, ButtonColor)
+            .Bind(rc, nameof(PlayerRC.DispararCohete)).Shortcut(Key.F).Shortcut(GamepadButton.RightTrigger, GamepadButton.RightShoulder);
+        var pause = Ui.Button(parent, BtnMenu, "II", ButtonColor, 34f).Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
+            .Shortcut(Key.Escape, Key.P).Shortcut(GamepadButton.Start).PressedOnFocusLoss();
+        if (pauseMenu is not null)
+        {
+            pause.Bind(pauseMenu, nameof(Menu_Game.Pause));
+        }
+        buttons[BtnMenu] = pause;
+        // Mines and the launcher show only while carried.
+        buttons[ObjectNames.BtnMina].GameObject.SetActive(false);
+        buttons[BtnBz].GameObject.SetActive(false);
+        rig.Control.joystick = stick;
+        rig.Control.touch = look;
+        return new LevelHud(parent.GameObject, stick, look, mark.GameObject, buttons);
+    }
+
+    private static FixedTouchField Look(UiRect parent)
+    {
+        var area = Ui.TouchField(parent, LookArea).Region(new Vector2(0.5f, 0f), Vector2.One);
+        return area.GameObject.AddComponent<FixedTouchField>();
+    }
+
+    private static Button Round(UiRect parent, string name, string key, Vector2 offset, float size, Color color)
+    {
+        var button = Ui.Button(parent, name, key, color, size * 0.36f).Place(UiAnchor.BottomRight, offset, new Vector2(size, size));
+        ((Image)button.TargetGraphic!).Shape = ImageShape.Ellipse;
+        return button;
+    }
 
     private static GameObject ContinueMenu(Canvas canvas, BootParts parts)
     {

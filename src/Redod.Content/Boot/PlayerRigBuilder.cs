@@ -1,11 +1,18 @@
-// The player: the object tagged "Player" (inactive until a level starts) with its camera holder and
-// camera, the one-instance PlayerManager the enemies take it from, and the temporary floor under it.
-// The player's own engineer fills in the body, controller, buttons' targets and tuning here.
+// The player: the object tagged "Player" with its walking body (a character controller that no ray
+// sees, so enemy sight passes through it), the body volume "PlayerCol" that enemies touch and see,
+// the camera holder "CamHolder" with its jump-scare moves, and the main camera with the player's faint
+// light. The tuning values of the controller and the look are set here, as a scene would set them.
+// In the boot scene the player starts inactive at the school's start point, over a temporary floor,
+// with the one-instance PlayerManager the enemies take it from.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Layout;
 using Redod.Content.Props;
+using Redod.Content.Sounds;
+using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Players;
@@ -16,32 +23,159 @@ public static class PlayerRigBuilder
 {
     public const string PlayerName = "Player";
     public const string PisoPerName = "PisoPer";
+    public const string PlayerColName = "PlayerCol";
     public const string MainCameraName = "MainCamera";
+    public const string LightName = "LuzJugador";
 
+    /// <summary>The walking body is seen by no ray; the body volume PlayerCol is what sight hits.</summary>
+    public const int WalkingLayer = GameLayers.IgnoreRaycast;
+    public const int BodyLayer = GameLayers.Player;
+
+    public const float Radius = 0.35f;
+
+    /// <summary>How many of the player's footstep variants the controller takes turns with.</summary>
+    public const int FootstepVariants = 4;
+
+    /// <summary>The camera holder's height above the body's centre (the eyes at 1.7 m when standing).</summary>
+    public static readonly Vector3 EyeOffset = new(0f, 0.8f, 0f);
+
+    /// <summary>Degrees of turn per screen pixel of drag (touch, locked mouse, right stick).</summary>
+    public const float LookSensitivity = 0.15f;
+
+    /// <summary>The turn rate factor of the kill framing.</summary>
+    public const float FramingSpeed = 4f;
+
+    /// <summary>The boot scene's player, inactive until a level starts; the camera switches control through the hub's FPSPlayer.</summary>
     public static void Build(BootParts parts)
     {
-        var player = new GameObject(PlayerName) { Tag = Tags.Player };
-        player.Transform.Position = SchoolPoints.Inicio;
-        player.Transform.Rotation = Mathx.FromEuler(0f, SchoolPoints.InicioYaw, 0f);
-        player.AddComponent<FirstPersonController>();
-        player.AddComponent<Player>();
-        var holder = Kit.Node(ObjectNames.CamHolder, player.Transform, new Vector3(0f, 0.6f, 0f));
-        holder.Tag = Tags.CamHolder;
-        holder.AddComponent<CamHolder>();
-        var eye = Kit.Node(MainCameraName, holder.Transform, Vector3.Zero);
-        eye.Tag = Tags.MainCamera;
-        eye.AddComponent<Camera>();
-        eye.AddComponent<Camara>().gm = parts.Hub;
-        player.SetActive(false);
-        parts.Player = player;
-
-        new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = player;
+        ArgumentNullException.ThrowIfNull(parts);
+        var rig = CreateRig(SchoolPoints.Inicio, SchoolPoints.InicioYaw, parts.Hub);
+        rig.Player.SetActive(false);
+        parts.Player = rig.Player;
+        new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = rig.Player;
         parts.PisoPer = TemporaryFloor();
     }
 
     /// <summary>A floor slab just under the start point, so the player stands before the level's floor exists.</summary>
     private static GameObject TemporaryFloor()
+        => Primitives.Floor(PisoPerName, SchoolPoints.Inicio - new Vector3(0f, 1f, 0f), new Vector2(3f, 3f), new Color(0.2f, 0.2f, 0.22f));
+
+    /// <summary>Builds the player at a point facing a yaw; <paramref name="switchHolder"/> carries the FPSPlayer the camera uses.</summary>
+    public static PlayerRig CreateRig(Vector3 position, float yawDegrees, GameObject switchHolder)
     {
-        return Primitives.Floor(PisoPerName, SchoolPoints.Inicio - new Vector3(0f, 1f, 0f), new Vector2(3f, 3f), new Color(0.2f, 0.2f, 0.22f));
+        var player = new GameObject(PlayerName) { Tag = Tags.Player, Layer = WalkingLayer };
+        player.Transform.Position = position;
+        player.Transform.Rotation = Mathx.FromEuler(0f, yawDegrees, 0f);
+        var character = Body(player);
+        var controller = Controller(player, character);
+        var control = player.AddComponent<Control>();
+        player.AddComponent<LoockMouse>();
+        var bodyVolume = BodyVolume(player);
+        var state = player.AddComponent<Player>();
+        state.playerCol = bodyVolume;
+        var holder = Holder(player);
+        var eye = Eye(holder, controller, switchHolder, out var camara, out var camera);
+        var rc = player.AddComponent<PlayerRC>();
+        rc.fpsCam = camera;
+        rc.player = player;
+        return new PlayerRig(player, bodyVolume, holder, eye, character, controller, control, state, camara, camera);
+    }
+
+    private static CharacterController Body(GameObject player)
+    {
+        var character = player.AddComponent<CharacterController>();
+        character.Height = FirstPersonController.AlturaDePie;
+        character.Radius = Radius;
+        character.StepOffset = 0.3f;
+        character.SlopeLimit = 45f;
+        character.SkinWidth = 0.05f;
+        return character;
+    }
+
+    private static FirstPersonController Controller(GameObject player, CharacterController character)
+    {
+        var fpc = player.AddComponent<FirstPersonController>();
+        fpc.character = character;
+        // Run speed 4 standing, 2 crouched; walking is never chosen during play.
+        fpc.m_IsWalking = false;
+        fpc.m_WalkSpeed = 2.5f;
+        fpc.m_RunSpeed = FirstPersonController.VelocidadDePie;
+        fpc.m_RunstepLenghten = 0.7f;
+        fpc.m_JumpSpeed = 4.5f;
+        // Enough to follow the floor down a step; a stronger pull makes the body slide back off a
+        // ledge it is stepping onto (the controller lets the downward part undo the step).
+        fpc.m_StickToGroundForce = 4f;
+        fpc.m_GravityMultiplier = 2f;
+        fpc.m_UseHeadBob = true;
+        fpc.m_StepInterval = 3.5f;
+        for (var v = 0; v < FootstepVariants; v++)
+        {
+            fpc.m_FootstepSounds.Add(SoundCatalogue.Footstep(Walker.Player, v));
+        }
+        fpc.m_JumpSound = SoundCatalogue.PlayerJump;
+        fpc.m_LandSound = SoundCatalogue.PlayerLand;
+        var voice = player.AddComponent<AudioSource>();
+        voice.Volume = 0.6f;
+        fpc.m_MouseLook.XSensitivity = LookSensitivity;
+        fpc.m_MouseLook.YSensitivity = LookSensitivity;
+        fpc.m_MouseLook.MinimumX = -80f;
+        fpc.m_MouseLook.MaximumX = 80f;
+        return fpc;
+    }
+
+    /// <summary>The volume enemies see and touch: on the player's layer, tagged "Player", off while hiding.</summary>
+    private static GameObject BodyVolume(GameObject player)
+    {
+        var body = Child(PlayerColName, player, Vector3.Zero);
+        body.Tag = Tags.Player;
+        body.Layer = BodyLayer;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Radius = Radius;
+        capsule.Height = FirstPersonController.AlturaDePie;
+        return body;
+    }
+
+    private static GameObject Holder(GameObject player)
+    {
+        var holder = Child(ObjectNames.CamHolder, player, EyeOffset);
+        holder.Tag = Tags.CamHolder;
+        holder.AddComponent<Animator>().Controller = CamHolderMoves.Create(EyeOffset);
+        holder.AddComponent<CamHolder>();
+        return holder;
+    }
+
+    private static GameObject Eye(GameObject holder, FirstPersonController fpc, GameObject switchHolder, out Camara camara, out Camera camera)
+    {
+        var eye = Child(MainCameraName, holder, Vector3.Zero);
+        eye.Tag = Tags.MainCamera;
+        camera = eye.AddComponent<Camera>();
+        eye.AddComponent<AudioListener>();
+        camera.FieldOfView = 65f;
+        camera.NearClip = 0.05f;
+        camera.FarClip = 120f;
+        camara = eye.AddComponent<Camara>();
+        camara.fpc = fpc;
+        camara.gm = switchHolder;
+        camara.speed = FramingSpeed;
+        FaintLight(eye);
+        return eye;
+    }
+
+    /// <summary>A dim warm glow around the player, so a dark room shows its shapes close by.</summary>
+    private static void FaintLight(GameObject eye)
+    {
+        var light = Child(LightName, eye, new Vector3(0f, 0.1f, 0f)).AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.9f, 0.75f);
+        light.Range = 5f;
+        light.Intensity = 0.45f;
+    }
+
+    private static GameObject Child(string name, GameObject parent, Vector3 localPosition)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = localPosition;
+        return go;
     }
 }

@@ -1,6 +1,7 @@
 // Every option the game understands, one row each, and the rules that tie options together.
 // To add an option: add a property to LaunchOptions and one row here (and a rule if it needs another).
 using Redod.Content;
+using Redod.Content.TestRoom;
 using Redod.Game.Flow;
 
 namespace Redod.Desktop.CommandLine;
@@ -22,7 +23,7 @@ public static class OptionTable
         OptionRow.Text("--record-audio", "FILE", "a file name", "also write the game's sound to FILE as a 16-bit WAV (headless: by game time)", (o, v) => o.RecordAudioFile = v),
         OptionRow.Flag("--mute", "play without opening the sound card", o => o.Mute = true),
         OptionRow.Text("--export-sounds", "DIR", "a folder name", "write every sound effect and music loop as a WAV file into DIR, then quit", (o, v) => o.ExportSoundsFolder = v),
-        OptionRow.Choice("--play", Words(QuickStartOptions.Play), "skip the menu and play the school or the castle at once", (o, v) => o.Play = v),
+        OptionRow.Choice("--play", [.. Words(QuickStartOptions.Play), TestRoomScene.PlayWord], "skip the menu and play the school or the castle at once (testroom: a lit room for trying the controls)", (o, v) => o.Play = v),
         OptionRow.Choice("--enemy", Words(QuickStartOptions.Enemy), "with --play school: the enemy in the school (default redod)", (o, v) => o.Enemy = v),
         OptionRow.Choice("--lang", Words(QuickStartOptions.Lang), "with --play: English or Spanish texts (default en)", (o, v) => o.Lang = v),
         OptionRow.Choice("--lives", Words(QuickStartOptions.Lives), "with --play: how many lives (default 3)", (o, v) => o.Lives = v),
@@ -38,6 +39,7 @@ public static class OptionTable
         o => o.Play is null && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle" : null,
         o => o.Play is not null && o.Scene is not null ? "--play and --scene cannot go together" : null,
         o => o.Play == "castle" && o.Enemy is not null ? "--enemy goes with --play school; the castle has its own enemies" : null,
+        o => o.Play == TestRoomScene.PlayWord && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle, not with the test room" : null,
     ];
 
     private static string[] Words(IReadOnlyList<(string Word, int Value)> table) => table.Select(r => r.Word).ToArray();

@@ -1,11 +1,22 @@
-// The player's camera during a kill: turns to the killer's head, freezes, and plays the holder's jump-scare move.
+// The player's camera during a kill: turns to the killer's head, freezes 0.8 s later, and plays the
+// holder's jump-scare move; at a respawn it puts the look back. Outside a kill the look controller
+// owns the camera and this component does nothing.
 using System.Collections;
+using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Players;
 
 public sealed class Camara : Component
 {
+    /// <summary>Seconds from a framing frame (or a direct call) to the freeze and the holder's move.</summary>
+    public const float SegundosJumpScare = 0.8f;
+
+    /// <summary>The body's yaw after a respawn, in degrees.</summary>
+    public const float YawRespawn = 180f;
+
     /// <summary>Framing: the camera turns toward cabeza every frame.</summary>
     public bool fijar;
 
@@ -28,35 +39,87 @@ public sealed class Camara : Component
     public GameObject gm = null!;
 
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (!fijar || detenerRot || cabeza is null)
+        {
+            return;
+        }
+        target = cabeza.Transform;
+        var desired = Mathx.LookRotation(target.Position - Transform.Position);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, desired, Mathx.Clamp01(Time.DeltaTime * speed));
+        EjecutarCamara();
+    }
 
     /// <summary>cabeza = cb, then ATCPlayer(false).</summary>
-    public void Rotar(GameObject cb) { }
+    public void Rotar(GameObject cb)
+    {
+        cabeza = cb;
+        ATCPlayer(false);
+    }
 
     /// <summary>First-person control on or off through gm's FPSPlayer, then begins Fijar. Public: the school rabbit's kill calls it.</summary>
-    public void ATCPlayer(bool opc) { }
+    public void ATCPlayer(bool opc)
+    {
+        var switcher = gm?.GetComponent<FPSPlayer>();
+        if (switcher is null)
+        {
+            Log.WarnOnce("camara:nogm", $"{Name}: gm carries no FPSPlayer.");
+        }
+        switcher?.ATCPlayer(opc);
+        StartCoroutine(nameof(Fijar), 0f);
+    }
 
     /// <summary>Next frame, fijar = true.</summary>
-    public IEnumerator Fijar()
+    public IEnumerator Fijar() => Fijar(0f);
+
+    /// <summary>After seg seconds (0: the next frame), fijar = true.</summary>
+    public IEnumerator Fijar(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        fijar = true;
     }
 
     /// <summary>Begins CamaraJS by name.</summary>
-    public void EjecutarCamara() { }
+    public void EjecutarCamara() => StartCoroutine(nameof(CamaraJS), SegundosJumpScare);
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
-    public IEnumerator CamaraJS()
+    public IEnumerator CamaraJS() => CamaraJS(SegundosJumpScare);
+
+    /// <summary>As CamaraJS after seg seconds.</summary>
+    public IEnumerator CamaraJS(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        detenerRot = true;
+        var crouching = GameObject.FindWithTag(Tags.Player)?.GetComponent<FirstPersonController>()?.crouch ?? false;
+        var holder = Hub.Tagged<CamHolder>(Tags.CamHolder);
+        if (crouching)
+        {
+            holder?.CamAnim2();
+        }
+        else
+        {
+            holder?.CamAnim();
+        }
+        BorrarSubtitulos();
     }
 
     /// <summary>The hub's Subtitulos.MandarSubBorrar(0).</summary>
-    private void BorrarSubtitulos() { }
+    private static void BorrarSubtitulos() => Hub.Get<Subtitulos>()?.MandarSubBorrar(0);
 
     /// <summary>detenerRot = true.</summary>
-    public void DetenerRotar() { }
+    public void DetenerRotar() => detenerRot = true;
 
     /// <summary>Look controller's body target yaw 180 and camera target no rotation; fijar and detenerRot false.</summary>
-    public void resetRotacion() { }
+    public void resetRotacion()
+    {
+        var look = fpc?.m_MouseLook;
+        if (look is not null)
+        {
+            look.m_CharacterTargetRot = Mathx.FromEuler(0f, YawRespawn, 0f);
+            look.m_CameraTargetRot = Quaternion.Identity;
+        }
+        fijar = false;
+        detenerRot = false;
+    }
 }

@@ -1,15 +1,30 @@
-// Feeds the on-screen joystick and the touch look area into the first-person controller every frame.
+// Feeds the on-screen joystick and the look area into the first-person controller every frame. These
+// are the only movement and look inputs; keyboards and gamepads reach them through the interface.
 using Redod.Engine.Core;
+using Redod.Engine.Interface;
 
 namespace Redod.Game.Players;
 
 public sealed class Control : Component
 {
-    // public Joystick joystick;  (on-screen joystick; added when the interface lands)
+    /// <summary>The on-screen joystick.</summary>
+    public Joystick joystick = null!;
 
     /// <summary>The touch look area.</summary>
     public FixedTouchField touch = null!;
 
+    private FirstPersonController? controller;
+
+    protected override void Start() => controller = GetComponent<FirstPersonController>();
+
     /// <summary>RunAxis = joystick vector; look axes = touch drag.</summary>
-    protected override void Update() { }
+    protected override void Update()
+    {
+        if (controller is null)
+        {
+            return;
+        }
+        controller.RunAxis = joystick is null ? default : joystick.Direction;
+        controller.m_MouseLook.LookAxes = touch is null ? default : touch.TouchDist;
+    }
 }

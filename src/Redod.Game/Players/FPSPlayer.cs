@@ -1,4 +1,5 @@
-// The first-person control switch: turns the player's controller on or off.
+// The first-person control switch: turns the player's controller (movement and look) on or off.
+// It does not touch the player's life flags or the camera.
 using Redod.Engine.Core;
 
 namespace Redod.Game.Players;
@@ -12,5 +13,15 @@ public sealed class FPSPlayer : Component
     public bool activo;
 
     /// <summary>Enables or disables the FirstPersonController on Player and stores opc in activo.</summary>
-    public void ATCPlayer(bool opc) { }
+    public void ATCPlayer(bool opc)
+    {
+        activo = opc;
+        var controller = Player?.GetComponent<FirstPersonController>();
+        if (controller is null)
+        {
+            Log.WarnOnce("fpsplayer:nocontroller", $"{Name}: the player has no FirstPersonController to switch.");
+            return;
+        }
+        controller.Enabled = opc;
+    }
 }

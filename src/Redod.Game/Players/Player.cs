@@ -1,13 +1,26 @@
 // The player's life flags and own death: hiding in lockers, deadly contacts (red lasers, hazards)
-// and the jump-scare that ends a life.
+// and the jump-scare that ends a life. The world rules and the castle director run what follows a
+// death; this component only starts it and latches so one life ends once.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.Castle;
+using Redod.Game.Shared;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
 public sealed class Player : Component
 {
+    /// <summary>Sound effect numbers this component plays.</summary>
+    public const int SonidoCaida = 8;
+    public const int SonidoElectricidad = 21;
+    public const int SonidoCuchillazo = 25;
+    public const int SonidoJumpScare = 7;
+
+    /// <summary>Seconds after the own death at which the fall is heard.</summary>
+    public const float SegundosCaida = 4.5f;
+
     /// <summary>The player object (tag "Player"), found on start.</summary>
     public GameObject? FPSobj;
 
@@ -33,47 +46,140 @@ public sealed class Player : Component
     public Transform? objetivo;
 
     /// <summary>Finds FPSobj and em01.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        FPSobj = GameObject.FindWithTag(Tags.Player);
+        em01 = GameObject.FindWithTag(Tags.EM);
+    }
 
-    /// <summary>Locker volumes and deadly contacts.</summary>
-    protected override void OnTriggerEnter(Collider other) { }
+    /// <summary>Locker volumes and deadly contacts, tested in this order; the first match ends the test.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var go = other.GameObject;
+        if (go.CompareTag(Tags.Casillero))
+        {
+            escondido = true;
+        }
+        else if (go.CompareTag(Tags.Laser))
+        {
+            if (IsRedLaser(go))
+            {
+                StartCoroutine(EnviarSonido(SonidoElectricidad, 0f));
+                Muerte();
+            }
+        }
+        else if (go.CompareTag(Tags.ObjPeligroso) && !primerContacto)
+        {
+            primerContacto = true;
+            StartCoroutine(EnviarSonido(SonidoCuchillazo, 0f));
+            StartCoroutine(EnviarSonido(SonidoJumpScare, 0f));
+            CastleDeath();
+        }
+    }
 
-    /// <summary>Leaving a locker volume.</summary>
-    protected override void OnTriggerExit(Collider other) { }
+    /// <summary>Leaving a locker volume always shows the player again.</summary>
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Casillero) && escondido)
+        {
+            escondido = false;
+            SetBodyActive(true);
+        }
+    }
 
     /// <summary>primerContacto false, perseguido false, vivo true.</summary>
-    public void ResetearEstado() { }
+    public void ResetearEstado()
+    {
+        primerContacto = false;
+        perseguido = false;
+        vivo = true;
+    }
 
     /// <summary>perseguido = true.</summary>
-    public void RecibirEstado() { }
+    public void RecibirEstado() => perseguido = true;
 
     /// <summary>The camera holder (tag "CamHolder") back to idle.</summary>
-    public void ResetearCamara() { }
+    public void ResetearCamara() => Hub.Tagged<CamHolder>(Tags.CamHolder)?.ResetearCamara();
 
     /// <summary>1: objetivo = the object tagged "Conejo"; 0: the one tagged "Sculter"; other values nothing.</summary>
-    public void SetEnemigo(int opc) { }
+    public void SetEnemigo(int opc)
+    {
+        var tag = opc switch
+        {
+            1 => Tags.Conejo,
+            0 => Tags.Sculter,
+            _ => null,
+        };
+        if (tag is not null)
+        {
+            objetivo = GameObject.FindWithTag(tag)?.Transform;
+        }
+    }
 
     /// <summary>Control off, then vivo false; primerContacto is not touched.</summary>
-    public void JumpScare() { }
+    public void JumpScare()
+    {
+        ATCPlayer(false);
+        vivo = false;
+    }
 
-    /// <summary>The player's own death sequence.</summary>
-    public void Muerte() { }
+    /// <summary>The player's own death: control off, pause blocked, the camera's jump-scare, a life taken, the fall heard.</summary>
+    public void Muerte()
+    {
+        if (primerContacto || !vivo)
+        {
+            return;
+        }
+        ATCPlayer(false);
+        primerContacto = true;
+        vivo = false;
+        StartCoroutine(ATCMenu(false, 0));
+        Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
+        ATCPlayer(false);
+        Hub.Get<Eventos>()?.EventoMuerte();
+        StartCoroutine(EnviarSonido(SonidoCaida, SegundosCaida));
+    }
 
     /// <summary>Only while escondido: playerCol active = opc.</summary>
-    public void ATCPlayerCol(bool opc) { }
+    public void ATCPlayerCol(bool opc)
+    {
+        if (escondido)
+        {
+            SetBodyActive(opc);
+        }
+    }
+
+    /// <summary>The laser's grandparent is the red group (the green ones are a trap for the enemy).</summary>
+    private static bool IsRedLaser(GameObject laser)
+        => laser.Transform.Parent?.Parent?.GameObject.Name == ObjectNames.LasersRojos;
+
+    private void CastleDeath()
+    {
+        var director = em01?.GetComponent<ES_01>();
+        if (director is null)
+        {
+            Log.WarnOnce("player:noem", "A deadly prop touched the player, but no castle director (tag \"EM\") was found on start.");
+            return;
+        }
+        director.Muerte();
+    }
+
+    private void SetBodyActive(bool active)
+    {
+        if (playerCol is null)
+        {
+            Log.WarnOnce("player:nocol", $"{Name}: no body volume (playerCol) is set.");
+            return;
+        }
+        playerCol.SetActive(active);
+    }
 
     /// <summary>The FPSPlayer on "FPSPlayer": control on or off.</summary>
-    private void ATCPlayer(bool opc) { }
+    private static void ATCPlayer(bool opc) => Hub.Named<FPSPlayer>(ObjectNames.FPSPlayer)?.ATCPlayer(opc);
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    private IEnumerator EnviarSonido(int opc, float seg)
-    {
-        yield break;
-    }
+    private static IEnumerator EnviarSonido(int opc, float seg) => SharedActions.EnviarSonido(opc, seg);
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, int seg)
-    {
-        yield break;
-    }
+    private static IEnumerator ATCMenu(bool opc, int seg) => SharedActions.ATCMenu(opc, seg);
 }

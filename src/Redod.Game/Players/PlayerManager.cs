@@ -1,4 +1,4 @@
-// The one place enemies, sensors and cameras take the player from.
+// The one place enemies, sensors and cameras take the player from: the last manager created holds it.
 using Redod.Engine.Core;
 
 namespace Redod.Game.Players;
@@ -12,5 +12,14 @@ public sealed class PlayerManager : Component
     public GameObject player = null!;
 
     /// <summary>instance = this.</summary>
-    protected override void Awake() { }
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        // A restart builds a fresh manager; a destroyed one must not keep answering.
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
 }

@@ -1,6 +1,10 @@
 using Redod.Content.Boot;
+using Redod.Content.TestRoom;
+using Redod.Engine.Animation;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Physics;
+using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Ads;
 using Redod.Game.Castle;
@@ -35,10 +39,10 @@ public sealed class SceneContractTests : GameFixture
         { BootScene.Name, By.Name, ObjectNames.EscenaManager, [typeof(EscenaManager)] },
         { BootScene.Name, By.Name, ObjectNames.MenuController, [typeof(Menu_Game)] },
         { BootScene.Name, By.Name, ObjectNames.FPSPlayer, [typeof(FPSPlayer)] },
-        { BootScene.Name, By.Tag, Tags.Player, [typeof(Player), typeof(FirstPersonController)] },
-        { BootScene.Name, By.Name, ObjectNames.CamHolder, [typeof(CamHolder)] },
-        { BootScene.Name, By.Tag, Tags.CamHolder, [typeof(CamHolder)] },
-        { BootScene.Name, By.Tag, Tags.MainCamera, [typeof(Camara)] },
+        { BootScene.Name, By.Tag, Tags.Player, [typeof(Player), typeof(FirstPersonController), typeof(CharacterController), typeof(Control), typeof(PlayerRC)] },
+        { BootScene.Name, By.Name, ObjectNames.CamHolder, [typeof(CamHolder), typeof(Animator)] },
+        { BootScene.Name, By.Tag, Tags.CamHolder, [typeof(CamHolder), typeof(Animator)] },
+        { BootScene.Name, By.Tag, Tags.MainCamera, [typeof(Camara), typeof(Camera), typeof(AudioListener)] },
         { BootScene.Name, By.Name, ObjectNames.BtnMina, [] },
         { BootScene.Name, By.Name, nameof(PlayerManager), [typeof(PlayerManager)] },
 
@@ -49,6 +53,16 @@ public sealed class SceneContractTests : GameFixture
         { SceneNames.Escuela, By.Name, ObjectNames.InicioCarga, [typeof(InicioCarga)] },
         { SceneNames.Escuela, By.Name, ObjectNames.Bus, [typeof(EventoObjetos)] },
         { SceneNames.Escuela, By.Name, Eventos.PuertaPatio, [typeof(EventoObjetos)] },
+
+        // The test room, a scene of its own with its own player.
+        { TestRoomScene.Name, By.Tag, Tags.Player, [typeof(Player), typeof(FirstPersonController), typeof(CharacterController), typeof(Control)] },
+        { TestRoomScene.Name, By.Tag, Tags.MainCamera, [typeof(Camara), typeof(Camera)] },
+        { TestRoomScene.Name, By.Tag, Tags.CamHolder, [typeof(CamHolder), typeof(Animator)] },
+        { TestRoomScene.Name, By.Name, ObjectNames.FPSPlayer, [typeof(FPSPlayer)] },
+        { TestRoomScene.Name, By.Name, ObjectNames.MenuController, [typeof(Menu_Game)] },
+        { TestRoomScene.Name, By.Name, ObjectNames.LasersRojos, [] },
+        { TestRoomScene.Name, By.Tag, Tags.Laser, [] },
+        { TestRoomScene.Name, By.Tag, Tags.Casillero, [] },
 
         // The castle.
         { SceneNames.RedodPlace, By.Tag, Tags.EM, [typeof(ES_01)] },

@@ -1,0 +1,53 @@
+// The test room's own respawn: a few seconds after the player dies there, the view, the camera
+// holder and the life flags are reset and the player stands at the start again with control on.
+// The real levels leave this to their world rules; the test room has none.
+using System.Collections;
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Game.Players;
+
+namespace Redod.Content.TestRoom;
+
+public sealed class SalaPruebas : Component
+{
+    public const float SegundosReaparecer = 4f;
+
+    public Player player = null!;
+    public FPSPlayer switcher = null!;
+    public Vector3 inicio;
+    public float yawInicio;
+
+    private bool reapareciendo;
+
+    protected override void Update()
+    {
+        if (player is null || player.vivo || reapareciendo)
+        {
+            return;
+        }
+        reapareciendo = true;
+        StartCoroutine(Reaparecer());
+    }
+
+    private IEnumerator Reaparecer()
+    {
+        yield return new WaitForSeconds(SegundosReaparecer);
+        var body = player.GameObject;
+        var fpc = body.GetComponent<FirstPersonController>();
+        if (fpc is { crouch: true })
+        {
+            fpc.Agacharse();
+        }
+        body.GetComponentInChildren<CamHolder>()?.ResetearCamara();
+        body.GetComponentInChildren<Camara>()?.resetRotacion();
+        if (fpc is not null)
+        {
+            // The respawn's yaw is the start's here, not the school's 180 degrees.
+            fpc.m_MouseLook.m_CharacterTargetRot = Mathx.FromEuler(0f, yawInicio, 0f);
+        }
+        body.Transform.Position = inicio;
+        player.ResetearEstado();
+        switcher.ATCPlayer(true);
+        reapareciendo = false;
+    }
+}
