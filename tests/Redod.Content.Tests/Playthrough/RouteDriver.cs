@@ -23,12 +23,21 @@ public sealed class RouteDriver
     /// <summary>How far in front of a thing the driver stops to use it (the action ray reaches 2.2 m from the eye).</summary>
     public const float UseDistance = 1.25f;
 
+    /// <summary>The second try, close up.</summary>
+    public const float CloseDistance = 0.6f;
+
     /// <summary>How far the action ray reaches from the eye.</summary>
     private const float RayReach = 2.2f;
 
     private const float CornerReached = 0.3f;
     private const float AimTolerance = 1.5f;
-    private const float MaxTurnPerFrame = 12f;
+    private const float MaxTurnPerFrame = 30f;
+
+    /// <summary>Frames the view takes to follow a drag on the look area.</summary>
+    private const int LookSettleFrames = 3;
+
+    /// <summary>While walking the view is turned a part of the way each frame, so the lag cannot make it swing.</summary>
+    private const float WalkingTurnGain = 0.2f;
     private const float StuckSeconds = 1.5f;
     private const float StuckDistance = 0.25f;
     private const int ButtonFinger = 7;
@@ -110,6 +119,26 @@ public sealed class RouteDriver
         return false;
     }
 
+    /// <summary>
+    /// Walks straight at <paramref name="target"/> without a path, for the last steps into a tight place
+    /// the walkable grid leaves out (inside a locker); false when it does not get within <paramref name="within"/>.
+    /// </summary>
+    public bool StepInto(Vector3 target, float within = 0.15f, float maxSeconds = 4f)
+    {
+        var deadline = Time.TimeExact + maxSeconds;
+        while (Time.TimeExact < deadline)
+        {
+            if (Flat(target - Feet()).Length() <= within)
+            {
+                Step(Vector2.Zero, Vector2.Zero);
+                return true;
+            }
+            Steer(target);
+        }
+        Log.Add($"step into {target}: stopped at {Feet()}");
+        return false;
+    }
+
     /// <summary>Turns the view until the eye looks at <paramref name="point"/>; false when it cannot within the time.</summary>
     public bool LookAt(Vector3 point, float maxSeconds = 3f)
     {
@@ -121,7 +150,12 @@ public sealed class RouteDriver
             {
                 return true;
             }
-            Step(Vector2.Zero, LookFeed(yaw, pitch));
+            // The look area hands a drag on to the view a frame or two later: turn, then let it settle.
+            Step(Vector2.Zero, LookFeed(yaw, pitch, 1f));
+            for (var i = 0; i < LookSettleFrames; i++)
+            {
+                Step(Vector2.Zero, Vector2.Zero);
+            }
         }
         return false;
     }
@@ -138,24 +172,35 @@ public sealed class RouteDriver
             Log.Add($"use {name}: no such active object");
             return false;
         }
-        var aim = AimPoint(target);
-        if (Flat(aim - Feet()).Length() > UseDistance + 0.2f)
+        // From the usual distance first; a thing down in a box or a drawer is seen over the rim from closer.
+        foreach (var distance in (float[])[UseDistance, CloseDistance])
         {
-            WalkTo(aim, UseDistance, maxSeconds);
+            var middle = AimPoints(target).First();
+            if (Flat(middle - Feet()).Length() > distance + 0.2f)
+            {
+                WalkTo(middle, distance, maxSeconds);
+            }
+            // Turn to the first point of the thing that a ray from the eye reaches.
+            var aim = AimPoints(target).Where(p => RayMeets(Eye.Position, p, target)).Cast<Vector3?>().FirstOrDefault();
+            if (aim is null)
+            {
+                Log.Add($"use {name}: from {Eye.Position} no point of it is in sight");
+                continue;
+            }
+            if (!LookAt(aim.Value))
+            {
+                Log.Add($"use {name}: from {Eye.Position} could not turn to {aim}, still {AimError(aim.Value)} off");
+                continue;
+            }
+            if (Sees(target))
+            {
+                PressAction();
+                Log.Add($"use {name}");
+                return true;
+            }
+            Log.Add($"use {name}: from {Eye.Position} looking at {aim}, the view ray meets {Seen()?.Name ?? "nothing"} instead");
         }
-        if (!LookAt(aim))
-        {
-            Log.Add($"use {name}: could not turn to {aim}");
-            return false;
-        }
-        if (!Sees(target))
-        {
-            Log.Add($"use {name}: the view ray meets {Seen()?.Name ?? "nothing"} instead");
-            return false;
-        }
-        PressAction();
-        Log.Add($"use {name}");
-        return true;
+        return false;
     }
 
     /// <summary>Taps the on-screen action button, then lets the frame that handles the release run.</summary>
@@ -200,22 +245,48 @@ public sealed class RouteDriver
     public GameObject? Seen()
     {
         var eye = Eye;
-        return Physics.Raycast(eye.Position, eye.Forward, out var hit, RayReach, Player.GetComponent<PlayerRC>()?.hitLayer ?? Physics.AllLayers)
+        return Physics.Raycast(eye.Position, eye.Forward, out var hit, RayReach, HitLayer)
             ? hit.GameObject
             : null;
     }
 
-    /// <summary>The point the driver aims at on an object: the middle of its own volume, or its position.</summary>
-    public static Vector3 AimPoint(GameObject target)
+    /// <summary>The points the driver aims at on an object: the middle of its own volume, then near its top; or its position.</summary>
+    public static IEnumerable<Vector3> AimPoints(GameObject target)
     {
         var box = target.GetComponent<Collider>();
-        return box is not null && box.Enabled && box.Bounds.Size != Vector3.Zero ? box.Bounds.Center : target.Transform.Position;
+        if (box is null || !box.Enabled || box.Bounds.Size == Vector3.Zero)
+        {
+            yield return target.Transform.Position;
+            yield break;
+        }
+        var b = box.Bounds;
+        yield return b.Center;
+        // Then a grid over the top, a little inside the edges.
+        for (var i = 0; i < 3; i++)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                yield return new Vector3(b.Min.X + (b.Size.X * (0.15f + (0.35f * i))), b.Max.Y - (b.Size.Y * 0.1f), b.Min.Z + (b.Size.Z * (0.15f + (0.35f * k))));
+            }
+        }
     }
+
+    private bool RayMeets(Vector3 from, Vector3 point, GameObject target)
+    {
+        var to = point - from;
+        if (to.Length() > RayReach || !Physics.Raycast(from, Vector3.Normalize(to), out var hit, RayReach, HitLayer))
+        {
+            return false;
+        }
+        return hit.GameObject == target || hit.Transform.IsChildOf(target.Transform);
+    }
+
+    private int HitLayer => Player.GetComponent<PlayerRC>()?.hitLayer ?? Physics.AllLayers;
 
     private bool Sees(GameObject target)
     {
-        var seen = Seen();
-        return seen is not null && (seen == target || seen.Transform.IsChildOf(target.Transform));
+        var eye = Eye;
+        return RayMeets(eye.Position, eye.Position + (eye.Forward * (RayReach - 0.01f)), target);
     }
 
     private List<Vector3> Plan(Vector3 target)
@@ -240,7 +311,7 @@ public sealed class RouteDriver
         var stick = new Vector2(Vector3.Dot(direction, Flat(body.Right)), Vector3.Dot(direction, Flat(body.Forward)));
         // Look the way it walks, level, so the stick mostly pushes forward as a player's would.
         var (yaw, pitch) = AimError(Eye.Position + direction);
-        Step(stick, LookFeed(yaw, pitch));
+        Step(stick, LookFeed(yaw, pitch, WalkingTurnGain));
     }
 
     /// <summary>Degrees to turn right and to tilt up so the eye looks at the point.</summary>
@@ -256,8 +327,10 @@ public sealed class RouteDriver
     }
 
     /// <summary>Look-feed pixels for a turn, through the look area's sensitivity, a limited turn each frame.</summary>
-    private Vector2 LookFeed(float yaw, float pitch)
+    private Vector2 LookFeed(float yaw, float pitch, float gain)
     {
+        yaw *= gain;
+        pitch *= gain;
         var look = Player.GetComponent<FirstPersonController>()?.m_MouseLook;
         var sx = look is { XSensitivity: > 0f } ? look.XSensitivity : 1f;
         var sy = look is { YSensitivity: > 0f } ? look.YSensitivity : 1f;

@@ -1,5 +1,8 @@
 // A run of the real game from the quick start into the school, with a route driver at the player's
 // controls and the persisted settings in a folder of its own.
+using System.Numerics;
+using Redod.Content.Building;
+using Redod.Content.Scenes.Escuela;
 using Redod.Content.Tests.Boot;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
@@ -19,6 +22,7 @@ public abstract class SchoolRun : GameFixture, IDisposable
     public const int NoEnemy = 2;
 
     private readonly PrefsStore? previousPrefs;
+    private readonly HashSet<string> openedDoors = new(StringComparer.Ordinal);
 
     protected SchoolRun(int seed = 11)
         : base(seed)
@@ -31,11 +35,11 @@ public abstract class SchoolRun : GameFixture, IDisposable
 
     protected string PrefsFolder { get; }
 
-    protected RouteDriver Driver { get; }
+    public RouteDriver Driver { get; }
 
-    protected static Inventario Inventory => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Inventario>()!;
+    public Inventario Inventory => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Inventario>()!;
 
-    protected static Eventos Rules => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Eventos>()!;
+    public Eventos Rules => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Eventos>()!;
 
     /// <summary>The quick start into the school with this enemy; returns once the player has control.</summary>
     protected void StartSchool(int enemy)
@@ -47,8 +51,43 @@ public abstract class SchoolRun : GameFixture, IDisposable
     }
 
     /// <summary>Uses an object by name, failing the test with the driver's log when it cannot.</summary>
-    protected void Use(string name)
+    public void Use(string name)
         => Assert.True(Driver.Use(name), $"Could not use {name}:\n{string.Join('\n', Driver.Log.TakeLast(8))}");
+
+    /// <summary>Takes an item, first opening the door of its room and the drawer the start-up may have put it in.</summary>
+    public void UseItem(string name)
+    {
+        var item = GameObject.Find(name);
+        Assert.True(item is not null, $"No active {name}.");
+        OpenDoorInto(item.Transform.Position);
+        var drawer = item.Transform.Parent?.GameObject;
+        if (drawer is not null && drawer.Tag == Tags.Cajon)
+        {
+            Use(drawer.Name);
+            Driver.Idle(0.8f);
+        }
+        Use(name);
+    }
+
+    /// <summary>Opens the door of the room that holds <paramref name="point"/>, once, if the room has one.</summary>
+    public void OpenDoorInto(Vector3 point)
+    {
+        var room = SchoolPlan.RoomAt(point);
+        if (room is null)
+        {
+            return;
+        }
+        var door = SchoolPlan.Doorways.FirstOrDefault(d => d.Kind == DoorwayKind.Door && d.DoorName is not null && OnWallOf(room, d.Opening));
+        if (door is not null && openedDoors.Add(door.DoorName!))
+        {
+            Use(door.DoorName!);
+            Driver.Idle(1.2f);
+        }
+    }
+
+    private static bool OnWallOf(RoomSpec room, Opening o) => o.Axis == WallAxis.AlongX
+        ? (o.Line == room.Z0 || o.Line == room.Z1) && o.Center > room.X0 && o.Center < room.X1
+        : (o.Line == room.X0 || o.Line == room.X1) && o.Center > room.Z0 && o.Center < room.Z1;
 
     public new void Dispose()
     {
