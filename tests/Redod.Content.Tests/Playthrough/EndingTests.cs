@@ -25,11 +25,7 @@ public sealed class EndingTests : SchoolRun
         var bus = GameObject.Find("Bus")!.Transform;
         var parked = bus.Position;
 
-        Use("Volante");
-        Mark();
-        Assert.Null(GameObject.FindWithTag(Tags.Player));
-        Assert.True(GameObject.Find("CamaraBus")!.ActiveSelf);
-        AssertControlsAndPauseOff();
+        Board("Volante", "CamaraBus");
 
         // Four seconds to settle into the seat, then the bus drives off into the garage door.
         RunTo(3.8);
@@ -89,11 +85,7 @@ public sealed class EndingTests : SchoolRun
         var sled = GameObject.Find("Trineo")!.Transform;
         var parked = sled.Position;
 
-        Use("Trineo");
-        Mark();
-        Assert.Null(GameObject.FindWithTag(Tags.Player));
-        Assert.True(GameObject.Find("CamaraTrineo")!.ActiveSelf);
-        AssertControlsAndPauseOff();
+        Board("Trineo", "CamaraTrineo");
 
         RunTo(5.4);
         Assert.False(Fade.isShowing);
@@ -101,6 +93,16 @@ public sealed class EndingTests : SchoolRun
         RunTo(5.6);
         Assert.True(Fade.isShowing);
         AssertTheEnd();
+    }
+
+    /// <summary>Uses a vehicle: the player is put away and the view is the vehicle's own camera.</summary>
+    private void Board(string vehicle, string camera)
+    {
+        Use(vehicle);
+        Mark();
+        Assert.Null(GameObject.FindWithTag(Tags.Player));
+        Assert.True(GameObject.Find(camera)!.ActiveSelf);
+        AssertControlsAndPauseOff();
     }
 
     private void AssertControlsAndPauseOff()
@@ -126,6 +128,11 @@ public sealed class EndingTests : SchoolRun
         RunTo(12.2);
         Assert.DoesNotContain(Engine.Core.Scenes.Loaded, s => s.Name == SceneNames.Escuela);
         Assert.Contains(Engine.Core.Scenes.Loaded, s => s.Name == BootScene.Name);
+
+        // What follows is the main menu, as at the game's start, not the school again.
+        RunTo(16);
+        Assert.Equal([BootScene.Name, SceneNames.Intro], Engine.Core.Scenes.Loaded.Select(s => s.Name));
+        Assert.Null(GameObject.FindWithTag(Tags.Player));
     }
 
     private static Fade Fade => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Fade>()!;
