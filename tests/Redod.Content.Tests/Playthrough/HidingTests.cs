@@ -19,7 +19,9 @@ public sealed class HidingTests : SchoolRun
         var redod = GameObject.Find(ObjectNames.Redod)!.Transform;
         var lives = Rules.vidas;
 
-        // While the rabbit walks east along the corridor, the player slips west into a locker.
+        // The rabbit starts in the hall looking towards the corridor: the player waits until it has
+        // walked off east, then slips west into a locker.
+        Assert.True(Driver.IdleUntil(() => redod.Position.X > 12f, 30f), $"Redod stays at {redod.Position}.");
         Use(Locker);
         Driver.Idle(0.8f);
         var inside = GameObject.FindGameObjectsWithTag(Tags.Casillero).First(o => o.Name == Locker && o.GetComponent<Engine.Physics.Collider>()!.IsTrigger).Transform.Position;
