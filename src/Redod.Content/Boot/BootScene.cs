@@ -5,6 +5,7 @@
 //   SchoolPointsBuilder    markers for the school's points until the school links its own
 //   PlayerRigBuilder       the player (tag "Player", inactive), camera holder and camera, PisoPer
 //   LevelInterfaceBuilder  the in-level canvas: controls, the school and castle groups, continue menu
+//   InteractionBuilder     the action ray and its buttons, the tools in the hand, the held items row
 //   PauseMenuBuilder       "MenuController" with Menu_Game and its panel, and "FPSPlayer"
 //   FadeOverlayBuilder     the full-screen fade image on the topmost canvas
 //   PresentationBuilder    the subtitle and banner labels above the fade, the hub's sources and clips
@@ -24,6 +25,7 @@ public static class BootScene
         SchoolPointsBuilder.Build(parts);
         PlayerRigBuilder.Build(parts);
         LevelInterfaceBuilder.Build(parts);
+        InteractionBuilder.Build(parts);
         PauseMenuBuilder.Build(parts);
         FadeOverlayBuilder.Build(parts);
         PresentationBuilder.Build(parts.Hub);

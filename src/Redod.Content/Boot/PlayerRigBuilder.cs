@@ -33,6 +33,9 @@ public static class PlayerRigBuilder
 
     public const float Radius = 0.35f;
 
+    /// <summary>Height of the body volume enemies see: from the feet to 1.6 m above the body's centre.</summary>
+    public const float SightVolumeHeight = 2.5f;
+
     /// <summary>How many of the player's footstep variants the controller takes turns with.</summary>
     public const int FootstepVariants = 4;
 
@@ -129,9 +132,12 @@ public static class PlayerRigBuilder
         var body = Child(PlayerColName, player, Vector3.Zero);
         body.Tag = Tags.Player;
         body.Layer = BodyLayer;
+        // An enemy's eyes aim at the player's centre but cast from a metre higher, so the ray crosses the
+        // player a metre above the centre: the volume they see reaches from the feet to above the head.
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = Radius;
-        capsule.Height = FirstPersonController.AlturaDePie;
+        capsule.Height = SightVolumeHeight;
+        capsule.Center = new Vector3(0f, (SightVolumeHeight - FirstPersonController.AlturaDePie) / 2f, 0f);
         return body;
     }
 

@@ -4,6 +4,7 @@
 using Redod.Engine.Core;
 using Redod.Game;
 using Redod.Game.Flow;
+using Redod.Game.Players;
 using Redod.Game.WorldEvents;
 
 namespace Redod.Content.Boot;
@@ -26,6 +27,8 @@ public static class SchoolLinks
         ("PP7", p => Hub<SpawnObj>(s => s.pp7 = p)),
         ("ppM", p => Hub<SpawnObj>(s => s.ppM = p)),
         ("posh", p => Hub<SpawnObj>(s => s.posh = p)),
+        ("LlaveBus", p => Hub<Inventario>(i => i.llavebusObj = p)),
+        ("Bocina_Tel02", p => Hub<Inventario>(i => i.bocina = p)),
     ];
 
     /// <summary>Runs at the end of the school's build: every named point of the scene, active or not, is linked.</summary>

@@ -29,7 +29,8 @@ public static class Motions
     /// <summary>
     /// A part that opens while <paramref name="open"/> is set and closes while <paramref name="close"/> is,
     /// turning (about its own axes, in degrees) or sliding (to a local position) between two poses. With
-    /// <paramref name="guard"/>, the movement tells the object's components when it starts and ends.
+    /// <paramref name="guard"/>, the movement tells the object's components when it starts and ends, and
+    /// turns the part's volume back on once it is open.
     /// </summary>
     public static AnimatorController OpenClose(string name, string open, string close, Pose closed, Pose opened, float seconds, bool guard = false)
         => Cached($"openclose {name} {open} {close} {closed} {opened}", () =>
@@ -39,7 +40,9 @@ public static class Motions
             closed.AddTo(opening, closing, opened, seconds);
             if (guard)
             {
-                opening.Event(0f, "SetTrueAbriendo").Event(seconds, "SetFalseAbriendo");
+                // The first locker and the covers turn their volume off as they open; once open it is
+                // on again, so the open part can be used to close it.
+                opening.Event(0f, "SetTrueAbriendo").Event(seconds, "SetFalseAbriendo").Event(seconds, "SetTrueColision");
                 closing.Event(0f, "SetTrueAbriendo").Event(seconds, "SetFalseAbriendo");
             }
             return AnimatorController.Create(name)

@@ -1,21 +1,28 @@
 // Effects of things that open and shut: the creaking door, the locked door's rattle, the metal gate,
 // the lockers, the metal box and the drawer.
+using Redod.Content.Building;
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
 
 internal static class DoorEffects
 {
-    /// <summary>A door opening: the latch, a long hinge creak that bends in pitch, the door swinging to rest.</summary>
-    public static ClipRecipe DoorOpening() => Recipe.Effect("puertaAbrir", 2.0, t =>
+    /// <summary>
+    /// A door opening: the latch, then a hinge creak that lasts as long as the door swings, rising as the
+    /// door speeds up and sinking as it slows, and the door settling at the end of its swing.
+    /// </summary>
+    public static ClipRecipe DoorOpening() => Recipe.Effect("puertaAbrir", Motions.SwingSeconds + 0.4, t =>
     {
+        const double swing = Motions.SwingSeconds;
         Foley.Click(t, 0, 2500, 0.5f);
         Foley.Clank(t, 0.005, 1400, 0.03, 0.2f);
-        Foley.Creak(t, 0.12, 1.35, Curve.ExpPoints((0, 180), (0.35, 330), (0.7, 260), (1.0, 420), (1.35, 300)), 0.9f, 850);
-        Foley.Creak(t, 0.5, 0.6, Curve.ExpPoints((0, 95), (0.6, 130)), 0.4f, 420);
-        Foley.Whoosh(t, 0.3, 1.2, 200, 500, 0.06f);
-        Foley.Knock(t, 1.55, 180, 0.25f, 0.05);
-    }, room: 0.18f);
+        Foley.Creak(t, 0.06, swing - 0.04, Curve.ExpPoints((0, 190), (swing * 0.45, 360), (swing * 0.7, 300), (swing - 0.04, 210)), 0.9f, 850);
+        Foley.Creak(t, swing * 0.3, swing * 0.55, Curve.ExpPoints((0, 100), (swing * 0.55, 125)), 0.35f, 420);
+        Foley.Whoosh(t, 0.1, swing - 0.1, 220, 480, 0.06f);
+        // The leaf comes to rest: a soft bump and a last short groan of the hinge.
+        Foley.Knock(t, swing, 180, 0.22f, 0.04);
+        Foley.Creak(t, swing + 0.02, 0.14, Curve.ExpPoints((0, 240), (0.14, 170)), 0.3f, 850);
+    }, room: 0.15f);
 
     /// <summary>A locked door: the handle turned hard twice, the latch rattling in its plate, the door jolting in its frame.</summary>
     public static ClipRecipe LockedDoor() => Recipe.Effect("puertaCerrada", 1.0, t =>
@@ -29,15 +36,16 @@ internal static class DoorEffects
         }
     }, room: 0.12f);
 
-    /// <summary>A metal gate: a grinding squeal of rusty hinges, then the gate clanging against its post.</summary>
-    public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", 3.4, t =>
+    /// <summary>A metal gate: rusty hinges screeching while the gate swings, then it clangs against its post and its bars rattle.</summary>
+    public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", Motions.SwingSeconds + 0.32, t =>
     {
-        Foley.Creak(t, 0, 1.2, Curve.ExpPoints((0, 520), (0.4, 760), (0.8, 610), (1.2, 900)), 0.6f, 1700);
-        Foley.Scrape(t, 0.05, 1.1, 1200, 0.12f);
-        Foley.Clank(t, 1.22, 210, 0.6, 0.9f);
-        Foley.Clank(t, 1.24, 330, 0.45, 0.5f);
-        Foley.Rattle(t, 1.3, 5, 0.06, 700, 0.3f);
-    }, room: 0.3f);
+        const double swing = Motions.SwingSeconds;
+        Foley.Creak(t, 0, swing + 0.04, Curve.ExpPoints((0, 520), (swing * 0.35, 780), (swing * 0.7, 640), (swing + 0.04, 900)), 0.75f, 1700);
+        Foley.Scrape(t, 0.04, swing - 0.08, 1200, 0.12f);
+        Foley.Clank(t, swing, 210, 0.1, 0.9f);
+        Foley.Clank(t, swing + 0.015, 330, 0.07, 0.5f);
+        Foley.Rattle(t, swing + 0.04, 4, 0.035, 700, 0.3f);
+    }, room: 0.2f);
 
     /// <summary>A locker opening: the latch lifted, a thin sheet-metal door wobbling open on a short squeak.</summary>
     public static ClipRecipe LockerOpening() => Recipe.Effect("abrirCasillero", 1.0, t =>
@@ -67,15 +75,17 @@ internal static class DoorEffects
         Foley.Clank(t, 0.33, 1250, 0.1, 0.2f);
     }, room: 0.1f);
 
-    /// <summary>A wooden drawer pulled: runners scraping, the drawer knocking against its stop.</summary>
-    public static ClipRecipe Drawer() => Recipe.Effect("cajon", 0.9, t =>
+    /// <summary>A wooden drawer pulled: the runners scraping for as long as it slides, then a small knock against its stop.</summary>
+    public static ClipRecipe Drawer() => Recipe.Effect("cajon", Motions.SlideSeconds + 0.15, t =>
     {
-        Foley.Scrape(t, 0, 0.5, 850, 0.55f);
-        Foley.Scrape(t, 0.02, 0.45, 2400, 0.15f);
-        Foley.Knock(t, 0.5, 300, 0.9f, 0.04);
-        Foley.Thump(t, 0.5, 130, 0.2, 0.3f);
-        Foley.Rattle(t, 0.52, 3, 0.05, 1800, 0.15f);
-    }, room: 0.08f);
+        const double slide = Motions.SlideSeconds;
+        Foley.Scrape(t, 0, slide, 850, 0.55f);
+        Foley.Scrape(t, 0.02, slide - 0.04, 2400, 0.15f);
+        Foley.Knock(t, slide, 300, 0.7f, 0.014);
+        Foley.Thump(t, slide, 130, 0.08, 0.25f);
+        // What lies in the drawer shifts against its front.
+        Foley.Knock(t, slide + 0.03, 1100, 0.2f, 0.008);
+    }, room: 0.06f);
 
     /// <summary>Sheet metal flexing: a low wobbling hum of the door panel.</summary>
     private static void SheetWobble(Track t, double at, double length, float gain)

@@ -1,5 +1,6 @@
 // Effects of machines and devices: the bus starting and driving off, the sled, the phone, the button,
 // the spray can, the electric shock and the school alarm.
+using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
@@ -17,34 +18,56 @@ internal static class MachineEffects
         Engine(t, 0.9, 2.3, Curve.Points((0, 9), (0.25, 32), (0.7, 26), (2.3, 22)), Curve.Points((0, 0), (0.08, 1.2), (0.6, 0.9), (1.6, 0.8), (2.3, 0)), 1f);
     }, room: 0.1f);
 
-    /// <summary>The bus driving off: the motor revving through a gear change, tyres on the road, fading away.</summary>
-    public static ClipRecipe BusDrivingOff() => Recipe.Effect("busArrancando", 4.5, t =>
+    /// <summary>
+    /// The bus driving off: the idling motor revved as the clutch bites, a gear change, the motor pulling
+    /// hard with the tyres rumbling, still flat out when the bus hits the garage door and the crash takes over.
+    /// </summary>
+    public static ClipRecipe BusDrivingOff()
     {
-        var firing = Curve.Points((0, 22), (1.4, 48), (1.6, 34), (3.2, 55), (4.5, 58));
-        var level = Curve.Points((0, 0.8), (0.4, 1), (2.5, 0.8), (4.5, 0));
-        Engine(t, 0, 4.5, firing, level, 1f);
-        var road = t.Layer(4.5);
-        road.Noise(NoiseColor.Pink, 0, 4.5, Curve.Points((0, 0), (1.5, 0.35), (3, 0.3), (4.5, 0.05)));
-        road.Filter(FilterKind.LowPass, Curve.Exponential(400, 1500, 3), 0.7);
-        t.Mix(road, 0, 0.6f);
-        Foley.Whoosh(t, 0.1, 0.5, 2500, 1200, 0.15f);
-    });
+        const double drive = SchoolRides.BusDriveSeconds - SchoolRides.BusMotorAt;
+        return Recipe.Effect("busArrancando", drive, t =>
+        {
+            var firing = Curve.Points((0, 22), (0.15, 24), (0.75, 46), (0.95, 50), (1.15, 33), (drive, 56));
+            var level = Curve.Points((0, 0.75), (0.7, 1), (1.0, 0.95), (1.15, 0.8), (1.4, 1), (drive - 0.35, 1), (drive, 0.15));
+            Engine(t, 0, drive, firing, level, 1f);
+            var road = t.Layer(drive);
+            road.Noise(NoiseColor.Pink, 0, drive, Curve.Points((0, 0), (0.6, 0.1), (drive, 0.4)));
+            road.Filter(FilterKind.LowPass, Curve.Exponential(350, 1400, drive), 0.7);
+            t.Mix(road, 0, 0.6f);
+            // The air brake let go as the bus moves off.
+            Foley.Whoosh(t, 0.35, 0.45, 2600, 1300, 0.15f);
+        }, fade: 0.3);
+    }
 
-    /// <summary>A sled: runners hissing over snow with a crunching grain, pushed off and gliding away.</summary>
-    public static ClipRecipe Sled() => Recipe.Effect("trineo", 2.2, t =>
+    /// <summary>
+    /// A sled ride: the push-off, then the runners hissing and crunching over the snow for the whole ride,
+    /// gathering speed, thumping over bumps, until the screen goes black.
+    /// </summary>
+    public static ClipRecipe Sled()
     {
-        var glide = Curve.Points((0, 0), (0.15, 1), (1.4, 0.7), (2.2, 0));
-        var hiss = t.Layer(2.2);
-        hiss.Noise(NoiseColor.White, 0, 2.2, glide.Drift(6, 0.3, 5));
-        hiss.Filter(FilterKind.BandPass, Curve.Exponential(2500, 4500, 2.2), 0.8);
-        t.Mix(hiss, 0, 0.5f);
-        var crunch = t.Layer(2.2);
-        crunch.Crackle(0, 2.2, 1400, glide.Times(0.9));
-        crunch.Filter(FilterKind.BandPass, 1600, 1.2);
-        t.Mix(crunch, 0, 1f);
-        Foley.Scrape(t, 0, 2.0, 600, 0.2f);
-        Foley.Knock(t, 0, 200, 0.4f, 0.05);
-    });
+        const double ride = SchoolRides.SledFadeAt + SchoolRides.SledFadeSeconds;
+        return Recipe.Effect("trineo", ride, t =>
+        {
+            // Slowing a little as the screen fades, so it dies away with the picture rather than after it.
+            var glide = Curve.Points((0, 0), (0.25, 0.8), (2.5, 0.95), (SchoolRides.SledFadeAt, 1), (ride, 0.4)).Drift(3, 0.25, 5);
+            var hiss = t.Layer(ride);
+            hiss.Noise(NoiseColor.White, 0, ride, glide);
+            hiss.Filter(FilterKind.BandPass, Curve.Exponential(2200, 4200, ride), 0.8);
+            t.Mix(hiss, 0, 0.5f);
+            var crunch = t.Layer(ride);
+            crunch.Crackle(0, ride, 1400, glide.Times(0.9));
+            crunch.Filter(FilterKind.BandPass, 1600, 1.2);
+            t.Mix(crunch, 0, 1f);
+            Foley.Scrape(t, 0, ride, 600, 0.2f);
+            Foley.Knock(t, 0, 200, 0.4f, 0.05);
+            // Bumps in the snow: the sled jolting, the runners clattering as they land.
+            foreach (var (at, gain) in new[] { (0.9, 0.5f), (1.75, 0.35f), (2.5, 0.6f), (3.35, 0.4f), (4.05, 0.55f), (4.8, 0.45f) })
+            {
+                Foley.Thump(t, at, 95, 0.12, gain);
+                Foley.Knock(t, at + 0.01, 420, gain * 0.5f, 0.02);
+            }
+        }, fade: SchoolRides.SledFadeSeconds);
+    }
 
     /// <summary>A phone call: an old phone's double ring, twice, through its small bell.</summary>
     public static ClipRecipe PhoneRinging() => Recipe.Effect("llamada", 3.4, t =>

@@ -1,5 +1,6 @@
 // The test room's own respawn: a few seconds after the player dies there, the view, the camera
-// holder and the life flags are reset and the player stands at the start again with control on.
+// holder and the life flags are reset, the player stands at the start again with control on, and a
+// fresh rabbit starts its patrol.
 // The real levels leave this to their world rules; the test room has none.
 using System.Collections;
 using System.Numerics;
@@ -48,6 +49,7 @@ public sealed class SalaPruebas : Component
         body.Transform.Position = inicio;
         player.ResetearEstado();
         switcher.ATCPlayer(true);
+        GameObject.Find(TestRoomEnemies.KeeperName)?.GetComponent<Conejera>()?.Reponer();
         reapareciendo = false;
     }
 }

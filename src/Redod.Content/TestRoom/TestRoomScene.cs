@@ -1,7 +1,7 @@
 // "TestRoom": a lit room for trying the player's controls: a floor and walls, a few boxes to walk
 // around, a step to climb, a wall to slide along, a loose crate to push, a locker volume tagged
-// "Casillero" to stand in and a red laser under "Lasers_Rojos" that kills. The player starts at the
-// south end facing north; a death brings the player back there after a few seconds.
+// "Casillero" to stand in, a red laser under "Lasers_Rojos" that kills, and Redod patrolling. The
+// player starts at the south end facing north; a death brings the player back there after a few seconds.
 using System.Numerics;
 using Redod.Content.Boot;
 using Redod.Content.Building;
@@ -58,6 +58,7 @@ public static class TestRoomScene
         Lamp(room, "Lampara_Norte", new Vector3(0f, Height - 0.05f, 12f), new Color(1f, 0.85f, 0.65f));
         Lamp(room, "Lampara_Sur", new Vector3(0f, Height - 0.05f, 3.5f), new Color(0.75f, 0.82f, 1f));
         BuildPlayer();
+        TestRoomEnemies.Build(room);
     }
 
     private static void SetLook()

@@ -155,7 +155,8 @@ internal sealed class StaticGrid
                 Visit(items[i], stamp, ref visitor);
             }
             var exit = MathF.Min(nextX, nextZ);
-            if (exit > tEnd || exit > visitor.Best)
+            // A vertical ray never leaves its column: once it is visited, an unlimited ray is done too.
+            if (exit > tEnd || exit > visitor.Best || float.IsPositiveInfinity(exit))
             {
                 return;
             }

@@ -1,10 +1,31 @@
-// The player's inventory: keys and tools as flags, fuses, mines and notices as counts, given by item number.
+// The player's inventory: keys and tools as flags, fuses, mines and notices as counts, given by item
+// number. It only counts: which object gives or reads an item is decided by the objects themselves.
 using Redod.Engine.Core;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
 public sealed class Inventario : Component
 {
+    /// <summary>Item numbers 0 to 15 are given by SetItems; 3 gives nothing.</summary>
+    public const int Items = 16;
+
+    public const int ItemFusible = 9;
+    public const int ItemMina = 11;
+
+    /// <summary>Notices that count; the third uncovers the phone handset.</summary>
+    public const int AnunciosMax = 3;
+
+    private const int SonidoTomarItems = 13;
+    private const int SonidoPonerObj = 17;
+    private const int SonidoPapel = 19;
+    private const int SubtituloMina = 7;
+
+    /// <summary>The rocket launcher lying in the world, gone once a mine is taken.</summary>
+    private const string LanzadorEnElMundo = "BazucaObj";
+
     public bool llaveChivo;
     public bool llaveCH;
     public bool llaveS3;
@@ -28,23 +49,125 @@ public sealed class Inventario : Component
     public GameObject bocina = null!;
 
     /// <summary>Gives item number item (0 to 15); other numbers nothing.</summary>
-    public void SetItems(int item) { }
+    public void SetItems(int item)
+    {
+        switch (item)
+        {
+            case 0: llaveChivo = true; break;
+            case 1: llaveCH = true; break;
+            case 2: llaveS3 = true; break;
+            case 4: martillo = true; break;
+            case 5: llavebus = true; break;
+            case 6: llaveEstante = true; break;
+            case 7: aceite = true; break;
+            case 8: llavebodega = true; break;
+            case ItemFusible: fbl++; break;
+            case 10: llaveBlanca = true; break;
+            case ItemMina: SumarMina(); break;
+            case 12: bocinaTel = true; break;
+            case 13: llaveTrineo = true; break;
+            case 14: cuchillo = true; break;
+            case 15: llaverosa = true; break;
+            default: break;
+        }
+    }
+
+    /// <summary>How many of item <paramref name="item"/> the player holds: 0 or 1 for a key or tool, the count for fuses and mines.</summary>
+    public int Cantidad(int item) => item switch
+    {
+        0 => Uno(llaveChivo),
+        1 => Uno(llaveCH),
+        2 => Uno(llaveS3),
+        4 => Uno(martillo),
+        5 => Uno(llavebus),
+        6 => Uno(llaveEstante),
+        7 => Uno(aceite),
+        8 => Uno(llavebodega),
+        ItemFusible => fbl,
+        10 => Uno(llaveBlanca),
+        ItemMina => minas,
+        12 => Uno(bocinaTel),
+        13 => Uno(llaveTrineo),
+        14 => Uno(cuchillo),
+        15 => Uno(llaverosa),
+        _ => 0,
+    };
+
+    private static int Uno(bool tiene) => tiene ? 1 : 0;
 
     /// <summary>One fuse moves from carried to used; the third opens door 12.</summary>
-    public void RestarFusibles() { }
+    public void RestarFusibles()
+    {
+        fbl--;
+        fblUsados++;
+        if (fblUsados >= 3 && !fusiblesPS)
+        {
+            fusiblesPS = true;
+            EnviarSonido(SonidoPonerObj);
+            GameObject.Find(ObjectNames.Puerta12Obj)?.GetComponent<EventoObjetos>()?.Eventos(ObjectNames.Puerta12Obj);
+        }
+    }
 
-    /// <summary>One notice more, up to 3.</summary>
-    public void SumarAnuncios() { }
+    /// <summary>One notice more, up to 3; from the third on the bus key gives way to the phone handset.</summary>
+    public void SumarAnuncios()
+    {
+        if (anuncios < AnunciosMax)
+        {
+            anuncios++;
+            EnviarSonido(SonidoPapel);
+        }
+        if (anuncios == AnunciosMax)
+        {
+            llavebusObj?.SetActive(false);
+            bocina?.SetActive(true);
+        }
+    }
 
     /// <summary>A mine pack: three mines.</summary>
-    public void SumarMinas() { }
+    public void SumarMinas()
+    {
+        minas += 3;
+        EnviarSonido(SonidoTomarItems);
+        btnMinas?.SetActive(true);
+    }
 
     /// <summary>One mine fewer.</summary>
-    public void RestarMinas() { }
+    public void RestarMinas()
+    {
+        minas--;
+        if (minas == 0)
+        {
+            btnMinas?.SetActive(false);
+        }
+    }
 
     /// <summary>All mines gone.</summary>
-    public void QuitarMinas() { }
+    public void QuitarMinas()
+    {
+        minas = 0;
+        btnMinas?.SetActive(false);
+    }
+
+    /// <summary>
+    /// One mine from the world. The first one tells the player what it is, shows the mine button and
+    /// takes the rocket launcher out of the world: the player carries one kind of weapon.
+    /// </summary>
+    private void SumarMina()
+    {
+        minas++;
+        if (minas != 1)
+        {
+            return;
+        }
+        Hub.Get<Subtitulos>()?.ImprimirSubTitulo(SubtituloMina);
+        btnMinas?.SetActive(true);
+        var lanzador = GameObject.Find(LanzadorEnElMundo);
+        if (lanzador is not null)
+        {
+            GameObject.Destroy(lanzador);
+        }
+    }
 
     /// <summary>Sound effect opc at once.</summary>
-    private void EnviarSonido(int opc) { }
+    private void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 }

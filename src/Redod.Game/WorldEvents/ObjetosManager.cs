@@ -1,4 +1,5 @@
-// The held-tool holder on the player: shows a tool in the player's hand and makes it act.
+// The held-tool holder on the player: shows a tool in the player's hand and, a moment later, makes it
+// act (the gate tool turns, the hammer swings, the spray sprays) or shows the launcher's fire button.
 using System.Collections;
 using Redod.Engine.Core;
 
@@ -12,12 +13,34 @@ public sealed class ObjetosManager : Component
     /// <summary>The on-screen fire button, shown when the rocket launcher is taken.</summary>
     public GameObject botonCh = null!;
 
+    /// <summary>What each tool in the hand is told when it is shown, by its place in objetos.</summary>
+    private static readonly string[] Acciones = ["HCMano", "MartilloMano", "SprayMano"];
+
+    /// <summary>The place of the rocket launcher in objetos.</summary>
+    public const int Bazuca = 3;
+
     /// <summary>Sets tool opc active = valor, then starts ReproducirAccion(opc).</summary>
-    public void ATCObjeto(int opc, bool valor) { }
+    public void ATCObjeto(int opc, bool valor)
+    {
+        if (opc < 0 || opc >= objetos.Count)
+        {
+            return;
+        }
+        objetos[opc]?.SetActive(valor);
+        StartCoroutine(ReproducirAccion(opc));
+    }
 
     /// <summary>Waits 0.1 s; 0 sends "HCMano", 1 "MartilloMano", 2 "SprayMano" to the tool's object; 3 shows botonCh.</summary>
     private IEnumerator ReproducirAccion(int opc)
     {
-        yield break;
+        yield return new WaitForSeconds(0.1f);
+        if (opc == Bazuca)
+        {
+            botonCh?.SetActive(true);
+        }
+        else if (opc < Acciones.Length && objetos[opc] is { IsDestroyed: false } herramienta)
+        {
+            GameObject.Find(herramienta.Name)?.GetComponent<EventoObjetos>()?.Eventos(Acciones[opc]);
+        }
     }
 }

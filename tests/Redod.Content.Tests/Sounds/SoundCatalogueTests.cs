@@ -86,6 +86,22 @@ public sealed class SoundCatalogueTests
         Assert.True(Rms(lastFiftyMs) < 0.01, $"{name} is still sounding at {Rms(lastFiftyMs):0.000} when it stops");
     }
 
+    [Theory]
+    [MemberData(nameof(EntryNames))]
+    public void No_effect_is_far_louder_than_the_others(string name)
+    {
+        var entry = Entry(name);
+        if (entry.Kind == SoundKind.Music)
+        {
+            return;
+        }
+        // Loudness as the ear takes it: the loudest 300 ms, so a long motor counts for more than a short bang of the same peak.
+        static float Loudness(AudioClip clip) => Recipe.LoudestWindow(clip.Samples, AudioClip.SampleRate * 3 / 10);
+        var others = SoundCatalogue.Entries().Where(e => e.Kind != SoundKind.Music).Select(e => Loudness(e.Clip)).Order().ToArray();
+        var typical = others[others.Length / 2];
+        Assert.True(Loudness(entry.Clip) < typical * 2, $"{name} is {20 * Math.Log10(Loudness(entry.Clip) / typical):0.0} dB louder than a typical effect");
+    }
+
     [Fact]
     public void No_two_clips_are_the_same_sound()
     {

@@ -17,11 +17,20 @@ public sealed class TestRoomFixture : IDisposable
     public const int StickFinger = 0;
     public const int LookFinger = 1;
 
-    public TestRoomFixture()
+    /// <summary>The room as players get it; without <paramref name="withRabbit"/> Redod is taken out, for the controls alone.</summary>
+    public TestRoomFixture(bool withRabbit = false)
     {
         RenderSettings.Reset();
         GameContent.RegisterScenes(Host);
         Host.Open(TestRoomScene.Name);
+        if (!withRabbit)
+        {
+            GameObject.Destroy(GameObject.Find(TestRoomEnemies.KeeperName));
+            foreach (var rabbit in GameObject.FindGameObjectsWithTag(Tags.Conejo))
+            {
+                GameObject.Destroy(rabbit);
+            }
+        }
         Host.Step(15);
         Player = GameObject.FindWithTag(Tags.Player)!;
         Controller = Player.GetComponent<FirstPersonController>()!;

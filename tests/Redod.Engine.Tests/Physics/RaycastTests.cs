@@ -31,6 +31,8 @@ public sealed class RaycastTests : IDisposable
         { "box face", Vector3.Zero, Vector3.UnitZ, 100f, ~0, QueryTriggers.Ignore, "Cube", 4.5f, -Vector3.UnitZ },
         { "unnormalised direction", Vector3.Zero, new Vector3(0f, 0f, 7f), 100f, ~0, QueryTriggers.Ignore, "Cube", 4.5f, -Vector3.UnitZ },
         { "unlimited distance", Vector3.Zero, Vector3.UnitZ, float.PositiveInfinity, ~0, QueryTriggers.Ignore, "Cube", 4.5f, -Vector3.UnitZ },
+        { "unlimited straight up past everything", new Vector3(0f, 1f, 5f), Vector3.UnitY, float.PositiveInfinity, ~0, QueryTriggers.Ignore, null, 0f, default },
+        { "unlimited straight down onto the cube", new Vector3(0f, 3f, 5f), -Vector3.UnitY, float.PositiveInfinity, ~0, QueryTriggers.Ignore, "Cube", 2.5f, Vector3.UnitY },
         { "miss above", new Vector3(0f, 3f, 0f), Vector3.UnitZ, 100f, ~0, QueryTriggers.Ignore, null, 0f, default },
         { "too short", Vector3.Zero, Vector3.UnitZ, 4.4f, ~0, QueryTriggers.Ignore, null, 0f, default },
         { "grazing just outside", new Vector3(0.51f, 0f, 0f), Vector3.UnitZ, 100f, ~0, QueryTriggers.Ignore, null, 0f, default },

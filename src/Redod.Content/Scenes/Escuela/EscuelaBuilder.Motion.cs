@@ -55,9 +55,9 @@ internal sealed partial class EscuelaBuilder
         Play(Named(SchoolNames.ToolBoxLid), Motions.Swing("CH", new Vector3(-100f, 0f, 0f)));
 
         var bus = Named(SchoolNames.Bus).Transform.LocalPosition;
-        Play(Named(SchoolNames.Bus), Motions.Journey("Bus", "bus", "", [(0f, bus), (2.6f, bus + new Vector3(-4.5f, 0f, 0f))], [(0.1f, "SonidoBus"), (2.6f, "SonidoChoque")]));
+        Play(Named(SchoolNames.Bus), Motions.Journey("Bus", "bus", "", [(0f, bus), (SchoolRides.BusDriveSeconds, bus + new Vector3(-4.5f, 0f, 0f))], [(SchoolRides.BusMotorAt, "SonidoBus"), (SchoolRides.BusDriveSeconds, "SonidoChoque")]));
         var sled = Named(SchoolNames.Sled).Transform.LocalPosition;
-        Play(Named(SchoolNames.Sled), Motions.Journey("Trineo", "Trineo", "", [(0f, sled), (6f, sled + new Vector3(17f, 0f, 0f))], []));
+        Play(Named(SchoolNames.Sled), Motions.Journey("Trineo", "Trineo", "", [(0f, sled), (SchoolRides.SledRideSeconds, sled + new Vector3(17f, 0f, 0f))], []));
         foreach (var (model, _, _) in SchoolNames.Cameras)
         {
             Play(Named(model), Motions.Sweep("Cam", 40f, 8f));

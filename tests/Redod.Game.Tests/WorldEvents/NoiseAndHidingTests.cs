@@ -1,0 +1,93 @@
+// What the doors and lockers tell others: a classroom door opened for the first time sends the first
+// enemy found to the point in front of it, and a locker closed on the player hides the player's body.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Game.Enemies;
+using Redod.Game.WorldEvents;
+using Xunit;
+
+namespace Redod.Game.Tests.WorldEvents;
+
+public class NoiseAndHidingTests
+{
+    [Theory]
+    [InlineData("Puerta1Obj", new int[0], true)]
+    [InlineData("Puerta2Obj", new int[0], true)]
+    [InlineData("Puerta4Obj", new int[0], true)]
+    [InlineData("Puerta5Obj", new int[0], true)]
+    [InlineData("Puerta11Obj", new int[0], true)]
+    [InlineData("Puerta6Obj", new[] { 7 }, true)]
+    [InlineData("Puerta6Obj", new int[0], false)]
+    [InlineData("Puerta3Obj", new[] { 2 }, false)]
+    [InlineData("Puerta10Obj", new[] { 8 }, false)]
+    [InlineData("Puerta18Obj", new[] { 10 }, false)]
+    [InlineData("Puerta13Obj", new int[0], false)]
+    public void A_classroom_door_opened_sends_the_first_rabbit_to_its_point_once(string name, int[] items, bool sent)
+    {
+        using var room = new InteractionRoom();
+        foreach (var item in items)
+        {
+            room.Inventory.SetItems(item);
+        }
+        var first = Rabbit("Redod");
+        var second = Rabbit("Redod2");
+        var door = room.Usable(name);
+        door.puntoSalon = new GameObject("PPSalon1") { Tag = Tags.PPSalon };
+        door.Eventos(name);
+        Assert.Equal(sent, first.revisar);
+        Assert.Equal(sent ? door.puntoSalon : null, first.rutaSig);
+        Assert.False(second.revisar);
+
+        first.revisar = false;
+        door.Eventos(name);
+        Assert.False(first.revisar);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Without_the_rabbit_chosen_the_rabbit_is_not_told(int enemy)
+    {
+        using var room = new InteractionRoom();
+        room.Conf.enemigo = enemy;
+        var rabbit = Rabbit("Redod");
+        var door = room.Usable("Puerta1Obj");
+        door.puntoSalon = new GameObject("PPSalon1");
+        door.Eventos("Puerta1Obj");
+        Assert.False(rabbit.revisar);
+        Assert.True(InteractionRoom.Param(door, "Puerta4"));
+    }
+
+    [Fact]
+    public void A_locker_closed_on_the_player_inside_hides_the_body_and_opening_shows_it()
+    {
+        using var room = new InteractionRoom();
+        var locker = room.Usable("PuertaCasillero2", Tags.Casillero);
+        locker.Eventos("PuertaCasillero2");
+        room.Wait(0.5f);
+        room.PlayerState.escondido = true;
+        locker.Eventos("PuertaCasillero2");
+        Assert.False(room.Body.ActiveSelf);
+        room.Wait(0.5f);
+        locker.Eventos("PuertaCasillero2");
+        Assert.True(room.Body.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locker_closed_with_nobody_inside_hides_nobody()
+    {
+        using var room = new InteractionRoom();
+        var locker = room.Usable("PuertaCasillero4", Tags.Casillero);
+        locker.Eventos("PuertaCasillero4");
+        room.Wait(0.5f);
+        locker.Eventos("PuertaCasillero4");
+        Assert.True(room.Body.ActiveSelf);
+    }
+
+    private static ConejoPatrol Rabbit(string name)
+    {
+        var rabbit = new GameObject(name) { Tag = Tags.Conejo };
+        rabbit.Transform.Position = new Vector3(20f, 0f, 20f);
+        return rabbit.AddComponent<ConejoPatrol>();
+    }
+}
