@@ -59,6 +59,7 @@ public static class ObjectNames
     public const string LasersRojos = "Lasers_Rojos";
     public const string Puerta12Obj = "Puerta12Obj";
     public const string CamaraVigilancia = "Camara_Vigilancia";
+    public const string MenuAjustes = "MenuAjustes";
 }
 
 /// <summary>The scenes of the game, by the names the loader uses.</summary>
@@ -69,8 +70,26 @@ public static class SceneNames
     public const string RedodPlace = "RedodPlace";
 }
 
-/// <summary>Keys of the persisted settings.</summary>
+/// <summary>Keys of the persisted settings: the school's ending flag and the player's settings.</summary>
 public static class PrefKeys
 {
     public const string Terminado = "Terminado";
+
+    /// <summary>Music volume, percent.</summary>
+    public const string VolumenMusica = "Ajustes.VolumenMusica";
+
+    /// <summary>Sound-effect volume, percent.</summary>
+    public const string VolumenEfectos = "Ajustes.VolumenEfectos";
+
+    /// <summary>Look sensitivity, percent of the host's own.</summary>
+    public const string Sensibilidad = "Ajustes.Sensibilidad";
+
+    /// <summary>1: looking up looks down.</summary>
+    public const string InvertirVista = "Ajustes.InvertirVista";
+
+    /// <summary>1: full screen.</summary>
+    public const string PantallaCompleta = "Ajustes.PantallaCompleta";
+
+    /// <summary>1: adverts on (the default), 0: off.</summary>
+    public const string Anuncios = "Ajustes.Anuncios";
 }

@@ -95,11 +95,11 @@ public static class PresentationBuilder
     {
         Source(hub, null, volume: 1f, loop: false);
         // The chase waits silent until the discovery ramp raises it.
-        Source(hub, SoundCatalogue.Music(MusicNames.Chase), volume: 0f, loop: true);
+        Source(hub, SoundCatalogue.Music(MusicNames.Chase), volume: 0f, loop: true).Group = AudioGroup.Music;
         foreach (var (_, clip) in MusicSources)
         {
             // Silent until started: the start ramp would otherwise blare the loop's first frame.
-            Source(hub, SoundCatalogue.Music(clip), volume: 0f, loop: true);
+            Source(hub, SoundCatalogue.Music(clip), volume: 0f, loop: true).Group = AudioGroup.Music;
         }
         foreach (var field in ClipFields)
         {
@@ -111,11 +111,12 @@ public static class PresentationBuilder
     public static IReadOnlyList<FieldInfo> ClipFields { get; } =
         [.. typeof(EfectosSonido).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(AudioClip)).OrderBy(f => f.MetadataToken)];
 
-    private static void Source(GameObject hub, AudioClip? clip, float volume, bool loop)
+    private static AudioSource Source(GameObject hub, AudioClip? clip, float volume, bool loop)
     {
         var source = hub.AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = volume;
         source.Loop = loop;
+        return source;
     }
 }

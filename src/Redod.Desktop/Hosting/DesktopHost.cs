@@ -21,7 +21,6 @@ public sealed class DesktopHost : GameHost
 
     private readonly HostPlugins plugins;
     private readonly RunLimits limits;
-    private readonly bool startFullscreen;
     private SceneRenderer? renderer;
 
     public DesktopHost(int seed, HostPlugins plugins, RunLimits limits, bool fullscreen)
@@ -29,7 +28,8 @@ public sealed class DesktopHost : GameHost
     {
         this.plugins = plugins ?? throw new ArgumentNullException(nameof(plugins));
         this.limits = limits ?? throw new ArgumentNullException(nameof(limits));
-        startFullscreen = fullscreen;
+        // --fullscreen is the request until the player's own setting says otherwise.
+        Display.Of(World).Fullscreen = fullscreen;
         App.QuitHandler = () => QuitRequested = true;
     }
 
@@ -76,10 +76,7 @@ public sealed class DesktopHost : GameHost
         // Esc belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFps);
-        if (startFullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
+        ApplyDisplayRequest();
         return true;
     }
 
@@ -91,21 +88,32 @@ public sealed class DesktopHost : GameHost
         RunFrame(Raylib.GetFrameTime());
         DrawFrame();
         plugins.AfterFrame(World);
+        ApplyDisplayRequest();
         if (limits.TimeIsUp(World.Clock))
         {
             QuitRequested = true;
         }
     }
 
-    private static void HandleHostKeys()
+    private void HandleHostKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Raylib.ToggleBorderlessWindowed();
+            var display = Display.Of(World);
+            display.Fullscreen = !display.Fullscreen;
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             DebugDraw.Enabled = !DebugDraw.Enabled;
+        }
+    }
+
+    /// <summary>The game (its settings, F11, --fullscreen) says full screen or window; the window follows.</summary>
+    private void ApplyDisplayRequest()
+    {
+        if (Display.Of(World).Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
         }
     }
 

@@ -76,7 +76,12 @@ public sealed class DesktopInputMapper
         {
             state.MouseLeave();
             state.MouseMoveBy(delta);
-            state.LookFeed += delta * Settings.MouseSensitivity;
+            var look = delta * (Settings.MouseSensitivity * Settings.LookScale);
+            if (Settings.InvertY)
+            {
+                look.Y = -look.Y;
+            }
+            state.LookFeed += look;
         }
         else if (devices.MouseOnScreen)
         {
@@ -162,7 +167,7 @@ public sealed class DesktopInputMapper
         {
             stick.Y = -stick.Y;
         }
-        return stick * (Settings.GamepadLookSpeed * d.DeltaTime);
+        return stick * (Settings.GamepadLookSpeed * Settings.LookScale * d.DeltaTime);
     }
 
     private static bool Contains(List<(int Id, Vector2 Position)> touches, int id)

@@ -18,7 +18,9 @@ public sealed class DesktopInputPlugin : IHostPlugin
     {
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(world);
-        var state = world.RequireSystem<InputSystem>().State;
+        var input = world.RequireSystem<InputSystem>();
+        var state = input.State;
+        Mapper.Settings.Apply(input.Preferences);
         if (!context.HasWindow)
         {
             return;

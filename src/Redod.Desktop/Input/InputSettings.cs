@@ -13,6 +13,17 @@ public sealed class InputSettings
     /// <summary>Stick deflections below this (of full travel) read as centred.</summary>
     public float GamepadDeadZone { get; set; } = 0.15f;
 
-    /// <summary>Pushing the right stick up looks down.</summary>
+    /// <summary>Pushing the right stick or the locked mouse up looks down.</summary>
     public bool InvertY { get; set; }
+
+    /// <summary>The player's sensitivity: multiplies the locked mouse's and the right stick's look.</summary>
+    public float LookScale { get; set; } = 1f;
+
+    /// <summary>Takes the player's look preferences from the engine (each frame, so a change holds at once).</summary>
+    public void Apply(Redod.Engine.Input.InputPreferences preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        LookScale = preferences.LookSensitivity;
+        InvertY = preferences.InvertLook;
+    }
 }

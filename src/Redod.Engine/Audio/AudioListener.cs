@@ -20,6 +20,11 @@ public sealed class AudioListener : Component
         set => World.Current.RequireSystem<AudioSystem>().MasterVolume = value;
     }
 
+    /// <summary>The volume of one group of sources (music or effects), 0 to 1.</summary>
+    public static float GetGroupVolume(AudioGroup group) => World.Current.RequireSystem<AudioSystem>().GroupVolume(group);
+
+    public static void SetGroupVolume(AudioGroup group, float volume) => World.Current.RequireSystem<AudioSystem>().SetGroupVolume(group, volume);
+
     protected internal override void OnEnable() => World.Current.GetSystem<AudioSystem>()?.AddListener(this);
 
     protected internal override void OnDisable() => World.Current.GetSystem<AudioSystem>()?.RemoveListener(this);

@@ -21,6 +21,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Which of the player's volumes applies (music or effects).</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>0 to 1; anything else is clamped (NaN reads as 0).</summary>
     public float Volume
     {

@@ -16,6 +16,7 @@ public sealed class AudioSystem : IEngineSystem
 
     private readonly List<AudioSource> sounding = new();
     private readonly List<AudioListener> listeners = new();
+    private readonly float[] groupVolumes = [1f, 1f];
     private float masterVolume = 1f;
     private double advanceCarry;
     private World? world;
@@ -31,6 +32,12 @@ public sealed class AudioSystem : IEngineSystem
         get => masterVolume;
         set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>The volume of one group, 0..1, on top of the source's own and the master volume.</summary>
+    public float GroupVolume(AudioGroup group) => groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+        => groupVolumes[(int)group] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
 
     /// <summary>Set by a host that pulls the mix itself; otherwise the voices advance by frame time.</summary>
     public bool RenderedByHost { get; set; }
@@ -159,7 +166,7 @@ public sealed class AudioSystem : IEngineSystem
 
     private (float Left, float Right) Gains(AudioSource source, float scale, AudioListener? listener)
     {
-        var gain = source.Volume * scale * masterVolume;
+        var gain = source.Volume * scale * masterVolume * groupVolumes[(int)source.Group];
         if (!source.Spatial || listener is null)
         {
             return (gain, gain);

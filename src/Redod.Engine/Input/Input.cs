@@ -28,6 +28,9 @@ public static class Input
         }
     }
 
+    /// <summary>The player's look preferences, which the host applies to its devices.</summary>
+    public static InputPreferences Preferences => World.Current.RequireSystem<InputSystem>().Preferences;
+
     public static IReadOnlyList<Touch> Touches => State.Touches;
 
     public static int TouchCount => State.Touches.Count;

@@ -8,5 +8,8 @@ public sealed class InputSystem : IEngineSystem
 {
     public InputState State { get; } = new();
 
+    /// <summary>The player's look preferences; they outlive restarts, as the world does.</summary>
+    public InputPreferences Preferences { get; } = new();
+
     void IEngineSystem.EndFrame() => State.EndFrame();
 }

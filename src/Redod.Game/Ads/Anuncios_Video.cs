@@ -1,52 +1,158 @@
-// The rewarded video offered by the continue menu: a reward or a closed video gives one more life.
+// The rewarded video offered by the continue menu. Whatever the service reports once the video has
+// been on screen, "rewarded", "closed" or both, the player gets exactly one more life. A video that
+// cannot load brings the continue menu back, so the player can try again or end the game.
 using System.Collections;
 using Redod.Engine.Core;
+using Redod.Engine.Services.Ads;
+using Redod.Game.Menus;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Ads;
 
 public sealed class Anuncios_Video : Component
 {
-    private readonly string appID = "redod-app";
-    private readonly string rewardedAdID = "redod-rewarded";
+    private readonly string appID = AdIds.App;
+    private readonly string rewardedAdID = AdIds.Rewarded;
 
     /// <summary>The object carrying Eventos.</summary>
     public GameObject gm = null!;
 
-    // private RewardBasedVideoAd rewardedAd;  (advertising service; added when the service lands)
+    private IRewardedVideoAd? rewardedAd;
+    private bool esperandoVideo;
+    private int espera;
+    private bool vidaPendiente;
+
+    private IRewardedVideoAd Video => rewardedAd ?? throw new InvalidOperationException("Anuncios_Video has not started yet.");
 
     /// <summary>Initialises the service, takes its rewarded-video object, subscribes the seven handlers, then RequestRewardedAd.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        var service = Advertising.Service;
+        service.Initialize(appID);
+        rewardedAd = service.RewardedVideo;
+        rewardedAd.Loaded += HandleRewardBasedVideoLoaded;
+        rewardedAd.FailedToLoad += HandleRewardBasedVideoFailedToLoad;
+        rewardedAd.Opening += HandleRewardBasedVideoOpened;
+        rewardedAd.Started += HandleRewardBasedVideoStarted;
+        rewardedAd.Rewarded += HandleRewardBasedVideoRewarded;
+        rewardedAd.Closed += HandleRewardBasedVideoClosed;
+        rewardedAd.LeftApplication += HandleRewardBasedVideoLeftApplication;
+        RequestRewardedAd();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (rewardedAd is null)
+        {
+            return;
+        }
+        rewardedAd.Loaded -= HandleRewardBasedVideoLoaded;
+        rewardedAd.FailedToLoad -= HandleRewardBasedVideoFailedToLoad;
+        rewardedAd.Opening -= HandleRewardBasedVideoOpened;
+        rewardedAd.Started -= HandleRewardBasedVideoStarted;
+        rewardedAd.Rewarded -= HandleRewardBasedVideoRewarded;
+        rewardedAd.Closed -= HandleRewardBasedVideoClosed;
+        rewardedAd.LeftApplication -= HandleRewardBasedVideoLeftApplication;
+    }
 
     /// <summary>Builds a request and loads a rewarded video for rewardedAdID.</summary>
-    public void RequestRewardedAd() { }
+    public void RequestRewardedAd() => Video.LoadAd(AdRequest.Builder().Build(), rewardedAdID);
 
     /// <summary>Loads a video when none is loaded, then begins ShowRewardedAd.</summary>
-    public void SolicitarAd() { }
+    public void SolicitarAd()
+    {
+        if (!Video.IsLoaded())
+        {
+            RequestRewardedAd();
+        }
+        if (!esperandoVideo)
+        {
+            esperandoVideo = true;
+            StartCoroutine(ShowRewardedAd(++espera));
+        }
+    }
 
     /// <summary>Every frame: shows the video once loaded and logs "Video Mostrado".</summary>
-    private IEnumerator ShowRewardedAd()
+    private IEnumerator ShowRewardedAd(int turno)
     {
-        yield break;
+        while (!Video.IsLoaded())
+        {
+            if (!esperandoVideo || turno != espera)
+            {
+                yield break;
+            }
+            yield return null;
+        }
+        esperandoVideo = false;
+        vidaPendiente = true;
+        Video.Show();
+        Log.Info("Video Mostrado");
     }
 
     /// <summary>Logs the event, then "1".</summary>
-    private void HandleRewardBasedVideoLoaded() { }
+    private void HandleRewardBasedVideoLoaded()
+    {
+        Log.Info("HandleRewardBasedVideoLoaded event received");
+        Log.Info("1");
+    }
 
-    /// <summary>Logs the event with the service's message, then "2".</summary>
-    private void HandleRewardBasedVideoFailedToLoad(string message) { }
+    /// <summary>Logs the event with the service's message, then "2"; a player waiting for the video gets the continue menu back.</summary>
+    private void HandleRewardBasedVideoFailedToLoad(string message)
+    {
+        Log.Info($"HandleRewardBasedVideoFailedToLoad event received with message: {message}");
+        Log.Info("2");
+        if (esperandoVideo)
+        {
+            esperandoVideo = false;
+            gm.GetComponent<Eventos>()?.menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
+        }
+    }
 
     /// <summary>Logs the event, then "3".</summary>
-    private void HandleRewardBasedVideoOpened() { }
+    private void HandleRewardBasedVideoOpened()
+    {
+        Log.Info("HandleRewardBasedVideoOpened event received");
+        Log.Info("3");
+    }
 
     /// <summary>Logs the event, then "4".</summary>
-    private void HandleRewardBasedVideoStarted() { }
+    private void HandleRewardBasedVideoStarted()
+    {
+        Log.Info("HandleRewardBasedVideoStarted event received");
+        Log.Info("4");
+    }
 
-    /// <summary>Logs "User rewarded with: amount type", then "5"; gm's Eventos.ContinuarJuego().</summary>
-    private void HandleRewardBasedVideoRewarded(string type, double amount) { }
+    /// <summary>Logs "User rewarded with: amount type", then "5"; the life for this video, unless already given.</summary>
+    private void HandleRewardBasedVideoRewarded(AdReward reward)
+    {
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"User rewarded with: {reward.Amount} {reward.Type}"));
+        DarVida();
+        Log.Info("5");
+    }
 
-    /// <summary>Logs "User close video", gm's Eventos.ContinuarJuego(), then "6".</summary>
-    private void HandleRewardBasedVideoClosed() { }
+    /// <summary>Logs "User close video", the life for this video unless already given, then "6".</summary>
+    private void HandleRewardBasedVideoClosed()
+    {
+        Log.Info("User close video");
+        DarVida();
+        Log.Info("6");
+    }
 
     /// <summary>Logs the event, then "7".</summary>
-    private void HandleRewardBasedVideoLeftApplication() { }
+    private void HandleRewardBasedVideoLeftApplication()
+    {
+        Log.Info("HandleRewardBasedVideoLeftApplication event received");
+        Log.Info("7");
+    }
+
+    // One video shown, one life: the reward and the closing of the same video do not add up.
+    private void DarVida()
+    {
+        if (!vidaPendiente)
+        {
+            return;
+        }
+        vidaPendiente = false;
+        gm.GetComponent<Eventos>()?.ContinuarJuego();
+    }
 }

@@ -11,11 +11,13 @@ public readonly record struct MenuText(string English, string Spanish)
 
 public static class MainMenuTexts
 {
-    /// <summary>The author of the 3D models and the programming, named in the credits.</summary>
-    public const string ModelAndCodeAuthor = "Quiltorm";
+    /// <summary>Who made the 3D models and the programming, as the credits name them in each language.</summary>
+    public static readonly MenuText ModelAndCodeAuthor = new("the Redod developers", "los desarrolladores de Redod");
 
-    /// <summary>The author of the music, named in the credits.</summary>
-    public const string MusicAuthor = "Quiltorm";
+    /// <summary>Who made the music: the game synthesizes its music and sounds itself.</summary>
+    public static readonly MenuText MusicAuthor = new(
+        "the Redod developers (synthesized by the game)",
+        "los desarrolladores de Redod (sintetizada por el juego)");
 
     /// <summary>Child label of the object named "Play".</summary>
     public static readonly MenuText Play = new("Play", "Iniciar");
@@ -45,8 +47,8 @@ public static class MainMenuTexts
 
     /// <summary>controlesTXT: six lines, each followed by "\r\n".</summary>
     public static readonly MenuText Creditos = new(
-        "CREDITS \r\n  \r\n3D Model and Programming " + ModelAndCodeAuthor + " \r\n \r\nTerror Piano by " + MusicAuthor + " \r\n \r\n",
-        "CREDITOS \r\n  \r\n3D Model y Programación " + ModelAndCodeAuthor + " \r\n \r\nTerror Piano por " + MusicAuthor + " \r\n \r\n");
+        "CREDITS \r\n  \r\n3D Model and Programming " + ModelAndCodeAuthor.English + " \r\n \r\nTerror Piano by " + MusicAuthor.English + " \r\n \r\n",
+        "CREDITOS \r\n  \r\n3D Model y Programación " + ModelAndCodeAuthor.Spanish + " \r\n \r\nTerror Piano por " + MusicAuthor.Spanish + " \r\n \r\n");
 
     /// <summary>monologoTxt when the scenario is the school (0).</summary>
     public static readonly MenuText MonologoEscuela = new(

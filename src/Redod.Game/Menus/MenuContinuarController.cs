@@ -1,5 +1,8 @@
-// The continue menu: watch a rewarded video for one more life, or end the game.
+// The continue menu: watch a rewarded video for one more life, or end the game. Each button hides
+// the panel before it acts, so a second press cannot reach the same action twice.
 using Redod.Engine.Core;
+using Redod.Game.Ads;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Menus;
 
@@ -12,11 +15,27 @@ public sealed class MenuContinuarController : Component
     public GameObject gm = null!;
 
     /// <summary>Shows the panel when opc is true, hides it when false.</summary>
-    public void SetMenu(bool opc) { }
+    public void SetMenu(bool opc) => menucanvas.SetActive(opc);
 
     /// <summary>Hides the panel, then asks gm's Anuncios_Video for a rewarded video (SolicitarAd).</summary>
-    public void AgregarVidas() { }
+    public void AgregarVidas()
+    {
+        if (!menucanvas.ActiveSelf)
+        {
+            return;
+        }
+        SetMenu(false);
+        gm.GetComponent<Anuncios_Video>()?.SolicitarAd();
+    }
 
     /// <summary>Hides the panel, then gm's Eventos.TerminarJuego (game over).</summary>
-    public void TerminarJuego() { }
+    public void TerminarJuego()
+    {
+        if (!menucanvas.ActiveSelf)
+        {
+            return;
+        }
+        SetMenu(false);
+        gm.GetComponent<Eventos>()?.TerminarJuego();
+    }
 }

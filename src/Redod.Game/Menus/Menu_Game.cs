@@ -1,6 +1,11 @@
 // The in-level pause menu: the pause button freezes time, takes the controls and pauses all audio,
 // and the second press undoes all three. Scripted scenes switch it off through Menu_Active.
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Services;
+using Redod.Game.Players;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Menus;
 
@@ -9,25 +14,69 @@ public sealed class Menu_Game : Component
     /// <summary>The pause panel; its object's active state is the pause state.</summary>
     public Transform canvas = null!;
 
-    // private AudioSource[] todosAudios;  (audio source; added when audio lands)
+#pragma warning disable CS0169 // declared by the menu, never set or read
+    private AudioSource[]? todosAudios;
+#pragma warning restore CS0169
+
     public Transform Player = null!;
-    // public AudioSource[] audio;  (audio source; added when audio lands)
+
+    /// <summary>The sources on the menu's own object, fetched on start.</summary>
+    public AudioSource[] audio = [];
 
     /// <summary>Pausing is allowed.</summary>
     public bool Menu_Active;
 
+    /// <summary>What the settings screen hides while it is open from the pause panel (its buttons). Optional.</summary>
+    public GameObject? botonesPausa;
+
+    public bool IsPaused => canvas.GameObject.ActiveSelf;
+
     /// <summary>audio = the audio sources on this object.</summary>
-    protected override void Start() { }
+    protected override void Start() => audio = GameObject.GetComponents<AudioSource>();
 
     /// <summary>
     /// Unless Menu_Active is false, toggles the pause: shown panel → hide, time scale 1, controls on, audio on;
     /// hidden panel → show, time scale 0, controls off, audio paused.
     /// </summary>
-    public void Pause() { }
+    public void Pause()
+    {
+        if (!Menu_Active)
+        {
+            return;
+        }
+        var fps = Hub.Named<FPSPlayer>(ObjectNames.FPSPlayer);
+        if (IsPaused)
+        {
+            Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Close();
+            canvas.GameObject.SetActive(false);
+            Time.TimeScale = 1f;
+            fps?.ATCPlayer(true);
+            AudioListener.Pause = false;
+        }
+        else
+        {
+            canvas.GameObject.SetActive(true);
+            Time.TimeScale = 0f;
+            fps?.ATCPlayer(false);
+            AudioListener.Pause = true;
+            // The panel's buttons need the pointer; the look area locks it again on the next press.
+            Cursor.LockState = CursorLockMode.None;
+            Cursor.Visible = true;
+        }
+    }
 
     /// <summary>Menu_Active = sbloquear.</summary>
-    public void SetActMenu(bool sbloquear) { }
+    public void SetActMenu(bool sbloquear) => Menu_Active = sbloquear;
+
+    /// <summary>Opens the settings screen over the pause panel.</summary>
+    public void Ajustes()
+    {
+        if (IsPaused)
+        {
+            Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Open(botonesPausa);
+        }
+    }
 
     /// <summary>Quits the application.</summary>
-    public void Exit() { }
+    public void Exit() => App.Quit();
 }

@@ -54,6 +54,13 @@ public sealed class SceneContractTests : GameFixture
 
         // The menu.
         { SceneNames.Intro, By.Name, ObjectNames.FadeManager, [typeof(FadeMenu)] },
+        { SceneNames.Intro, By.Name, ObjectNames.Play, [typeof(Engine.Interface.Button)] },
+        { SceneNames.Intro, By.Name, ObjectNames.Controls, [typeof(Engine.Interface.Button)] },
+        { SceneNames.Intro, By.Name, ObjectNames.Exit, [typeof(Engine.Interface.Button)] },
+
+        // The menus and adverts of the boot scene.
+        { BootScene.Name, By.Name, ObjectNames.MasterObj, [typeof(Anuncios), typeof(Anuncios_Video)] },
+        { BootScene.Name, By.Name, ObjectNames.MenuAjustes, [typeof(SettingsMenu)] },
 
         // The school.
         { SceneNames.Escuela, By.Name, ObjectNames.InicioCarga, [typeof(InicioCarga)] },

@@ -34,6 +34,16 @@ public sealed class TextLayoutTests : UiFixture
     }
 
     [Fact]
+    public void ACarriageReturnBeforeALineFeedIsPartOfTheBreakNotOfTheLine()
+    {
+        var lines = new List<TextLine>();
+        TextLayout.Break(new Monospace(), "uno \r\n  \r\ndos", 20f, false, 1000f, lines);
+
+        Assert.Equal([4, 2, 3], lines.Select(l => l.Length));
+        Assert.Equal(30f, lines[0].Width);
+    }
+
+    [Fact]
     public void KerningNarrowsThePair()
         => Assert.Equal(12.5f, TextLayout.Measure(new Monospace(), "AVA", 0, 3, 10f, false));
 

@@ -1,4 +1,4 @@
-// Breaks text into lines: at line feeds always, and with wrapping on, at the last space that keeps a
+// Breaks text into lines: at line feeds always (a carriage return before one belongs to the break), and with wrapping on, at the last space that keeps a
 // line within the width (a word longer than the width breaks between letters). Widths include
 // kerning and leave out the spaces where a line was broken. It does not place or draw anything.
 namespace Redod.Engine.Interface.Text;
@@ -39,6 +39,10 @@ public static class TextLayout
         {
             var end = text.IndexOf('\n', lineStart);
             var paragraphEnd = end < 0 ? text.Length : end;
+            if (end > lineStart && text[end - 1] == '\r')
+            {
+                paragraphEnd--;
+            }
             BreakParagraph(metrics, text, lineStart, paragraphEnd, fontSize, bold, wrap ? maxWidth : float.PositiveInfinity, lines);
             if (end < 0)
             {

@@ -19,6 +19,9 @@ public abstract class AdServiceBase : IAdService, IEngineSystem
 
     public IRewardedVideoAd RewardedVideo => rewardedVideo;
 
+    /// <summary>The player's choice in the settings; off, every load fails as without a network and nothing shows.</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>The rewarded video with its state and its Raise, for hosts and tests.</summary>
     public RewardedVideoAd Video => rewardedVideo;
 

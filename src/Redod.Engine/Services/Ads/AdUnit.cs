@@ -42,11 +42,14 @@ public abstract class AdUnit
 
     internal AdServiceBase Service { get; }
 
+    /// <summary>Why a load fails while the player has switched adverts off.</summary>
+    public const string SwitchedOffMessage = "Adverts are switched off in the settings.";
+
     public bool IsLoaded() => State is AdState.Loaded or AdState.Showing;
 
     public void Show()
     {
-        if (State == AdState.Loaded)
+        if (State == AdState.Loaded && Service.Enabled)
         {
             Service.Present(this);
         }
@@ -61,7 +64,13 @@ public abstract class AdUnit
         }
         State = AdState.Loading;
         LoadCount++;
-        Service.StartLoad(this, ++loadTicket);
+        var ticket = ++loadTicket;
+        if (!Service.Enabled)
+        {
+            Service.Dispatcher.Post(() => FailLoad(ticket, SwitchedOffMessage));
+            return;
+        }
+        Service.StartLoad(this, ticket);
     }
 
     /// <summary>Main loop: the load with this ticket finished; a load superseded or forgotten is ignored.</summary>

@@ -55,4 +55,17 @@ public static class Advertising
             }
         }
     }
+
+    /// <summary>Switches adverts on or off on every installed service (the player's setting); off, loads fail and nothing shows.</summary>
+    public static void SetEnabled(World world, bool enabled)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var s in world.Systems)
+        {
+            if (s is AdServiceBase service)
+            {
+                service.Enabled = enabled;
+            }
+        }
+    }
 }

@@ -1,0 +1,161 @@
+// The set behind the menu, built from primitives: a road and a lawn, the school's brick front with
+// dark windows (one still lit), its doors and steps, a fence, bare trees, a moon behind the fog, and
+// Redod the rabbit standing by the doors under a lamp that will not stay on.
+using System.Numerics;
+using Redod.Content.Building;
+using Redod.Engine.Core;
+using Redod.Engine.Rendering;
+using Redod.Game.Menus;
+
+namespace Redod.Content.Scenes.Intro;
+
+public static class IntroSet
+{
+    public const string Root = "EscenarioMenu";
+    public const string RabbitName = "RedodMenu";
+    public const string LampName = "FarolMenu";
+
+    /// <summary>Where the camera stands and what it watches.</summary>
+    public static readonly Vector3 CameraPosition = new(-1.6f, 1.55f, -7.5f);
+    public static readonly Vector3 CameraTarget = new(0.6f, 1.9f, 6f);
+
+    private static readonly Surface Grass = Surface.Plain("menu-grass", new Color(0.07f, 0.1f, 0.07f));
+    private static readonly Surface Asphalt = Surface.Plain("menu-asphalt", new Color(0.09f, 0.09f, 0.1f));
+    private static readonly Surface Bark = Surface.Plain("menu-bark", new Color(0.12f, 0.1f, 0.09f));
+    private static readonly Surface DarkWindow = Surface.Plain("menu-window", new Color(0.04f, 0.05f, 0.07f));
+    private static readonly Surface LitWindow = Surface.Glow("menu-lit-window", new Color(0.55f, 0.42f, 0.2f));
+    private static readonly Surface Fur = Surface.Plain("menu-fur", new Color(0.62f, 0.58f, 0.55f));
+    private static readonly Surface FurInside = Surface.Plain("menu-fur-pink", new Color(0.6f, 0.35f, 0.38f));
+    private static readonly Surface Eyes = Surface.Glow("menu-eyes", new Color(1f, 0.08f, 0.05f));
+
+    public static void SetLook()
+    {
+        RenderSettings.AmbientLight = new Color(0.05f, 0.055f, 0.08f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.05f, 0.055f, 0.07f);
+        RenderSettings.FogDensity = 0.075f;
+        RenderSettings.SkyColor = new Color(0.02f, 0.022f, 0.035f);
+    }
+
+    public static void Build()
+    {
+        var root = Kit.Node(Root, null, Vector3.Zero).Transform;
+        Ground(root);
+        SchoolFront(root);
+        Fence(root);
+        Trees(root);
+        Lamp(root);
+        Rabbit(root);
+        Kit.Sphere("Luna", root, new Vector3(14f, 22f, 60f), new Vector3(3f, 3f, 3f), Looks.Moon, isStatic: true);
+        Kit.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.9f);
+        Camera(root);
+    }
+
+    private static void Ground(Transform root)
+    {
+        Kit.Box("Cesped", root, new Vector3(0f, -0.05f, 8f), new Vector3(60f, 0.1f, 30f), Grass, isStatic: true);
+        Kit.Box("Calle", root, new Vector3(0f, -0.04f, -8f), new Vector3(60f, 0.1f, 6f), Asphalt, isStatic: true);
+        Kit.Box("Acera", root, new Vector3(0f, 0.02f, -4.4f), new Vector3(60f, 0.12f, 1.4f), Looks.Concrete, isStatic: true);
+        Kit.Box("Camino", root, new Vector3(0.6f, 0.01f, 2f), new Vector3(2.4f, 0.06f, 11f), Looks.Concrete, isStatic: true);
+    }
+
+    private static void SchoolFront(Transform root)
+    {
+        var front = Kit.Node("FachadaEscuela", root, new Vector3(0f, 0f, 9f)).Transform;
+        Kit.Box("Muro", front, new Vector3(0f, 3.2f, 1.5f), new Vector3(26f, 6.4f, 3f), Looks.Brick, isStatic: true);
+        Kit.Box("Tejado", front, new Vector3(0f, 6.6f, 1.5f), new Vector3(27f, 0.4f, 3.6f), Looks.DarkMetal, isStatic: true);
+        Kit.Box("Frontón", front, new Vector3(0.6f, 7.3f, 0.2f), new Vector3(6f, 1.4f, 0.4f), Looks.Brick, isStatic: true);
+        for (var floor = 0; floor < 2; floor++)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var x = -11f + (i * 3.1f);
+                if (Math.Abs(x - 0.6f) < 2f)
+                {
+                    continue;
+                }
+                var lit = floor == 1 && i == 6;
+                Kit.Box($"Ventana{floor}_{i}", front, new Vector3(x, 1.7f + (floor * 2.8f), -0.02f), new Vector3(1.6f, 1.5f, 0.06f), lit ? LitWindow : DarkWindow, isStatic: true);
+            }
+        }
+        Kit.Box("PuertaIzquierda", front, new Vector3(0.05f, 1.25f, -0.03f), new Vector3(1.05f, 2.5f, 0.08f), Looks.DoorWood, isStatic: true);
+        Kit.Box("PuertaDerecha", front, new Vector3(1.15f, 1.25f, -0.03f), new Vector3(1.05f, 2.5f, 0.08f), Looks.DoorWood, isStatic: true);
+        Kit.Box("Escalon1", front, new Vector3(0.6f, 0.1f, -0.5f), new Vector3(3.4f, 0.2f, 1f), Looks.Concrete, isStatic: true);
+        Kit.Box("Escalon2", front, new Vector3(0.6f, 0.3f, -0.25f), new Vector3(3f, 0.2f, 0.5f), Looks.Concrete, isStatic: true);
+        Kit.Box("Letrero", front, new Vector3(0.6f, 2.95f, -0.06f), new Vector3(3.2f, 0.5f, 0.08f), Looks.Paper, isStatic: true);
+    }
+
+    private static void Fence(Transform root)
+    {
+        var fence = Kit.Node("Verja", root, new Vector3(0f, 0f, -3.2f)).Transform;
+        for (var i = 0; i < 25; i++)
+        {
+            var x = -14f + (i * 1.2f);
+            if (x > -0.8f && x < 2f)
+            {
+                continue;
+            }
+            Kit.Box($"Barrote{i}", fence, new Vector3(x, 0.75f, 0f), new Vector3(0.06f, 1.5f, 0.06f), Looks.DarkMetal, isStatic: true);
+        }
+        Kit.Box("RielIzquierdo", fence, new Vector3(-7.45f, 1.35f, 0f), new Vector3(13.1f, 0.07f, 0.07f), Looks.DarkMetal, isStatic: true);
+        Kit.Box("RielDerecho", fence, new Vector3(8.2f, 1.35f, 0f), new Vector3(12.4f, 0.07f, 0.07f), Looks.DarkMetal, isStatic: true);
+    }
+
+    private static void Trees(Transform root)
+    {
+        var trees = new[] { new Vector3(-7.5f, 0f, 3.5f), new Vector3(6.5f, 0f, 2.5f), new Vector3(-12f, 0f, 6f), new Vector3(11f, 0f, 5.5f) };
+        for (var i = 0; i < trees.Length; i++)
+        {
+            var p = trees[i];
+            Kit.Cylinder($"Tronco{i}", root, p + new Vector3(0f, 2.2f, 0f), 0.18f, 4.4f, Bark, isStatic: true);
+            Kit.Cylinder($"Rama{i}a", root, p + new Vector3(0.5f, 3.4f, 0f), 0.06f, 1.8f, Bark, isStatic: true, roll: -40f);
+            Kit.Cylinder($"Rama{i}b", root, p + new Vector3(-0.45f, 3.9f, 0.1f), 0.05f, 1.5f, Bark, isStatic: true, roll: 35f);
+            Kit.Sphere($"Copa{i}", root, p + new Vector3(0f, 4.6f, 0f), new Vector3(1.3f, 1f, 1.3f), Looks.PineGreen, isStatic: true);
+        }
+    }
+
+    private static void Lamp(Transform root)
+    {
+        var lamp = Kit.Node(LampName, root, new Vector3(3f, 0f, 5.9f)).Transform;
+        Kit.Cylinder("Poste", lamp, new Vector3(0f, 1.8f, 0f), 0.07f, 3.6f, Looks.DarkMetal, isStatic: true);
+        Kit.Box("Brazo", lamp, new Vector3(-0.35f, 3.55f, 0f), new Vector3(0.8f, 0.06f, 0.06f), Looks.DarkMetal, isStatic: true);
+        var bulb = Kit.Sphere("Bombilla", lamp, new Vector3(-0.7f, 3.42f, 0f), new Vector3(0.14f, 0.1f, 0.14f), Looks.LampOn, isStatic: false);
+        var light = Kit.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f);
+        var flicker = light.GameObject.AddComponent<LuzParpadeante>();
+        flicker.intensidad = 3.2f;
+        flicker.bombilla = bulb.GetComponent<MeshRenderer>();
+        flicker.colorBombilla = Looks.LampOn.Color;
+    }
+
+    // The rabbit stands by the doors, turned a little towards the road, eyes glowing.
+    private static void Rabbit(Transform root)
+    {
+        var rabbit = Kit.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f).Transform;
+        Kit.Cylinder("PiernaIzquierda", rabbit, new Vector3(-0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
+        Kit.Cylinder("PiernaDerecha", rabbit, new Vector3(0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
+        Kit.Sphere("Cuerpo", rabbit, new Vector3(0f, 1.05f, 0f), new Vector3(0.38f, 0.5f, 0.3f), Fur, isStatic: false);
+        Kit.Sphere("Barriga", rabbit, new Vector3(0f, 0.98f, 0.2f), new Vector3(0.24f, 0.32f, 0.12f), FurInside, isStatic: false);
+        Kit.Cylinder("BrazoIzquierdo", rabbit, new Vector3(-0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: 12f);
+        Kit.Cylinder("BrazoDerecho", rabbit, new Vector3(0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: -12f);
+        var head = Kit.Node("Cabeza", rabbit, new Vector3(0f, 1.72f, 0f)).Transform;
+        Kit.Sphere("Craneo", head, Vector3.Zero, new Vector3(0.27f, 0.25f, 0.25f), Fur, isStatic: false);
+        Kit.Sphere("Hocico", head, new Vector3(0f, -0.06f, 0.2f), new Vector3(0.12f, 0.08f, 0.08f), FurInside, isStatic: false);
+        Kit.Sphere("OjoIzquierdo", head, new Vector3(-0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
+        Kit.Sphere("OjoDerecho", head, new Vector3(0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
+        Kit.Cylinder("OrejaIzquierda", head, new Vector3(-0.12f, 0.48f, -0.02f), 0.06f, 0.6f, Fur, isStatic: false, roll: 10f);
+        Kit.Cylinder("OrejaDerecha", head, new Vector3(0.14f, 0.44f, -0.02f), 0.06f, 0.55f, Fur, isStatic: false, pitch: 25f, roll: -28f);
+    }
+
+    private static void Camera(Transform root)
+    {
+        var go = Kit.Node(IntroScene.CameraName, root, CameraPosition);
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClip = 120f;
+        camera.BackgroundColor = RenderSettings.SkyColor;
+        camera.Depth = 1f;
+        var drift = go.AddComponent<CamaraMenu>();
+        drift.objetivo = CameraTarget;
+        go.Transform.Rotation = Mathx.LookRotation(CameraTarget - CameraPosition);
+    }
+}

@@ -1,0 +1,144 @@
+// The player's settings: music and effect volumes, look sensitivity, inverted look, full screen and
+// adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
+// read (a hand-edited file cannot break the game), and applied to the engine the moment it changes.
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Services;
+using Redod.Engine.Services.Ads;
+
+namespace Redod.Game.Menus;
+
+public enum SettingFormat
+{
+    /// <summary>0..100 shown as "80%".</summary>
+    Percent,
+
+    /// <summary>A percentage of the normal speed shown as "1.5x".</summary>
+    Multiplier,
+
+    /// <summary>0 off, 1 on.</summary>
+    Toggle,
+}
+
+/// <summary>One setting: its key, caption, range, step, the value before any choice and how it reaches the engine.</summary>
+public sealed class Setting
+{
+    private readonly Func<int> unsetValue;
+    private readonly Action<int> apply;
+
+    internal Setting(string key, MenuText name, SettingFormat format, int min, int max, int step, Func<int> unsetValue, Action<int> apply)
+    {
+        Key = key;
+        Name = name;
+        Format = format;
+        Min = min;
+        Max = max;
+        Step = step;
+        this.unsetValue = unsetValue;
+        this.apply = apply;
+    }
+
+    public string Key { get; }
+
+    public MenuText Name { get; }
+
+    public SettingFormat Format { get; }
+
+    public int Min { get; }
+
+    public int Max { get; }
+
+    public int Step { get; }
+
+    /// <summary>The value while the player has never chosen one.</summary>
+    public int Default => Clamp(unsetValue());
+
+    public int Clamp(int value) => Math.Clamp(value, Min, Max);
+
+    /// <summary>The value as the settings screen shows it, in the language given.</summary>
+    public string Describe(int value, int idioma) => Format switch
+    {
+        SettingFormat.Percent => $"{value}%",
+        SettingFormat.Multiplier => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{value / 100f:0.0}x"),
+        _ => (value != 0 ? SettingsTexts.On : SettingsTexts.Off).For(idioma),
+    };
+
+    internal void Apply(int value) => apply(value);
+}
+
+public static class PlayerSettings
+{
+    public static readonly Setting MusicVolume = new(
+        PrefKeys.VolumenMusica, SettingsTexts.MusicVolume, SettingFormat.Percent, 0, 100, 10, () => 80,
+        v => AudioListener.SetGroupVolume(AudioGroup.Music, v / 100f));
+
+    public static readonly Setting EffectsVolume = new(
+        PrefKeys.VolumenEfectos, SettingsTexts.EffectsVolume, SettingFormat.Percent, 0, 100, 10, () => 100,
+        v => AudioListener.SetGroupVolume(AudioGroup.Effects, v / 100f));
+
+    public static readonly Setting LookSensitivity = new(
+        PrefKeys.Sensibilidad, SettingsTexts.MouseSensitivity, SettingFormat.Multiplier, 20, 300, 10, () => 100,
+        v => Input.Preferences.LookSensitivity = v / 100f);
+
+    public static readonly Setting InvertLook = new(
+        PrefKeys.InvertirVista, SettingsTexts.InvertLook, SettingFormat.Toggle, 0, 1, 1, () => 0,
+        v => Input.Preferences.InvertLook = v != 0);
+
+    // Never chosen, the window stays as the command line opened it.
+    public static readonly Setting Fullscreen = new(
+        PrefKeys.PantallaCompleta, SettingsTexts.Fullscreen, SettingFormat.Toggle, 0, 1, 1, () => Display.Fullscreen ? 1 : 0,
+        v => Display.Fullscreen = v != 0);
+
+    public static readonly Setting Adverts = new(
+        PrefKeys.Anuncios, SettingsTexts.Adverts, SettingFormat.Toggle, 0, 1, 1, () => 1,
+        v => Advertising.SetEnabled(World.Current, v != 0));
+
+    /// <summary>Every setting, in the order the screen lists them.</summary>
+    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Fullscreen, Adverts];
+
+    public static Setting? Find(string key)
+    {
+        foreach (var s in All)
+        {
+            if (s.Key == key)
+            {
+                return s;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The stored value limited to the setting's range, or its default when none is stored.</summary>
+    public static int Get(Setting setting)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        return Prefs.HasKey(setting.Key) ? setting.Clamp(Prefs.GetInt(setting.Key)) : setting.Default;
+    }
+
+    /// <summary>Stores the value (limited to the range) and applies it at once.</summary>
+    public static void Set(Setting setting, int value)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        var v = setting.Clamp(value);
+        Prefs.SetInt(setting.Key, v);
+        setting.Apply(v);
+    }
+
+    /// <summary>One step up (direction 1) or down (-1); a toggle flips either way.</summary>
+    public static void Change(Setting setting, int direction)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        var current = Get(setting);
+        Set(setting, setting.Format == SettingFormat.Toggle ? 1 - current : current + (Math.Sign(direction) * setting.Step));
+    }
+
+    /// <summary>Applies every stored setting (at boot, and again after each restart).</summary>
+    public static void ApplyAll()
+    {
+        foreach (var s in All)
+        {
+            s.Apply(Get(s));
+        }
+    }
+}

@@ -1,0 +1,223 @@
+using System.Diagnostics;
+using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Interface;
+using Redod.Engine.Services;
+using Redod.Game;
+using Redod.Game.Menus;
+using Xunit;
+
+namespace Redod.Content.Tests.Menus;
+
+public sealed class MainMenuChoiceTests : MenuFixture
+{
+    public enum Path
+    {
+        SchoolRedodEasy,
+        SchoolTeacherNormal,
+        SchoolNoEnemyHard,
+        CastleNormal,
+        CastleHard,
+    }
+
+    [Theory]
+    [InlineData(Path.SchoolRedodEasy, 0, 0, 1, 5)]
+    [InlineData(Path.SchoolTeacherNormal, 0, 1, 2, 3)]
+    [InlineData(Path.SchoolNoEnemyHard, 0, 2, 3, 1)]
+    [InlineData(Path.CastleNormal, 1, 2, 2, 3)]
+    [InlineData(Path.CastleHard, 1, 2, 3, 1)]
+    public void EachChoiceWritesItsNumbersIntoTheHub(Path path, int escenario, int enemigo, int dificultad, int vidas)
+    {
+        OpenMenu();
+        var castle = escenario == 1;
+        ChooseAll(5.0, 1, castle, EnemyButton(path), DifficultyButton(path));
+        RunTo(Elapsed + 0.5);
+
+        Assert.Equal(1, Conf.idioma);
+        Assert.Equal(escenario, Master.escenario);
+        Assert.Equal(enemigo, Conf.enemigo);
+        Assert.Equal(enemigo, Eventos.enemigo);
+        Assert.Equal(dificultad, Conf.dificultad);
+        Assert.Equal(vidas, Eventos.vidas);
+    }
+
+    private GameObject? EnemyButton(Path path) => path switch
+    {
+        Path.SchoolRedodEasy => Menu.btnRedod,
+        Path.SchoolTeacherNormal => Menu.btnTeacher,
+        Path.SchoolNoEnemyHard => Menu.btnNoEnemigo,
+        _ => null,
+    };
+
+    private GameObject DifficultyButton(Path path) => path switch
+    {
+        Path.SchoolRedodEasy => Menu.btnFacil,
+        Path.SchoolNoEnemyHard or Path.CastleHard => Menu.btnDificil,
+        _ => Menu.btnNormal,
+    };
+
+    [Fact]
+    public void TheCastleNeverShowsTheEnemyButtonsAndItsDifficultyFollowsHalfASecondLater()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.playbtn);
+        Press(Menu.btnRedodCastle);
+        var c = Elapsed;
+        RunTo(c + 0.45);
+        Assert.False(Menu.btnFacil.ActiveInHierarchy);
+        RunTo(c + 0.5);
+        Assert.True(Menu.btnFacil.ActiveInHierarchy);
+        Assert.False(Menu.btnRedod.ActiveInHierarchy || Menu.btnTeacher.ActiveInHierarchy || Menu.btnNoEnemigo.ActiveInHierarchy);
+        Assert.Equal(2, Conf.enemigo);
+    }
+
+    [Fact]
+    public void ASecondPressOfAChoiceChangesNothing()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.playbtn);
+        Press(Menu.btnEscuela);
+        RunTo(Elapsed + 1.0);
+        Press(Menu.btnTeacher);
+        // The buttons are hidden by now; a call that reaches the menu anyway is refused by its flag.
+        Menu.EnRedod();
+        Menu.EscenaCastle();
+        RunTo(Elapsed + 1.0);
+        Press(Menu.btnDificil);
+        Menu.DifFacil();
+        RunTo(Elapsed + 0.5);
+
+        Assert.Equal(0, Master.escenario);
+        Assert.Equal(1, Conf.enemigo);
+        Assert.Equal(3, Conf.dificultad);
+        Assert.Equal(1, Eventos.vidas);
+    }
+
+    [Fact]
+    public void AfterPlayCreditsAndExitNoLongerRespondAndAfterExitPlayAndCreditsDoNot()
+    {
+        var quits = 0;
+        App.QuitHandler = () => quits++;
+        try
+        {
+            OpenMenu();
+            RunTo(16.0);
+            Press(Menu.playbtn);
+            Menu.Controles();
+            Menu.Exit();
+            RunTo(Elapsed + 4.0);
+            Assert.False(Menu.controlestexto1.ActiveInHierarchy);
+            Assert.Equal(0, quits);
+        }
+        finally
+        {
+            App.QuitHandler = static () => { };
+        }
+    }
+
+    [Fact]
+    public void ExitQuitsThreeSecondsLaterAndLocksPlayAndCredits()
+    {
+        var quits = 0;
+        App.QuitHandler = () => quits++;
+        try
+        {
+            OpenMenu();
+            RunTo(16.0);
+            Press(Menu.exitbtn);
+            var e = Elapsed;
+            Menu.Jugar();
+            Menu.Controles();
+            Assert.False(Menu.btnEscuela.ActiveInHierarchy);
+            Assert.False(Menu.controlestexto1.ActiveInHierarchy);
+            RunTo(e + 2.95);
+            Assert.Equal(0, quits);
+            RunTo(e + 3.0);
+            Assert.Equal(1, quits);
+        }
+        finally
+        {
+            App.QuitHandler = static () => { };
+        }
+    }
+
+    [Fact]
+    public void CreditsShowTheMakersAndBackBringsTheMainButtonsAgain()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.controlstxt);
+        Assert.True(Menu.controlestexto2.ActiveInHierarchy);
+        Assert.False(Menu.playbtn.ActiveInHierarchy);
+        Assert.Contains("the Redod developers", Menu.controlesTXT.Text);
+        Assert.Contains("synthesized", Menu.controlesTXT.Text);
+
+        Host.Step();
+        Host.Input.PressKey(Key.Escape);
+        Host.Step();
+        Assert.False(Menu.controlestexto2.ActiveInHierarchy);
+        Assert.True(Menu.playbtn.ActiveInHierarchy);
+        Press(Menu.controlstxt);
+        Assert.True(Menu.controlestexto1.ActiveInHierarchy, "Credits opens again after Back");
+    }
+
+    [Fact]
+    public void TheStoreLinkOpensTheConfiguredPageAsOneArgument()
+    {
+        var opened = new List<ProcessStartInfo>();
+        var launcher = App.Launcher;
+        App.Launcher = opened.Add;
+        try
+        {
+            OpenMenu();
+            RunTo(16.0);
+            Press(GameObject.Find(Content.Scenes.Intro.IntroMenuBuilder.StoreLinkName)!);
+            var info = Assert.Single(opened);
+            Assert.Equal([StoreLink.Url], info.ArgumentList);
+            Assert.False(info.UseShellExecute);
+
+            Menu.linkTienda = "file:///etc/passwd";
+            Menu.LinkPC();
+            Assert.Single(opened);
+        }
+        finally
+        {
+            App.Launcher = launcher;
+        }
+    }
+
+    [Fact]
+    public void TheMenuIsPlayedWithTheKeyboardTheMouseAndAGamepad()
+    {
+        OpenMenu();
+        RunTo(4.1);
+        // Keyboard: an arrow takes the focus onto the first button, Enter presses it.
+        Host.Input.PressKey(Key.Right);
+        Host.Step();
+        Host.Input.PressKey(Key.Enter);
+        Host.Step();
+        RunTo(16.1);
+        Assert.Equal(0, Menu.Idioma);
+
+        // Mouse: a click on Play.
+        var play = Menu.playbtn.GetComponent<UiRect>()!.Rect.Center;
+        Host.Input.MouseMove(play.X, play.Y);
+        Host.Step();
+        Host.Input.MouseClick(play.X, play.Y);
+        Host.Step(2);
+        Assert.True(Menu.btnEscuela.ActiveInHierarchy, "the click on Play shows the scenarios");
+
+        // Gamepad: the d-pad takes the focus (the school) and moves it right (the castle); south presses.
+        Host.Step();
+        Host.Input.PressGamepadButton(GamepadButton.DPadRight);
+        Host.Step();
+        Host.Input.PressGamepadButton(GamepadButton.DPadRight);
+        Host.Step();
+        Host.Input.PressGamepadButton(GamepadButton.South);
+        Host.Step();
+        Assert.False(Menu.btnEscuela.ActiveInHierarchy);
+        Assert.Equal(1, Master.escenario);
+    }
+}

@@ -1,0 +1,101 @@
+using Redod.Content.Menus;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Interface;
+using Redod.Engine.Services;
+using Redod.Game;
+using Redod.Game.Menus;
+using Xunit;
+
+namespace Redod.Content.Tests.Menus;
+
+public sealed class SettingsScreenTests : MenuFixture, IDisposable
+{
+    private readonly PrefsStore previous = Prefs.Store;
+
+    public SettingsScreenTests() => Prefs.Store = new PrefsStore(null);
+
+    private SettingsMenu Settings => GameObject.Find(ObjectNames.MenuAjustes)!.GetComponent<SettingsMenu>()!;
+
+    private GameObject Row(string key) => GameObject.Find($"Fila_{key}")!;
+
+    [Fact]
+    public void TheMainMenusSettingsButtonOpensTheScreenOverTheMenuAndBackReturnsToIt()
+    {
+        OpenMenu();
+        RunTo(5.0);
+        Press(Menu.spanish);
+        RunTo(16.0);
+        Press(Menu.ajustesBtn!);
+
+        Assert.True(Settings.IsOpen);
+        Assert.False(Menu.playbtn.ActiveInHierarchy, "the menu's buttons step aside");
+        Assert.Equal(SettingsTexts.Heading.Spanish, Settings.titulo.Text);
+        var music = Row(PrefKeys.VolumenMusica).GetComponent<SettingsRow>()!;
+        Assert.Equal(SettingsTexts.MusicVolume.Spanish, music.nombre.Text);
+        Assert.Equal("80%", music.valor.Text);
+
+        Press(music.GameObject.Transform.Find("Subir")!.GameObject);
+        Assert.Equal("90%", music.valor.Text);
+        Assert.Equal(0.9f, AudioListener.GetGroupVolume(AudioGroup.Music), 3);
+
+        Host.Step();
+        Host.Input.PressKey(Key.Escape);
+        Host.Step();
+        Assert.False(Settings.IsOpen);
+        Assert.True(Menu.playbtn.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheScreenIsPlayedWithArrowsAndEnter()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.ajustesBtn!);
+        Host.Step();
+        var invert = Row(PrefKeys.InvertirVista).GetComponent<SettingsRow>()!;
+        Assert.Equal("Off", invert.valor.Text);
+
+        // The first row's "<" has the focus; three rows down is the inverted look.
+        for (var i = 0; i < 3; i++)
+        {
+            Host.Input.PressKey(Key.Down);
+            Host.Step();
+        }
+        Host.Input.PressKey(Key.Enter);
+        Host.Step();
+
+        Assert.Equal("On", invert.valor.Text);
+        Assert.True(Input.Preferences.InvertLook);
+    }
+
+    [Fact]
+    public void OpenedWithAMouseClickTheScreenStillGivesTheKeyboardItsFirstButton()
+    {
+        OpenMenu();
+        RunTo(16.1);
+        var at = Menu.ajustesBtn!.GetComponent<UiRect>()!.Rect.Center;
+        Host.Input.MouseMove(at.X, at.Y);
+        Host.Step();
+        Host.Input.MouseClick(at.X, at.Y);
+        Host.Step(3);
+
+        Assert.True(Settings.IsOpen);
+        Assert.True(Settings.primerBoton!.IsFocused);
+    }
+
+    [Fact]
+    public void EveryRowShowsItsSettingAndTheScreenHasBack()
+    {
+        OpenMenu();
+        Assert.Equal(PlayerSettings.All.Select(s => s.Key), Settings.filas.Select(r => r.clave));
+        Assert.NotNull(GameObject.Find(ObjectNames.MenuAjustes)!.GetComponentsInChildren<Button>(includeInactive: true).SingleOrDefault(b => b.Name == SettingsScreen.BackName));
+    }
+
+    void IDisposable.Dispose()
+    {
+        Prefs.Store = previous;
+        Dispose();
+    }
+}

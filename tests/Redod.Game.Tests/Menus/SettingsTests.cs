@@ -1,0 +1,174 @@
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Input;
+using Redod.Engine.Services;
+using Redod.Engine.Services.Ads;
+using Redod.Game.Menus;
+using Xunit;
+
+namespace Redod.Game.Tests.Menus;
+
+/// <summary>The player's settings on a prefs file in a folder of the test's own; each "run" is a fresh host and store.</summary>
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "redod-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly PrefsStore previousStore = Prefs.Store;
+    private HeadlessHost? host;
+    private FakeAdService ads = null!;
+
+    public SettingsTests() => Directory.CreateDirectory(folder);
+
+    /// <summary>Starts the game as a new process would: a store read from the folder, a world, a boot scene with the settings screen.</summary>
+    private void Launch()
+    {
+        host?.Dispose();
+        Prefs.Store = new PrefsStore(folder);
+        host = new HeadlessHost();
+        ads = host.World.AddSystem(new FakeAdService());
+        host.RegisterScene("Boot", 0, _ =>
+        {
+            var menu = new GameObject(ObjectNames.MenuAjustes).AddComponent<SettingsMenu>();
+            menu.panel = new GameObject("PanelAjustes");
+            menu.panel.SetActive(false);
+        });
+        host.Open("Boot");
+        host.Step();
+    }
+
+    public static TheoryData<string, int> Changes => new()
+    {
+        { PrefKeys.VolumenMusica, 30 },
+        { PrefKeys.VolumenEfectos, 60 },
+        { PrefKeys.Sensibilidad, 250 },
+        { PrefKeys.InvertirVista, 1 },
+        { PrefKeys.PantallaCompleta, 1 },
+        { PrefKeys.Anuncios, 0 },
+    };
+
+    /// <summary>What the engine holds for a setting, as its stored number.</summary>
+    private int Applied(string key) => key switch
+    {
+        PrefKeys.VolumenMusica => (int)MathF.Round(AudioListener.GetGroupVolume(AudioGroup.Music) * 100f),
+        PrefKeys.VolumenEfectos => (int)MathF.Round(AudioListener.GetGroupVolume(AudioGroup.Effects) * 100f),
+        PrefKeys.Sensibilidad => (int)MathF.Round(Input.Preferences.LookSensitivity * 100f),
+        PrefKeys.InvertirVista => Input.Preferences.InvertLook ? 1 : 0,
+        PrefKeys.PantallaCompleta => Display.Fullscreen ? 1 : 0,
+        PrefKeys.Anuncios => ads.Enabled ? 1 : 0,
+        _ => throw new ArgumentException(key),
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void ASettingIsAppliedAtOnceAndHoldsAfterARestart(string key, int value)
+    {
+        Launch();
+        var setting = PlayerSettings.Find(key)!;
+        Assert.NotEqual(value, Applied(key));
+
+        PlayerSettings.Set(setting, value);
+        Assert.Equal(value, Applied(key));
+
+        Launch();
+        Assert.Equal(value, PlayerSettings.Get(setting));
+        Assert.Equal(value, Applied(key));
+        Scenes.ReloadActive();
+        host!.Step();
+        Assert.Equal(value, Applied(key));
+    }
+
+    [Fact]
+    public void ADamagedPrefsFileGivesTheDefaultsAndTheNextChangeIsKept()
+    {
+        Launch();
+        PlayerSettings.Set(PlayerSettings.MusicVolume, 20);
+        PlayerSettings.Set(PlayerSettings.InvertLook, 1);
+        File.WriteAllText(Path.Combine(folder, PrefsStore.FileName), "{ \"Ajustes.VolumenMusica\": 2");
+
+        Launch();
+        Assert.Equal(80, Applied(PrefKeys.VolumenMusica));
+        Assert.Equal(0, Applied(PrefKeys.InvertirVista));
+        Assert.Equal(100, Applied(PrefKeys.Sensibilidad));
+        Assert.Equal(1, Applied(PrefKeys.Anuncios));
+
+        PlayerSettings.Set(PlayerSettings.EffectsVolume, 40);
+        Launch();
+        Assert.Equal(40, Applied(PrefKeys.VolumenEfectos));
+    }
+
+    [Theory]
+    [InlineData(PrefKeys.VolumenMusica, 9999, 100)]
+    [InlineData(PrefKeys.VolumenEfectos, -5, 0)]
+    [InlineData(PrefKeys.Sensibilidad, 1, 20)]
+    [InlineData(PrefKeys.InvertirVista, 7, 1)]
+    public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
+    {
+        Prefs.Store = new PrefsStore(folder);
+        Prefs.SetInt(key, stored);
+        Launch();
+
+        Assert.Equal(read, PlayerSettings.Get(PlayerSettings.Find(key)!));
+        Assert.Equal(read, Applied(key));
+    }
+
+    [Fact]
+    public void StepsStopAtTheEndsAndTogglesFlipEitherWay()
+    {
+        Launch();
+        for (var i = 0; i < 20; i++)
+        {
+            PlayerSettings.Change(PlayerSettings.EffectsVolume, 1);
+        }
+        Assert.Equal(100, PlayerSettings.Get(PlayerSettings.EffectsVolume));
+        PlayerSettings.Change(PlayerSettings.EffectsVolume, -1);
+        Assert.Equal(90, PlayerSettings.Get(PlayerSettings.EffectsVolume));
+
+        PlayerSettings.Change(PlayerSettings.Adverts, -1);
+        Assert.Equal(0, PlayerSettings.Get(PlayerSettings.Adverts));
+        PlayerSettings.Change(PlayerSettings.Adverts, -1);
+        Assert.Equal(1, PlayerSettings.Get(PlayerSettings.Adverts));
+    }
+
+    [Fact]
+    public void WithAdvertsOffNothingLoadsOrShowsAndTheGamePlaysOn()
+    {
+        Launch();
+        PlayerSettings.Set(PlayerSettings.Adverts, 0);
+        var ad = ads.CreateInterstitial("test");
+        string? failure = null;
+        ads.RewardedVideo.FailedToLoad += m => failure = m;
+        ad.LoadAd(AdRequest.Builder().Build());
+        ads.RewardedVideo.LoadAd(AdRequest.Builder().Build(), "video");
+        host!.Step(3);
+
+        Assert.False(ad.IsLoaded());
+        Assert.Equal(AdUnit.SwitchedOffMessage, failure);
+        Assert.Null(ads.Showing);
+        Assert.False(host.World.Suspended);
+    }
+
+    [Fact]
+    public void NeverChosenTheWindowStaysAsTheCommandLineOpenedIt()
+    {
+        Prefs.Store = new PrefsStore(folder);
+        host = new HeadlessHost();
+        Display.Of(host.World).Fullscreen = true;
+        PlayerSettings.ApplyAll();
+
+        Assert.True(Display.Fullscreen);
+        Assert.False(Prefs.HasKey(PrefKeys.PantallaCompleta));
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        Prefs.Store = previousStore;
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
