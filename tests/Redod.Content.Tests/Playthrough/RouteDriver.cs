@@ -30,7 +30,7 @@ public sealed class RouteDriver
     private const float RayReach = 2.2f;
 
     private const float CornerReached = 0.3f;
-    private const float AimTolerance = 1.5f;
+    private const float AimTolerance = 0.3f;
     private const float MaxTurnPerFrame = 30f;
 
     /// <summary>Frames the view takes to follow a drag on the look area.</summary>
@@ -70,9 +70,13 @@ public sealed class RouteDriver
         return path;
     }
 
-    /// <summary>Walks to within <paramref name="within"/> metres (flat) of <paramref name="target"/>; false when it could not get there in time.</summary>
-    public bool WalkTo(Vector3 target, float within = 0.4f, float maxSeconds = 60f)
+    /// <summary>
+    /// Walks towards <paramref name="target"/> until within <paramref name="within"/> metres (flat) of it, or
+    /// of <paramref name="stopNear"/> when given; false when the path ended short or the time ran out.
+    /// </summary>
+    public bool WalkTo(Vector3 target, float within = 0.4f, float maxSeconds = 60f, Vector3? stopNear = null)
     {
+        var goal = stopNear ?? target;
         var corners = Plan(target);
         var corner = corners.Count > 1 ? 1 : 0;
         var deadline = Time.TimeExact + maxSeconds;
@@ -82,7 +86,7 @@ public sealed class RouteDriver
         while (Time.TimeExact < deadline)
         {
             var here = Feet();
-            if (Flat(target - here).Length() <= within)
+            if (Flat(goal - here).Length() <= within)
             {
                 Step(Vector2.Zero, Vector2.Zero);
                 return true;
@@ -161,10 +165,11 @@ public sealed class RouteDriver
     }
 
     /// <summary>
-    /// Walks up to the active object named <paramref name="name"/>, looks at it and taps the action
-    /// button; false (with a line in the log) when it could not reach it or the view ray meets something else.
+    /// Walks up to the active object named <paramref name="name"/> (by way of <paramref name="standAt"/>
+    /// when given), looks at it and taps the action button; false (with a line in the log) when it could
+    /// not reach it or the view ray meets something else.
     /// </summary>
-    public bool Use(string name, float maxSeconds = 90f)
+    public bool Use(string name, Vector3? standAt = null, float maxSeconds = 90f)
     {
         var target = GameObject.Find(name);
         if (target is null)
@@ -172,13 +177,20 @@ public sealed class RouteDriver
             Log.Add($"use {name}: no such active object");
             return false;
         }
+
         // From the usual distance first; a thing down in a box or a drawer is seen over the rim from closer.
         foreach (var distance in (float[])[UseDistance, CloseDistance])
         {
             var middle = AimPoints(target).First();
             if (Flat(middle - Feet()).Length() > distance + 0.2f)
             {
-                WalkTo(middle, distance, maxSeconds);
+                // By way of the stand when given: on the side of the wall the thing faces, not the nearest floor behind it.
+                WalkTo(standAt ?? middle, distance, maxSeconds, stopNear: middle);
+                if (distance == CloseDistance)
+                {
+                    // The walkable floor keeps a margin from furniture; the body itself can lean in closer.
+                    StepInto(middle with { Y = 0f }, distance, 1f);
+                }
             }
             // Turn to the first point of the thing that a ray from the eye reaches.
             var aim = AimPoints(target).Where(p => RayMeets(Eye.Position, p, target)).Cast<Vector3?>().FirstOrDefault();

@@ -5,6 +5,7 @@ using Redod.Content.Building;
 using Redod.Content.Scenes.Escuela;
 using Redod.Content.Tests.Boot;
 using Redod.Engine.Core;
+using Redod.Engine.Navigation;
 using Redod.Engine.Services;
 using Redod.Game;
 using Redod.Game.Flow;
@@ -51,8 +52,8 @@ public abstract class SchoolRun : GameFixture, IDisposable
     }
 
     /// <summary>Uses an object by name, failing the test with the driver's log when it cannot.</summary>
-    public void Use(string name)
-        => Assert.True(Driver.Use(name), $"Could not use {name}:\n{string.Join('\n', Driver.Log.TakeLast(8))}");
+    public void Use(string name, Vector3? standAt = null)
+        => Assert.True(Driver.Use(name, standAt), $"Could not use {name}:\n{string.Join('\n', Driver.Log.TakeLast(14))}");
 
     /// <summary>Takes an item, first opening the door of its room and the drawer the start-up may have put it in.</summary>
     public void UseItem(string name)
@@ -66,14 +67,51 @@ public abstract class SchoolRun : GameFixture, IDisposable
             Use(drawer.Name);
             Driver.Idle(0.8f);
         }
-        Use(name);
+        Use(name, InFrontOf(item.Transform.Position));
     }
+
+    /// <summary>
+    /// Where a player stands to reach a thing: walkable floor a step from <paramref name="point"/>,
+    /// towards the middle of its room, so a thing on a wall is reached from the side it faces.
+    /// </summary>
+    public static Vector3? InFrontOf(Vector3 point)
+    {
+        var room = SchoolPlan.RoomAt(point);
+        var grid = NavigationWorld.Current?.Grid;
+        if (room is null || grid is null)
+        {
+            return null;
+        }
+        var flat = point with { Y = 0f };
+        var toMiddle = room.Center - flat;
+        if (toMiddle.LengthSquared() < 1e-4f)
+        {
+            return null;
+        }
+        var heading = MathF.Atan2(toMiddle.X, toMiddle.Z);
+        foreach (var distance in (float[])[Reach, 0.8f, 1.4f])
+        {
+            foreach (var turn in (float[])[0f, 0.5f, -0.5f, 1f, -1f])
+            {
+                var stand = flat + (new Vector3(MathF.Sin(heading + turn), 0f, MathF.Cos(heading + turn)) * distance);
+                // Walkable floor, not the top of a desk or a cabinet.
+                if (room.Contains(stand.X, stand.Z) && grid.IsPassable(stand) && grid.TryHeight(stand, out var floor) && floor < 0.2f)
+                {
+                    return stand;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>How far in front of a thing the player stands to use it.</summary>
+    private const float Reach = 1.1f;
 
     /// <summary>Opens the door of the room that holds <paramref name="point"/>, once, if the room has one.</summary>
     public void OpenDoorInto(Vector3 point)
     {
         var room = SchoolPlan.RoomAt(point);
-        if (room is null)
+        if (room is null || Corridors.Contains(room.Name))
         {
             return;
         }
@@ -84,6 +122,9 @@ public abstract class SchoolRun : GameFixture, IDisposable
             Driver.Idle(1.2f);
         }
     }
+
+    /// <summary>The corridors: every door opens off them, none leads into them.</summary>
+    private static readonly HashSet<string> Corridors = ["Pasillo", "PasilloTrasero"];
 
     private static bool OnWallOf(RoomSpec room, Opening o) => o.Axis == WallAxis.AlongX
         ? (o.Line == room.Z0 || o.Line == room.Z1) && o.Center > room.X0 && o.Center < room.X1
