@@ -2,6 +2,9 @@
 // routes, each with its awareness volume and sight ray, while a player walks the main corridor up and
 // down past them and gets chased; 10,000 frames. The baseline, in the same run, is the same level with
 // 20 bare agents walking between the same points: no enemy machine, volumes, animator or eyes.
+// Bytes are counted over the whole run and over its steady frames alone: those in which no delayed
+// action started or ended and no arrival, kill or sighting happened (the events: each starts delayed
+// actions, and each start allocates its iterator).
 using System.Diagnostics;
 using System.Numerics;
 using Redod.Content.Building;
@@ -40,18 +43,20 @@ internal static class EnemiesBench
 
     public static void Run(TextWriter output)
     {
-        var (enemiesUs, enemiesBytes, report) = Measure(withEnemies: true);
-        var (baselineUs, _, _) = Measure(withEnemies: false);
+        var (enemiesUs, enemiesBytes, steady, report) = Measure(withEnemies: true);
+        var (baselineUs, _, _, _) = Measure(withEnemies: false);
         output.WriteLine($"enemies-us-per-frame {enemiesUs:0.0}");
         output.WriteLine($"baseline-us-per-frame {baselineUs:0.0}");
         output.WriteLine($"enemy-share-us-per-frame {enemiesUs - baselineUs:0.0}");
         output.WriteLine($"bytes-per-frame {enemiesBytes:0.###}");
+        output.WriteLine($"steady-bytes-per-frame {steady.Bytes:0.###}");
+        output.WriteLine($"steady-frames {steady.Frames}");
         output.WriteLine($"sightings {report.Sightings}");
         output.WriteLine($"kills {report.Kills}");
         output.WriteLine($"arrivals {report.Arrivals}");
     }
 
-    private static (double Us, double Bytes, Director Report) Measure(bool withEnemies)
+    private static (double Us, double Bytes, (double Bytes, int Frames) Steady, Director Report) Measure(bool withEnemies)
     {
         using var host = new HeadlessHost(seed: 7);
         Director director;
@@ -73,12 +78,28 @@ internal static class EnemiesBench
         director.ResetCounts();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        var coroutines = host.World.Coroutines;
+        long steadyBytes = 0;
+        var steadyFrames = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        host.Step(Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            var started = coroutines.Started;
+            var running = coroutines.Count;
+            var events = director.Events;
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (coroutines.Started == started && coroutines.Count == running && director.Events == events)
+            {
+                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - frameStart;
+                steadyFrames++;
+            }
+        }
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (watch.Elapsed.TotalMicroseconds / Frames, (double)bytes / Frames, director);
+        var steady = ((double)steadyBytes / Math.Max(1, steadyFrames), steadyFrames);
+        return (watch.Elapsed.TotalMicroseconds / Frames, (double)bytes / Frames, steady, director);
     }
 
     private static void BuildPoints()
@@ -166,6 +187,8 @@ internal static class EnemiesBench
         public int Kills { get; private set; }
 
         public int Arrivals { get; private set; }
+
+        public int Events => Sightings + Kills + Arrivals;
 
         private readonly List<string> lastPoint = new();
 

@@ -37,13 +37,14 @@ public static class SoundCatalogue
     /// <summary>How many sound numbers there are (0 to EffectCount - 1).</summary>
     public static int EffectCount => NumberClips.Length;
 
-    /// <summary>Renders every clip now, so nothing is synthesized during play.</summary>
+    /// <summary>
+    /// Renders every clip now, so nothing is synthesized during play. The clips are independent (each
+    /// seeds its own noise from its name), so they render on all cores, the long music loops first; a
+    /// clip's samples do not depend on which thread made it.
+    /// </summary>
     public static void Load()
     {
-        foreach (var recipe in Recipes.Value.Values)
-        {
-            Cache.Get(recipe);
-        }
+        Cache.RenderAll(Recipes.Value.Values.OrderBy(r => MusicNames.All.Contains(r.Name) ? 0 : 1));
     }
 
     /// <summary>The clip sound number <paramref name="number"/> plays (for 7, the sting; its scream is Effect(26)); null for other numbers.</summary>

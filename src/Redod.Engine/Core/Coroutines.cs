@@ -63,9 +63,13 @@ public sealed class CoroutineScheduler
 
     public int Count => running.Count + added.Count;
 
+    /// <summary>How many delayed actions were ever started here (each start allocates its iterator and handle).</summary>
+    public long Started { get; private set; }
+
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        Started++;
         var co = new Coroutine(owner, routine) { StartedFrame = clock.FrameCount };
         if (owner.IsRemoved || owner.GameObject.IsDestroyed)
         {

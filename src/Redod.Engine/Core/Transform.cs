@@ -19,11 +19,34 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped whenever this transform or an ancestor may have moved; lets caches skip work.</summary>
-    public int Version { get; private set; }
+    /// <summary>The last stamp any transform's change took: stamps only grow, so each change has its own.</summary>
+    private static long lastStamp;
+
+    /// <summary>The stamp of this transform's own last change.</summary>
+    private long stamp;
+
+    /// <summary>Live colliders on this object and below it: a move looks for colliders to queue only where there are some.</summary>
+    private int collidersBelow;
+
+    /// <summary>
+    /// Changes whenever this transform or an ancestor may have moved; lets caches skip work. It is the
+    /// newest stamp up the chain, so a move does not have to visit every transform below it.
+    /// </summary>
+    public int Version => (int)NewestStamp();
 
     /// <summary>Bumped whenever any transform (or a collider's shape) changes: lets physics skip its scan when nothing moved.</summary>
     internal static int ChangeStamp { get; set; }
+
+    /// <summary>Live colliders on this object, as the physics world counts them: their moves are queued for it.</summary>
+    internal int TrackedColliders { get; private set; }
+
+    internal bool MoveQueued { get; set; }
+
+    /// <summary>
+    /// Transforms with live colliders that moved since the physics world last looked, each once, in the
+    /// order they moved: so it refreshes the colliders that moved instead of checking them all.
+    /// </summary>
+    internal static List<Transform> MovedColliders { get; } = new();
 
     public Vector3 LocalPosition
     {
@@ -160,8 +183,10 @@ public sealed class Transform : Component
         var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
         Parent?.children.Remove(this);
+        CountUp(Parent, -collidersBelow);
         Parent = parent;
         parent?.children.Add(this);
+        CountUp(parent, collidersBelow);
         if (worldPositionStays)
         {
             localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
@@ -224,16 +249,59 @@ public sealed class Transform : Component
     internal void DetachForDestroy()
     {
         Parent?.children.Remove(this);
+        CountUp(Parent, -collidersBelow);
         Parent = null;
+    }
+
+    /// <summary>The physics world took up (1) or let go (-1) a collider on this object.</summary>
+    internal void TrackCollider(int change)
+    {
+        TrackedColliders += change;
+        CountUp(this, change);
+    }
+
+    private static void CountUp(Transform? from, int change)
+    {
+        for (var t = from; t is not null && change != 0; t = t.Parent)
+        {
+            t.collidersBelow += change;
+        }
+    }
+
+    private long NewestStamp()
+    {
+        var newest = stamp;
+        for (var t = Parent; t is not null; t = t.Parent)
+        {
+            newest = Math.Max(newest, t.stamp);
+        }
+        return newest;
     }
 
     private void Touch()
     {
-        Version++;
+        stamp = ++lastStamp;
         ChangeStamp++;
-        foreach (var c in children)
+        if (collidersBelow > 0)
         {
-            c.Touch();
+            QueueColliders();
+        }
+    }
+
+    /// <summary>Queues this transform and those below it that carry live colliders, walking only where some are.</summary>
+    private void QueueColliders()
+    {
+        if (TrackedColliders > 0 && !MoveQueued)
+        {
+            MoveQueued = true;
+            MovedColliders.Add(this);
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].collidersBelow > 0)
+            {
+                children[i].QueueColliders();
+            }
         }
     }
 

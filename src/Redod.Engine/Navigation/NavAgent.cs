@@ -10,7 +10,8 @@ namespace Redod.Engine.Navigation;
 
 public sealed class NavAgent : Component, IPhysicsMover
 {
-    internal readonly List<Vector3> Corners = new();
+    /// <summary>The path's corners; room for a long route from the start, so walking one allocates nothing.</summary>
+    internal readonly List<Vector3> Corners = new(32);
 
     public float Speed { get; set; } = 3.5f;
 

@@ -46,6 +46,7 @@ public abstract class Collider : Component
     {
         ShapeVersion++;
         Core.Transform.ChangeStamp++;
+        Proxy?.Owner.ShapeChanged(Proxy);
     }
 
     protected internal override void OnEnable() => Proxy?.Owner.SetLive(Proxy, true);

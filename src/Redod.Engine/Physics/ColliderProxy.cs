@@ -1,5 +1,6 @@
-// The physics world's record of one collider: its world shape, whether it is live (enabled on an
-// active object), whether it belongs to a mover, and where the broad phase keeps it.
+// The physics world's record of one collider: its world shape, the top of its object tree, whether
+// it is live (enabled on an active object), whether it belongs to a mover, and where the broad phase
+// keeps it. Both are brought up to date together, when the transform or the collider changed.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Physics;
@@ -22,6 +23,12 @@ internal sealed class ColliderProxy
 
     public WorldShape Shape;
 
+    /// <summary>
+    /// The top of the collider's object tree, as of the last refresh: colliders under one top are one
+    /// body's parts and never meet each other. Reparenting changes the transform's version, so it is kept fresh.
+    /// </summary>
+    public Transform? Root;
+
     public bool Live;
 
     /// <summary>The rigid body, controller or agent that moves this collider; null for a static one.</summary>
@@ -33,6 +40,9 @@ internal sealed class ColliderProxy
     public int TransformVersion = int.MinValue;
 
     public int ShapeVersion = int.MinValue;
+
+    /// <summary>Waiting in the physics world's list of colliders whose settings changed.</summary>
+    public bool ShapeQueued;
 
     /// <summary>Index in the static grid's members or the movers list.</summary>
     public int Slot = -1;
@@ -64,7 +74,17 @@ internal sealed class ColliderProxy
         TransformVersion = t.Version;
         ShapeVersion = Collider.ShapeVersion;
         Shape = WorldShape.Of(Collider);
+        Root = TopOf(t);
         return true;
+    }
+
+    private static Transform TopOf(Transform t)
+    {
+        while (t.Parent is { } parent)
+        {
+            t = parent;
+        }
+        return t;
     }
 
     public bool Accepts(int layerMask, QueryTriggers triggers)

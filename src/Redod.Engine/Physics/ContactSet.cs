@@ -1,5 +1,6 @@
-// The pairs touching in this step and the last, kept sorted by the pair's sequence numbers, so
-// enters and leaves come out in one defined order. It finds nothing itself: the steps add pairs.
+// The pairs touching in this step and the last, in the order of the pair's sequence numbers, so
+// enters and leaves come out in one defined order. The pairs stay where they were added; a small
+// index of keys is what gets sorted. It finds nothing itself: the steps add pairs.
 using System.Numerics;
 
 namespace Redod.Engine.Physics;
@@ -16,16 +17,30 @@ internal struct ContactPair
     public Vector3 RelativeVelocity;
 }
 
-internal readonly struct ByKey : IOrder<ContactPair>
+/// <summary>Where a pair was added in the step, under its key: what the step's sort moves.</summary>
+internal struct PairSlot
 {
-    public static bool After(in ContactPair a, in ContactPair b) => a.Key > b.Key;
+    public long Key;
+    public int Index;
+}
+
+internal readonly struct ByKey : IOrder<PairSlot>
+{
+    public static bool After(in PairSlot a, in PairSlot b) => a.Key > b.Key;
 }
 
 internal sealed class ContactSet
 {
+    /// <summary>The pairs as added in the last step (some left unindexed: repeats, or removed colliders).</summary>
     private ContactPair[] current = new ContactPair[64];
     private ContactPair[] next = new ContactPair[64];
+
+    /// <summary>The last step's pairs in key order, one per key.</summary>
+    private PairSlot[] currentOrder = new PairSlot[64];
+    private PairSlot[] nextOrder = new PairSlot[64];
+    private PairSlot[] sortScratch = new PairSlot[64];
     private int currentCount;
+    private int currentAdded;
     private int nextCount;
 
     public int Count => currentCount;
@@ -57,29 +72,35 @@ internal sealed class ContactSet
 
     public bool Contains(long key) => IndexOf(key) >= 0;
 
+    /// <summary>Makes room for this many pairs a step now, so a crowd forming later in play does not grow the buffers.</summary>
+    public void Reserve(int pairs)
+    {
+        if (pairs <= next.Length && pairs <= current.Length)
+        {
+            return;
+        }
+        var size = Math.Max(pairs, next.Length * 2);
+        Array.Resize(ref current, size);
+        Array.Resize(ref next, size);
+        Array.Resize(ref currentOrder, size);
+        nextOrder = new PairSlot[size];
+        sortScratch = new PairSlot[size];
+    }
+
     /// <summary>Ends the step: the new pairs become current; those new since last step and those gone are listed.</summary>
     public void EndStep(List<ContactPair> entered, List<ContactPair> left)
     {
-        InsertionSort.Sort<ContactPair, ByKey>(next.AsSpan(0, nextCount));
-        var unique = 0;
-        for (var i = 0; i < nextCount; i++)
-        {
-            if (unique == 0 || next[unique - 1].Key != next[i].Key)
-            {
-                next[unique++] = next[i];
-            }
-        }
-        nextCount = unique;
+        var unique = SortNext();
         int a = 0, b = 0;
-        while (a < currentCount || b < nextCount)
+        while (a < currentCount || b < unique)
         {
-            if (b >= nextCount || (a < currentCount && current[a].Key < next[b].Key))
+            if (b >= unique || (a < currentCount && currentOrder[a].Key < nextOrder[b].Key))
             {
-                left.Add(current[a++]);
+                left.Add(current[currentOrder[a++].Index]);
             }
-            else if (a >= currentCount || next[b].Key < current[a].Key)
+            else if (a >= currentCount || nextOrder[b].Key < currentOrder[a].Key)
             {
-                entered.Add(next[b++]);
+                entered.Add(next[nextOrder[b++].Index]);
             }
             else
             {
@@ -87,10 +108,42 @@ internal sealed class ContactSet
                 b++;
             }
         }
-        Array.Clear(current, 0, currentCount);
+        Array.Clear(current, 0, currentAdded);
         (current, next) = (next, current);
-        currentCount = nextCount;
+        (currentOrder, nextOrder) = (nextOrder, currentOrder);
+        currentCount = unique;
+        currentAdded = nextCount;
         nextCount = 0;
+    }
+
+    /// <summary>
+    /// Indexes the step's pairs in key order, the first added of each key only, and returns how many.
+    /// Pairs come mover by mover, in no key order: a merge sort of the small index keeps it n log n.
+    /// </summary>
+    private int SortNext()
+    {
+        if (nextOrder.Length < nextCount)
+        {
+            nextOrder = new PairSlot[next.Length];
+        }
+        if (sortScratch.Length < nextCount)
+        {
+            sortScratch = new PairSlot[next.Length];
+        }
+        for (var i = 0; i < nextCount; i++)
+        {
+            nextOrder[i] = new PairSlot { Key = next[i].Key, Index = i };
+        }
+        MergeSort.Sort<PairSlot, ByKey>(nextOrder.AsSpan(0, nextCount), sortScratch);
+        var unique = 0;
+        for (var i = 0; i < nextCount; i++)
+        {
+            if (unique == 0 || nextOrder[unique - 1].Key != nextOrder[i].Key)
+            {
+                nextOrder[unique++] = nextOrder[i];
+            }
+        }
+        return unique;
     }
 
     /// <summary>Forgets every pair of a collider that went away.</summary>
@@ -99,19 +152,20 @@ internal sealed class ContactSet
         var write = 0;
         for (var i = 0; i < currentCount; i++)
         {
-            if (current[i].A != p && current[i].B != p)
+            ref readonly var pair = ref current[currentOrder[i].Index];
+            if (pair.A != p && pair.B != p)
             {
-                current[write++] = current[i];
+                currentOrder[write++] = currentOrder[i];
             }
         }
-        Array.Clear(current, write, currentCount - write);
         currentCount = write;
     }
 
     public void Clear()
     {
-        Array.Clear(current, 0, currentCount);
+        Array.Clear(current, 0, currentAdded);
         currentCount = 0;
+        currentAdded = 0;
         nextCount = 0;
     }
 
@@ -121,7 +175,7 @@ internal sealed class ContactSet
         while (lo <= hi)
         {
             var mid = (lo + hi) >> 1;
-            var k = current[mid].Key;
+            var k = currentOrder[mid].Key;
             if (k == key)
             {
                 return mid;

@@ -1,5 +1,6 @@
-// The one sort physics uses: insertion sort, stable and allocation-free, for short lists that come
-// nearly in order (contacts, movers along X, candidates by sequence). The order is a type.
+// Insertion sort, stable and allocation-free, for short lists that come nearly in order (movers
+// along X, candidates by sequence, hits by distance). The order is a type. Long lists in no order
+// (a step's contact pairs) use MergeSort, which insertion-sorts its short runs with this one.
 using System.Runtime.InteropServices;
 
 namespace Redod.Engine.Physics;

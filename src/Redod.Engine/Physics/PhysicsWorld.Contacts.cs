@@ -1,6 +1,7 @@
 // Contact finding and reporting. Trigger pairs are a trigger and any collider, at least one of them a
-// mover: each mover is tested against the statics its bounds reach and, by a sweep along X, against
-// the other movers. Leaves are reported before enters, each in pair order, to every component of
+// mover, from two object trees (a body's own parts, under one top object, never meet each other):
+// each mover is tested against the statics its bounds reach and, by a sweep along X, against the
+// other movers. Leaves are reported before enters, each in pair order, to every component of
 // both objects in component order; a pair whose collider went away in the meantime is skipped.
 using Redod.Engine.Core;
 
@@ -16,6 +17,10 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderProxy> pairScratch = new();
     private readonly List<Component> receivers = new();
     private ColliderProxy[] sweep = [];
+    private SweepEntry[] sweepEntries = [];
+
+    /// <summary>A mover came or went since the sweep was last filled.</summary>
+    private bool sweepStale = true;
 
     /// <summary>Trigger pairs touching after the last fixed step.</summary>
     internal int TriggerContactCount => triggerContacts.Count;
@@ -39,39 +44,98 @@ public sealed partial class PhysicsWorld
     private void SweepMovers()
     {
         var n = movers.Count;
+        if (sweepStale)
+        {
+            BuildSweep();
+        }
+        // Kept from the last step, the order along X is nearly right: the insertion sort only mends it.
+        // Its result is the one total order (lower X bound, then sequence) whatever order it starts from.
+        InsertionSort.Sort<ColliderProxy, AlongX>(sweep.AsSpan(0, n));
+        // What the pair tests read, side by side, so the sweep walks one array instead of n objects.
+        for (var i = 0; i < n; i++)
+        {
+            var p = sweep[i];
+            sweepEntries[i] = new SweepEntry { Bounds = p.Shape.Bounds, Trigger = p.IsTrigger, Root = p.Root };
+        }
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var a = ref sweepEntries[i];
+            var maxX = a.Bounds.Max.X;
+            for (var j = i + 1; j < n && sweepEntries[j].Bounds.Min.X <= maxX; j++)
+            {
+                ref readonly var b = ref sweepEntries[j];
+                if ((a.Trigger || b.Trigger) && a.Root != b.Root && a.Bounds.Intersects(b.Bounds))
+                {
+                    TestTriggerPair(sweep[i], sweep[j]);
+                }
+            }
+        }
+    }
+
+    private struct SweepEntry
+    {
+        public Bounds Bounds;
+        public bool Trigger;
+        public Transform? Root;
+    }
+
+    /// <summary>Copies the movers into the sweep after one came or went.</summary>
+    private void BuildSweep()
+    {
+        var n = movers.Count;
         if (sweep.Length < n)
         {
             sweep = new ColliderProxy[Math.Max(n, sweep.Length * 2)];
+            sweepEntries = new SweepEntry[sweep.Length];
         }
+        Array.Clear(sweep);
+        Array.Clear(sweepEntries);
         for (var i = 0; i < n; i++)
         {
             sweep[i] = movers[i];
         }
-        // Sorted on the lower X bound: movers are few and their order barely changes between steps.
-        InsertionSort.Sort<ColliderProxy, AlongX>(sweep.AsSpan(0, n));
-        for (var i = 0; i < n; i++)
+        sweepStale = false;
+    }
+
+    /// <summary>Room for this many trigger pairs a step, and for all of them entering or leaving at once.</summary>
+    private void ReserveTriggerPairs(int pairs)
+    {
+        triggerContacts.Reserve(pairs);
+        Reserve(entered, pairs);
+        Reserve(left, pairs);
+    }
+
+    private static void Reserve(List<ContactPair> list, int pairs)
+    {
+        if (list.Capacity < pairs)
         {
-            var a = sweep[i];
-            var maxX = a.Shape.Bounds.Max.X;
-            for (var j = i + 1; j < n && sweep[j].Shape.Bounds.Min.X <= maxX; j++)
-            {
-                TryTriggerPair(a, sweep[j]);
-            }
+            list.Capacity = Math.Max(pairs, list.Capacity * 2);
         }
-        Array.Clear(sweep, 0, n);
     }
 
     private void TryTriggerPair(ColliderProxy a, ColliderProxy b)
     {
-        if (!(a.IsTrigger || b.IsTrigger) || SameOwner(a, b) || !ShapeContacts.Overlaps(a.Shape, b.Shape))
+        // Cheapest first: the bounds are in the proxies, the trigger flags and shapes need more.
+        if (a.Shape.Bounds.Intersects(b.Shape.Bounds) && !SameTree(a, b) && (a.IsTrigger || b.IsTrigger))
         {
-            return;
+            TestTriggerPair(a, b);
         }
-        triggerContacts.Add(a, b, default, default, default);
     }
 
-    internal static bool SameOwner(ColliderProxy a, ColliderProxy b)
-        => a.Collider.GameObject == b.Collider.GameObject || (a.Mover is not null && a.Mover == b.Mover);
+    /// <summary>The narrow test of a pair that may be a trigger pair: the shapes themselves.</summary>
+    private void TestTriggerPair(ColliderProxy a, ColliderProxy b)
+    {
+        if (ShapeContacts.Penetration(a.Shape, b.Shape, 0f, out _))
+        {
+            triggerContacts.Add(a, b, default, default, default);
+        }
+    }
+
+    /// <summary>
+    /// Both colliders hang from one top object, so they are parts of one body (a rabbit's head under its
+    /// hip bone's rigid body and its legs' volume on the root): they never trigger each other.
+    /// </summary>
+    internal static bool SameTree(ColliderProxy a, ColliderProxy b) => a.Root == b.Root;
 
     private void DispatchContacts()
     {

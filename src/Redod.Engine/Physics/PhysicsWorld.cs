@@ -1,7 +1,8 @@
 // The physics facility plugged into the frame: it tracks every collider from the moment it is added,
 // keeps statics in a grid and movers (colliders of objects with a rigid body, a controller or an
-// agent) in a sorted list, brings both up to date when transforms change, and in each fixed step
-// moves the rigid bodies and reports trigger and collision contacts in pair order.
+// agent) in a sorted list, brings both up to date when transforms change (only the colliders whose
+// transform moved or whose settings changed, as queued for it), and in each fixed step moves the rigid bodies
+// and reports trigger and collision contacts in pair order.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
@@ -10,10 +11,15 @@ namespace Redod.Engine.Physics;
 
 public sealed partial class PhysicsWorld : IEngineSystem
 {
+    /// <summary>Trigger pairs a step is ready for per mover: enough for a pile-up of enemies round the player.</summary>
+    private const int TriggerPairsPerMover = 8;
+
     private readonly StaticGrid statics = new();
     private readonly List<ColliderProxy> movers = new();
     private readonly List<Rigidbody> bodies = new();
+    private readonly List<ColliderProxy> reshaped = new();
     private int nextSequence;
+    private int liveColliders;
     private int syncedStamp = int.MinValue;
     private int queryStamp;
 
@@ -105,25 +111,51 @@ public sealed partial class PhysicsWorld : IEngineSystem
         {
             return;
         }
-        var members = statics.Members;
-        for (var i = 0; i < members.Count; i++)
+        var moved = Transform.MovedColliders;
+        for (var i = 0; i < moved.Count; i++)
         {
-            var p = members[i];
-            if (p.Refresh())
+            var t = moved[i];
+            t.MoveQueued = false;
+            var components = t.GameObject.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                statics.Moved(p);
+                if (components[c] is Collider { Proxy: { } p })
+                {
+                    RefreshQueued(p);
+                }
             }
         }
-        foreach (var m in movers)
+        moved.Clear();
+        for (var i = 0; i < reshaped.Count; i++)
         {
-            m.Refresh();
+            reshaped[i].ShapeQueued = false;
+            RefreshQueued(reshaped[i]);
         }
+        reshaped.Clear();
         syncedStamp = Transform.ChangeStamp;
     }
 
+    private void RefreshQueued(ColliderProxy p)
+    {
+        if (p.Owner == this && p.Live && p.Refresh() && !p.IsMover)
+        {
+            statics.Moved(p);
+        }
+    }
+
+    /// <summary>A collider's own settings changed (size, centre, trigger): a static one is refreshed at the next look.</summary>
+    internal void ShapeChanged(ColliderProxy p)
+    {
+        if (!p.ShapeQueued)
+        {
+            p.ShapeQueued = true;
+            reshaped.Add(p);
+        }
+    }
+
     /// <summary>
-    /// Moves a transform the physics world drives (a body, a controller, an agent) and refreshes the
-    /// colliders it carries, so the move alone does not make every static be looked at again.
+    /// Moves a transform the physics world drives (a body, a controller, an agent) and, when nothing
+    /// else was waiting, refreshes the colliders it carries at once, so what follows in the step sees them moved.
     /// </summary>
     internal void MoveTransform(Transform t, Vector3 position, Quaternion? rotation = null)
     {
@@ -135,24 +167,21 @@ public sealed partial class PhysicsWorld : IEngineSystem
         }
         if (wasSynced)
         {
-            RefreshBelow(t);
-            syncedStamp = Transform.ChangeStamp;
+            // Only this move is queued: the colliders it carries are refreshed, nothing else.
+            EnsureSynced();
         }
     }
 
-    private void RefreshBelow(Transform t)
+    /// <summary>
+    /// The queue of moved transforms holds each at most once, so room for every live collider means a
+    /// frame in which more of them move than ever before still allocates nothing.
+    /// </summary>
+    private static void ReserveMoveQueue(int colliders)
     {
-        var components = t.GameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var queue = Transform.MovedColliders;
+        if (queue.Capacity < colliders)
         {
-            if (components[i] is Collider { Proxy: { Live: true } p } && p.Refresh() && !p.IsMover)
-            {
-                statics.Moved(p);
-            }
-        }
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            RefreshBelow(t.GetChild(i));
+            queue.Capacity = Math.Max(colliders, queue.Capacity * 2);
         }
     }
 
@@ -174,9 +203,13 @@ public sealed partial class PhysicsWorld : IEngineSystem
             p.TransformVersion = int.MinValue;
             p.Refresh();
             Insert(p);
+            p.Transform.TrackCollider(1);
+            ReserveMoveQueue(++liveColliders);
         }
         else
         {
+            p.Transform.TrackCollider(-1);
+            liveColliders--;
             Take(p);
             // A collider that goes away ends its contacts silently: nobody is told it left.
             triggerContacts.RemoveProxy(p);
@@ -194,6 +227,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
                 index--;
             }
             movers.Insert(index, p);
+            sweepStale = true;
+            // Room for a crowd's trigger pairs is made as movers arrive (a level's load), not mid-play.
+            ReserveTriggerPairs(movers.Count * TriggerPairsPerMover);
         }
         else
         {
@@ -206,6 +242,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         if (p.IsMover)
         {
             movers.Remove(p);
+            sweepStale = true;
         }
         else
         {

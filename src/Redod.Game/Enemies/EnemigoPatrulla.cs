@@ -29,6 +29,9 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>Push a ragdoll death gives the hips, in continuous-force mode.</summary>
     public const float FuerzaMuerte = 10000f;
 
+    /// <summary>How long a fallen body stays loose before it freezes; one wait shared by every fall (it holds no state).</summary>
+    private static readonly WaitForSeconds EsperaColliders = new(6f);
+
     /// <summary>The chase target: PlayerManager's player, taken on start.</summary>
     public Transform? player;
 
@@ -769,7 +772,7 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>Waits 6 s, then freezes the ragdoll.</summary>
     protected internal IEnumerator ATCColliders()
     {
-        yield return new WaitForSeconds(6f);
+        yield return EsperaColliders;
         SetKinematic(true);
         foreach (var volumen in GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
         {

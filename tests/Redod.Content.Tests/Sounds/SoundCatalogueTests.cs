@@ -1,5 +1,6 @@
 using Redod.Content.Sounds;
 using Redod.Engine.Audio;
+using Redod.Engine.Audio.Synth;
 using Xunit;
 
 namespace Redod.Content.Tests.Sounds;
@@ -160,6 +161,20 @@ public sealed class SoundCatalogueTests
         foreach (var recipe in SoundCatalogue.AllRecipes().Where(r => r.Name is "tablaQue" or "gritoRedod" or MusicNames.Chase))
         {
             Assert.Equal(SoundCatalogue.Clip(recipe.Name).Samples.ToArray(), recipe.Render().Samples.ToArray());
+        }
+    }
+
+    [Fact]
+    public void Clips_rendered_side_by_side_on_many_threads_match_clips_rendered_alone()
+    {
+        var recipes = SoundCatalogue.AllRecipes().Where(r => r.Name is MusicNames.Level or MusicNames.Chase or "choque" or "trineo" or "boton").ToList();
+        var cache = new ClipCache();
+        cache.RenderAll(recipes);
+        Assert.Equal(recipes.Count, cache.Count);
+        foreach (var recipe in recipes)
+        {
+            Assert.True(cache.TryGet(recipe.Name, out var clip));
+            Assert.Equal(recipe.Render().Samples.ToArray(), clip.Samples.ToArray());
         }
     }
 

@@ -42,6 +42,21 @@ public sealed class SynthTests
         Assert.True(cache.TryGet("blip", out _));
     }
 
+    [Fact]
+    public void The_cache_renders_a_name_once_when_many_threads_ask_at_once()
+    {
+        var cache = new ClipCache();
+        var renders = 0;
+        var recipe = new ClipRecipe("hum", r =>
+        {
+            Interlocked.Increment(ref renders);
+            return new Track(0.5, r).Tone(Wave.Saw, 110, 0, 0.5, 0.5);
+        });
+        cache.RenderAll(Enumerable.Repeat(recipe, 16));
+        Assert.Equal(1, renders);
+        Assert.Equal(1, cache.Count);
+    }
+
     [Theory]
     [InlineData(Wave.Sine, 1 / 1.4142)]
     [InlineData(Wave.Square, 1.0)]

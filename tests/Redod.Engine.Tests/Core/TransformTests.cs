@@ -103,4 +103,44 @@ public sealed class TransformTests : EngineFixture
     {
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
     }
+
+    [Theory]
+    [InlineData("itself moved", true)]
+    [InlineData("parent rotated", true)]
+    [InlineData("grandparent scaled", true)]
+    [InlineData("reparented", true)]
+    [InlineData("sibling moved", false)]
+    [InlineData("child moved", false)]
+    [InlineData("other tree moved", false)]
+    // Caches (physics shapes, the draw list) trust Version: a change it misses leaves them stale.
+    public void VersionChangesWhenTheTransformOrAnAncestorMovesOnly(string change, bool changes)
+    {
+        var grandparent = new GameObject("Grandparent").Transform;
+        var parent = Child("Parent", grandparent);
+        var t = Child("T", parent);
+        var sibling = Child("Sibling", parent);
+        var child = Child("Child", t);
+        var other = new GameObject("Other").Transform;
+        var before = t.Version;
+
+        switch (change)
+        {
+            case "itself moved": t.LocalPosition = new Vector3(1f, 0f, 0f); break;
+            case "parent rotated": parent.LocalRotation = Mathx.FromEuler(0f, 30f, 0f); break;
+            case "grandparent scaled": grandparent.LocalScale = new Vector3(2f); break;
+            case "reparented": t.SetParent(other); break;
+            case "sibling moved": sibling.LocalPosition = Vector3.One; break;
+            case "child moved": child.LocalPosition = Vector3.One; break;
+            default: other.LocalPosition = Vector3.One; break;
+        }
+
+        Assert.Equal(changes, t.Version != before);
+    }
+
+    private static Transform Child(string name, Transform parent)
+    {
+        var t = new GameObject(name).Transform;
+        t.SetParent(parent);
+        return t;
+    }
 }

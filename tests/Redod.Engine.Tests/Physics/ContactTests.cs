@@ -134,4 +134,85 @@ public sealed class ContactTests : IDisposable
         Assert.True(MathF.Abs(landing.Point.Y) < 0.05f, $"contact point {landing.Point}");
         Assert.True(landing.Normal.Y > 0.99f);
     }
+
+    /// <summary>
+    /// A toy like the rabbit: a controller on the root with a trigger round the legs, and a kinematic hip
+    /// bone below carrying the head's trigger, so the head is moved apart from the root. Every object logs.
+    /// </summary>
+    private (GameObject Root, SphereCollider Head) Toy(string name, Vector3 feet)
+    {
+        var root = Controller(name + "Root", feet).GameObject;
+        root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.5f, Height = 1.8f, IsTrigger = true });
+        var hips = Place(name + "Hips", feet + new Vector3(0f, 0.8f, 0f));
+        hips.Transform.SetParent(root.Transform);
+        hips.AddComponent(new Rigidbody { IsKinematic = true });
+        // Parented before its collider is added, as the rig builds it, so the hip bone moves it.
+        var headObject = Place(name + "Head", feet + new Vector3(0f, 1.4f, 0f));
+        headObject.Transform.SetParent(hips.Transform);
+        var head = headObject.AddComponent(new SphereCollider { Radius = 0.3f, IsTrigger = true });
+        foreach (var go in new[] { root, hips, head.GameObject })
+        {
+            Watch(go.Transform, go.Name);
+        }
+        return (root, head);
+    }
+
+    /// <summary>Contacts reported between two objects whose names start alike (parts of one toy).</summary>
+    private List<string> WithinOneToy() => events.FindAll(e => e[0] == e[(e.LastIndexOf(' ') + 1)..][0]);
+
+    [Fact]
+    public void A_bodys_own_parts_never_trigger_each_other_while_another_bodys_parts_do()
+    {
+        Toy("A", Vector3.Zero);
+        scene.Host.Step(3);
+        Assert.Empty(events);
+
+        var (_, head) = Toy("B", new Vector3(0.3f, 0f, 0f));
+        scene.Host.Step(3);
+
+        Assert.Empty(WithinOneToy());
+        Assert.Contains("AHead enter BHead", events);
+        Assert.Contains("BHead enter ARoot", events);
+        Assert.Contains("ARoot enter BHead", events);
+
+        // Taken off its body, the head is an object of its own: the body it left meets it.
+        events.Clear();
+        head.Transform.SetParent(null);
+        scene.Host.Step(2);
+        Assert.Contains("BHead enter BRoot", events);
+    }
+
+    public static TheoryData<string> StaticChanges() => new() { "moved", "parent moved", "grown" };
+
+    [Theory]
+    [MemberData(nameof(StaticChanges))]
+    // The walker stands still: only the trigger's own change can make or end the contact.
+    public void A_static_trigger_that_moves_or_grows_onto_a_resting_walker_is_met_and_left(string change)
+    {
+        Floor();
+        var walker = Controller("Walker", Vector3.Zero);
+        var frame = Place("Frame", new Vector3(3f, 0f, 0f));
+        var zone = Box("Zone", new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 1f), trigger: true);
+        zone.Transform.SetParent(frame.Transform);
+        Watch(zone, "zone");
+        scene.Host.Step(3);
+        Assert.Empty(events);
+
+        Apply(toWalker: true);
+        scene.Host.Step(2);
+        Apply(toWalker: false);
+        scene.Host.Step(2);
+
+        Assert.Equal(["zone enter Walker", "zone exit Walker"], events);
+
+        void Apply(bool toWalker)
+        {
+            switch (change)
+            {
+                case "moved": zone.Transform.Position = new Vector3(toWalker ? 0f : 3f, 1f, 0f); break;
+                case "parent moved": frame.Transform.Position = new Vector3(toWalker ? 0f : 3f, 0f, 0f); break;
+                default: zone.Size = toWalker ? new Vector3(7f, 2f, 1f) : new Vector3(1f, 2f, 1f); break;
+            }
+        }
+    }
 }

@@ -55,6 +55,28 @@ public struct Biquad
         a2 = (1 - alpha) / a0;
     }
 
+    /// <summary>Filters <paramref name="samples"/> in place, or, with <paramref name="write"/> false, only runs them through its memory.</summary>
+    public void Process(Span<float> samples, bool write = true)
+    {
+        // The state lives in locals for the loop: a struct's fields would go back to memory every sample.
+        var (c0, c1, c2, d1, d2) = (b0, b1, b2, a1, a2);
+        var (px1, px2, py1, py2) = (x1, x2, y1, y2);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            double x = samples[i];
+            var y = (c0 * x) + (c1 * px1) + (c2 * px2) - (d1 * py1) - (d2 * py2);
+            px2 = px1;
+            px1 = x;
+            py2 = py1;
+            py1 = y;
+            if (write)
+            {
+                samples[i] = (float)y;
+            }
+        }
+        (x1, x2, y1, y2) = (px1, px2, py1, py2);
+    }
+
     public float Process(float x)
     {
         var y = (b0 * x) + (b1 * x1) + (b2 * x2) - (a1 * y1) - (a2 * y2);

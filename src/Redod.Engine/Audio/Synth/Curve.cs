@@ -1,11 +1,26 @@
 // A value over time in seconds, for pitches, cutoffs and loudness envelopes: constants, straight or
 // exponential sweeps, breakpoint lines, ADSR and percussive envelopes, and wobbles laid over them.
-// Curves are pure: the same time always gives the same value.
+// Curves are pure: the same time always gives the same value. Fill reads a whole grid of times at
+// once (the synthesizer's hot path); it agrees with Value to within rounding.
+using System.Buffers;
+
 namespace Redod.Engine.Audio.Synth;
 
 public abstract class Curve
 {
+    /// <summary>Fills that walk a sweep by ratios (exponentials, sines) start afresh this often, so rounding never builds up.</summary>
+    private protected const int Reanchor = 64;
+
     public abstract double Value(double t);
+
+    /// <summary>The values at every time of <paramref name="grid"/>, one per element of <paramref name="values"/>.</summary>
+    internal virtual void Fill(CurveGrid grid, Span<double> values)
+    {
+        for (var k = 0; k < values.Length; k++)
+        {
+            values[k] = Value(grid.Time(k));
+        }
+    }
 
     public static implicit operator Curve(double value) => new ConstantCurve(value);
 
@@ -42,9 +57,21 @@ public abstract class Curve
     public Curve Delayed(double seconds) => new DelayedCurve(this, seconds);
 }
 
+/// <summary>Evenly spaced times at sample positions: sample First, First + Stride, …, less Shift seconds.</summary>
+internal readonly record struct CurveGrid(int First, int Stride, double Shift = 0)
+{
+    public double Time(int k) => ((First + ((long)k * Stride)) / (double)AudioClip.SampleRate) - Shift;
+
+    public double Step => Stride / (double)AudioClip.SampleRate;
+
+    public CurveGrid Later(double seconds) => this with { Shift = Shift + seconds };
+}
+
 internal sealed class ConstantCurve(double value) : Curve
 {
     public override double Value(double t) => value;
+
+    internal override void Fill(CurveGrid grid, Span<double> values) => values.Fill(value);
 }
 
 internal sealed class BreakpointCurve : Curve
@@ -79,6 +106,34 @@ internal sealed class BreakpointCurve : Curve
             }
         }
         return points[^1].Value;
+    }
+
+    internal override void Fill(CurveGrid grid, Span<double> values)
+    {
+        // Grid times only grow, so the segment search picks up where the last value left it.
+        var segment = 1;
+        for (var k = 0; k < values.Length; k++)
+        {
+            var t = grid.Time(k);
+            if (t <= points[0].Time)
+            {
+                values[k] = points[0].Value;
+                continue;
+            }
+            while (segment < points.Length && t >= points[segment].Time)
+            {
+                segment++;
+            }
+            if (segment == points.Length)
+            {
+                values[k] = points[^1].Value;
+                continue;
+            }
+            var (t1, v1) = points[segment];
+            var (t0, v0) = points[segment - 1];
+            var f = (t - t0) / (t1 - t0);
+            values[k] = exponential ? v0 * Math.Pow(v1 / v0, f) : v0 + ((v1 - v0) * f);
+        }
     }
 }
 
@@ -119,11 +174,51 @@ internal sealed class StrikeCurve(double attack, double halfLife) : Curve
         }
         return Math.Pow(0.5, (t - attack) / halfLife);
     }
+
+    internal override void Fill(CurveGrid grid, Span<double> values)
+    {
+        // Past the attack each value is the last times one fixed ratio, read afresh now and then.
+        var ratio = Math.Pow(0.5, grid.Step / halfLife);
+        var sinceAnchor = Reanchor;
+        var v = 0.0;
+        for (var k = 0; k < values.Length; k++)
+        {
+            var t = grid.Time(k);
+            if (t < attack)
+            {
+                values[k] = Value(t);
+                continue;
+            }
+            v = sinceAnchor >= Reanchor ? Value(t) : v * ratio;
+            sinceAnchor = sinceAnchor >= Reanchor ? 1 : sinceAnchor + 1;
+            values[k] = v;
+        }
+    }
 }
 
 internal sealed class WobbleCurve(Curve inner, double rate, double depth, double phase) : Curve
 {
     public override double Value(double t) => inner.Value(t) * (1 + (depth * Math.Sin((2 * Math.PI * rate * t) + phase)));
+
+    internal override void Fill(CurveGrid grid, Span<double> values)
+    {
+        inner.Fill(grid, values);
+        // The sine turns by a fixed angle each step: a rotation of (cos, sin), read afresh now and then.
+        var (turnSin, turnCos) = Math.SinCos(2 * Math.PI * rate * grid.Step);
+        double sin = 0, cos = 1;
+        for (var k = 0; k < values.Length; k++)
+        {
+            if (k % Reanchor == 0)
+            {
+                (sin, cos) = Math.SinCos((2 * Math.PI * rate * grid.Time(k)) + phase);
+            }
+            else
+            {
+                (sin, cos) = ((sin * turnCos) + (cos * turnSin), (cos * turnCos) - (sin * turnSin));
+            }
+            values[k] *= 1 + (depth * sin);
+        }
+    }
 }
 
 internal sealed class DriftCurve : Curve
@@ -145,7 +240,18 @@ internal sealed class DriftCurve : Curve
         }
     }
 
-    public override double Value(double t)
+    public override double Value(double t) => inner.Value(t) * (1 + (depth * Knot(t)));
+
+    internal override void Fill(CurveGrid grid, Span<double> values)
+    {
+        inner.Fill(grid, values);
+        for (var k = 0; k < values.Length; k++)
+        {
+            values[k] *= 1 + (depth * Knot(grid.Time(k)));
+        }
+    }
+
+    private double Knot(double t)
     {
         var x = Math.Max(0, t * rate);
         var i = (int)x;
@@ -153,16 +259,40 @@ internal sealed class DriftCurve : Curve
         var a = knots[i % knots.Length];
         var b = knots[(i + 1) % knots.Length];
         var smooth = f * f * (3 - (2 * f));
-        return inner.Value(t) * (1 + (depth * (a + ((b - a) * smooth))));
+        return a + ((b - a) * smooth);
     }
 }
 
 internal sealed class ProductCurve(Curve a, Curve b) : Curve
 {
     public override double Value(double t) => a.Value(t) * b.Value(t);
+
+    internal override void Fill(CurveGrid grid, Span<double> values)
+    {
+        a.Fill(grid, values);
+        if (b is ConstantCurve constant)
+        {
+            var k = constant.Value(0);
+            for (var i = 0; i < values.Length; i++)
+            {
+                values[i] *= k;
+            }
+            return;
+        }
+        var other = ArrayPool<double>.Shared.Rent(values.Length);
+        var span = other.AsSpan(0, values.Length);
+        b.Fill(grid, span);
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] *= span[i];
+        }
+        ArrayPool<double>.Shared.Return(other);
+    }
 }
 
 internal sealed class DelayedCurve(Curve inner, double delay) : Curve
 {
     public override double Value(double t) => inner.Value(t - delay);
+
+    internal override void Fill(CurveGrid grid, Span<double> values) => inner.Fill(grid.Later(delay), values);
 }

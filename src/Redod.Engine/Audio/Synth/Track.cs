@@ -1,6 +1,9 @@
 // A mono working buffer that a recipe draws a sound into: tones and noise added with their envelopes,
 // other tracks layered at chosen times, then filters, echo, reverb, drive and levels applied in place.
 // Everything is deterministic: noise comes from the track's own seeded random source.
+using System.Buffers;
+using System.Numerics;
+
 namespace Redod.Engine.Audio.Synth;
 
 public sealed class Track
@@ -57,14 +60,14 @@ public sealed class Track
     {
         var (from, to) = Span(start, length);
         var noise = new NoiseGenerator(Random, color);
-        var gain = new ControlRate(level);
         var span = Samples.AsSpan(from, to - from);
+        using var gain = new ControlKnots(level, span.Length);
         var burst = new float[span.Length];
         noise.Fill(burst);
-        for (var block = 0; block < burst.Length; block += ControlRate.Block)
+        for (var block = 0; block < burst.Length; block += ControlKnots.Block)
         {
             var (g, slope) = gain.Segment(block);
-            var end = Math.Min(burst.Length, block + ControlRate.Block);
+            var end = Math.Min(burst.Length, block + ControlKnots.Block);
             for (var i = block; i < end; i++)
             {
                 burst[i] *= (float)g;
@@ -99,17 +102,11 @@ public sealed class Track
     {
         ArgumentNullException.ThrowIfNull(other);
         var offset = (int)Math.Round(at * Rate);
-        for (var i = 0; i < other.Samples.Length; i++)
+        var from = Math.Max(0, -offset);
+        var to = Math.Min(other.Samples.Length, Samples.Length - offset);
+        if (to > from)
         {
-            var j = offset + i;
-            if (j >= Samples.Length)
-            {
-                break;
-            }
-            if (j >= 0)
-            {
-                Samples[j] += other.Samples[i] * gain;
-            }
+            AddScaled(other.Samples.AsSpan(from, to - from), Samples.AsSpan(offset + from, to - from), gain);
         }
         return this;
     }
@@ -121,31 +118,44 @@ public sealed class Track
     public Track Filter(FilterKind kind, Curve cutoff, double q = 0.707, bool circular = false)
     {
         var filter = new Biquad();
+        // A steady cutoff is set once and runs the whole track in one go; a sweep is reset every block.
+        var sweeping = cutoff is not ConstantCurve;
+        var block = sweeping ? SweepBlock : Samples.Length;
+        var count = (Samples.Length + block - 1) / block;
+        var cutoffs = ArrayPool<double>.Shared.Rent(count);
+        cutoff.Fill(new CurveGrid(0, SweepBlock), cutoffs.AsSpan(0, count));
         for (var pass = circular ? 0 : 1; pass < 2; pass++)
         {
-            for (var i = 0; i < Samples.Length; i++)
+            for (var k = 0; k < count; k++)
             {
-                if (i % SweepBlock == 0 && (i == 0 || cutoff is not ConstantCurve))
+                if (k == 0 || sweeping)
                 {
-                    filter.Set(kind, cutoff.Value(i / (double)Rate), q);
+                    filter.Set(kind, cutoffs[k], q);
                 }
-                var y = filter.Process(Samples[i]);
-                if (pass == 1)
-                {
-                    Samples[i] = y;
-                }
+                var from = k * block;
+                filter.Process(Samples.AsSpan(from, Math.Min(block, Samples.Length - from)), write: pass == 1);
             }
         }
+        ArrayPool<double>.Shared.Return(cutoffs);
         return this;
     }
 
     /// <summary>Multiplies the track by a level curve (a fade, a tremolo, a gate).</summary>
     public Track Shape(Curve level)
     {
-        for (var i = 0; i < Samples.Length; i++)
+        const int Chunk = 4096;
+        var values = ArrayPool<double>.Shared.Rent(Chunk);
+        for (var from = 0; from < Samples.Length; from += Chunk)
         {
-            Samples[i] *= (float)level.Value(i / (double)Rate);
+            var piece = Samples.AsSpan(from, Math.Min(Chunk, Samples.Length - from));
+            var gains = values.AsSpan(0, piece.Length);
+            level.Fill(new CurveGrid(from, 1), gains);
+            for (var i = 0; i < piece.Length; i++)
+            {
+                piece[i] *= (float)gains[i];
+            }
         }
+        ArrayPool<double>.Shared.Return(values);
         return this;
     }
 
@@ -270,42 +280,95 @@ public sealed class Track
         return this;
     }
 
+    /// <summary>target += source × gain, a vector at a time (each sample rounds exactly as one at a time would).</summary>
+    private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var k = new Vector<float>(gain);
+            for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var sum = new Vector<float>(target[i..]) + (new Vector<float>(source[i..]) * k);
+                sum.CopyTo(target[i..]);
+            }
+        }
+        for (; i < source.Length; i++)
+        {
+            target[i] += source[i] * gain;
+        }
+    }
+
     public AudioClip ToClip(string name) => new(name, (float[])Samples.Clone());
 
     private static void AddTone<TWave>(Span<float> output, Curve frequency, Curve level, double pulseWidth)
         where TWave : struct, IWave
     {
-        var wave = default(TWave);
         var phase = 0.0;
-        var hz = new ControlRate(frequency);
-        var gain = new ControlRate(level);
+        using var hz = new ControlKnots(frequency, output.Length);
+        using var gain = new ControlKnots(level, output.Length);
         // A note cut while it still sounds would click: its own last few milliseconds fade out.
         var fade = Math.Max(1, Math.Min(output.Length / 2, TailFade));
         var fadeFrom = output.Length - fade;
-        for (var block = 0; block < output.Length; block += ControlRate.Block)
+        for (var block = 0; block < output.Length; block += ControlKnots.Block)
         {
             var (step, stepSlope) = hz.Segment(block);
             step /= Rate;
             stepSlope /= Rate;
             var (g, gSlope) = gain.Segment(block);
-            var end = Math.Min(output.Length, block + ControlRate.Block);
-            var inFade = end > fadeFrom;
-            for (var i = block; i < end; i++)
+            var end = Math.Min(output.Length, block + ControlKnots.Block);
+            var piece = output[block..end];
+            if (end <= fadeFrom)
             {
-                var sample = wave.Sample(phase, step, pulseWidth) * (float)g;
-                if (inFade && i >= fadeFrom)
-                {
-                    sample *= (output.Length - i) / (float)fade;
-                }
-                output[i] += sample;
-                phase += step;
-                if (phase >= 1)
-                {
-                    phase -= Math.Floor(phase);
-                }
-                step += stepSlope;
-                g += gSlope;
+                ToneBlock<TWave>(piece, ref phase, step, stepSlope, g, gSlope, pulseWidth);
             }
+            else
+            {
+                FadingToneBlock<TWave>(piece, block - fadeFrom, fade, ref phase, step, stepSlope, g, gSlope, pulseWidth);
+            }
+        }
+    }
+
+    private static void ToneBlock<TWave>(Span<float> piece, ref double phase, double step, double stepSlope, double g, double gSlope, double pulseWidth)
+        where TWave : struct, IWave
+    {
+        var wave = default(TWave);
+        var p = phase;
+        for (var i = 0; i < piece.Length; i++)
+        {
+            piece[i] += wave.Sample(p, step, pulseWidth) * (float)g;
+            p += step;
+            if (p >= 1)
+            {
+                p -= Math.Floor(p);
+            }
+            step += stepSlope;
+            g += gSlope;
+        }
+        phase = p;
+    }
+
+    /// <summary>A block at the note's end: sample <paramref name="intoFade"/> of the fade onward dies away to its last sample.</summary>
+    private static void FadingToneBlock<TWave>(Span<float> piece, int intoFade, int fade, ref double phase, double step, double stepSlope, double g, double gSlope, double pulseWidth)
+        where TWave : struct, IWave
+    {
+        var wave = default(TWave);
+        for (var i = 0; i < piece.Length; i++)
+        {
+            var sample = wave.Sample(phase, step, pulseWidth) * (float)g;
+            var k = intoFade + i;
+            if (k >= 0)
+            {
+                sample *= (fade - k) / (float)fade;
+            }
+            piece[i] += sample;
+            phase += step;
+            if (phase >= 1)
+            {
+                phase -= Math.Floor(phase);
+            }
+            step += stepSlope;
+            g += gSlope;
         }
     }
 
@@ -321,27 +384,32 @@ public sealed class Track
     }
 
     /// <summary>
-    /// Reads a curve at control rate: exactly every few samples, in straight lines between. Sound
-    /// curves change slowly next to the sample rate, and this keeps long music renders quick.
+    /// A curve read at control rate: exactly every few samples, in straight lines between. Sound
+    /// curves change slowly next to the sample rate, and this keeps long music renders quick. The
+    /// values come from one bulk read into a pooled buffer, handed back on Dispose.
     /// </summary>
-    private struct ControlRate(Curve curve)
+    private readonly struct ControlKnots : IDisposable
     {
         public const int Block = 8;
 
-        private readonly bool constant = curve is ConstantCurve;
-        private double next = curve.Value(0);
+        private readonly double[] knots;
 
-        /// <summary>The value at sample <paramref name="sample"/> and its change per sample to the next block; blocks must come in order.</summary>
+        public ControlKnots(Curve curve, int samples)
+        {
+            var count = ((samples + Block - 1) / Block) + 1;
+            knots = ArrayPool<double>.Shared.Rent(count);
+            curve.Fill(new CurveGrid(0, Block), knots.AsSpan(0, count));
+        }
+
+        /// <summary>The value at sample <paramref name="sample"/> (a block start) and its change per sample to the next block.</summary>
         public (double Value, double Slope) Segment(int sample)
         {
-            if (constant)
-            {
-                return (next, 0);
-            }
-            var now = next;
-            next = curve.Value((sample + Block) / (double)Rate);
-            return (now, (next - now) / Block);
+            var k = sample / Block;
+            var now = knots[k];
+            return (now, (knots[k + 1] - now) / Block);
         }
+
+        public void Dispose() => ArrayPool<double>.Shared.Return(knots);
     }
 
     private (int From, int To) Span(double start, double length)
