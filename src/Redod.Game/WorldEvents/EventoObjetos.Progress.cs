@@ -1,0 +1,368 @@
+// The rows that carry the game forward: keys, tools, fuses, mines and the handset taken from the
+// world; the three children rescued; the fuse box; the phone; the helicopter, sled and bus escapes;
+// the piñata's rope, the laser switches and Santa's notice; the castle's doors, switches and panel lids.
+using Redod.Engine.Core;
+using Redod.Game.Castle;
+using Redod.Game.Flow;
+using Redod.Game.Shared;
+using Redod.Game.Weapons;
+
+namespace Redod.Game.WorldEvents;
+
+public sealed partial class EventoObjetos
+{
+    // Sound numbers of the catalogue these rows play.
+    private const int SonidoBusEncender = 1;
+    private const int SonidoTomarItems = 13;
+    private const int SonidoLlamada = 18;
+    private const int SonidoBoton = 20;
+    private const int SonidoSoga = 22;
+    private const int SonidoTrineo = 24;
+
+    // Subtitles these rows show.
+    private const int SubtituloLlaveBus = 5;
+    private const int SubtituloFusibles = 6;
+    private const int SubtituloBocina = 8;
+    private const int SubtituloLlaveTrineo = 9;
+
+    /// <summary>Inventory item numbers of the things lying about.</summary>
+    private const int ItemFusible = 9;
+    private const int ItemMina = 11;
+
+    /// <summary>
+    /// What each pickup gives, and whether it requests an advert before or after its sound. A method, not
+    /// a static field: the dispatch table is built while the class's static fields are still being set.
+    /// </summary>
+    private static (string Nombre, int Item, int? Subtitulo, int? AnuncioAntes, int? AnuncioDespues, bool Destruir)[] Recogidas() =>
+    [
+        ("HerramientaChivo", 0, null, null, 1, true),
+        ("LlaveCH", 1, null, null, null, true),
+        ("LlaveSalon3", 2, null, null, null, true),
+        ("Martillo", 4, null, 1, null, true),
+        ("LlaveBus", 5, SubtituloLlaveBus, null, 1, false),
+        ("LlaveEstante", 6, null, null, null, true),
+        ("Spray", 7, null, null, 1, true),
+        ("LlaveBodega", 8, null, 1, null, true),
+        ("Fusible01", ItemFusible, null, 2, null, false),
+        ("Fusible02", ItemFusible, null, null, null, false),
+        ("Fusible03", ItemFusible, null, 2, null, false),
+        ("LlaveTrineo", 13, SubtituloLlaveTrineo, null, null, false),
+        ("Cuchillo", 14, null, null, null, false),
+        ("Lave_Rosa", 15, null, null, 1, false),
+    ];
+
+    static partial void AddProgressRows(Dictionary<string, Action<EventoObjetos>> rows)
+    {
+        foreach (var recogida in Recogidas())
+        {
+            rows.Add(recogida.Nombre, e => e.Recoger(recogida.Item, recogida.Subtitulo, recogida.AnuncioAntes, recogida.AnuncioDespues, recogida.Destruir));
+        }
+        // The handset shows its subtitle and asks for the advert before its sound.
+        rows.Add("Bocina_Tel02", static e =>
+        {
+            e.EnviarInventario(12);
+            e.EnviarSubtitulo(SubtituloBocina);
+            e.AnunciosNOR(1);
+            e.EnviarSonido(SonidoTomarItems);
+            e.GameObject.SetActive(false);
+        });
+        foreach (var mina in (string[])["Mina_01", "Mina_02", "Mina_03"])
+        {
+            rows.Add(mina, static e => e.RecogerMina());
+        }
+        rows.Add("BazucaObj", static e =>
+        {
+            e.ActivarOBJ(ObjetosManager.Bazuca);
+            GameObject.Destroy(e.GameObject);
+        });
+        rows.Add(ObjectNames.Nino1, static e => e.Nino(ref e.evNino1));
+        rows.Add(ObjectNames.Nino2, static e => e.Nino(ref e.evNino2));
+        rows.Add(ObjectNames.Nino3, static e => e.Nino(ref e.evNino3));
+        rows.Add("CentroCarga", static e => e.CentroCarga());
+        rows.Add("Telefono", static e => e.Telefono());
+        AddEndingRows(rows);
+        AddSchoolExtras(rows);
+        AddCastleRows(rows);
+    }
+
+    /// <summary>The three escapes and the helicopter's own animation.</summary>
+    private static void AddEndingRows(Dictionary<string, Action<EventoObjetos>> rows)
+    {
+        rows.Add("EscaleraHeli", static e => e.EscaleraHeli());
+        rows.Add(ObjectNames.Helicoptero, static e => e.Param("Helicoptero", true));
+        rows.Add("Trineo", static e =>
+        {
+            if (Inventario is not { llaveTrineo: true } || e.trineoEv)
+            {
+                return;
+            }
+            e.trineoEv = true;
+            e.DesactivarBotones();
+            e.FinalTrineo();
+        });
+        rows.Add("Volante", static e => e.Volante());
+        rows.Add(ObjectNames.Bus, static e =>
+        {
+            if (Hub.Named<InicioCarga>(ObjectNames.InicioCarga) is { busE: true })
+            {
+                e.Param("bus", true);
+            }
+        });
+    }
+
+    /// <summary>The piñata's rope, the red lasers' switches and Santa's notice.</summary>
+    private static void AddSchoolExtras(Dictionary<string, Action<EventoObjetos>> rows)
+    {
+        rows.Add("Soga", static e =>
+        {
+            if (Inventario is not { cuchillo: true } || e.evCH)
+            {
+                return;
+            }
+            e.evCH = true;
+            e.EnviarSonido(SonidoSoga);
+            e.pinata?.GetComponent<Pinata>()?.Tirar();
+            e.GameObject.SetActive(false);
+        });
+        rows.Add("Interruptor01", static e => e.Interruptor(ref e.itr01, encender: false));
+        rows.Add("Interruptor02", static e => e.Interruptor(ref e.itr02, encender: true));
+        rows.Add("Anuncio_Santa", static e => e.AnuncioSanta());
+    }
+
+    /// <summary>The castle's doors, switches and panel lids, which drive the castle director.</summary>
+    private static void AddCastleRows(Dictionary<string, Action<EventoObjetos>> rows)
+    {
+        rows.Add("Puerta_Obj_01", static e => e.PuertaCastillo(static _ => true, static e => e.InvocarSC(0, 0), cierreExtra: true, rechazo: null));
+        rows.Add("Puerta_Obj_02", static e => e.PuertaCastillo(static _ => true, static e =>
+        {
+            e.AnunciosNOR(1);
+            e.InvocarSC(2, 0);
+            e.InvocarSC(3, 0);
+        }, cierreExtra: false, rechazo: null));
+        rows.Add("Puerta_Obj_03", static e => e.PuertaCastillo(static d => d.sw[0] && d.sw[1], static e => e.InvocarSC(4, 0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
+        rows.Add("Puerta_Obj_04", static e => e.PuertaCastillo(static d => d.sw[2], static e => e.AnunciosNOR(0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
+        for (var i = 0; i < 3; i++)
+        {
+            var sw = i;
+            rows.Add($"Switch_0{i + 1}", e => e.Switch(sw));
+        }
+        rows.Add("Caja_Tapa_Obj_01", static e => e.CajaTapa(ref e.cp1, "Caja_Panel"));
+        rows.Add("Caja_Tapa_Obj_02", static e => e.CajaTapa(ref e.cp2, "Caja_Panel2"));
+    }
+
+    /// <summary>A key or tool taken from the world: the item, its sound, perhaps a subtitle and an advert; then it is gone.</summary>
+    private void Recoger(int item, int? subtitulo, int? anuncioAntes, int? anuncioDespues, bool destruir)
+    {
+        if (anuncioAntes is int antes)
+        {
+            AnunciosNOR(antes);
+        }
+        EnviarInventario(item);
+        if (subtitulo is int s)
+        {
+            EnviarSubtitulo(s);
+        }
+        EnviarSonido(SonidoTomarItems);
+        if (anuncioDespues is int despues)
+        {
+            AnunciosNOR(despues);
+        }
+        if (destruir)
+        {
+            GameObject.Destroy(GameObject);
+        }
+        else
+        {
+            GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>A mine can be taken only while the rocket launcher is not in the hand: one kind of weapon.</summary>
+    private void RecogerMina()
+    {
+        var mano = Hub.Tagged<ObjetosManager>(Tags.Player);
+        if (mano is not null && mano.objetos.Count > ObjetosManager.Bazuca && mano.objetos[ObjetosManager.Bazuca] is { ActiveSelf: true })
+        {
+            return;
+        }
+        EnviarInventario(ItemMina);
+        EnviarSonido(SonidoTomarItems);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>A child found: counted once, then taken to the nurse's room behind a fade.</summary>
+    private void Nino(ref bool rescatado)
+    {
+        if (rescatado)
+        {
+            return;
+        }
+        rescatado = true;
+        SumarNinos();
+    }
+
+    /// <summary>
+    /// The fuse box: a carried fuse goes into the first empty slot and shows there; the third opens
+    /// door 12. Without a fuse it tells the player what it needs until all three are in.
+    /// </summary>
+    private void CentroCarga()
+    {
+        var inventario = Inventario;
+        if (inventario is null)
+        {
+            return;
+        }
+        if (inventario.fbl >= 1)
+        {
+            var slot = Array.IndexOf(fusibles, false);
+            if (slot >= 0)
+            {
+                fusibles[slot] = true;
+                if (slot < fblObj.Length)
+                {
+                    fblObj[slot]?.SetActive(true);
+                }
+                RestarFusibles();
+            }
+            EnviarSonido(SonidoPonerObj);
+        }
+        else if (!inventario.fusiblesPS)
+        {
+            EnviarSubtitulo(SubtituloFusibles);
+        }
+    }
+
+    /// <summary>With the handset, one call: the handset sits on the phone and the helicopter comes.</summary>
+    private void Telefono()
+    {
+        if (Inventario is not { bocinaTel: true } || llamada)
+        {
+            return;
+        }
+        llamada = true;
+        bocinaTel?.SetActive(true);
+        EnviarSonido(SonidoLlamada);
+        Invocar(8);
+    }
+
+    /// <summary>The helicopter escape: the player climbs the ladder and rides it away; the end follows.</summary>
+    private void EscaleraHeli()
+    {
+        if (heliEv)
+        {
+            return;
+        }
+        heliEv = true;
+        DesactivarBotones();
+        player = GameObject.FindWithTag(Tags.Player);
+        StartCoroutine(ATCPlayer(false, 0f));
+        StartCoroutine(ATCMenu(false, 0f));
+        player?.Transform.SetParent(Transform);
+        StartCoroutine(EnviarFade(0, 1, 1.3f, 0.3f));
+        StartCoroutine(RetrasoFin());
+        FinalHelicoptero();
+    }
+
+    /// <summary>The bus escape: the engine starts, the view moves to the driver's seat and the bus drives off.</summary>
+    private void Volante()
+    {
+        if (Inventario is not { llavebus: true } || evBus)
+        {
+            return;
+        }
+        evBus = true;
+        DesactivarBotones();
+        EnviarSonido(SonidoBusEncender);
+        StartCoroutine(ATCPlayer(false, 0f));
+        StartCoroutine(ATCMenu(false, 0f));
+        Hub.Named<InicioCarga>(ObjectNames.InicioCarga)?.ActivarBus();
+    }
+
+    /// <summary>A laser switch, once: off takes the red lasers away, on brings them back.</summary>
+    private void Interruptor(ref bool usado, bool encender)
+    {
+        if (usado)
+        {
+            return;
+        }
+        usado = true;
+        EnviarSonido(SonidoBoton);
+        lasers?.SetActive(encender);
+    }
+
+    /// <summary>Santa's notice, before door 12 has opened: it uncovers the sled and is taken away.</summary>
+    private void AnuncioSanta()
+    {
+        if (p12obj?.GetComponent<EventoObjetos>() is { p12: true })
+        {
+            return;
+        }
+        if (objsFinales.Length > 1)
+        {
+            objsFinales[1]?.SetActive(true);
+            objsFinales[0]?.SetActive(false);
+        }
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// A castle door: the first use that meets its condition clears the rabbits, opens it and moves the
+    /// checkpoint on; once the player has entered the next stretch it closes behind them.
+    /// </summary>
+    private void PuertaCastillo(Func<ES_01, bool> condicion, Action<EventoObjetos> alAbrir, bool cierreExtra, int? rechazo)
+    {
+        var director = Hub.Tagged<ES_01>(Tags.EM);
+        if (!salon1O && director is not null && condicion(director))
+        {
+            salon1O = true;
+            DestruirConejos();
+            Param("Puerta1", true);
+            EnviarSonido(SonidoPuertaAbrir);
+            alAbrir(this);
+            SetChk();
+        }
+        else if (salon1O && !pbloq && tr?.GetComponent<Tr_Seccion>() is { usado: true })
+        {
+            pbloq = true;
+            if (cierreExtra)
+            {
+                Param("Puerta1", false);
+            }
+            Param("Puerta5", true);
+        }
+        else if (rechazo is int sonido)
+        {
+            EnviarSonido(sonido);
+        }
+    }
+
+    /// <summary>A castle wall switch, once: the director counts it as pressed.</summary>
+    private void Switch(int opc)
+    {
+        if (pbloq)
+        {
+            return;
+        }
+        pbloq = true;
+        EnviarSonido(SonidoBoton);
+        ActivarSwitchs(opc);
+        AnunciosNOR(1);
+    }
+
+    /// <summary>A castle panel lid, once, with the pink key: it opens and uncovers its switch.</summary>
+    private void CajaTapa(ref bool abierta, string parametro)
+    {
+        if (Inventario is not { llaverosa: true } || abierta)
+        {
+            return;
+        }
+        abierta = true;
+        EnviarSonido(SonidoAbrirCasillero);
+        if (cn is not null)
+        {
+            GameObject.Destroy(cn);
+        }
+        Param(parametro, true);
+        SetFalseColision();
+    }
+}
