@@ -33,10 +33,8 @@ public sealed class Subtitulos : Component
     private int segundos;
     private int isub;
     private int idioma;
-    // Counters kept from the scene's layout; the counter banner reads the world rules instead.
-    private int nino1;
-    private int nino2;
-    private bool subACT;
+    /// <summary>A message is up: cleared after every erase; nothing sets it (the counter banner reads the world rules).</summary>
+    public bool subACT;
     private bool subBlock;
 
     /// <summary>Erase delay of the last message, in seconds.</summary>
