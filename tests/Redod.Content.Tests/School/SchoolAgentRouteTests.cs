@@ -59,6 +59,25 @@ public class SchoolAgentRouteTests
         Assert.True(cutOff > 0, $"With {keptShut} shut the agent still reached every stop of {routeName}.");
     }
 
+    /// <summary>The notices the start-up can draw (2 and 6 never are).</summary>
+    public static TheoryData<string> NoticeNames() => new(SchoolNames.Notices.Where((_, i) => i is not (2 or 6)));
+
+    /// <summary>A drawn notice must be taken, so a walker must get it within reach of the player's eye.</summary>
+    [Theory]
+    [MemberData(nameof(NoticeNames))]
+    public void Every_notice_can_be_reached_with_the_free_doors_open(string notice)
+    {
+        using var school = new LoadedSchool();
+        var free = SchoolPlan.Doorways.Where(d => d.DoorName is not null && d.OpenParameter is not null && d.Padlock < 0).Select(d => d.DoorName!);
+        var agent = WalkerAfterOpening(school, free);
+        var at = school.One(notice).Transform.Position;
+
+        WalkTo(school, agent, new Vector3(at.X, 0f, at.Z));
+
+        var eye = agent.Transform.Position + new Vector3(0f, 1.7f, 0f);
+        Assert.True(Vector3.Distance(eye, at) < 2.1f, $"{notice} at {at}: the walker stopped {Flat(agent.Transform.Position - at):0.00} m away.");
+    }
+
     /// <summary>Opens what the route needs the way the level does, bakes the floor, and stands a walker at the start.</summary>
     private static NavAgent WalkerAfterOpening(LoadedSchool school, IEnumerable<string> opens)
     {

@@ -86,7 +86,7 @@ internal sealed partial class EscuelaBuilder
         (string Room, Side Wall, float Along)[] places =
         [
             ("Hall", Side.West, -1f), ("Pasillo", Side.North, -11f), ("Pasillo", Side.South, 18f),
-            ("Salon1", Side.North, -6f), ("Salon5", Side.East, 8f), ("Salon11", Side.North, 25f),
+            ("Salon1", Side.North, -6f), ("Salon5", Side.East, 4.2f), ("Salon11", Side.North, 25f),
             ("Salon2", Side.East, 8f), ("SalaMaestros", Side.West, -3f), ("Cocina", Side.West, -3f),
         ];
         var root = Kit.Node("Anuncios", null, Vector3.Zero).Transform;
