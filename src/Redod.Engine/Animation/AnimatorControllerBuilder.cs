@@ -14,7 +14,7 @@ public sealed class AnimatorControllerBuilder
     private readonly string name;
     private readonly List<AnimatorParameter> parameters = new();
     private readonly List<(string Name, AnimationClip Clip)> states = new();
-    private readonly List<(string? From, string To, TransitionBuilder Spec)> transitions = new();
+    private readonly List<(string? From, string To, TransitionBuilder Rule)> transitions = new();
     private string? defaultState;
 
     internal AnimatorControllerBuilder(string name)
@@ -76,9 +76,9 @@ public sealed class AnimatorControllerBuilder
     {
         ArgumentNullException.ThrowIfNull(to);
         ArgumentNullException.ThrowIfNull(configure);
-        var spec = new TransitionBuilder();
-        configure(spec);
-        transitions.Add((from, to, spec));
+        var rule = new TransitionBuilder();
+        configure(rule);
+        transitions.Add((from, to, rule));
         return this;
     }
 
@@ -100,9 +100,9 @@ public sealed class AnimatorControllerBuilder
             own[i] = new List<AnimatorTransition>();
         }
         var any = new List<AnimatorTransition>();
-        foreach (var (from, to, spec) in transitions)
+        foreach (var (from, to, rule) in transitions)
         {
-            var built = spec.Build(this, from, RequireState(to));
+            var built = rule.Build(this, from, RequireState(to));
             (from is null ? any : own[RequireState(from)]).Add(built);
         }
         for (var i = 0; i < stateArray.Length; i++)
