@@ -14,18 +14,8 @@ public class SchoolAgentRouteTests
 {
     private const float Arrived = 0.5f;
 
-    public static TheoryData<string> RouteNames()
-    {
-        var data = new TheoryData<string>();
-        foreach (var route in SchoolPlan.Routes)
-        {
-            data.Add(route.Name);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(RouteNames))]
+    [MemberData(nameof(SchoolRouteTests.RouteNames), MemberType = typeof(SchoolRouteTests))]
     public void An_agent_walks_the_route_from_the_hall_with_its_doors_open(string name)
     {
         using var school = new LoadedSchool();
