@@ -1,20 +1,43 @@
 // The castle's director: lives, checkpoints, enemies per stretch, the mine supply before the boss,
-// the castle death and respawn, and the ending after King Redod's defeat.
+// the castle death and respawn, and the ending after King Redod's defeat. Every timed step is a
+// delayed action begun at the start of its sequence, so the waits add up to the castle's timelines.
 using System.Collections;
 using Redod.Engine.Core;
+using Redod.Game.Ads;
+using Redod.Game.Flow;
+using Redod.Game.Players;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
+using Redod.Game.Weapons;
 
 namespace Redod.Game.Castle;
 
 public sealed class ES_01 : Component
 {
+    /// <summary>The checkpoint of the throne room, where King Redod is fought.</summary>
+    public const int CheckpointFinal = 4;
+
+    /// <summary>Spawn point of King Redod, and of the mine supply.</summary>
+    public const int PuntoRey = 5;
+    public const int PuntoMinas = 6;
+
+    /// <summary>Enemy templates: the castle rabbit and King Redod.</summary>
+    public const int Conejo = 0;
+    public const int Rey = 1;
+
+    /// <summary>Sound and subtitle numbers of the castle's death and ending.</summary>
+    public const int SonidoCaida = 8;
+    public const int SubtituloMuerte = 2;
+    public const int SubtituloFinal = 10;
+
     /// <summary>The hub object (tag "Master"), found on start.</summary>
     public GameObject? gm;
 
-    /// <summary>The player object (tag "Player"), found on start.</summary>
+    /// <summary>The player object (tag "Player"), found on start or when first needed.</summary>
     public GameObject? player;
 
     /// <summary>Template of the land-mine supply put back before the final fight.</summary>
-    public GameObject minas = null!;
+    public Template minas = null!;
 
     /// <summary>The final stretch's section trigger.</summary>
     public GameObject tr = null!;
@@ -26,7 +49,7 @@ public sealed class ES_01 : Component
     public GameObject[] spawnPoints = [];
 
     /// <summary>Enemy templates: 0 the castle rabbit, 1 King Redod.</summary>
-    public GameObject[] enemigos = [];
+    public Template[] enemigos = [];
 
     /// <summary>The current checkpoint.</summary>
     public int chk;
@@ -41,95 +64,226 @@ public sealed class ES_01 : Component
     public bool[] sw = new bool[3];
 
     /// <summary>Finds gm and player.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        gm = GameObject.FindWithTag(Tags.Master);
+        Jugador();
+    }
 
     /// <summary>The castle death: camera, fade, a life, sound, then respawn at the checkpoint or the game over.</summary>
-    public void Muerte() { }
+    public void Muerte()
+    {
+        StartCoroutine(EnviarFade(0, 1, 5, 2));
+        StartCoroutine(ATCPlayer(false, 0));
+        StartCoroutine(ATCMenu(false, 0));
+        // The body counts as dead until the respawn, so a second rabbit reaching it takes no second life.
+        if (Jugador()?.GetComponent<Player>() is { } estado)
+        {
+            estado.vivo = false;
+        }
+        Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
+        StartCoroutine(EnviarSonido(SonidoCaida, 4.5f));
+        if (!vidaInf)
+        {
+            vidas--;
+            if (vidas < 1)
+            {
+                StartCoroutine(nameof(RetrasoFinTexto), 7);
+                StartCoroutine(nameof(ReiniciarJuego), 11);
+                return;
+            }
+        }
+        StartCoroutine(EnviarFade(1, 0, 10, 1));
+        StartCoroutine(ResetPlayerMuerte(9, chk));
+        if (chk == CheckpointFinal)
+        {
+            ResetMinas();
+        }
+    }
 
     /// <summary>Sets the lives from the difficulty and begins the first placement ResetPlayerMuerte(seg, chk).</summary>
-    public void PosPlayer(float seg) { }
+    public void PosPlayer(float seg)
+    {
+        StartCoroutine(ResetPlayerMuerte(seg, chk));
+        gm ??= GameObject.FindWithTag(Tags.Master);
+        if (gm?.GetComponent<GameConf>() is { } conf)
+        {
+            Dificultad.AplicarVidas(conf.dificultad, ref vidas, ref vidaInf);
+        }
+    }
 
     /// <summary>sw[opc] = true.</summary>
-    public void ActivarSwitch(int opc) { }
+    public void ActivarSwitch(int opc)
+    {
+        if (opc >= 0 && opc < sw.Length)
+        {
+            sw[opc] = true;
+        }
+    }
 
     /// <summary>chk + 1.</summary>
-    public void SetCheckPoint() { }
+    public void SetCheckPoint() => chk++;
 
     /// <summary>Creates a copy of enemigos[en] at the position and rotation of spawnPoints[opc].</summary>
-    public void InvocarEnemigos(int opc, int en) { }
+    public void InvocarEnemigos(int opc, int en)
+    {
+        var punto = spawnPoints[opc].Transform;
+        enemigos[en].Instantiate(punto.Position, punto.Rotation);
+    }
 
     /// <summary>Level music out, final-stage music in, then King Redod at spawn point 5.</summary>
-    public void FinalStage() { }
+    public void FinalStage()
+    {
+        var musica = Hub.Get<MusicaBG>();
+        musica?.DetenerMusica(2, 1);
+        musica?.RecibirMusica(2, 1);
+        InvocarEnemigos(PuntoRey, Rey);
+    }
 
     /// <summary>King Redod at spawn point 5 again.</summary>
-    public void FinalBoss() { }
+    public void FinalBoss() => InvocarEnemigos(PuntoRey, Rey);
 
     /// <summary>The ending after King Redod is beaten.</summary>
-    public void Final() { }
+    public void Final()
+    {
+        StartCoroutine(EnviarFade(0, 1, 6, 1));
+        StartCoroutine(ATCPlayer(false, 6));
+        StartCoroutine(ATCMenu(false, 6));
+        StartCoroutine(nameof(ReiniciarJuego), 14);
+        StartCoroutine(nameof(EnviarSubtituloFinal), 7);
+    }
 
     /// <summary>After seg seconds, the respawn at checkpoint cpi.</summary>
     private IEnumerator ResetPlayerMuerte(float seg, int cpi)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        DestruirConejos();
+        var jugador = Jugador();
+        if (jugador is not null && cpi >= 0 && cpi < checkpoints.Length)
+        {
+            jugador.Transform.Position = checkpoints[cpi].Transform.Position;
+            jugador.Transform.Rotation = checkpoints[cpi].Transform.Rotation;
+        }
+        StartCoroutine(ATCPlayer(true, 0));
+        AnunciosNOR(1);
+        if (chk == CheckpointFinal)
+        {
+            tr?.GetComponent<Tr_Seccion>()?.SetSpawned(false);
+        }
+        else
+        {
+            SetEnemigosInvocar(chk);
+        }
+        var estado = jugador?.GetComponent<Player>();
+        estado?.ResetearEstado();
+        estado?.ResetearCamara();
+        Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
+        StartCoroutine(ATCMenu(true, 2));
     }
 
     /// <summary>Summons the enemies of checkpoint opc.</summary>
-    private void SetEnemigosInvocar(int opc) { }
+    private void SetEnemigosInvocar(int opc)
+    {
+        switch (opc)
+        {
+            case 1:
+                InvocarEnemigos(0, Conejo);
+                break;
+            case 2:
+                InvocarEnemigos(2, Conejo);
+                InvocarEnemigos(3, Conejo);
+                break;
+            case 3:
+                InvocarEnemigos(4, Conejo);
+                break;
+            case 4:
+                InvocarEnemigos(PuntoRey, Rey);
+                break;
+        }
+    }
 
     /// <summary>Removes every object tagged "Conejo" and the one tagged "Boss".</summary>
-    private void DestruirConejos() { }
+    private static void DestruirConejos()
+    {
+        foreach (var conejo in GameObject.FindGameObjectsWithTag(Tags.Conejo))
+        {
+            GameObject.Destroy(conejo);
+        }
+        GameObject.Destroy(GameObject.FindWithTag(Tags.Boss));
+    }
 
-    /// <summary>Removes every object tagged "Mina", puts a new supply at spawnPoints[6], then QuitarMinas.</summary>
-    private void ResetMinas() { }
+    /// <summary>Removes every mine lying in the world (packs and laid ones), puts a new supply at spawnPoints[6], then QuitarMinas.</summary>
+    private void ResetMinas()
+    {
+        foreach (var pack in GameObject.FindGameObjectsWithTag(Tags.Mina))
+        {
+            GameObject.Destroy(pack);
+        }
+        // Laid mines carry no tag (the action button would take them back as a pack); they go by their component.
+        foreach (var laid in GameObject.FindObjectsOfType<Mina>())
+        {
+            GameObject.Destroy(laid.GameObject);
+        }
+        var punto = spawnPoints[PuntoMinas].Transform;
+        minas.Instantiate(punto.Position, punto.Rotation);
+        QuitarMinas();
+    }
 
     /// <summary>The player carries no mines.</summary>
-    private void QuitarMinas() { }
+    private void QuitarMinas() => gm?.GetComponent<Inventario>()?.QuitarMinas();
 
     /// <summary>An interstitial advert seg seconds later.</summary>
-    private void AnunciosNOR(int seg) { }
+    private static void AnunciosNOR(int seg) => Hub.Get<Anuncios>()?.MostrarAD(seg);
 
     /// <summary>Shows subtitle opc.</summary>
-    private void EnviarSubtitulo(int opc) { }
+    private void EnviarSubtitulo(int opc) => gm?.GetComponent<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg)
-    {
-        yield break;
-    }
+    private static IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private IEnumerator ATCPlayer(bool opc, float seg)
-    {
-        yield break;
-    }
+    private static IEnumerator ATCPlayer(bool opc, float seg) => SharedActions.ATCPlayer(opc, seg);
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, float seg)
-    {
-        yield break;
-    }
+    private static IEnumerator ATCMenu(bool opc, float seg) => SharedActions.ATCMenu(opc, seg);
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    private IEnumerator EnviarSonido(int opc, float seg)
-    {
-        yield break;
-    }
+    private static IEnumerator EnviarSonido(int opc, float seg) => SharedActions.EnviarSonido(opc, seg);
 
     /// <summary>Waits seg s, subtitle 2 ("YOU DIED"), then ReiniciarJuego(4) by name.</summary>
     private IEnumerator RetrasoFinTexto(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        EnviarSubtitulo(SubtituloMuerte);
+        StartCoroutine(nameof(ReiniciarJuego), 4);
     }
 
     /// <summary>Waits seg s, subtitle 10 (King Redod defeated), then ReiniciarJuego(7) by name.</summary>
     private IEnumerator EnviarSubtituloFinal(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        EnviarSubtitulo(SubtituloFinal);
+        StartCoroutine(nameof(ReiniciarJuego), 7);
     }
 
     /// <summary>Waits seg s, then reloads the boot scene by its build index.</summary>
     private IEnumerator ReiniciarJuego(int seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false);
+    }
+
+    /// <summary>
+    /// The player object: more than one object carries the tag "Player" (the player and its body
+    /// volume), and the player is inactive until the start-up raises it, so it is looked up when needed.
+    /// </summary>
+    private GameObject? Jugador()
+    {
+        if (player is { IsDestroyed: false } && player.GetComponent<Player>() is not null)
+        {
+            return player;
+        }
+        player = GameObject.FindGameObjectsWithTag(Tags.Player).FirstOrDefault(o => o.GetComponent<Player>() is not null);
+        return player;
     }
 }

@@ -3,11 +3,20 @@
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Castle;
 
 public sealed class Tr_Seccion : Component
 {
+    /// <summary>King Redod's scream.</summary>
+    public const int SonidoGritoRedod = 26;
+
+    /// <summary>Seconds after the pass at which the stretch behind is removed.</summary>
+    public const int SegundosDestruir = 8;
+
     /// <summary>The castle director's object.</summary>
     public GameObject em = null!;
 
@@ -27,17 +36,45 @@ public sealed class Tr_Seccion : Component
     public bool spawned;
 
     /// <summary>The player entering the section.</summary>
-    protected override void OnTriggerEnter(Collider other) { }
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Tags.Player))
+        {
+            return;
+        }
+        var director = em?.GetComponent<ES_01>();
+        if (usado)
+        {
+            if (!spawned)
+            {
+                spawned = true;
+                director?.FinalBoss();
+                EnviarSonido(SonidoGritoRedod);
+            }
+            return;
+        }
+        usado = true;
+        spawned = true;
+        if (director is { chk: ES_01.CheckpointFinal })
+        {
+            director.FinalStage();
+            EnviarSonido(SonidoGritoRedod);
+        }
+        puerta?.GetComponent<EventoObjetos>()?.Eventos(puerta.Name);
+        StartCoroutine(nameof(DestruirSeccion), SegundosDestruir);
+        bloque?.SetActive(true);
+    }
 
     /// <summary>spawned = opc.</summary>
-    public void SetSpawned(bool opc) { }
+    public void SetSpawned(bool opc) => spawned = opc;
 
     /// <summary>Waits seg seconds, then removes seccion.</summary>
     public IEnumerator DestruirSeccion(int seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        GameObject.Destroy(seccion);
     }
 
     /// <summary>Sound effect opc at once.</summary>
-    private void EnviarSonido(int opc) { }
+    private static void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 }

@@ -1,9 +1,16 @@
 // King Redod, the castle's boss: starts chasing at once, walks, takes 101 per mine with 3 seconds
 // of immunity, and ends the castle when beaten.
+using Redod.Engine.Core;
+using Redod.Game.Castle;
+using Redod.Game.Shared;
+
 namespace Redod.Game.Enemies;
 
 public sealed class RedodKing : EnemigoPatrulla
 {
+    /// <summary>Seconds of immunity after each hit.</summary>
+    public const int SegundosInmune = 3;
+
     protected override int HpInicial => 500;
 
     protected override bool IdleInicial => true;
@@ -24,14 +31,30 @@ public sealed class RedodKing : EnemigoPatrulla
     public void MatarLaser() => CaerPorLaser();
 
     /// <summary>The King's damage: ignored while down, attacking, immune or spent; else immune 3 s, hp − iDamage, death and the ending at 0.</summary>
-    public override void TakeDamage(int iDamage) { }
+    public override void TakeDamage(int iDamage)
+    {
+        if (inmovil || atacando || inmune || hp < 1)
+        {
+            return;
+        }
+        inmune = true;
+        hp -= iDamage;
+        StartCoroutine(QuitarInmune(SegundosInmune));
+        if (hp <= 0)
+        {
+            Muerte();
+            EnviarFinal();
+        }
+    }
 
     /// <summary>Waits seg s; then idle false and playerSeg true: the King starts chasing.</summary>
     protected internal override System.Collections.IEnumerator Iniciar(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        idle = false;
+        playerSeg = true;
     }
 
     /// <summary>ES_01.Final() on the object tagged "EM".</summary>
-    private void EnviarFinal() { }
+    private static void EnviarFinal() => Hub.Tagged<ES_01>(Tags.EM)?.Final();
 }

@@ -1,27 +1,52 @@
-// A swinging axe: starts its swing after a random delay and plays the sounds its swing asks for.
+// A swinging axe: starts its swing after a random delay, so axes in one hall swing out of step, and
+// plays the sounds its swing asks for. What kills is the blade's tag "Obj_Peligroso".
 using System.Collections;
+using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 
 namespace Redod.Game.Weapons;
 
 public sealed class Hacha_Obj : Component
 {
-    // public AudioSource au;  (audio source; added when audio lands)
-    // public List<AudioClip> clips;  (audio clips)
-    // private Animator _animator;  (animator; added when animation lands)
+    /// <summary>The animator parameter that starts the swing.</summary>
+    public const string Mover = "mover";
+
+    /// <summary>The axe's own audio source, taken on start.</summary>
+    public AudioSource? au;
+
+    /// <summary>Sounds the swing asks for.</summary>
+    public List<AudioClip?> clips = [];
 
     /// <summary>Entries 0 and 2 bound the random start delay in whole seconds.</summary>
     public List<int> segs = new() { 0, 3, 6 };
 
+    private Animator? _animator;
+
     /// <summary>Takes audio and animator, begins IniciarAnimacion by name with a random delay.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        au = GetComponent<AudioSource>();
+        _animator = GetComponent<Animator>();
+        var espera = Redod.Engine.Core.Random.Range(segs[0], segs[2]);
+        Log.Info($"{espera} bla");
+        StartCoroutine(nameof(IniciarAnimacion), espera);
+    }
 
     /// <summary>Plays clips[opc] once (from the swing animation).</summary>
-    public void ReproducirAudio(int opc) { }
+    public void ReproducirAudio(int opc)
+    {
+        if (opc >= 0 && opc < clips.Count)
+        {
+            au?.PlayOneShot(clips[opc]);
+        }
+    }
 
     /// <summary>Waits seg s, logs "HachaAnimada", sets "mover" true.</summary>
     public IEnumerator IniciarAnimacion(int seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        Log.Info("HachaAnimada");
+        _animator?.SetBool(Mover, true);
     }
 }

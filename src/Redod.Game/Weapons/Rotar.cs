@@ -1,25 +1,42 @@
-// A turning prop: turns about its local axes every frame and starts its sound after 3 seconds.
+// A turning prop: turns about its local axes every frame; the helicopter's blades ("Aspas") start
+// their sound after 3 seconds.
 using System.Collections;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 
 namespace Redod.Game.Weapons;
 
 public sealed class Rotar : Component
 {
+    /// <summary>The blades, the only turning prop that is heard.</summary>
+    public const string Aspas = "Aspas";
+
+    /// <summary>Degrees turned about each local axis per frame (not per second).</summary>
     public float xAngle;
     public float yAngle;
     public float zAngle;
-    // public AudioSource au;  (audio source; added when audio lands)
 
-    /// <summary>Takes the audio source and begins ReproducirSonido by name.</summary>
-    protected override void Start() { }
+    /// <summary>The own audio source, taken on start.</summary>
+    public AudioSource? au;
+
+    /// <summary>Takes the audio source and, on the blades, begins ReproducirSonido by name.</summary>
+    protected override void Start()
+    {
+        au = GetComponent<AudioSource>();
+        if (Name == Aspas)
+        {
+            StartCoroutine(ReproducirSonido());
+        }
+    }
 
     /// <summary>Turns by xAngle, yAngle, zAngle degrees about the local axes.</summary>
-    protected override void Update() { }
+    protected override void Update()
+        => Transform.Rotate(new System.Numerics.Vector3(xAngle, yAngle, zAngle));
 
     /// <summary>Waits 3 s, then au starts playing.</summary>
     public IEnumerator ReproducirSonido()
     {
-        yield break;
+        yield return new WaitForSeconds(3f);
+        au?.Play();
     }
 }

@@ -59,24 +59,7 @@ public sealed class Eventos : Component
     protected override void Start() => ninosCount = 0;
 
     /// <summary>0: infinite lives; 1: 5 lives; 2: 3; 3: 1; other values nothing.</summary>
-    public void SetDificultad(int opc)
-    {
-        switch (opc)
-        {
-            case 0:
-                vidaInf = true;
-                break;
-            case 1:
-                vidas = 5;
-                break;
-            case 2:
-                vidas = 3;
-                break;
-            case 3:
-                vidas = 1;
-                break;
-        }
-    }
+    public void SetDificultad(int opc) => Dificultad.AplicarVidas(opc, ref vidas, ref vidaInf);
 
     /// <summary>enemigo = opc.</summary>
     public void SetEnemigo(int opc) => enemigo = opc;

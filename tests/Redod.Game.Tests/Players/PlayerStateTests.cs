@@ -91,7 +91,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void A_deadly_prop_latches_the_castle_death_once_and_leaves_vivo_to_the_director()
+    public void A_deadly_prop_latches_the_castle_death_once_and_the_director_counts_the_body_dead()
     {
         using (World.Current.BeginConstruction())
         {
@@ -103,10 +103,11 @@ public sealed class PlayerStateTests : IDisposable
         f.Volume(Tags.ObjPeligroso, new Vector3(2f, 1f, 0f));
         f.Teleport(new Vector3(2f, 0f, 0f));
         Assert.True(f.State.primerContacto);
-        Assert.True(f.State.vivo);
+        // The director, not the prop, counts the body as dead until its respawn.
+        Assert.False(f.State.vivo);
 
         f.State.Muerte();
-        Assert.True(f.State.vivo);
+        Assert.False(f.State.vivo);
     }
 
     [Theory]
