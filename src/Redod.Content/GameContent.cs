@@ -4,6 +4,7 @@
 using Redod.Content.Boot;
 using Redod.Content.Scenes;
 using Redod.Content.Scenes.Escuela;
+using Redod.Content.Scenes.RedodPlace;
 using Redod.Content.TestRoom;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
@@ -26,7 +27,7 @@ public static class GameContent
         (BootScene.Name, BootScene.BuildIndex, BootScene.Build),
         (Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build),
         (Game.SceneNames.Escuela, EscuelaScene.BuildIndex, BuildSchool),
-        (Game.SceneNames.RedodPlace, RedodPlaceShell.BuildIndex, RedodPlaceShell.Build),
+        (Game.SceneNames.RedodPlace, RedodPlaceScene.BuildIndex, RedodPlaceScene.Build),
         (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
         (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
         (TestRoomScene.Name, TestRoomScene.BuildIndex, TestRoomScene.Build),

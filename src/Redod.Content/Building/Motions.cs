@@ -27,6 +27,21 @@ public static class Motions
             .Build());
 
     /// <summary>
+    /// A door that swings open (by <paramref name="degrees"/> about its hinge) once <paramref name="open"/>
+    /// is set, and swings shut for good once <paramref name="shut"/> is, whatever <paramref name="open"/> says then.
+    /// </summary>
+    public static AnimatorController OpenThenShut(string open, string shut, float degrees)
+        => Cached($"openshut {open} {shut} {degrees}", () => AnimatorController.Create("Puerta " + open + " " + shut)
+            .Bool(open)
+            .Bool(shut)
+            .State("Cerrada", AnimationClip.Once("Cerrada").Euler("", (0f, Vector3.Zero)))
+            .State("Abierta", AnimationClip.Once("Abierta").Euler("", (0f, Vector3.Zero), (SwingSeconds, new Vector3(0f, degrees, 0f))).Smooth())
+            .State("Cerrando", AnimationClip.Once("Cerrando").Euler("", (0f, new Vector3(0f, degrees, 0f)), (SwingSeconds, Vector3.Zero)).Smooth())
+            .Transition("Cerrada", "Abierta", t => t.When(open).WhenNot(shut))
+            .Transition("Abierta", "Cerrando", t => t.When(shut))
+            .Build());
+
+    /// <summary>
     /// A part that opens while <paramref name="open"/> is set and closes while <paramref name="close"/> is,
     /// turning (about its own axes, in degrees) or sliding (to a local position) between two poses. With
     /// <paramref name="guard"/>, the movement tells the object's components when it starts and ends, and

@@ -30,43 +30,55 @@ public static class RedodRabbit
     /// <summary>The template the spawner copies; each copy is named by the spawner ("Redod", "Redod2", "Redod3").</summary>
     public static Template Template { get; } = new(ObjectNames.Redod, () => Build(ObjectNames.Redod));
 
-    private static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
+    internal static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
     private static readonly Color PaleFur = new(0.95f, 0.88f, 0.85f);
     private static readonly Color InnerEar = new(0.86f, 0.42f, 0.52f);
     private static readonly Color Stitch = new(0.18f, 0.1f, 0.12f);
     private static readonly Color EyeGlow = new(1f, 0.12f, 0.05f);
     private static readonly Color Teeth = new(0.96f, 0.94f, 0.86f);
 
-    /// <summary>Builds one rabbit at the origin, feet on y = 0, facing +Z. Call inside a construction block.</summary>
+    /// <summary>Builds one school rabbit at the origin, feet on y = 0, facing +Z. Call inside a construction block.</summary>
     public static GameObject Build(string name)
     {
+        var (root, rabbit) = BuildAs<ConejoPatrol>(name);
+        // Only the school's rabbit dies of a green laser through its head.
+        rabbit.cabeza.AddComponent<Cabeza>().cc = rabbit;
+        BuildLockerFeeler(root);
+        return root;
+    }
+
+    /// <summary>
+    /// The rig and senses of a rabbit driven by the enemy machine <typeparamref name="T"/>, tagged "Conejo":
+    /// walker, voice, body volumes, hips with head and limbs, sight sensor, awareness and animator.
+    /// </summary>
+    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name) where T : EnemigoPatrulla, new()
+    {
         var root = new GameObject(name) { Tag = Tags.Conejo, Layer = GameLayers.Enemy };
-        var rabbit = root.AddComponent<ConejoPatrol>();
-        AddWalker(root);
+        var rabbit = root.AddComponent<T>();
+        AddWalker(root, 1.2f);
         AddVoice(root, rabbit);
         AddBodyVolumes(root);
-        var hips = BuildHips(root);
-        var head = BuildHead(hips, rabbit);
+        var hips = BuildHips(root.Transform);
+        var head = BuildHead(hips);
         BuildLimbs(hips);
         rabbit.hips = hips.GameObject;
         rabbit.cabeza = head.GameObject;
         rabbit.RaycastOBJ = BuildEyes(root);
         BuildAwareness(root, rabbit);
-        BuildLockerFeeler(root);
         // The animator binds its clip paths when it wakes, so it comes last, after the rig exists.
         root.AddComponent<Animator>().Controller = RedodRabbitAnimations.Controller;
-        return root;
+        return (root, rabbit);
     }
 
-    private static void AddWalker(GameObject root)
+    internal static void AddWalker(GameObject root, float speed)
     {
         var agent = root.AddComponent<NavAgent>();
-        agent.Speed = 1.2f;
+        agent.Speed = speed;
         agent.AngularSpeed = 360f;
         agent.Acceleration = 20f;
     }
 
-    private static void AddVoice(GameObject root, ConejoPatrol rabbit)
+    internal static void AddVoice(GameObject root, EnemigoPatrulla rabbit)
     {
         var voice = root.AddComponent<AudioSource>();
         voice.Spatial = true;
@@ -89,9 +101,9 @@ public static class RedodRabbit
     }
 
     /// <summary>The ragdoll's hip bone: everything visible hangs below it, so a death throws the whole toy.</summary>
-    private static Transform BuildHips(GameObject root)
+    internal static Transform BuildHips(Transform rig)
     {
-        var hips = Pivot("hips", root.Transform, new Vector3(0f, HipsHeight, 0f));
+        var hips = Pivot("hips", rig, new Vector3(0f, HipsHeight, 0f));
         hips.GameObject.AddComponent(new Rigidbody { Mass = 40f, IsKinematic = true, Drag = 0.2f });
         // Low on the body, below the solid box, so the fallen toy rests on the floor. Off while the
         // rabbit lives (the bone is carried, not simulated); a ragdoll death switches it on.
@@ -103,7 +115,7 @@ public static class RedodRabbit
         return hips;
     }
 
-    private static Transform BuildHead(Transform hips, ConejoPatrol rabbit)
+    internal static Transform BuildHead(Transform hips)
     {
         var head = Pivot("cabeza", hips, new Vector3(0f, 0.48f, 0f));
         Part("Skull", head, PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.52f, 0.46f, 0.46f), Fur);
@@ -121,7 +133,6 @@ public static class RedodRabbit
         glow.Intensity = 0.7f;
         // The head volume a green laser meets (the head's own component reacts to it).
         head.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.26f, IsTrigger = true });
-        head.GameObject.AddComponent<Cabeza>().cc = rabbit;
         return head;
     }
 
@@ -140,7 +151,7 @@ public static class RedodRabbit
         Part("Inner", ear, PrimitiveShape.Capsule, new Vector3(0f, 0.26f, 0.025f), new Vector3(0.07f, 0.24f, 0.03f), InnerEar);
     }
 
-    private static void BuildLimbs(Transform hips)
+    internal static void BuildLimbs(Transform hips)
     {
         Limb("ArmL", hips, new Vector3(-0.36f, 0.25f, 0f), 0.15f, 0.24f, Fur);
         Limb("ArmR", hips, new Vector3(0.36f, 0.25f, 0f), 0.15f, 0.24f, Fur);
@@ -166,7 +177,7 @@ public static class RedodRabbit
         return eyes;
     }
 
-    private static void BuildAwareness(GameObject root, ConejoPatrol rabbit)
+    internal static void BuildAwareness(GameObject root, EnemigoPatrulla rabbit)
     {
         var area = Pivot("Vista", root.Transform, Vector3.Zero).GameObject;
         var vista = area.AddComponent<VolumenVista>();
@@ -183,7 +194,7 @@ public static class RedodRabbit
         feeler.AddComponent<RedodCol>();
     }
 
-    private static Transform Pivot(string name, Transform parent, Vector3 localPosition)
+    internal static Transform Pivot(string name, Transform parent, Vector3 localPosition)
     {
         // Every part of the rabbit is on the enemies' layer, which no sight ray sees.
         var go = new GameObject(name) { Layer = parent.GameObject.Layer };
@@ -192,7 +203,7 @@ public static class RedodRabbit
         return go.Transform;
     }
 
-    private static MeshRenderer Part(string name, Transform parent, PrimitiveShape shape, Vector3 localPosition, Vector3 size, Color color)
+    internal static MeshRenderer Part(string name, Transform parent, PrimitiveShape shape, Vector3 localPosition, Vector3 size, Color color)
     {
         var part = Pivot(name, parent, localPosition);
         part.LocalScale = size;

@@ -1,0 +1,62 @@
+// Builds the castle in passes: the look of the night, the five stretches (each under its own parent,
+// so a stretch can be culled or removed as one), the points the director reads, the doors with their
+// section triggers and portcullises, the traps, and the components with the fields an editor would set.
+using System.Numerics;
+using Redod.Content.Building;
+using Redod.Content.Building.Props;
+using Redod.Engine.Core;
+using Redod.Engine.Rendering;
+
+namespace Redod.Content.Scenes.RedodPlace;
+
+internal sealed partial class CastleBuilder
+{
+    private readonly Transform[] stretches = new Transform[5];
+    private Transform points = null!;
+
+    public void Build()
+    {
+        SetNight();
+        for (var i = 0; i < stretches.Length; i++)
+        {
+            stretches[i] = Kit.Node(CastlePlan.Stretches[i], null, Vector3.Zero).Transform;
+        }
+        points = Kit.Node("PuntosCastillo", null, Vector3.Zero).Transform;
+
+        BuildRooms();
+        BuildCavern();
+        BuildEntrance();
+        BuildHall();
+        BuildCloister();
+        BuildWalkways();
+        BuildThroneRoom();
+        BuildDoors();
+        BuildPoints();
+        Wire();
+    }
+
+    private static void SetNight()
+    {
+        RenderSettings.AmbientLight = new Color(0.05f, 0.05f, 0.07f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = new Color(0.03f, 0.03f, 0.05f);
+        RenderSettings.FogDensity = 0.055f;
+        RenderSettings.SkyColor = new Color(0.008f, 0.01f, 0.025f);
+    }
+
+    /// <summary>The halls' shells, each cut where a stretch door passes through its end walls.</summary>
+    private void BuildRooms()
+    {
+        var openings = CastlePlan.DoorAt
+            .Select((at, i) => new Opening(CastlePlan.DoorNames[i], WallAxis.AlongX, at.Z, at.X, CastlePlan.DoorWidth, CastlePlan.DoorHeight))
+            .ToList();
+        foreach (var (stretch, room) in CastlePlan.Rooms)
+        {
+            Shell.Build(stretches[stretch], [room], openings);
+        }
+    }
+
+    /// <summary>A torch on the inner face of a wall, at a height; phases spread so no two flicker together.</summary>
+    private void Torch(int stretch, Vector3 wallPoint, float yaw)
+        => CastleProps.Torch(stretches[stretch], wallPoint, yaw, (wallPoint.X * 1.7f) + (wallPoint.Z * 0.37f));
+}

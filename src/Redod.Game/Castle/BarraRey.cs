@@ -1,0 +1,51 @@
+// King Redod's health bar, shown while he is in the castle and alive: his name in the player's
+// language and a red bar that shrinks with every mine.
+using Redod.Engine.Core;
+using Redod.Engine.Interface;
+using Redod.Game.Enemies;
+using Redod.Game.Flow;
+using Redod.Game.Shared;
+
+namespace Redod.Game.Castle;
+
+public sealed class BarraRey : Component
+{
+    /// <summary>The King's name by language: 0 English, 1 Spanish.</summary>
+    public static readonly string[] Nombres = ["King Redod", "Rey Redod"];
+
+    /// <summary>The King's full health, the bar's full width.</summary>
+    public const int SaludMaxima = 500;
+
+    /// <summary>The frame holding the name and the bar; hidden while there is no King.</summary>
+    public GameObject marco = null!;
+
+    /// <summary>The red part, stretched across its share of the frame.</summary>
+    public UiRect relleno = null!;
+
+    public Label nombre = null!;
+
+    private RedodKing? rey;
+
+    protected override void Update()
+    {
+        if (rey is null || rey.GameObject.IsDestroyed)
+        {
+            rey = GameObject.FindWithTag(Tags.Boss)?.GetComponent<RedodKing>();
+        }
+        var vivo = rey is { muerto: false, hp: > 0 };
+        if (marco.ActiveSelf != vivo)
+        {
+            marco.SetActive(vivo);
+        }
+        if (!vivo)
+        {
+            return;
+        }
+        relleno.AnchorMax = new System.Numerics.Vector2(Fraccion(rey!.hp), 1f);
+        var idioma = Hub.Get<GameConf>()?.idioma ?? 0;
+        nombre.Text = Nombres[idioma == 1 ? 1 : 0];
+    }
+
+    /// <summary>The share of the bar that health fills, 0 to 1.</summary>
+    public static float Fraccion(int hp) => Mathx.Clamp01(hp / (float)SaludMaxima);
+}
