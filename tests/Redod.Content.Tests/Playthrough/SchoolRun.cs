@@ -15,28 +15,19 @@ using Xunit;
 
 namespace Redod.Content.Tests.Playthrough;
 
-public abstract class SchoolRun : GameFixture, IDisposable
+public abstract class SchoolRun : LevelRun
 {
     /// <summary>The enemy numbers the quick start takes.</summary>
     public const int Redod = 0;
     public const int Teacher = 1;
     public const int NoEnemy = 2;
 
-    private readonly PrefsStore? previousPrefs;
     private readonly HashSet<string> openedDoors = new(StringComparer.Ordinal);
 
     protected SchoolRun(int seed = 11)
         : base(seed)
     {
-        PrefsFolder = Path.Combine(Path.GetTempPath(), "redod-prefs-" + Guid.NewGuid().ToString("N"));
-        previousPrefs = Prefs.Store;
-        Prefs.Store = new PrefsStore(PrefsFolder);
-        Driver = new RouteDriver(Host);
     }
-
-    protected string PrefsFolder { get; }
-
-    public RouteDriver Driver { get; }
 
     public Inventario Inventory => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Inventario>()!;
 
@@ -50,10 +41,6 @@ public abstract class SchoolRun : GameFixture, IDisposable
         // The fade from black is over at 6 s after the school starts.
         Driver.Idle(3.5f);
     }
-
-    /// <summary>Uses an object by name, failing the test with the driver's log when it cannot.</summary>
-    public void Use(string name, Vector3? standAt = null)
-        => Assert.True(Driver.Use(name, standAt), $"Could not use {name}:\n{string.Join('\n', Driver.Log.TakeLast(14))}");
 
     /// <summary>Takes an item, first opening the door of its room and the drawer the start-up may have put it in.</summary>
     public void UseItem(string name)
@@ -129,14 +116,4 @@ public abstract class SchoolRun : GameFixture, IDisposable
     private static bool OnWallOf(RoomSpec room, Opening o) => o.Axis == WallAxis.AlongX
         ? (o.Line == room.Z0 || o.Line == room.Z1) && o.Center > room.X0 && o.Center < room.X1
         : (o.Line == room.X0 || o.Line == room.X1) && o.Center > room.Z0 && o.Center < room.Z1;
-
-    public new void Dispose()
-    {
-        Prefs.Store = previousPrefs ?? new PrefsStore(null);
-        base.Dispose();
-        if (Directory.Exists(PrefsFolder))
-        {
-            Directory.Delete(PrefsFolder, recursive: true);
-        }
-    }
 }

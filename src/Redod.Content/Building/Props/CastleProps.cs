@@ -52,7 +52,7 @@ public static class CastleProps
         return axe;
     }
 
-    /// <summary>A post with a two-armed blade turning flat over the walkway at <paramref name="hub"/>; the named rotor turns.</summary>
+    /// <summary>A post with a long blade turning flat over the walkway from <paramref name="hub"/>; the named rotor turns.</summary>
     public static GameObject Blades(Transform parent, string name, Vector3 hub)
     {
         var post = Kit.Node("Poste_" + name, parent, hub with { Y = 0f });
@@ -60,11 +60,9 @@ public static class CastleProps
         var rotor = Kit.Node(name, parent, hub);
         var r = rotor.Transform;
         Kit.Cylinder("Cubo", r, Vector3.Zero, 0.14f, 0.12f, CastleLooks.Iron, isStatic: false);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var arm = Kit.Box("Cuchilla", r, new Vector3(side * BladeArm / 2f, 0f, 0f), new Vector3(BladeArm, 0.05f, 0.18f), CastleLooks.Steel, isStatic: false);
-            Deadly(arm, new Vector3(BladeArm, 0.9f, 0.3f), Vector3.Zero);
-        }
+        // One arm along the rotor's +X: the way is clear while it sweeps the far side.
+        var arm = Kit.Box("Cuchilla", r, new Vector3(BladeArm / 2f, 0f, 0f), new Vector3(BladeArm, 0.05f, 0.18f), CastleLooks.Steel, isStatic: false);
+        Deadly(arm, new Vector3(BladeArm, 0.9f, 0.3f), Vector3.Zero);
         return rotor;
     }
 

@@ -120,8 +120,9 @@ internal sealed partial class CastleBuilder
         }
         Kit.Slab("Muro_Caverna", s, new Vector3(-x - t, low, -96f), new Vector3(-x, high, -66f), CastleLooks.DarkStone, GameLayers.Walls);
         Kit.Slab("Muro_Caverna", s, new Vector3(x, low, -96f), new Vector3(x + t, high, -66f), CastleLooks.DarkStone, GameLayers.Walls);
-        Kit.Slab("Boveda_Caverna", s, new Vector3(-x, high, -96f), new Vector3(x, high + 0.2f, -66f), CastleLooks.Vault, GameLayers.Walls);
-        Kit.Slab("Fondo_Caverna", s, new Vector3(-x, low - 0.2f, -96f), new Vector3(x, low, -66f), CastleLooks.Abyss, GameLayers.Walls);
+        // Seen, not solid: a vault overhead and the bottom far below, out of the walkable grid's reach.
+        Kit.Box("Boveda_Caverna", s, new Vector3(0f, high + 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleLooks.Vault, isStatic: true);
+        Kit.Box("Fondo_Caverna", s, new Vector3(0f, low - 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleLooks.Abyss, isStatic: true);
     }
 
     private void BuildWalkways()
@@ -169,7 +170,7 @@ internal sealed partial class CastleBuilder
             CastleProps.Banner(s, new Vector3(-8.9f, 7.5f, z), 90f, 4.5f);
             CastleProps.Banner(s, new Vector3(8.9f, 7.5f, z), -90f, 4.5f);
         }
-        CastleProps.Throne(s, new Vector3(0f, 0f, -129.5f), 0f);
+        CastleProps.Throne(s, new Vector3(0f, 0f, -130f), 0f);
         CastleProps.Banner(s, new Vector3(0f, 8f, -131.9f), 0f, 5f);
         Torch(4, new Vector3(-3f, 3f, -131.9f), 0f);
         Torch(4, new Vector3(3f, 3f, -131.9f), 0f);

@@ -26,7 +26,7 @@ internal sealed partial class CastleBuilder
     public const float AxeSeconds = 4f;
 
     /// <summary>Degrees the blades turn each frame.</summary>
-    public const float BladeTurn = 2f;
+    public const float BladeTurn = 1.5f;
 
     private readonly GameObject[] doors = new GameObject[4];
     private readonly GameObject[] triggers = new GameObject[4];

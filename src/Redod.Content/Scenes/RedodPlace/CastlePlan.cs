@@ -11,7 +11,7 @@
 //            Pasarelas      checkpoint 3, walkways over the void, a rabbit on PT_09 ↔ PT_10, blades,
 //   z  -96 ─────[04]──────  Switch_03 at the end of the east walkway
 //          ┌── Trono ──┐    checkpoint 4, the final trigger, King Redod, the mine supply
-//   z -132 └───────────┘
+//   z -132 └───────────┘    (the final trigger lies before the throne: mines are laid on the way to it)
 using System.Numerics;
 using Redod.Content.Building;
 
@@ -29,7 +29,7 @@ public static class CastlePlan
     public static readonly IReadOnlyList<string> DoorNames = ["Puerta_Obj_01", "Puerta_Obj_02", "Puerta_Obj_03", "Puerta_Obj_04"];
 
     /// <summary>Where each stretch door's opening is: its middle at floor height.</summary>
-    public static readonly IReadOnlyList<Vector3> DoorAt = [new(0f, 0f, -20f), new(-3f, 0f, -44f), new(0f, 0f, -66f), new(1.5f, 0f, -96f)];
+    public static readonly IReadOnlyList<Vector3> DoorAt = [new(0f, 0f, -20f), new(3f, 0f, -44f), new(0f, 0f, -66f), new(1.5f, 0f, -96f)];
 
     public static readonly IReadOnlyList<string> SwitchNames = ["Switch_01", "Switch_02", "Switch_03"];
 
@@ -52,42 +52,42 @@ public static class CastlePlan
     public static readonly IReadOnlyList<string> Blockers = ["Rastrillo_01", "Rastrillo_02", "Rastrillo_03", "Rastrillo_04"];
 
     /// <summary>The section triggers' middles, a few metres past their doors.</summary>
-    public static readonly IReadOnlyList<Vector3> SectionTriggerAt = [new(0f, 1.5f, -22.6f), new(0f, 1.5f, -46.8f), new(1.5f, 1.5f, -68.4f), new(0f, 1.5f, -99f)];
+    public static readonly IReadOnlyList<Vector3> SectionTriggerAt = [new(0f, 1.5f, -22.6f), new(0f, 1.5f, -46.8f), new(1.5f, 1.5f, -68.4f), new(0f, 1.5f, -124f)];
 
     public static readonly IReadOnlyList<Vector3> SectionTriggerSize = [new(12f, 3f, 1.2f), new(20f, 3f, 1.2f), new(6f, 3f, 1.2f), new(18f, 3f, 1.2f)];
 
     /// <summary>Respawn points 0 to 4, each facing onward (yaw 180).</summary>
-    public static readonly IReadOnlyList<Vector3> Checkpoints = [new(0f, 0.05f, -2.5f), new(0f, 0.05f, -24.5f), new(0f, 0.05f, -48.5f), new(1.5f, 0.05f, -69.5f), new(0f, 0.05f, -101f)];
+    public static readonly IReadOnlyList<Vector3> Checkpoints = [new(0f, 0.05f, -2.5f), new(0f, 0.05f, -24.5f), new(0f, 0.05f, -48.5f), new(1.5f, 0.05f, -69.5f), new(0f, 0.05f, -100f)];
 
     public const float OnwardYaw = 180f;
 
     /// <summary>Patrol points by name. Each pair lies more than 7 m apart, so the first leg outlasts the 5 s route selection.</summary>
     public static readonly IReadOnlyList<(string Name, Vector3 At)> PatrolPoints =
     [
-        ("PT_01", new(-3.5f, 0f, -28f)), ("PT_03", new(3.5f, 0f, -39.5f)),
+        ("PT_01", new(-3.5f, 0f, -27f)), ("PT_03", new(-3.5f, 0f, -40f)),
         ("PT_05", new(-8f, 0f, -48f)), ("PT_07", new(-8f, 0f, -61.5f)),
         ("PT_06", new(8f, 0f, -48f)), ("PT_08", new(8f, 0f, -61.5f)),
-        ("PT_09", new(-4.5f, 0f, -79f)), ("PT_10", new(-4.5f, 0f, -86.5f)),
-        ("PT_02", new(-3.5f, 0f, -39.5f)), ("PT_04", new(3.5f, 0f, -28f)),
+        ("PT_09", new(-5.5f, 0f, -79f)), ("PT_10", new(-5.5f, 0f, -86.5f)),
+        ("PT_02", new(-1.5f, 0f, -42.5f)), ("PT_04", new(-1.5f, 0f, -22.5f)),
     ];
 
     /// <summary>Spawn points 0 to 6: rabbits on their first patrol point facing onward, the King before his throne facing the door, the mine supply.</summary>
     public static readonly IReadOnlyList<(Vector3 At, float Yaw)> SpawnPoints =
     [
-        (new(-3.5f, 0f, -28f), 180f),
-        (new(3.5f, 0f, -28f), 180f),
+        (new(-3.5f, 0f, -27f), 180f),
+        (new(-4.5f, 0f, -22f), 180f),
         (new(-8f, 0f, -48f), 180f),
         (new(8f, 0f, -48f), 180f),
-        (new(-4.5f, 0f, -79f), 180f),
-        (new(0f, 0f, -123f), 0f),
-        (new(-6f, 0f, -102.5f), 0f),
+        (new(-5.5f, 0f, -79f), 180f),
+        (new(0f, 0f, -126.8f), 0f),
+        (new(-2.5f, 0f, -101.5f), 0f),
     ];
 
     /// <summary>The swinging axes of the entrance: their pivots high over the way.</summary>
     public static readonly IReadOnlyList<Vector3> Axes = [new(0f, 4.8f, -9f), new(0f, 4.8f, -14.5f)];
 
-    /// <summary>The turning blades on the walkways: the hub each arm turns about.</summary>
-    public static readonly IReadOnlyList<Vector3> Blades = [new(8.5f, 0.85f, -78.6f), new(0.2f, 0.85f, -90.5f)];
+    /// <summary>The turning blades on the walkways: the hub each arm turns about, on the walkway's edge.</summary>
+    public static readonly IReadOnlyList<Vector3> Blades = [new(7.5f, 0.85f, -79.65f), new(0.65f, 0.85f, -90.5f)];
 
     /// <summary>The switch panels on the cloister's entrance wall, and Switch_03 at the end of the east walkway.</summary>
     public static readonly IReadOnlyList<(Vector3 At, float Yaw)> Switches =
