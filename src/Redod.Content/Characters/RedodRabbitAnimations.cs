@@ -9,12 +9,12 @@ namespace Redod.Content.Characters;
 
 public static class RedodRabbitAnimations
 {
-    public const string IdleState = "Idle";
-    public const string WalkState = "Walk";
-    public const string RunState = "Run";
-    public const string AttackState = "Attack";
-    public const string DeadState = "Dead";
-    public const string DazedState = "Dazed";
+    public const string IdleState = EnemyPoses.IdleState;
+    public const string WalkState = EnemyPoses.WalkState;
+    public const string RunState = EnemyPoses.RunState;
+    public const string AttackState = EnemyPoses.AttackState;
+    public const string DeadState = EnemyPoses.DeadState;
+    public const string DazedState = EnemyPoses.DazedState;
 
     private const string Hips = "hips";
     private const string Head = "hips/cabeza";
@@ -25,34 +25,13 @@ public static class RedodRabbitAnimations
     private const string LegL = "hips/LegL";
     private const string LegR = "hips/LegR";
     private const string Step = nameof(EnemigoPatrulla.ReproducirPasos);
-    private const float BlendSeconds = 0.2f;
 
     private static readonly Lazy<AnimatorController> Shared = new(Build);
 
     public static AnimatorController Controller => Shared.Value;
 
     private static AnimatorController Build()
-    {
-        var builder = AnimatorController.Create("RedodRabbit");
-        foreach (var parameter in EnemyParameters.All)
-        {
-            builder.Bool(parameter, parameter == EnemyParameters.Idle);
-        }
-        return builder
-            .State(IdleState, Idle())
-            .State(WalkState, Walk())
-            .State(RunState, Run())
-            .State(AttackState, Attack())
-            .State(DeadState, Dead())
-            .State(DazedState, Dazed())
-            .FromAny(DeadState, t => t.When(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(AttackState, t => t.When(EnemyParameters.Ataque).WhenNot(EnemyParameters.Muerto).Fade(0.1f))
-            .FromAny(DazedState, t => t.When(EnemyParameters.Mareado).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(RunState, t => t.When(EnemyParameters.Corriendo).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(WalkState, t => t.When(EnemyParameters.Caminando).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(IdleState, t => t.When(EnemyParameters.Idle).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .Build();
-    }
+        => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(), Walk(), Run(), Attack(), Dead(), Dazed()));
 
     private static Vector3 HipsAt(float lift) => new(0f, RedodRabbit.HipsHeight + lift, 0f);
 

@@ -22,6 +22,9 @@ public sealed class ExplosionFlash : Component
     /// <summary>The fireball; it swells and turns from white-hot to a dark orange as it fades.</summary>
     public MeshRenderer? fireball;
 
+    /// <summary>What the blast puts out for good (a mine's lamp); optional.</summary>
+    public GameObject? putOut;
+
     private Light? light;
     private float age;
 
@@ -33,6 +36,7 @@ public sealed class ExplosionFlash : Component
     protected override void OnEnable()
     {
         age = 0f;
+        putOut?.SetActive(false);
         Show(0f);
     }
 
