@@ -3,6 +3,7 @@
 // bun. She carries the enemy machine, her walker, her heels and voice, her body volumes, the ragdoll
 // hip bone, the sight sensor and the awareness volume. Builds no scene of its own.
 using System.Numerics;
+using Redod.Content.Building;
 using Redod.Content.Sounds;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
@@ -10,7 +11,6 @@ using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Enemies;
-using Redod.Content.Building;
 
 namespace Redod.Content.Characters;
 
