@@ -10,7 +10,7 @@ IBenchmark[] benchmarks =
     new NamedBenchmark("raycast", "rays against a school of static boxes, against brute force", RaycastBench.Run),
     new NamedBenchmark("triggers", "one fixed step of moving triggers and controllers", TriggersBench.Run),
     new NamedBenchmark("navpath", "baking and A* paths in the school layout, against Dijkstra", NavPathBench.Run),
-    new NamedBenchmark("enemies", $"{EnemiesBench.Enemies} rabbits patrolling and chasing in the school layout, each with its sight ray", EnemiesBench.Run),
+    new NamedBenchmark("enemies", $"{EnemiesBench.Enemies} enemies, half of them Teachers, patrolling and chasing in the school layout, each with its sight ray", EnemiesBench.Run),
     new MixerBenchmark(),
     new SynthBenchmark(),
     new RenderSchoolBenchmark(),

@@ -1,6 +1,7 @@
-// enemies: 20 rabbits from the game's template patrolling the school layout's corridors on the three
-// routes, each with its awareness volume and sight ray, while a player walks the main corridor up and
-// down past them and gets chased; 10,000 frames. The baseline, in the same run, is the same level with
+// enemies: 20 enemies from the game's templates, every other one a Teacher and the rest rabbits,
+// patrolling the school layout's corridors on the three routes, each with its awareness volume and
+// sight ray, while a player walks the main corridor up and down past them and gets chased; 10,000
+// frames. The baseline, in the same run, is the same level with
 // 20 bare agents walking between the same points: no enemy machine, volumes, animator or eyes.
 // Bytes are counted over the whole run and over its steady frames alone: those in which no delayed
 // action started or ended and no arrival, kill or sighting happened (the events: each starts delayed
@@ -144,9 +145,11 @@ internal static class EnemiesBench
         {
             var (_, at) = Points[i % Points.Length];
             // Spread along the corridor so the copies do not stand in one another.
-            var rabbit = RedodRabbit.Template.Instantiate(at + new Vector3(0f, 0f, 0.01f * i));
-            rabbit.Name = i == 0 ? ObjectNames.Redod : $"Redod{i + 1}";
-            director.Rabbits.Add(rabbit.GetComponent<ConejoPatrol>()!);
+            var teacher = i % 2 == 1;
+            var template = teacher ? Teacher.Template : RedodRabbit.Template;
+            var enemy = template.Instantiate(at + new Vector3(0f, 0f, 0.01f * i));
+            enemy.Name = i == 0 ? ObjectNames.Redod : teacher ? $"Teacher{i + 1}" : $"Redod{i + 1}";
+            director.Rabbits.Add(enemy.GetComponent<EnemigoPatrulla>()!);
         }
     }
 
@@ -178,7 +181,7 @@ internal static class EnemiesBench
 
         public Player Player { get; set; } = null!;
 
-        public List<ConejoPatrol> Rabbits { get; } = new();
+        public List<EnemigoPatrulla> Rabbits { get; } = new();
 
         private readonly List<float> killedAt = new();
 
@@ -227,7 +230,7 @@ internal static class EnemiesBench
             }
         }
 
-        private void Watch(int i, ConejoPatrol rabbit)
+        private void Watch(int i, EnemigoPatrulla rabbit)
         {
             if (!ReferenceEquals(lastPoint[i], rabbit.nombreSP))
             {
@@ -242,6 +245,11 @@ internal static class EnemiesBench
             {
                 seen[i] = eyes.detectadoPl;
                 Sightings += seen[i] ? 1 : 0;
+                // The eyes tell the enemy chosen in the menu, here Redod: a Teacher's chase is started as her own eyes would.
+                if (seen[i] && rabbit is TeacherPatrol)
+                {
+                    rabbit.Perseguir();
+                }
             }
             if (rabbit.playervivo)
             {

@@ -3,6 +3,7 @@
 // its muzzle. Each starts hidden; the player's ObjetosManager lists them in its fixed order.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Templates;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Game.Weapons;
@@ -20,6 +21,9 @@ public static class HeldToolsBuilder
 
     /// <summary>The launcher's place in ObjetosManager.objetos.</summary>
     public const int LauncherIndex = ObjetosManager.Bazuca;
+
+    /// <summary>How far ahead of the eye a rocket crosses the middle of the view.</summary>
+    public const float AimDistance = 8f;
 
     private static readonly Surface LauncherGreen = Surface.Plain("launcher-green", new Redod.Engine.Rendering.Color(0.22f, 0.3f, 0.16f));
 
@@ -79,6 +83,11 @@ public static class HeldToolsBuilder
         Kit.Box("Empunadura", tool.Transform, new Vector3(0.02f, -0.02f, 0.05f), new Vector3(0.04f, 0.1f, 0.05f), Looks.Rubber, isStatic: false);
         var launcher = tool.AddComponent<Bazuca>();
         launcher.pos_coh = Kit.Node(Muzzle, tool.Transform, new Vector3(0.02f, 0.08f, 0.6f));
+        launcher.cohete = WeaponTemplates.Rocket;
+        // The tube points a little in and up, so a rocket crosses the middle of the view about 8 m ahead.
+        var muzzle = Grip + launcher.pos_coh.Transform.LocalPosition;
+        var ahead = AimDistance - muzzle.Z;
+        tool.Transform.LocalRotation = Mathx.FromEuler(MathF.Atan2(muzzle.Y, ahead) * Mathx.Rad2Deg, -MathF.Atan2(muzzle.X, ahead) * Mathx.Rad2Deg, 0f);
         return tool;
     }
 

@@ -3,6 +3,9 @@
 // the tools in the hand, the land mine it lays, and the row of held items in the level interface.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Sounds;
+using Redod.Content.Templates;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
@@ -88,9 +91,16 @@ public static class InteractionBuilder
     {
         var mine = new GameObject(LaidMine) { Layer = GameLayers.Volumes };
         Kit.Cylinder("Carga", mine.Transform, new Vector3(0f, 0.03f, 0f), 0.16f, 0.06f, MineBody, isStatic: false);
-        Kit.Sphere("Luz", mine.Transform, new Vector3(0f, 0.07f, 0f), new Vector3(0.025f), MineLamp, isStatic: false);
+        var lamp = Kit.Sphere("Luz", mine.Transform, new Vector3(0f, 0.07f, 0f), new Vector3(0.025f), MineLamp, isStatic: false);
         mine.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f, Center = new Vector3(0f, 0.3f, 0f) });
-        mine.AddComponent<Mina>();
+        var voice = mine.AddComponent<AudioSource>();
+        voice.Spatial = true;
+        voice.MinDistance = 3f;
+        voice.MaxDistance = 40f;
+        var charge = mine.AddComponent<Mina>();
+        charge.explosion = SoundCatalogue.Clip(WeaponEffects.Explosion);
+        // The spent mine stays where it lay, its lamp out, on a scorch mark.
+        charge.pe = WeaponTemplates.Blast(mine.Transform, Vector3.Zero, scorch: true, putOut: lamp);
         return mine;
     }
 }

@@ -21,16 +21,16 @@ public static class RedodRabbit
     public const float SightDistance = 20f;
 
     /// <summary>The awareness volume ahead of the rabbit: while the player is inside it the eyes look.</summary>
-    public static readonly Vector3 AwarenessCenter = new(0f, 1.1f, 4.5f);
+    public static readonly Vector3 AwarenessCenter = EnemyRig.AwarenessCenter;
 
-    public static readonly Vector3 AwarenessSize = new(8f, 2.4f, 11f);
+    public static readonly Vector3 AwarenessSize = EnemyRig.AwarenessSize;
 
     public const float HipsHeight = 0.8f;
 
     /// <summary>The template the spawner copies; each copy is named by the spawner ("Redod", "Redod2", "Redod3").</summary>
     public static Template Template { get; } = new(ObjectNames.Redod, () => Build(ObjectNames.Redod));
 
-    internal static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
+    private static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
     private static readonly Color PaleFur = new(0.95f, 0.88f, 0.85f);
     private static readonly Color InnerEar = new(0.86f, 0.42f, 0.52f);
     private static readonly Color Stitch = new(0.18f, 0.1f, 0.12f);
@@ -55,27 +55,20 @@ public static class RedodRabbit
     {
         var root = new GameObject(name) { Tag = Tags.Conejo, Layer = GameLayers.Enemy };
         var rabbit = root.AddComponent<T>();
-        AddWalker(root, 1.2f);
+        EnemyRig.AddWalker(root, 1.2f);
         AddVoice(root, rabbit);
-        AddBodyVolumes(root);
-        var hips = BuildHips(root.Transform);
+        // Both volumes stay clear of the head's, which would otherwise touch them every physics step.
+        EnemyRig.AddBodyVolumes(root, new Vector3(0f, 1.15f, 0f), new Vector3(0.4f, 1.3f, 0.4f));
+        var hips = BuildHips(root);
         var head = BuildHead(hips);
         BuildLimbs(hips);
         rabbit.hips = hips.GameObject;
         rabbit.cabeza = head.GameObject;
-        rabbit.RaycastOBJ = BuildEyes(root);
-        BuildAwareness(root, rabbit);
+        rabbit.RaycastOBJ = EnemyRig.Eyes(root, new Vector3(0f, 0.6f, 0.15f), SightDistance);
+        EnemyRig.Awareness(root, rabbit);
         // The animator binds its clip paths when it wakes, so it comes last, after the rig exists.
         root.AddComponent<Animator>().Controller = RedodRabbitAnimations.Controller;
         return (root, rabbit);
-    }
-
-    internal static void AddWalker(GameObject root, float speed)
-    {
-        var agent = root.AddComponent<NavAgent>();
-        agent.Speed = speed;
-        agent.AngularSpeed = 360f;
-        agent.Acceleration = 20f;
     }
 
     internal static void AddVoice(GameObject root, EnemigoPatrulla rabbit)
@@ -88,26 +81,10 @@ public static class RedodRabbit
         rabbit.paso2 = SoundCatalogue.Footstep(Walker.Rabbit, 1);
     }
 
-    /// <summary>
-    /// The body: a trigger capsule round the legs that meets patrol and check points, and a solid box
-    /// that rockets and the player meet. Round in plan, the capsule keeps one contact with a point while
-    /// the rabbit turns; the box stays well inside it, so a rabbit stopping at a point meets it once.
-    /// Both stay clear of the head's volume, which would otherwise touch them every physics step.
-    /// </summary>
-    private static void AddBodyVolumes(GameObject root)
-    {
-        root.AddComponent(new BoxCollider { Center = new Vector3(0f, 1.15f, 0f), Size = new Vector3(0.4f, 1.3f, 0.4f) });
-        root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.6f, 0f), Radius = 0.4f, Height = 1.1f, IsTrigger = true });
-    }
-
     /// <summary>The ragdoll's hip bone: everything visible hangs below it, so a death throws the whole toy.</summary>
-    internal static Transform BuildHips(Transform rig)
+    internal static Transform BuildHips(GameObject root)
     {
-        var hips = Pivot("hips", rig, new Vector3(0f, HipsHeight, 0f));
-        hips.GameObject.AddComponent(new Rigidbody { Mass = 40f, IsKinematic = true, Drag = 0.2f });
-        // Low on the body, below the solid box, so the fallen toy rests on the floor. Off while the
-        // rabbit lives (the bone is carried, not simulated); a ragdoll death switches it on.
-        hips.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, -0.6f, 0f), Radius = 0.18f }).Enabled = false;
+        var hips = EnemyRig.Hips(root, HipsHeight, 40f);
         Part("Body", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 0.58f), Fur);
         Part("Belly", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.02f, 0.17f), new Vector3(0.46f, 0.6f, 0.3f), PaleFur);
         Part("Seam", hips, PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0.31f), new Vector3(0.03f, 0.5f, 0.02f), Stitch);
@@ -167,25 +144,6 @@ public static class RedodRabbit
         Part("Paw", pivot, PrimitiveShape.Sphere, new Vector3(0f, -2f * halfLength, 0.03f), new Vector3(thickness * 1.1f, thickness * 0.8f, thickness * 1.3f), PaleFur);
     }
 
-    /// <summary>The sight sensor at chest height; its ray starts a metre above, at the eyes.</summary>
-    private static GameObject BuildEyes(GameObject root)
-    {
-        var eyes = Pivot("RaycastOBJ", root.Transform, new Vector3(0f, 0.6f, 0.15f)).GameObject;
-        var sensor = eyes.AddComponent<RaycastRadio>();
-        sensor.distanciaMax = SightDistance;
-        sensor.hitLayer = GameLayers.SightMask;
-        return eyes;
-    }
-
-    internal static void BuildAwareness(GameObject root, EnemigoPatrulla rabbit)
-    {
-        var area = Pivot("Vista", root.Transform, Vector3.Zero).GameObject;
-        var vista = area.AddComponent<VolumenVista>();
-        vista.enemigo = rabbit;
-        vista.centro = AwarenessCenter;
-        vista.tamano = AwarenessSize;
-    }
-
     /// <summary>The volume that meets lockers while the rabbit runs into them.</summary>
     private static void BuildLockerFeeler(GameObject root)
     {
@@ -194,22 +152,8 @@ public static class RedodRabbit
         feeler.AddComponent<RedodCol>();
     }
 
-    internal static Transform Pivot(string name, Transform parent, Vector3 localPosition)
-    {
-        // Every part of the rabbit is on the enemies' layer, which no sight ray sees.
-        var go = new GameObject(name) { Layer = parent.GameObject.Layer };
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        return go.Transform;
-    }
+    private static Transform Pivot(string name, Transform parent, Vector3 localPosition) => EnemyRig.Pivot(name, parent, localPosition);
 
-    internal static MeshRenderer Part(string name, Transform parent, PrimitiveShape shape, Vector3 localPosition, Vector3 size, Color color)
-    {
-        var part = Pivot(name, parent, localPosition);
-        part.LocalScale = size;
-        var renderer = part.GameObject.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return renderer;
-    }
+    private static MeshRenderer Part(string name, Transform parent, PrimitiveShape shape, Vector3 localPosition, Vector3 size, Color color)
+        => EnemyRig.Part(name, parent, shape, localPosition, size, color);
 }

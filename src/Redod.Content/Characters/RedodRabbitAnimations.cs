@@ -9,21 +9,20 @@ namespace Redod.Content.Characters;
 
 public static class RedodRabbitAnimations
 {
-    public const string IdleState = "Idle";
-    public const string WalkState = "Walk";
-    public const string RunState = "Run";
-    public const string AttackState = "Attack";
-    public const string DeadState = "Dead";
-    public const string DazedState = "Dazed";
+    public const string IdleState = EnemyPoses.IdleState;
+    public const string WalkState = EnemyPoses.WalkState;
+    public const string RunState = EnemyPoses.RunState;
+    public const string AttackState = EnemyPoses.AttackState;
+    public const string DeadState = EnemyPoses.DeadState;
+    public const string DazedState = EnemyPoses.DazedState;
 
     private const string Step = nameof(EnemigoPatrulla.ReproducirPasos);
-    private const float BlendSeconds = 0.2f;
-
-    private static readonly Lazy<AnimatorController> Shared = new(() => Build(new Rig("")));
-    private static readonly Lazy<AnimatorController> UnderRig = new(() => Build(new Rig(KingRig)));
 
     /// <summary>The child that carries a scaled rig (King Redod's), between the root and the hips.</summary>
     public const string KingRig = "Rig";
+
+    private static readonly Lazy<AnimatorController> Shared = new(() => Build(new Rig("")));
+    private static readonly Lazy<AnimatorController> UnderRig = new(() => Build(new Rig(KingRig)));
 
     public static AnimatorController Controller => Shared.Value;
 
@@ -33,8 +32,6 @@ public static class RedodRabbitAnimations
     /// <summary>The clip paths of the rig's pivots, under an optional prefix.</summary>
     private sealed record Rig(string Prefix)
     {
-        private string P(string path) => Prefix.Length == 0 ? path : Prefix + "/" + path;
-
         public string Hips => P("hips");
         public string Head => P("hips/cabeza");
         public string EarL => P("hips/cabeza/EarL");
@@ -43,30 +40,12 @@ public static class RedodRabbitAnimations
         public string ArmR => P("hips/ArmR");
         public string LegL => P("hips/LegL");
         public string LegR => P("hips/LegR");
+
+        private string P(string path) => Prefix.Length == 0 ? path : Prefix + "/" + path;
     }
 
     private static AnimatorController Build(Rig r)
-    {
-        var builder = AnimatorController.Create("RedodRabbit");
-        foreach (var parameter in EnemyParameters.All)
-        {
-            builder.Bool(parameter, parameter == EnemyParameters.Idle);
-        }
-        return builder
-            .State(IdleState, Idle(r))
-            .State(WalkState, Walk(r))
-            .State(RunState, Run(r))
-            .State(AttackState, Attack(r))
-            .State(DeadState, Dead(r))
-            .State(DazedState, Dazed(r))
-            .FromAny(DeadState, t => t.When(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(AttackState, t => t.When(EnemyParameters.Ataque).WhenNot(EnemyParameters.Muerto).Fade(0.1f))
-            .FromAny(DazedState, t => t.When(EnemyParameters.Mareado).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(RunState, t => t.When(EnemyParameters.Corriendo).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(WalkState, t => t.When(EnemyParameters.Caminando).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .FromAny(IdleState, t => t.When(EnemyParameters.Idle).WhenNot(EnemyParameters.Muerto).Fade(BlendSeconds))
-            .Build();
-    }
+        => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(r), Walk(r), Run(r), Attack(r), Dead(r), Dazed(r)));
 
     private static Vector3 HipsAt(float lift) => new(0f, RedodRabbit.HipsHeight + lift, 0f);
 

@@ -31,6 +31,9 @@ public static class SoundCatalogue
     /// <summary>Clips the effects object holds that no sound number plays.</summary>
     private static readonly string[] ExtraClips = ["alarma", "p12Atc"];
 
+    /// <summary>Clips the characters and weapons play on their own sources: the blasts, the launch, the Teacher's lines.</summary>
+    private static readonly string[] OwnClips = [WeaponEffects.Explosion, WeaponEffects.RocketLaunch, .. TeacherVoice.Lines];
+
     private static readonly ClipCache Cache = new();
     private static readonly Lazy<Dictionary<string, ClipRecipe>> Recipes = new(BuildRecipes);
 
@@ -93,7 +96,7 @@ public static class SoundCatalogue
                 entries.Add(new CatalogueEntry(SoundKind.Effect, n, name, Clip(name)));
             }
         }
-        entries.AddRange(ExtraClips.Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name))));
+        entries.AddRange(ExtraClips.Concat(OwnClips).Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name))));
         entries.AddRange(MusicNames.All.Select(name => new CatalogueEntry(SoundKind.Music, -1, name, Clip(name))));
         foreach (var walker in Enum.GetValues<Walker>())
         {
@@ -139,6 +142,10 @@ public static class SoundCatalogue
         yield return ImpactEffects.KnifeStab();
         yield return MachineEffects.Alarm();
         yield return HorrorEffects.EnemyAttack();
+        foreach (var clip in WeaponEffects.All().Concat(TeacherVoice.All()))
+        {
+            yield return clip;
+        }
         foreach (var music in Sounds.Music.All())
         {
             yield return music;

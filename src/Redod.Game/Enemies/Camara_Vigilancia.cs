@@ -1,13 +1,28 @@
-// A security camera: sweeps, and when it sees the player inside its volume sends the school's enemy
-// to the player's position.
+// A security camera: starts sweeping 6 s after the level starts; while the player is inside its
+// field it turns to the player and looks along one ray, and when it sees the player it moves its
+// check point to where the player stands and sends the school's enemy there. It then rests 3 s.
 using System.Collections;
+using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.Flow;
+using Redod.Game.Players;
+using Redod.Game.Shared;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
 public sealed class Camara_Vigilancia : Component
 {
+    /// <summary>Seconds after the start before the sweep begins.</summary>
+    public const float EsperaBarrido = 6f;
+
+    /// <summary>Seconds after a report before the camera can report again.</summary>
+    public const float Descanso = 3f;
+
+    /// <summary>How far above the camera the ray starts.</summary>
+    public const float AlturaRayo = 1f;
+
     /// <summary>The camera's check point, moved to the player at each report.</summary>
     public GameObject pp1 = null!;
 
@@ -30,29 +45,76 @@ public sealed class Camara_Vigilancia : Component
     public bool descubierto;
 
     /// <summary>Takes the target and begins Animar.</summary>
-    protected override void Start() { }
+    protected override void Start()
+    {
+        target = PlayerManager.instance?.player?.Transform;
+        StartCoroutine(Animar());
+    }
 
-    /// <summary>While the player is inside, casts the ray and reports.</summary>
-    protected override void Update() { }
+    /// <summary>While the player is inside and the camera is not resting, turns to the player, casts the ray and reports.</summary>
+    protected override void Update()
+    {
+        if (!onTrigger || descubierto || target is null)
+        {
+            return;
+        }
+        var haciaJugador = target.Position - Transform.Position;
+        if (haciaJugador.LengthSquared() > 1e-10f)
+        {
+            Transform.Rotation = Mathx.LookRotation(haciaJugador);
+        }
+        var origen = Transform.Position + (Vector3.UnitY * AlturaRayo);
+        // The player's body volume is a trigger, so volumes are seen; the mask keeps the others out.
+        if (!Physics.Raycast(origen, Transform.Forward, out var hit, distanciaMax, hitLayer, QueryTriggers.Collide)
+            || !hit.GameObject.CompareTag(Tags.Player))
+        {
+            return;
+        }
+        descubierto = true;
+        pp1.Transform.Position = target.Position;
+        EnviarRuta(pp1);
+        StartCoroutine(ResetDescubierto());
+    }
 
     /// <summary>The player's volume entering.</summary>
-    protected override void OnTriggerEnter(Collider other) { }
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+        {
+            onTrigger = true;
+        }
+    }
 
     /// <summary>The player's volume leaving.</summary>
-    protected override void OnTriggerExit(Collider other) { }
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.CompareTag(Tags.Player))
+        {
+            onTrigger = false;
+        }
+    }
 
-    /// <summary>The noise message with the point opc.</summary>
-    private void EnviarRuta(GameObject opc) { }
+    /// <summary>The noise message with the point opc, told the enemy chosen in the hub's configuration.</summary>
+    private static void EnviarRuta(GameObject opc)
+    {
+        var conf = Hub.Named<GameConf>(ObjectNames.MasterObj);
+        if (conf is not null)
+        {
+            MensajeRuido.EnviarRuta(conf.enemigo, opc);
+        }
+    }
 
     /// <summary>After 3 s, descubierto false.</summary>
     private IEnumerator ResetDescubierto()
     {
-        yield break;
+        yield return new WaitForSeconds(Descanso);
+        descubierto = false;
     }
 
     /// <summary>After 6 s, sends "Camara_Vigilancia" to camara's EventoObjetos: the sweep begins.</summary>
     private IEnumerator Animar()
     {
-        yield break;
+        yield return new WaitForSeconds(EsperaBarrido);
+        camara.GetComponent<EventoObjetos>()?.Eventos(ObjectNames.CamaraVigilancia);
     }
 }

@@ -1,12 +1,20 @@
 // A kidnapped child: idles from the start.
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 
 namespace Redod.Game.Enemies;
 
 public sealed class Nino : Component
 {
-    // private Animator animator;  (animator; added when animation lands)
+    /// <summary>The children's idle parameter (capital I, unlike the enemies').</summary>
+    public const string ParametroIdle = "Idle";
 
-    /// <summary>Sets the animator parameter "Idle" (capital I) true.</summary>
-    protected override void Start() { }
+    private Animator? animator;
+
+    /// <summary>Sets the animator parameter "Idle" true.</summary>
+    protected override void Start()
+    {
+        animator = GetComponent<Animator>();
+        animator?.SetBool(ParametroIdle, true);
+    }
 }

@@ -1,6 +1,8 @@
-// The chasing rabbit's locker volume: touching a locker while chasing works the locker, so hiding can fail.
+// The chasing rabbit's locker volume: a locker it runs into while chasing a living player is worked
+// as if the player had used it, so hiding in front of a chasing rabbit can fail.
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
@@ -13,5 +15,26 @@ public sealed class RedodCol : Component
     public bool playervivo;
 
     /// <summary>A locker's inside ("Casillero"): while the first rabbit chases a living player, works that locker.</summary>
-    protected override void OnTriggerEnter(Collider other) { }
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var casillero = other.GameObject;
+        if (!casillero.CompareTag(Tags.Casillero))
+        {
+            return;
+        }
+        // The flags are those of the first enemy the tag search finds, which need not carry this volume.
+        var conejo = GameObject.FindWithTag(Tags.Conejo)?.GetComponent<ConejoPatrol>();
+        if (conejo is null)
+        {
+            return;
+        }
+        playerSeg = conejo.playerSeg;
+        playervivo = conejo.playervivo;
+        if (!playervivo || !playerSeg || Name != ObjectNames.RedodCol)
+        {
+            return;
+        }
+        var nombre = casillero.Name;
+        GameObject.Find(nombre)?.GetComponent<EventoObjetos>()?.Eventos(nombre);
+    }
 }

@@ -17,8 +17,67 @@ public sealed class TeacherPatrol : EnemigoPatrulla
 
     protected override bool SoloAturdido => true;
 
+    protected override bool ObedeceRuidoSalvoPersiguiendo => true;
+
+    protected override bool CualquierSalonTermina => true;
+
     protected override bool CamaraPorRotar => true;
 
-    /// <summary>The Teacher's route table ("PP1".."PP8", with "PP7" switched on and off).</summary>
-    protected internal override void EnviarRuta() { }
+    protected override void Start()
+    {
+        base.Start();
+        pp7 = GameObject.Find(ObjectNames.PP7);
+    }
+
+    /// <summary>
+    /// The Teacher's route table: the loop and the line as the rabbit's, except that the line turns
+    /// at "PP5" on the way back towards "PP7", and "PP8" leads back to "PP5". "PP7" is switched off
+    /// while the Teacher walks from "PP8" to "PP5", so it is not met on the way, and on again before
+    /// it is chosen (only active points can be found by name).
+    /// </summary>
+    protected internal override void EnviarRuta()
+    {
+        switch (nombreSP)
+        {
+            case "PP1":
+                Siguiente("PP2", 5);
+                break;
+            case "PP2":
+                Siguiente("PP3", 5);
+                break;
+            case "PP3":
+                Siguiente("PP1", 5);
+                break;
+            case "PP4":
+                regreso = false;
+                Siguiente("PP5", 5);
+                break;
+            case "PP5" when regreso:
+                Siguiente(ObjectNames.PP7, 5);
+                break;
+            case "PP5":
+                Siguiente("PP6", 5);
+                pp7?.SetActive(true);
+                break;
+            case "PP6":
+                regreso = true;
+                Siguiente("PP5", 5);
+                break;
+            case "PP7":
+                regreso = false;
+                Siguiente("PP8", 4);
+                break;
+            case "PP8":
+                Siguiente("PP5", 4);
+                pp7?.SetActive(false);
+                break;
+        }
+        ATCPatrol(segEsp);
+    }
+
+    private void Siguiente(string punto, int espera)
+    {
+        rutaSig = GameObject.Find(punto);
+        segEsp = espera;
+    }
 }

@@ -1,17 +1,30 @@
-// A rocket: flies forward and explodes on its first solid contact, killing the school rabbit.
+// A rocket: flies straight ahead at its speed and explodes on its first solid contact, throwing the
+// school rabbit backwards. It removes itself 5 s after the blast, or 10 s after launch if it never hits.
+using System.Collections;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
+using Redod.Game.Enemies;
 
 namespace Redod.Game.Weapons;
 
 public sealed class Cohete : Component
 {
+    /// <summary>Seconds a rocket that hits nothing flies before it is removed.</summary>
+    public const int VidaVuelo = 10;
+
+    /// <summary>Seconds an exploded rocket lingers, hidden, before it is removed.</summary>
+    public const int VidaExplotado = 5;
+
     /// <summary>The rocket has hit something.</summary>
     public bool activado;
 
-    // public AudioSource au;  (audio source; added when audio lands)
-    // public AudioClip disparo, explosion;  (audio clips)
+    /// <summary>The rocket's own audio source, taken on start.</summary>
+    public AudioSource? au;
+
+    /// <summary>Launch and explosion sounds.</summary>
+    public AudioClip? disparo, explosion;
 
     /// <summary>Flight speed in units per second.</summary>
     public float vel;
@@ -19,12 +32,67 @@ public sealed class Cohete : Component
     /// <summary>The rocket's visible body, taken on start.</summary>
     public MeshRenderer? rend;
 
-    /// <summary>Takes its audio source and renderer and plays the launch.</summary>
-    protected override void Start() { }
+    /// <summary>The flame and the smoke behind it: they go out with the visible body.</summary>
+    public GameObject? trail;
 
-    /// <summary>Flies forward at vel.</summary>
-    protected override void Update() { }
+    /// <summary>The blast, inactive until the rocket hits; it stays where the rocket hit.</summary>
+    public GameObject? blast;
+
+    /// <summary>Takes its audio source and renderer and plays the launch.</summary>
+    protected override void Start()
+    {
+        StartCoroutine(nameof(DestuirCohete), VidaVuelo);
+        au = GetComponent<AudioSource>();
+        rend = GetComponent<MeshRenderer>();
+        if (rend is not null)
+        {
+            rend.Enabled = true;
+        }
+        au?.PlayOneShot(disparo);
+    }
+
+    /// <summary>Flies forward at vel: a straight line, no gravity, no steering.</summary>
+    protected override void Update()
+        => Transform.Position += Transform.Forward * (vel * Time.DeltaTime);
 
     /// <summary>Explodes on the first solid contact.</summary>
-    protected override void OnCollisionEnter(Collision collision) { }
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (activado)
+        {
+            return;
+        }
+        var otro = collision.GameObject;
+        if (otro.CompareTag(Tags.Conejo))
+        {
+            otro.GetComponent<ConejoPatrol>()?.MuerteCohete();
+        }
+        Log.Info($"Cohete: {otro.Name}");
+        StartCoroutine(nameof(DestuirCohete), VidaExplotado);
+        activado = true;
+        au?.PlayOneShot(explosion);
+        if (rend is not null)
+        {
+            rend.Enabled = false;
+        }
+        trail?.SetActive(false);
+        // The hidden rocket flies on without touching anything else, so it cannot shove what it hit.
+        foreach (var volume in GameObject.GetComponents<Collider>())
+        {
+            volume.Enabled = false;
+        }
+        if (blast is not null)
+        {
+            blast.Transform.SetParent(null, worldPositionStays: true);
+            blast.SetActive(true);
+        }
+    }
+
+    /// <summary>Waits seg s, then removes the rocket; whichever of its two timers ends first does it.</summary>
+    public IEnumerator DestuirCohete(int seg)
+    {
+        yield return new WaitForSeconds(seg);
+        GameObject.Destroy(blast);
+        GameObject.Destroy(GameObject);
+    }
 }

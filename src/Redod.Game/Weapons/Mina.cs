@@ -1,23 +1,76 @@
-// A laid land mine: goes off once under an enemy, killing a rabbit or hurting King Redod.
+// A laid land mine: goes off once under an enemy, killing a rabbit or hurting King Redod. The player
+// and the Teacher walk over it; a King who is still immune from the last blast leaves it armed.
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.Enemies;
+using Redod.Game.Flow;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Weapons;
 
 public sealed class Mina : Component
 {
+    /// <summary>What a mine takes from King Redod: a little more than a fifth of his health.</summary>
+    public const int DanoRey = 101;
+
     /// <summary>The mine has gone off (at most once).</summary>
     public bool activada;
 
-    /// <summary>The explosion effect.</summary>
-    public GameObject pe = null!;
+    /// <summary>The explosion effect, shown when the mine goes off.</summary>
+    public GameObject? pe;
 
-    // public List<AudioSource> au;  (audio sources; added when audio lands)
-    // public AudioClip explosion;  (audio clip)
+    /// <summary>The mine's own audio sources, taken on start; the first one plays the explosion.</summary>
+    public List<AudioSource> au = new();
+
+    /// <summary>The explosion sound.</summary>
+    public AudioClip? explosion;
 
     /// <summary>Takes its audio sources.</summary>
-    protected override void Start() { }
+    protected override void Start() => au = [.. GameObject.GetComponents<AudioSource>()];
 
-    /// <summary>An enemy entering the mine's volume.</summary>
-    protected override void OnTriggerEnter(Collider other) { }
+    /// <summary>An enemy entering the mine's volume: the first of the table's rows that matches acts.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var enemigo = Hub.Get<GameConf>()?.enemigo ?? 0;
+        if (activada)
+        {
+            return;
+        }
+        var otro = other.GameObject;
+        if (otro.CompareTag(Tags.Conejo) && enemigo == 0)
+        {
+            Explotar();
+            otro.GetComponent<ConejoPatrol>()?.Muerte();
+            MostrarExplosion();
+        }
+        else if (otro.CompareTag(Tags.Boss))
+        {
+            var rey = otro.GetComponent<RedodKing>();
+            if (rey is null || rey.inmune)
+            {
+                return;
+            }
+            Explotar();
+            rey.TakeDamage(DanoRey);
+            MostrarExplosion();
+        }
+        else if (otro.CompareTag(Tags.Conejo) && enemigo == 2)
+        {
+            Explotar();
+            otro.GetComponent<RedodCastle>()?.Muerte();
+            MostrarExplosion();
+        }
+    }
+
+    private void Explotar()
+    {
+        activada = true;
+        if (au.Count > 0)
+        {
+            au[0].PlayOneShot(explosion);
+        }
+    }
+
+    private void MostrarExplosion() => pe?.SetActive(true);
 }

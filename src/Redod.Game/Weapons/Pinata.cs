@@ -1,24 +1,65 @@
-// The piñata: falls when its rope is cut and kills the rabbit it lands on.
+// The piñata over the party room: hangs still until its rope is cut, then drops, kills the rabbit it
+// lands on and, 4 s after the drop, freezes where it lies with its volume switched off.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.Enemies;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Weapons;
 
 public sealed class Pinata : Component
 {
-    /// <summary>Hitting the rabbit.</summary>
-    protected override void OnCollisionEnter(Collision collision) { }
+    /// <summary>The push the drop gives the piñata, along its own downward direction.</summary>
+    public const float FuerzaCaida = 3000f;
 
-    /// <summary>Drops the piñata.</summary>
-    public void Tirar() { }
+    /// <summary>Seconds from the drop until it freezes.</summary>
+    public const float SegundosCaida = 4f;
+
+    /// <summary>The sound a piñata hitting something makes.</summary>
+    public const int SonidoPinata = 23;
+
+    /// <summary>Hitting the rabbit: the piñata sound, then the rabbit's death; the Teacher only hears it.</summary>
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var otro = collision.GameObject;
+        if (!otro.CompareTag(Tags.Conejo))
+        {
+            return;
+        }
+        EnviarSonido(SonidoPinata);
+        otro.GetComponent<ConejoPatrol>()?.Muerte();
+    }
+
+    /// <summary>Drops the piñata: its body falls, pushed down once, and freezes 4 s later.</summary>
+    public void Tirar()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body is not null)
+        {
+            body.IsKinematic = false;
+            body.AddForce(-Transform.Up * FuerzaCaida);
+        }
+        StartCoroutine(nameof(QuitarFisicas), SegundosCaida);
+    }
 
     /// <summary>Waits 4 s, then the body is kinematic again and its sphere volume disabled.</summary>
-    public IEnumerator QuitarFisicas()
+    public IEnumerator QuitarFisicas(float seg)
     {
-        yield break;
+        yield return new WaitForSeconds(seg);
+        var body = GetComponent<Rigidbody>();
+        if (body is not null)
+        {
+            body.IsKinematic = true;
+        }
+        var volume = GetComponent<SphereCollider>();
+        if (volume is not null)
+        {
+            volume.Enabled = false;
+        }
     }
 
     /// <summary>Sound effect opc at once.</summary>
-    private void EnviarSonido(int opc) { }
+    private static void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 }

@@ -66,19 +66,18 @@ public sealed class DeathAndSpawnTests : GameFixture
         Assert.True(lights[0].Intensity < 1f);
     }
 
-    /// <summary>(spawn number, the copy's name, parameter the figure's component sets at start).</summary>
+    /// <summary>(spawn number, the copy's name, parameter the figure's own component switches on at start: the child's has a capital I).</summary>
     [Theory]
-    [InlineData(1, ObjectNames.Nino1, TemplateAnimations.NinoIdle)]
-    [InlineData(5, ObjectNames.ESMuerte, TemplateAnimations.EscenaIdle)]
-    public void FiguresIdleOnceTheirParameterIsSwitchedOn(int opc, string name, string parameter)
+    [InlineData(1, ObjectNames.Nino1, "Idle")]
+    [InlineData(5, ObjectNames.ESMuerte, "idle")]
+    public void FiguresSwitchTheirIdleOnThemselvesAtStart(int opc, string name, string parameter)
     {
         Host.Open(BootScene.Name);
         Hub.GetComponent<SpawnObj>()!.Invocar(opc);
         var animator = GameObject.Find(name)!.GetComponentInChildren<Animator>()!;
+        Assert.False(animator.GetBool(parameter));
         Host.Step(2);
-        Assert.True(animator.HasParameter(parameter));
-
-        animator.SetBool(parameter, true);
+        Assert.True(animator.GetBool(parameter));
         Host.Run(1f);
 
         Assert.Equal("Idle", animator.CurrentStateName);

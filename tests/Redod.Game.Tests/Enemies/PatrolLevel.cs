@@ -61,11 +61,20 @@ internal sealed class PatrolLevel : IDisposable
         Host.BeforeFrame += _ => AimAtPlayer();
     }
 
-    private readonly List<ConejoPatrol> rabbits = new();
+    private readonly List<EnemigoPatrulla> rabbits = new();
 
     public HeadlessHost Host { get; }
 
     public GameConf Conf { get; private set; } = null!;
+
+    public EfectosSonido Effects { get; private set; } = null!;
+
+    public AudioSystem Audio { get; private set; } = null!;
+
+    /// <summary>How many sounds are playing: nothing mixes them away here, so each one played stays counted.</summary>
+    public int SoundsPlaying => Audio.Mixer.ActiveVoices;
+
+    private static AudioClip Clip(string name) => new(name, new float[AudioClip.SampleRate * 30]);
 
     public Menu_Game Menu { get; private set; } = null!;
 
@@ -86,7 +95,13 @@ internal sealed class PatrolLevel : IDisposable
         var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
         Conf = hub.AddComponent<GameConf>();
         Conf.enemigo = enemigo;
-        hub.AddComponent<EfectosSonido>();
+        Effects = hub.AddComponent<EfectosSonido>();
+        Audio = Host.World.RequireSystem<AudioSystem>();
+        Audio.RenderedByHost = true;
+        Effects.au = [hub.AddComponent<AudioSource>(), hub.AddComponent<AudioSource>()];
+        // Every effect a long clip of its own, so a sound played stays counted while the test looks.
+        Effects.electricidad = Clip("electricidad");
+        Effects.pinata = Clip("pinata");
         hub.AddComponent<Eventos>();
         hub.AddComponent<FPSPlayer>();
         Menu = new GameObject(ObjectNames.MenuController).AddComponent<Menu_Game>();
@@ -140,14 +155,20 @@ internal sealed class PatrolLevel : IDisposable
     }
 
     /// <summary>A rabbit standing at <paramref name="at"/>, facing +Z, built and woken as the spawner would.</summary>
-    public ConejoPatrol AddRabbit(string name, Vector3 at, float yaw = 0f)
+    public ConejoPatrol AddRabbit(string name, Vector3 at, float yaw = 0f) => AddEnemy<ConejoPatrol>(name, at, yaw);
+
+    /// <summary>A Teacher built like a rabbit, with her own component.</summary>
+    public TeacherPatrol AddTeacher(string name, Vector3 at, float yaw = 0f) => AddEnemy<TeacherPatrol>(name, at, yaw);
+
+    public T AddEnemy<T>(string name, Vector3 at, float yaw = 0f, string tag = Tags.Conejo)
+        where T : EnemigoPatrulla, new()
     {
         using (Host.World.BeginConstruction())
         {
-            var root = new GameObject(name) { Tag = Tags.Conejo, Layer = EnemyLayer };
+            var root = new GameObject(name) { Tag = tag, Layer = EnemyLayer };
             root.Transform.Position = at;
             root.Transform.Rotation = Mathx.FromEuler(0f, yaw, 0f);
-            var rabbit = root.AddComponent<ConejoPatrol>();
+            var rabbit = root.AddComponent<T>();
             root.AddComponent(new NavAgent { Speed = 1.2f, AngularSpeed = 360f, Acceleration = 20f });
             root.AddComponent<AudioSource>();
             root.AddComponent(new BoxCollider { Center = new Vector3(0f, 1.15f, 0f), Size = new Vector3(0.4f, 1.3f, 0.4f) });

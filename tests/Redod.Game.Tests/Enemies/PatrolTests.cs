@@ -11,7 +11,7 @@ namespace Redod.Game.Tests.Enemies;
 public sealed class PatrolTests
 {
     /// <summary>One stop: the point reached, when it stopped there and when it walked on.</summary>
-    private sealed record Stop(string Point, double Arrived, double Left);
+    internal sealed record Stop(string Point, double Arrived, double Left);
 
     public static TheoryData<string, string[], int> Routes => new()
     {
@@ -78,7 +78,7 @@ public sealed class PatrolTests
     }
 
     /// <summary>Steps until <paramref name="count"/> points were reached, noting when each stop began and ended.</summary>
-    private static List<Stop> Record(PatrolLevel level, ConejoPatrol rabbit, int count, float maxSeconds)
+    internal static List<Stop> Record(PatrolLevel level, EnemigoPatrulla rabbit, int count, float maxSeconds, Action? eachFrame = null)
     {
         var stops = new List<Stop>();
         var arrivedAt = -1.0;
@@ -88,6 +88,7 @@ public sealed class PatrolTests
         {
             var wasWaiting = rabbit.idle;
             level.Host.Step();
+            eachFrame?.Invoke();
             if (!wasWaiting && rabbit.idle)
             {
                 arrivedAt = Time.TimeExact;

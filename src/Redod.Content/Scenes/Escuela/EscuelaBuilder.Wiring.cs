@@ -3,6 +3,7 @@
 // the security cameras, the piñata and the laser switches.
 using Redod.Content.Building;
 using Redod.Engine.Core;
+using Redod.Engine.Physics;
 using Redod.Game;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
@@ -37,7 +38,11 @@ internal sealed partial class EscuelaBuilder
         var santa = Events(Named(SchoolNames.SantaNotice));
         santa.p12obj = Named(ObjectNames.Puerta12Obj);
         santa.objsFinales = [Named(SchoolNames.SledCover), Named(SchoolNames.Sled)];
-        Named(SchoolNames.Pinata).AddComponent<Pinata>();
+        var pinata = Named(SchoolNames.Pinata);
+        // Held still by its rope until it is cut; the drop makes it fall.
+        pinata.AddComponent(new Rigidbody { IsKinematic = true, Mass = PinataMass, Drag = 0.1f });
+        pinata.AddComponent<Pinata>();
+        WireLaserLooks(Named(SchoolNames.RedLasers));
 
         foreach (var (model, watcher, check) in SchoolNames.Cameras)
         {
@@ -57,6 +62,22 @@ internal sealed partial class EscuelaBuilder
         start.candados = SchoolNames.Padlocks.Select(Named).ToList();
         start.anuncios = SchoolNames.Notices.Select(Named).ToList();
     }
+
+    /// <summary>The piñata's weight, in kilograms: its drop's push gives it a fast start downwards.</summary>
+    internal const float PinataMass = 12f;
+
+    /// <summary>Each red beam shows red and can be switched to the harmless green look.</summary>
+    private static void WireLaserLooks(GameObject group)
+    {
+        foreach (var beam in group.GetComponentsInChildren<BoxCollider>().Where(b => b.GameObject.CompareTag(Tags.Laser)))
+        {
+            var look = beam.GameObject.AddComponent<SetMaterial>();
+            look.laserRojo = true;
+            look.materiales = [Look(Looks.LaserRed), Look(Looks.LaserGreen)];
+        }
+    }
+
+    private static Material Look(Surface surface) => new(surface.Color, surface.Emissive, surface.Emissive ? surface.Color : default);
 
     /// <summary>How far a security camera's ray reaches: the length of half the corridor and a little more.</summary>
     internal const float CameraReach = 40f;

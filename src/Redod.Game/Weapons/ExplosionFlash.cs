@@ -1,0 +1,67 @@
+// The flash of a blast: a ball of fire that swells and fades while its light dies away, then goes
+// out. It runs each time its object is switched on; whatever else the blast leaves (a scorch) stays.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Rendering;
+
+namespace Redod.Game.Weapons;
+
+public sealed class ExplosionFlash : Component
+{
+    /// <summary>How long the flash lasts, in seconds.</summary>
+    public float duration = 0.7f;
+
+    /// <summary>The light's brightness at the first instant.</summary>
+    public float peakIntensity = 6f;
+
+    /// <summary>The fireball's size at the start and at the end.</summary>
+    public float startSize = 0.3f;
+
+    public float endSize = 2.4f;
+
+    /// <summary>The fireball; it swells and turns from white-hot to a dark orange as it fades.</summary>
+    public MeshRenderer? fireball;
+
+    /// <summary>What the blast puts out for good (a mine's lamp); optional.</summary>
+    public GameObject? putOut;
+
+    private Light? light;
+    private float age;
+
+    /// <summary>How far through the flash it is, 0 to 1; 1 once it has gone out.</summary>
+    public float Progress => duration > 0f ? MathF.Min(1f, age / duration) : 1f;
+
+    protected override void Awake() => light = GetComponent<Light>();
+
+    protected override void OnEnable()
+    {
+        age = 0f;
+        putOut?.SetActive(false);
+        Show(0f);
+    }
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        Show(Progress);
+    }
+
+    private void Show(float t)
+    {
+        var left = 1f - t;
+        if (light is not null)
+        {
+            light.Intensity = peakIntensity * left * left;
+            light.Enabled = t < 1f;
+        }
+        if (fireball is not null)
+        {
+            fireball.Transform.LocalScale = new Vector3(startSize + ((endSize - startSize) * MathF.Sqrt(t)));
+            var hot = new Color(1f, 0.95f - (0.6f * t), 0.7f - (0.65f * t), 0.9f * left);
+            fireball.Color = hot;
+            fireball.Emission = hot;
+            fireball.Enabled = t < 1f;
+            fireball.MarkChanged();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+// The laser's look switch: the renderer shows its own look until told, then the second material of
+// its list, and is no longer the red laser.
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Rendering;
+using Redod.Game.Weapons;
+using Xunit;
+
+namespace Redod.Game.Tests.Weapons;
+
+public sealed class LaserLookTests
+{
+    [Fact]
+    public void SetLaser_on_a_one_material_laser_makes_its_only_material_the_second_of_the_list()
+    {
+        using var host = new HeadlessHost();
+        var red = new Material(new Color(1f, 0.1f, 0.1f), Emissive: true, Emission: new Color(1f, 0.1f, 0.1f));
+        var green = new Material(new Color(0.2f, 1f, 0.25f), Emissive: true, Emission: new Color(0.2f, 1f, 0.25f));
+        var beam = new GameObject("LaserRojo1");
+        var renderer = beam.AddComponent(new MeshRenderer { Color = red.Color, Emissive = true, Emission = red.Emission, Enabled = false });
+        var look = beam.AddComponent<SetMaterial>();
+        look.laserRojo = true;
+        look.materiales = [red, green];
+        host.Step();
+        Assert.True(renderer.Enabled);
+        Assert.Equal(red.Color, renderer.Color);
+
+        look.SetLaser();
+        Assert.False(look.laserRojo);
+        Assert.Equal([green], look.mats);
+        Assert.Equal(green.Color, renderer.Color);
+        Assert.Equal(green.Emission, renderer.Emission);
+    }
+}

@@ -1,0 +1,150 @@
+// The launcher and its rockets: no rocket once the bus is driving off, a rocket at the muzzle, its
+// straight flight, the blast on the first solid thing it meets, the rabbit thrown back, and the two
+// timers that remove it.
+using System.Numerics;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Physics;
+using Redod.Engine.Rendering;
+using Redod.Game.Flow;
+using Redod.Game.Tests.Enemies;
+using Redod.Game.Weapons;
+using Xunit;
+
+namespace Redod.Game.Tests.Weapons;
+
+public sealed class RocketTests
+{
+    private const float Speed = 20f;
+
+    /// <summary>Open floor in the east half: the rim wall stands 5.5 m east of it at x = 20.</summary>
+    private static readonly Vector3 FireFrom = new(15f, 1.2f, 2f);
+
+    private static readonly Template Rocket = new("CoheteDePrueba", () =>
+    {
+        var go = new GameObject("CoheteDePrueba");
+        go.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere });
+        go.AddComponent(new BoxCollider { Size = new Vector3(0.14f, 0.14f, 0.6f) });
+        go.AddComponent(new Rigidbody { UseGravity = false, Mass = 3f });
+        go.AddComponent<AudioSource>();
+        var rocket = go.AddComponent<Cohete>();
+        rocket.vel = Speed;
+        rocket.explosion = new AudioClip("explosion", new float[AudioClip.SampleRate * 30]);
+        rocket.blast = new GameObject("Explosion");
+        rocket.blast.Transform.SetParent(go.Transform, worldPositionStays: false);
+        rocket.blast.SetActive(false);
+        return go;
+    });
+
+    [Fact]
+    public void The_launcher_fires_a_rocket_named_Cohete_from_its_muzzle_along_the_muzzle()
+    {
+        using var level = new PatrolLevel();
+        var launcher = Launcher(level, FireFrom, yaw: -90f);
+        launcher.DispararCohete();
+        var rocket = launcher.ch!;
+        Assert.Equal("Cohete", rocket.Name);
+        Assert.Equal(FireFrom, rocket.Transform.Position);
+        level.Host.Run(0.1f);
+        // Westwards, level, at its speed.
+        var moved = rocket.Transform.Position - FireFrom;
+        Assert.InRange(moved.X, -Speed * 0.11f, -Speed * 0.09f);
+        Assert.InRange(MathF.Abs(moved.Y) + MathF.Abs(moved.Z), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void Once_the_bus_escape_has_begun_the_launcher_fires_nothing()
+    {
+        using var level = new PatrolLevel();
+        var start = new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
+        var launcher = Launcher(level, FireFrom, yaw: -90f);
+        start.busE = true;
+        launcher.DispararCohete();
+        Assert.Null(launcher.ch);
+        Assert.Null(GameObject.Find("Cohete"));
+    }
+
+    [Fact]
+    public void A_rocket_into_a_wall_explodes_there_hidden_and_is_removed_5_s_later()
+    {
+        using var level = new PatrolLevel();
+        var rabbit = level.AddRabbit("Redod", new Vector3(-15f, 0f, 2f));
+        var rocket = Fire(level, FireFrom, yaw: 90f);
+        var sounds = level.SoundsPlaying;
+        level.StepUntil(() => rocket.activado, 1f, "the rocket hitting the east wall");
+        var hitAt = Time.TimeExact;
+        Assert.InRange(rocket.Transform.Position.X, 19f, 20.2f);
+        Assert.False(rocket.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.True(rocket.blast!.ActiveSelf);
+        Assert.Equal(sounds + 1, level.SoundsPlaying);
+        Assert.False(rabbit.muerto);
+
+        level.Host.Run((float)(hitAt + 4.9 - Time.TimeExact));
+        Assert.False(rocket.GameObject.IsDestroyed);
+        level.Host.Run(0.2f);
+        Assert.True(rocket.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_rocket_that_hits_nothing_is_removed_10_s_after_launch()
+    {
+        using var level = new PatrolLevel();
+        // Straight up, out of the roofless level.
+        var rocket = Fire(level, FireFrom, yaw: 0f, pitch: -90f);
+        level.Host.Run(9.9f);
+        Assert.False(rocket.activado);
+        Assert.False(rocket.GameObject.IsDestroyed);
+        level.Host.Run(0.2f);
+        Assert.True(rocket.GameObject.IsDestroyed);
+    }
+
+    public enum Target
+    {
+        Rabbit,
+        Teacher,
+    }
+
+    [Theory]
+    [InlineData(Target.Rabbit, true)]
+    [InlineData(Target.Teacher, false)]
+    public void A_rocket_into_an_enemy_throws_the_school_rabbit_back_and_only_explodes_on_anything_else(Target target, bool killed)
+    {
+        using var level = new PatrolLevel();
+        var at = FireFrom with { Y = 0f } + new Vector3(0f, 0f, 6f);
+        Game.Enemies.EnemigoPatrulla enemy = target == Target.Rabbit ? level.AddRabbit("Redod", at) : level.AddTeacher("Teacher", at);
+        level.Host.Step(2);
+        var rocket = Fire(level, FireFrom, yaw: 0f);
+        level.StepUntil(() => rocket.activado, 1f, "the rocket hitting the enemy");
+        Assert.Equal(killed, enemy.muerto);
+        Assert.Equal(killed, enemy.inmovil);
+    }
+
+    [Fact]
+    public void Later_contacts_of_an_exploded_rocket_do_nothing()
+    {
+        using var level = new PatrolLevel();
+        var rocket = Fire(level, FireFrom, yaw: 90f);
+        level.StepUntil(() => rocket.activado, 1f, "the rocket hitting the east wall");
+        var rabbit = level.AddRabbit("Redod", rocket.Transform.Position with { Y = 0f });
+        level.Host.Run(0.5f);
+        Assert.False(rabbit.muerto);
+    }
+
+    private static Bazuca Launcher(PatrolLevel level, Vector3 at, float yaw)
+    {
+        var launcher = new GameObject("Bazuca").AddComponent<Bazuca>();
+        launcher.pos_coh = new GameObject("pos_coh");
+        launcher.pos_coh.Transform.Position = at;
+        launcher.pos_coh.Transform.Rotation = Mathx.FromEuler(0f, yaw, 0f);
+        launcher.cohete = Rocket;
+        return launcher;
+    }
+
+    private static Cohete Fire(PatrolLevel level, Vector3 at, float yaw, float pitch = 0f)
+    {
+        using (level.Host.World.BeginConstruction())
+        {
+            return Rocket.Instantiate(at, Mathx.FromEuler(pitch, yaw, 0f)).GetComponent<Cohete>()!;
+        }
+    }
+}
