@@ -38,8 +38,8 @@ public static class CastleCharacters
     {
         var (root, rabbit) = RedodRabbit.BuildAs<RedodCastle>(RabbitName);
         var head = rabbit.cabeza.Transform;
-        RedodRabbit.Part("Casco", head, PrimitiveShape.Sphere, new Vector3(0f, 0.3f, -0.02f), new Vector3(0.56f, 0.3f, 0.5f), Helmet);
-        RedodRabbit.Part("Nasal", head, PrimitiveShape.Cube, new Vector3(0f, 0.24f, 0.25f), new Vector3(0.05f, 0.16f, 0.03f), Helmet);
+        EnemyRig.Part("Casco", head, PrimitiveShape.Sphere, new Vector3(0f, 0.3f, -0.02f), new Vector3(0.56f, 0.3f, 0.5f), Helmet);
+        EnemyRig.Part("Nasal", head, PrimitiveShape.Cube, new Vector3(0f, 0.24f, 0.25f), new Vector3(0.05f, 0.16f, 0.03f), Helmet);
         return root;
     }
 
@@ -47,21 +47,21 @@ public static class CastleCharacters
     {
         var root = new GameObject(KingName) { Tag = Tags.Boss, Layer = GameLayers.Enemy };
         var king = root.AddComponent<RedodKing>();
-        RedodRabbit.AddWalker(root, 1.2f);
+        EnemyRig.AddWalker(root, 1.2f);
         RedodRabbit.AddVoice(root, king);
         // A solid body the player and mines meet, and the round trigger that meets points, both sized to the King.
         root.AddComponent(new BoxCollider { Center = new Vector3(0f, 1.7f, 0f), Size = new Vector3(0.6f, 1.9f, 0.6f) });
         root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.6f, Height = 1.65f, IsTrigger = true });
-        var rig = RedodRabbit.Pivot(RedodRabbitAnimations.KingRig, root.Transform, Vector3.Zero);
+        var rig = EnemyRig.Pivot(RedodRabbitAnimations.KingRig, root.Transform, Vector3.Zero);
         rig.LocalScale = new Vector3(KingScale);
-        var hips = RedodRabbit.BuildHips(rig);
+        var hips = RedodRabbit.BuildHips(rig.GameObject);
         var head = RedodRabbit.BuildHead(hips);
         RedodRabbit.BuildLimbs(hips);
         BuildCrown(head);
         BuildCloak(hips);
         king.hips = hips.GameObject;
         king.cabeza = head.GameObject;
-        king.RaycastOBJ = RedodRabbit.Pivot("RaycastOBJ", root.Transform, new Vector3(0f, 0.9f, 0.2f)).GameObject;
+        king.RaycastOBJ = EnemyRig.Pivot("RaycastOBJ", root.Transform, new Vector3(0f, 0.9f, 0.2f)).GameObject;
         var animator = root.AddComponent<Animator>();
         animator.Controller = RedodRabbitAnimations.ScaledController;
         animator.Speed = KingAnimationSpeed;
@@ -70,24 +70,24 @@ public static class CastleCharacters
 
     private static void BuildCrown(Transform head)
     {
-        var crown = RedodRabbit.Pivot("Corona", head, new Vector3(0f, 0.42f, -0.02f));
-        RedodRabbit.Part("Aro", crown, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.34f, 0.06f, 0.34f), Gold);
+        var crown = EnemyRig.Pivot("Corona", head, new Vector3(0f, 0.42f, -0.02f));
+        EnemyRig.Part("Aro", crown, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.34f, 0.06f, 0.34f), Gold);
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.PI / 3f;
             var at = new Vector3(MathF.Sin(angle) * 0.15f, 0.09f, MathF.Cos(angle) * 0.15f);
-            RedodRabbit.Part("Punta", crown, PrimitiveShape.Cube, at, new Vector3(0.05f, 0.1f, 0.05f), Gold).GameObject.Transform.LocalRotation = Mathx.FromEuler(0f, i * 60f, 45f);
+            EnemyRig.Part("Punta", crown, PrimitiveShape.Cube, at, new Vector3(0.05f, 0.1f, 0.05f), Gold).GameObject.Transform.LocalRotation = Mathx.FromEuler(0f, i * 60f, 45f);
         }
-        var ruby = RedodRabbit.Part("Rubi", crown, PrimitiveShape.Sphere, new Vector3(0f, 0.01f, 0.17f), new Vector3(0.05f), Ruby);
+        var ruby = EnemyRig.Part("Rubi", crown, PrimitiveShape.Sphere, new Vector3(0f, 0.01f, 0.17f), new Vector3(0.05f), Ruby);
         ruby.Emissive = true;
         ruby.Emission = Ruby * 0.6f;
     }
 
     private static void BuildCloak(Transform hips)
     {
-        RedodRabbit.Part("Capa", hips, PrimitiveShape.Cube, new Vector3(0f, -0.2f, -0.32f), new Vector3(0.78f, 1.05f, 0.05f), Cloak)
+        EnemyRig.Part("Capa", hips, PrimitiveShape.Cube, new Vector3(0f, -0.2f, -0.32f), new Vector3(0.78f, 1.05f, 0.05f), Cloak)
             .GameObject.Transform.LocalRotation = Mathx.FromEuler(-8f, 0f, 0f);
-        RedodRabbit.Part("Cuello", hips, PrimitiveShape.Capsule, new Vector3(0f, 0.36f, -0.05f), new Vector3(0.72f, 0.09f, 0.5f), Ermine)
+        EnemyRig.Part("Cuello", hips, PrimitiveShape.Capsule, new Vector3(0f, 0.36f, -0.05f), new Vector3(0.72f, 0.09f, 0.5f), Ermine)
             .GameObject.Transform.LocalRotation = Mathx.FromEuler(0f, 0f, 90f);
     }
 }

@@ -39,4 +39,63 @@ public sealed class CastleRouteTests : CastleRun
             Assert.Null(GameObject.Find(stretch));
         }
     }
+
+    [Fact]
+    public void FiveMinesInTheKingsPathDefeatHimAndTheEndingLeadsBackToTheMenu()
+    {
+        StartCastle(FiveLives);
+        ThroughTheEntrance();
+        ThroughTheHall();
+        ThroughTheCloister();
+        ThroughTheWalkways();
+        Walk(new Vector3(0f, 0f, -100.5f));
+        TakeTheSupply();
+        Assert.Equal(9, Inventory.minas);
+
+        // The first attempt: the King comes with the final trigger and catches the player standing there.
+        IntoTheFinalTrigger();
+        Assert.True(Driver.IdleUntil(() => King is not null, 1f), "King Redod never came.");
+        LayMineAt(new Vector3(0f, 0f, -121.4f));
+        Assert.True(Driver.IdleUntil(() => Director.vidas == 4, 20f), "King Redod never caught the player.");
+        AwaitRespawnAt(4);
+        // The mines are back as at the first attempt: none carried, none lying about, a fresh supply.
+        Assert.Equal(0, Inventory.minas);
+        Assert.Empty(FindObjectsOf<Redod.Game.Weapons.Mina>());
+        Assert.Equal(CastleTemplates.SupplyPacks.Count, GameObject.FindGameObjectsWithTag(Tags.Mina).Length);
+        Assert.Null(King);
+        Driver.Idle(5f);
+        Assert.Null(King);
+
+        TakeTheSupply();
+        foreach (var z in MineLine)
+        {
+            LayMineAt(new Vector3(0f, 0f, z));
+        }
+        IntoTheFinalTrigger();
+        Assert.True(Driver.IdleUntil(() => King is not null, 1f), "King Redod did not come back through the final trigger.");
+        var king = King!;
+        var health = new List<int> { king.hp };
+        Walk(new Vector3(0f, 0f, -97.6f), 0.3f);
+        Assert.True(Driver.IdleUntil(() =>
+        {
+            if (king.hp != health[^1])
+            {
+                health.Add(king.hp);
+            }
+            return king.muerto;
+        }, 40f), $"King Redod still stands with {king.hp} after {string.Join(", ", health)}.");
+        Assert.Equal([500, 399, 298, 197, 96, -5], health);
+        Assert.Equal(4, Director.vidas);
+        Mark();
+
+        var words = GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Redod.Game.Presentation.Subtitulos>()!.textRescatados!;
+        RunTo(7.1);
+        Assert.Equal("You defeat King Redod. You're free... for now.", words.Text);
+        RunTo(13.9);
+        Assert.Contains(Engine.Core.Scenes.Loaded, sc => sc.Name == SceneNames.RedodPlace);
+        RunTo(18);
+        Assert.Equal([BootScene.Name, SceneNames.Intro], Engine.Core.Scenes.Loaded.Select(sc => sc.Name));
+    }
+
+    private static T[] FindObjectsOf<T>() where T : class => GameObject.FindObjectsOfType<T>();
 }

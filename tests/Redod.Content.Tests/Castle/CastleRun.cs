@@ -156,7 +156,7 @@ public abstract class CastleRun : LevelRun
     /// <summary>Lays one mine on the floor just ahead of where the player stands.</summary>
     public void LayMineAt(Vector3 floorPoint)
     {
-        Walk(floorPoint + new Vector3(0f, 0f, 1.3f), 0.2f);
+        Walk(floorPoint + new Vector3(0f, 0f, 1.3f), 0.35f);
         Assert.True(Driver.LookAt(floorPoint), $"Could not look down at {floorPoint}.");
         var before = Inventory.minas;
         Driver.Tap(ObjectNames.BtnMina);
