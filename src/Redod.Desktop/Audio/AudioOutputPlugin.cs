@@ -96,7 +96,15 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options, Func<string, S
     }
 
     // Others may read the file while the game still writes it: its header is always complete.
-    private static FileStream OpenRecordingFile(string path) => new(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+    private static FileStream OpenRecordingFile(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        return new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+    }
 
     private void StartRecording(string path)
     {

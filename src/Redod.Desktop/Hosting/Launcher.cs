@@ -7,6 +7,7 @@ using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
+using Redod.Desktop.Soak;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
@@ -57,6 +58,11 @@ public static class Launcher
         if (options.ExportSoundsFolder is { } folder)
         {
             return ExportSounds(folder, output, errors);
+        }
+        if (options.SoakMinutes is { } minutes)
+        {
+            session.StartLog();
+            return Soak(minutes, options.Seed ?? SeedFromClock(), output);
         }
         if (!options.Headless && !DisplayProbe.IsNamed())
         {
@@ -122,6 +128,21 @@ public static class Launcher
             errors.WriteLine($"redod: --export-sounds {folder}: the sounds could not all be written ({e.Message})");
             return ExitFailed;
         }
+    }
+
+    /// <summary>The number of reloads --soak ends with.</summary>
+    public const int SoakReloads = 20;
+
+    private static int Soak(double minutes, int seed, TextWriter output)
+    {
+        Log.Info($"Redod soak starting ({minutes} min of game time with each enemy, seed {seed}).");
+        LoadSounds();
+        var report = SoakRun.Run(minutes, SoakReloads, seed, Log.Info);
+        foreach (var line in report.Lines())
+        {
+            output.WriteLine(line);
+        }
+        return report.ReloadsClean ? ExitOk : ExitFailed;
     }
 
     /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>

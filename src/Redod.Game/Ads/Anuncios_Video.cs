@@ -1,6 +1,7 @@
 // The rewarded video offered by the continue menu. Whatever the service reports once the video has
 // been on screen, "rewarded", "closed" or both, the player gets exactly one more life. A video that
-// cannot load brings the continue menu back, so the player can try again or end the game.
+// cannot load, or cannot be shown because adverts are off, brings the continue menu back, so the
+// player can try again or end the game.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Services.Ads;
@@ -61,6 +62,11 @@ public sealed class Anuncios_Video : Component
     /// <summary>Loads a video when none is loaded, then begins ShowRewardedAd.</summary>
     public void SolicitarAd()
     {
+        if (!Advertising.Service.IsAvailable)
+        {
+            MenuContinuarDeNuevo();
+            return;
+        }
         if (!Video.IsLoaded())
         {
             RequestRewardedAd();
@@ -75,19 +81,37 @@ public sealed class Anuncios_Video : Component
     /// <summary>Every frame: shows the video once loaded and logs "Video Mostrado".</summary>
     private IEnumerator ShowRewardedAd(int turno)
     {
-        while (!Video.IsLoaded())
+        while (true)
         {
             if (!esperandoVideo || turno != espera)
             {
                 yield break;
             }
+            if (!Advertising.Service.IsAvailable)
+            {
+                // Switched off while the player waited: the video will never come.
+                esperandoVideo = false;
+                MenuContinuarDeNuevo();
+                yield break;
+            }
+            if (Video.IsLoaded())
+            {
+                Video.Show();
+                // Another advert on screen holds it back; it shows once that one has closed.
+                if (Video.IsShowing())
+                {
+                    break;
+                }
+            }
             yield return null;
         }
         esperandoVideo = false;
         vidaPendiente = true;
-        Video.Show();
         Log.Debug("Video Mostrado");
     }
+
+    /// <summary>True while the player waits for the video to load or to show.</summary>
+    public bool Waiting => esperandoVideo;
 
     /// <summary>Logs the event, then "1".</summary>
     private void HandleRewardBasedVideoLoaded()
@@ -104,9 +128,11 @@ public sealed class Anuncios_Video : Component
         if (esperandoVideo)
         {
             esperandoVideo = false;
-            gm.GetComponent<Eventos>()?.menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
+            MenuContinuarDeNuevo();
         }
     }
+
+    private void MenuContinuarDeNuevo() => gm.GetComponent<Eventos>()?.menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
 
     /// <summary>Logs the event, then "3".</summary>
     private void HandleRewardBasedVideoOpened()
