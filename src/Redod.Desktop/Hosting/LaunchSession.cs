@@ -35,6 +35,10 @@ public sealed class LaunchSession : IDisposable
     {
         if (log is null)
         {
+            if (string.Equals(Environment.GetEnvironmentVariable(Launcher.LogLevelVariable), "debug", StringComparison.OrdinalIgnoreCase))
+            {
+                Engine.Core.Log.MinimumLevel = LogLevel.Debug;
+            }
             log = LogOutput.Start(LogFile, errors);
             nativeLines = NativeLog.RouteTo(log);
         }

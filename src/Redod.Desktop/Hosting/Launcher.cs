@@ -75,10 +75,6 @@ public static class Launcher
             return ExitUsage;
         }
         session.StartLog();
-        if (string.Equals(Environment.GetEnvironmentVariable(LogLevelVariable), "debug", StringComparison.OrdinalIgnoreCase))
-        {
-            Log.MinimumLevel = LogLevel.Debug;
-        }
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");

@@ -33,19 +33,28 @@ public sealed class RandomPlayer(int seed)
 
     public int AdvertsClosed { get; private set; }
 
+    /// <summary>Adverts that came on screen while this player played.</summary>
+    public int AdvertsSeen { get; private set; }
+
+    private bool advertUp;
+
     /// <summary>Writes one frame of input into <paramref name="world"/>'s input state.</summary>
     public void Act(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         var state = world.RequireSystem<InputSystem>().State;
         var now = world.Clock.UnscaledTime;
-        if (Advertising.ScreenOf(world) is { Current: not null } screen)
+        var screen = Advertising.ScreenOf(world);
+        var up = screen?.Current is not null;
+        AdvertsSeen += up && !advertUp ? 1 : 0;
+        advertUp = up;
+        if (up)
         {
             // A player looks at an advert for a few seconds before reaching for its close button.
             if (random.NextDouble() < 1 / 150.0)
             {
-                AdInput.Apply(screen, state, backPressed: true, clickAt: null);
-                AdvertsClosed += screen.Current is null ? 1 : 0;
+                AdInput.Apply(screen!, state, backPressed: true, clickAt: null);
+                AdvertsClosed += screen!.Current is null ? 1 : 0;
             }
             return;
         }

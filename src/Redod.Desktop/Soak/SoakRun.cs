@@ -19,7 +19,7 @@ using Redod.Game.Menus;
 namespace Redod.Desktop.Soak;
 
 /// <summary>What one enemy's stretch of random play did.</summary>
-public sealed record SoakPhase(string Enemy, double GameSeconds, double PlayingSeconds, long Frames, double WallSeconds, int KeyPresses, int Clicks, int AdvertsClosed, int QuitsAsked, int ObjectsAtEnd);
+public sealed record SoakPhase(string Enemy, double GameSeconds, double PlayingSeconds, long Frames, double WallSeconds, int KeyPresses, int Clicks, int AdvertsSeen, int AdvertsClosed, int QuitsAsked, int ObjectsAtEnd, float LowestPlayerHeight);
 
 /// <summary>The world right after one reload of the level has settled.</summary>
 public sealed record SoakReload(int Objects, int DelayedActions, bool AdvertLoopWaiting);
@@ -40,9 +40,11 @@ public sealed record SoakReport(IReadOnlyList<SoakPhase> Phases, IReadOnlyList<S
             yield return Line($"soak.{p.Enemy}.wall_seconds", p.WallSeconds);
             yield return Line($"soak.{p.Enemy}.key_presses", p.KeyPresses);
             yield return Line($"soak.{p.Enemy}.clicks", p.Clicks);
+            yield return Line($"soak.{p.Enemy}.adverts_seen", p.AdvertsSeen);
             yield return Line($"soak.{p.Enemy}.adverts_closed", p.AdvertsClosed);
             yield return Line($"soak.{p.Enemy}.quits_asked", p.QuitsAsked);
             yield return Line($"soak.{p.Enemy}.objects_at_end", p.ObjectsAtEnd);
+            yield return Line($"soak.{p.Enemy}.lowest_player_height", p.LowestPlayerHeight);
         }
         yield return Line("soak.reloads", Reloads.Count);
         yield return $"soak.reload_objects {string.Join(',', Reloads.Select(r => r.Objects))}";
@@ -70,7 +72,6 @@ public static class SoakRun
         var saved = (Prefs.Store, App.QuitHandler, App.Launcher);
         var quits = 0;
         // Random clicks reach Settings and Exit: nothing is saved, no browser opens, and Exit is only counted.
-        Prefs.Store = new PrefsStore(null);
         App.QuitHandler = () => quits++;
         App.Launcher = static _ => { };
         var phases = new List<SoakPhase>();
@@ -82,7 +83,7 @@ public static class SoakRun
                 last?.Dispose();
                 quits = 0;
                 var (word, enemy) = Enemies[i];
-                (last, var phase) = Play(word, enemy, minutes, seed + i, () => quits);
+                (last, var phase) = Play(word, enemy, minutes, seed + i, () => quits, progress);
                 phases.Add(phase);
                 progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
             }
@@ -97,8 +98,10 @@ public static class SoakRun
         }
     }
 
-    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, int enemy, double minutes, int seed, Func<int> quits)
+    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, int enemy, double minutes, int seed, Func<int> quits, Action<string>? progress)
     {
+        // Each enemy starts from the default settings (adverts on), whatever the last one's clicks chose.
+        Prefs.Store = new PrefsStore(null);
         var host = new HeadlessHost(seed);
         var wall = Stopwatch.StartNew();
         Advertising.Install(host.World, enabled: true);
@@ -110,6 +113,7 @@ public static class SoakRun
         var frames = 0L;
         var playing = 0.0;
         var inLevel = false;
+        var lowest = float.PositiveInfinity;
         var end = minutes * 60.0;
         while (host.World.Clock.UnscaledTime + Clock.Epsilon < end)
         {
@@ -118,12 +122,18 @@ public static class SoakRun
             // Looked up twice a second: whether the player is in a level at all.
             if (frames % 30 == 0)
             {
-                inLevel = GameObject.FindWithTag(Tags.Player) is not null;
+                var body = GameObject.FindWithTag(Tags.Player);
+                inLevel = body is not null;
+                lowest = body is null ? lowest : MathF.Min(lowest, body.Transform.Position.Y);
             }
             playing += inLevel ? host.World.Clock.DeltaTime : 0.0;
+            if (frames % (60 * 60) == 0)
+            {
+                progress?.Invoke(Describe(host, word));
+            }
         }
         host.BeforeFrame -= Act;
-        var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsClosed, quits(), host.World.AllObjects.Count);
+        var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsSeen, player.AdvertsClosed, quits(), host.World.AllObjects.Count, lowest);
         return (host, phase);
     }
 
@@ -145,6 +155,14 @@ public static class SoakRun
             results.Add(new SoakReload(host.World.AllObjects.Count, host.World.Coroutines.Count, waiting));
         }
         return results;
+    }
+
+    /// <summary>Where the random player is: the scenes loaded, the pause, an advert.</summary>
+    private static string Describe(HeadlessHost host, string word)
+    {
+        var world = host.World;
+        var scenes = string.Join('+', world.SceneManager.Loaded.Select(s => s.Name));
+        return string.Create(CultureInfo.InvariantCulture, $"soak: {word} at {world.Clock.UnscaledTime:0} s: {scenes}, time scale {world.Clock.TimeScale}, advert {(Advertising.ScreenOf(world)?.Current is not null ? "up" : "none")}, {world.AllObjects.Count} objects, player at {GameObject.FindWithTag(Tags.Player)?.Transform.Position.ToString() ?? "-"}");
     }
 
     /// <summary>
