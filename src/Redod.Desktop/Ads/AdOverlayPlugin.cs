@@ -1,11 +1,13 @@
 // Paints the house advert over everything while one shows: a dark painted poster with the title, a
 // rabbit's silhouette against the moon, the video's progress bar and the close button. Turns a click
-// or tap into the service's Click and Esc (or Backspace, the desktop's back key) into its Close.
+// or tap into the service's Click and Esc (or Backspace, the desktop's back key) into its Close;
+// the game does not see those presses.
 // Without a window it reads no device and draws nothing.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Core;
+using InputSystem = Redod.Engine.Input.InputSystem;
 using Redod.Engine.Services.Ads;
 using RColor = Raylib_cs.Color;
 
@@ -26,15 +28,11 @@ public sealed class AdOverlayPlugin : IHostPlugin
         {
             return;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
-        {
-            screen.Close();
-        }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            var p = AdFrame.Fit(context.Width, context.Height).ToReference(Raylib.GetMousePosition());
-            screen.Click(p.X, p.Y);
-        }
+        var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        Vector2? click = Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
+            ? AdFrame.Fit(context.Width, context.Height).ToReference(Raylib.GetMousePosition())
+            : null;
+        AdInput.Apply(screen, world.RequireSystem<InputSystem>().State, back, click);
     }
 
     public void DrawScreen(HostContext context, World world)

@@ -1,15 +1,17 @@
 // Connects the engine's mix to the machine: streams it to the sound card through a Raylib audio stream,
 // fed from the main loop about 50 ms ahead, and/or records it to a WAV file. Without a device (or when
 // muted, or headless) it logs one line and the game runs silent; a headless recording is rendered by
-// game time, so it sounds as the game would have.
+// game time, so it sounds as the game would have. A recording that cannot go on (a full disk) stops
+// with one warning and the game plays on; closing never throws.
 using Raylib_cs;
 using Redod.Desktop.Hosting;
+using Redod.Desktop.Logging;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
 
 namespace Redod.Desktop.Audio;
 
-public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
+public sealed class AudioOutputPlugin(AudioOutputOptions options, Func<string, Stream> openRecording) : IHostPlugin
 {
     /// <summary>Frames per stream buffer; Raylib keeps two, so the card is about 54 ms ahead of the loop.</summary>
     public const int BufferFrames = 1200;
@@ -20,6 +22,11 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
     private bool streaming;
     private bool deviceOpen;
     private double recordCarry;
+
+    public AudioOutputPlugin(AudioOutputOptions options)
+        : this(options, OpenRecordingFile)
+    {
+    }
 
     public AudioOutputOptions Options => options;
 
@@ -33,10 +40,7 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
         ArgumentNullException.ThrowIfNull(context);
         if (options.RecordPath is { } path)
         {
-            // Others may read the file while the game still writes it: its header is always complete.
-            var file = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
-            recorder = new WavWriter(file, channels: 2);
-            Log.Info($"Recording the sound to {path}.");
+            StartRecording(path);
         }
         if (options.Mute)
         {
@@ -70,6 +74,8 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
         {
             audio.RenderedByHost = true;
             RecordByGameTime(audio, world.Clock.UnscaledDeltaTime);
+            // A recording that just stopped hands the mix back to the engine's own clock.
+            audio.RenderedByHost = recorder is not null;
         }
     }
 
@@ -86,16 +92,79 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
             Raylib.CloseAudioDevice();
             deviceOpen = false;
         }
-        recorder?.Dispose();
+        StopRecording(null);
+    }
+
+    // Others may read the file while the game still writes it: its header is always complete.
+    private static FileStream OpenRecordingFile(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        return new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read);
+    }
+
+    private void StartRecording(string path)
+    {
+        Stream? file = null;
+        try
+        {
+            file = openRecording(path);
+            recorder = new WavWriter(file, channels: 2);
+            Log.Info($"Recording the sound to {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            file?.Dispose();
+            Log.Warn($"The sound cannot be recorded to {path} ({e.Message}); the game plays on without the recording.");
+        }
+    }
+
+    /// <summary>Writes a block to the recording; a failed write ends the recording, never the game.</summary>
+    private void Record(ReadOnlySpan<float> samples)
+    {
+        try
+        {
+            recorder?.Write(samples);
+        }
+        catch (IOException e)
+        {
+            StopRecording(e);
+        }
+    }
+
+    /// <summary>Closes the recording; with <paramref name="failure"/>, says once why it stopped early.</summary>
+    private void StopRecording(IOException? failure)
+    {
+        var closing = recorder;
         recorder = null;
+        if (failure is not null)
+        {
+            Log.Warn($"The sound recording to {options.RecordPath} stopped ({failure.Message}); what was written so far is kept and the game plays on.");
+        }
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The header could not be patched on a full disk; the file keeps its last complete header.
+        }
     }
 
     private void OpenDevice()
     {
-        // Raylib reports a missing device in several lines of its own; the game says it once.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        // Raylib and ALSA report a missing device in many lines of their own: those go to the log
+        // file, and the game says it once.
+        Raylib.SetTraceLogLevel(NativeLog.Routed ? TraceLogLevel.Info : TraceLogLevel.None);
+        var libraryLines = NativeErrorCapture.Run(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        foreach (var line in libraryLines)
+        {
+            NativeLog.Write(LogLevel.Debug, "sound library", line);
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warn("No sound device: the game runs silent.");
@@ -118,7 +187,7 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
             {
                 Raylib.UpdateAudioStream(stream, samples, BufferFrames);
             }
-            recorder?.Write(buffer);
+            Record(buffer);
         }
     }
 
@@ -132,7 +201,7 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options) : IHostPlugin
             var n = Math.Min(frames, BufferFrames);
             var chunk = buffer.AsSpan(0, n * 2);
             audio.Render(chunk);
-            recorder!.Write(chunk);
+            Record(chunk);
             frames -= n;
         }
     }

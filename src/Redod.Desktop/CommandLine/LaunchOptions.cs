@@ -50,4 +50,7 @@ public sealed class LaunchOptions
 
     /// <summary>Quick start: the lives word (5, 3, 1, infinite).</summary>
     public string? Lives { get; set; }
+
+    /// <summary>--soak: minutes of random play with each enemy, then reloads; prints the figures.</summary>
+    public double? SoakMinutes { get; set; }
 }

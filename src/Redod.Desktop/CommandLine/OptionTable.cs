@@ -27,6 +27,7 @@ public static class OptionTable
         OptionRow.Choice("--enemy", Words(QuickStartOptions.Enemy), "with --play school: the enemy in the school (default redod)", (o, v) => o.Enemy = v),
         OptionRow.Choice("--lang", Words(QuickStartOptions.Lang), "with --play: English or Spanish texts (default en)", (o, v) => o.Lang = v),
         OptionRow.Choice("--lives", Words(QuickStartOptions.Lives), "with --play: how many lives (default 3)", (o, v) => o.Lives = v),
+        OptionRow.Number("--soak", "MINUTES", "a number of minutes, more than 0", "headless: play the school at random for MINUTES of game time with each enemy, reload it 20 times, print the figures", (o, v) => o.SoakMinutes = v, min: 1e-3),
     ];
 
     /// <summary>Checks across options; each gives the error line, or null when the options agree.</summary>

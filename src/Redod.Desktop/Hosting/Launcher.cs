@@ -1,10 +1,13 @@
-// What the executable does, in order: read the command line (a bad one starts nothing and exits 2),
-// check for a display, start the log and the settings, then run the game in a window or headless.
+// What the executable does, in order: read the command line and check the paths it names (a bad one
+// starts nothing and exits 2), check for a display, start the log and the settings, then run the game
+// in a window or headless. Whatever escapes the game ends here: its trace goes to the log, standard
+// error gets one line saying where, and the exit code is 70.
 using Redod.Content;
 using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
+using Redod.Desktop.Soak;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
@@ -16,6 +19,10 @@ public static class Launcher
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitCrashed = 70;
+
+    /// <summary>Set to "debug" to have the log keep the debug lines too.</summary>
+    public const string LogLevelVariable = "REDOD_LOG_LEVEL";
 
     public const string NoDisplayMessage = "redod: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window.";
     public const string WindowFailedMessage = "redod: the window could not be opened on this display; run with --headless to play without a window.";
@@ -24,6 +31,12 @@ public static class Launcher
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
+        using var session = new LaunchSession(errors);
+        return session.Guard(() => Start(args, output, errors, session));
+    }
+
+    private static int Start(IReadOnlyList<string> args, TextWriter output, TextWriter errors, LaunchSession session)
+    {
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Failed)
         {
@@ -36,11 +49,20 @@ public static class Launcher
             output.Write(CommandLineParser.HelpText(OptionTable.Rows));
             return ExitOk;
         }
+        if (OutputPaths.Check(Outputs(options)) is { } badPath)
+        {
+            errors.WriteLine(badPath);
+            return ExitUsage;
+        }
+        session.LogFile = options.LogFile;
         if (options.ExportSoundsFolder is { } folder)
         {
-            var files = SoundExport.ExportWavs(folder);
-            output.WriteLine($"redod: wrote {files.Count} sound files to {folder}");
-            return ExitOk;
+            return ExportSounds(folder, output, errors);
+        }
+        if (options.SoakMinutes is { } minutes)
+        {
+            session.StartLog();
+            return Soak(minutes, options.Seed ?? SeedFromClock(), output);
         }
         if (!options.Headless && !DisplayProbe.IsNamed())
         {
@@ -52,7 +74,7 @@ public static class Launcher
             errors.WriteLine(WindowFailedMessage);
             return ExitUsage;
         }
-        using var log = LogOutput.Start(options.LogFile, errors);
+        session.StartLog();
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
@@ -62,6 +84,15 @@ public static class Launcher
         var start = QuickStartArgs.ToGameStart(options);
         return options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
     }
+
+    /// <summary>Every file or folder the options would have the game write.</summary>
+    private static OutputPath[] Outputs(LaunchOptions options) =>
+    [
+        new("--record-audio", options.RecordAudioFile),
+        new("--export-sounds", options.ExportSoundsFolder, IsFolder: true),
+        new("--screenshot", options.ScreenshotFile),
+        new("--log", options.LogFile),
+    ];
 
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
     {
@@ -77,6 +108,37 @@ public static class Launcher
             return ExitUsage;
         }
         return host.ScreenshotFailed ? ExitFailed : ExitOk;
+    }
+
+    private static int ExportSounds(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var files = SoundExport.ExportWavs(folder);
+            output.WriteLine($"redod: wrote {files.Count} sound files to {folder}");
+            return ExitOk;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder was writable at the start; the disk filled (or was taken away) on the way.
+            errors.WriteLine($"redod: --export-sounds {folder}: the sounds could not all be written ({e.Message})");
+            return ExitFailed;
+        }
+    }
+
+    /// <summary>The number of reloads --soak ends with.</summary>
+    public const int SoakReloads = 20;
+
+    private static int Soak(double minutes, int seed, TextWriter output)
+    {
+        Log.Info($"Redod soak starting ({minutes} min of game time with each enemy, seed {seed}).");
+        LoadSounds();
+        var report = SoakRun.Run(minutes, SoakReloads, seed, Log.Info);
+        foreach (var line in report.Lines())
+        {
+            output.WriteLine(line);
+        }
+        return report.ReloadsClean ? ExitOk : ExitFailed;
     }
 
     /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>

@@ -76,11 +76,18 @@ public sealed class WavWriter : IDisposable
             return;
         }
         disposed = true;
-        PatchSizes();
-        stream.Flush();
-        if (ownsStream)
+        try
         {
-            stream.Dispose();
+            PatchSizes();
+            stream.Flush();
+        }
+        finally
+        {
+            // The file is let go even when its last header patch failed (a full disk).
+            if (ownsStream)
+            {
+                stream.Dispose();
+            }
         }
     }
 

@@ -1,9 +1,12 @@
 // Diagnostic lines for developers, never shown to the player. Sinks are plugged in by the host
-// (standard error, the log file); tests can capture lines. Writing is thread-safe.
+// (standard error, the log file); tests can capture lines. Writing is thread-safe. Debug lines
+// (what the player pressed, the advert service's numbered steps) are dropped unless the minimum
+// level is lowered, so a normal log holds only what someone reading it after a fault needs.
 namespace Redod.Engine.Core;
 
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,
@@ -32,6 +35,8 @@ public static class Log
             Sinks.Remove(sink);
         }
     }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

@@ -224,6 +224,17 @@ public sealed class InputState
     /// <summary>Screen pixels for a point given in the 1280×720 reference frame (what the canvas shows there).</summary>
     public Vector2 ReferenceToScreen(float x, float y) => new Vector2(x, y) * Interface.Canvas.ScaleFor(ScreenSize);
 
+    /// <summary>
+    /// Something over the game took this frame's presses (an advert's close key or click): the game sees
+    /// no key, mouse or pad button pressed this frame. What is held stays held, so no new press follows.
+    /// </summary>
+    public void DropPresses()
+    {
+        keys.DropPresses();
+        mouseButtons.DropPresses();
+        padButtons.DropPresses();
+    }
+
     /// <summary>Called once at the end of every frame: edges expire, ended touches leave the list, taps lift.</summary>
     internal void EndFrame()
     {
@@ -329,6 +340,8 @@ public sealed class InputState
                 liftNextFrame[code] = true;
             }
         }
+
+        public void DropPresses() => Array.Clear(pressed);
 
         public void ReleaseAll()
         {

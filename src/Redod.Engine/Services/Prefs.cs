@@ -1,8 +1,16 @@
-// Integer settings by key, kept in prefs.json in the user's configuration folder. Every write goes to
-// a temporary file in the same folder and is renamed over the old one, so a crash never leaves half a
-// file. A damaged file is logged, kept aside as prefs.json.bad and read as empty; an unwritable folder
-// is logged once and the values live on in memory.
+// Integer settings by key, kept in prefs.json in the user's configuration folder.
+// Reading goes value by value: a value the game cannot use (a text, a fraction, a list) gives its
+// key's default alone and is kept in the file as it was, with every key this version does not know.
+// A file that is not JSON at all is set aside as prefs.json.bad-<UTC time> (never over an earlier
+// one) and the settings start from their defaults. A file the game may not read, or one that is not a
+// regular file (a FIFO would block the start), is never opened, moved or written over: the game runs
+// on its defaults with one warning. Every save re-reads the file, so keys another running copy of the
+// game wrote meanwhile are kept, then writes a temporary file of its own, flushes it to the disk and
+// renames it over the old one: a crash or a second copy never leaves half a file.
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Services;
@@ -11,8 +19,16 @@ public sealed class PrefsStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>A damaged file is renamed to prefs.json.bad-20261224T170512Z (with -2, -3… when that is taken).</summary>
+    public const string DamagedMarker = ".bad-";
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, JsonNode?> foreign = new(StringComparer.Ordinal);
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
     private readonly string? folder;
+    private bool leftAlone;
     private bool writeFailedLogged;
 
     /// <summary>A store backed by <paramref name="folder"/>; null keeps the values in memory only.</summary>
@@ -26,6 +42,9 @@ public sealed class PrefsStore
     }
 
     public string? FilePath => folder is null ? null : Path.Combine(folder, FileName);
+
+    /// <summary>True when the file on disk could not be read and is left as it is: nothing is saved over it this run.</summary>
+    public bool FileLeftAlone => leftAlone;
 
     /// <summary>$REDOD_CONFIG_DIR, else $XDG_CONFIG_HOME/redod, else ~/.config/redod.</summary>
     public static string DefaultFolder()
@@ -50,74 +69,223 @@ public sealed class PrefsStore
     public void SetInt(string key, int value)
     {
         values[key] = value;
+        foreign.Remove(key);
+        changed.Add(key);
         Save();
     }
 
+    /// <summary>Removes the key here and from the file, even when another copy of the game wrote it there.</summary>
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
-        {
-            Save();
-        }
+        values.Remove(key);
+        foreign.Remove(key);
+        changed.Add(key);
+        Save();
+    }
+
+    private enum DiskState
+    {
+        Missing,
+        Read,
+        Damaged,
+        Unreadable,
     }
 
     private void Load()
     {
         var path = FilePath!;
-        if (!File.Exists(path))
+        switch (ReadDisk(path, out var disk, out var problem))
         {
-            return;
+            case DiskState.Read:
+                Take(disk!, path, report: true);
+                break;
+            case DiskState.Damaged:
+                SetAside(path, problem!);
+                break;
+            case DiskState.Unreadable:
+                LeaveAlone(path, problem!);
+                break;
+        }
+    }
+
+    /// <summary>The settings object on disk, or why there is none; a file that is not a regular one is never opened.</summary>
+    private static DiskState ReadDisk(string path, out JsonObject? disk, out string? problem)
+    {
+        disk = null;
+        problem = null;
+        switch (FileKind.Of(path))
+        {
+            case PathKind.Missing:
+                return DiskState.Missing;
+            case PathKind.Directory:
+            case PathKind.Other:
+                problem = "it is not a regular file";
+                return DiskState.Unreadable;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return DiskState.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return DiskState.Unreadable;
         }
         try
         {
-            var text = File.ReadAllText(path);
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
-            if (parsed is null)
-            {
-                throw new JsonException("the file holds no settings object");
-            }
-            foreach (var (k, v) in parsed)
-            {
-                values[k] = v;
-            }
+            disk = JsonNode.Parse(text) as JsonObject;
+            problem = disk is null ? "it holds no settings object" : null;
+            // Reading every entry once finds duplicate keys, which the parser only reports on use.
+            _ = disk?.Count;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            Log.Warn($"The settings file {path} is damaged ({e.Message}); it is kept as {FileName}.bad and the settings start empty.");
-            values.Clear();
-            try
+            disk = null;
+            problem = e.Message;
+        }
+        return disk is null ? DiskState.Damaged : DiskState.Read;
+    }
+
+    /// <summary>Takes every entry of <paramref name="disk"/> that this run has not changed itself.</summary>
+    private void Take(JsonObject disk, string path, bool report)
+    {
+        foreach (var (key, node) in disk)
+        {
+            if (changed.Contains(key))
             {
-                File.Move(path, path + ".bad", overwrite: true);
+                continue;
             }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            if (node is JsonValue value && value.TryGetValue<int>(out var number))
             {
-                Log.Warn($"Could not set the damaged settings file aside: {moveError.Message}");
+                values[key] = number;
+                foreign.Remove(key);
+                continue;
+            }
+            values.Remove(key);
+            foreign[key] = node?.DeepClone();
+            if (report)
+            {
+                Log.Warn($"The setting {key} in {path} is {Describe(node)}, not a whole number; it starts from its default and the file keeps it as it is.");
             }
         }
     }
 
+    private static string Describe(JsonNode? node)
+    {
+        var json = node?.ToJsonString() ?? "null";
+        return json.Length > 40 ? json[..40] + "…" : json;
+    }
+
+    private void SetAside(string path, string problem)
+    {
+        var aside = FreeDamagedName(path);
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            Log.Warn($"The settings file {path} is damaged ({problem}); it is kept as {Path.GetFileName(aside)} and the settings start from their defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LeaveAlone(path, $"it is damaged ({problem}) and could not be set aside: {e.Message}");
+        }
+    }
+
+    /// <summary>prefs.json.bad-&lt;UTC time&gt;, with a number after it when a file of that name is already there.</summary>
+    private static string FreeDamagedName(string path)
+    {
+        var stamp = path + DamagedMarker + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var name = stamp;
+        for (var n = 2; FileKind.Of(name) != PathKind.Missing; n++)
+        {
+            name = $"{stamp}-{n}";
+        }
+        return name;
+    }
+
+    private void LeaveAlone(string path, string problem)
+    {
+        leftAlone = true;
+        Log.Warn($"The settings file {path} cannot be read ({problem}); it is left as it is, and the game runs on its default settings without saving them.");
+    }
+
     private void Save()
     {
-        if (folder is null)
+        if (folder is null || leftAlone)
         {
             return;
         }
         var path = FilePath!;
-        var temp = path + ".tmp";
+        switch (ReadDisk(path, out var disk, out var problem))
+        {
+            case DiskState.Read:
+                Take(disk!, path, report: false);
+                break;
+            case DiskState.Damaged:
+                SetAside(path, problem!);
+                break;
+            case DiskState.Unreadable:
+                LeaveAlone(path, problem!);
+                return;
+        }
+        if (!leftAlone)
+        {
+            Write(path);
+        }
+    }
+
+    private void Write(string path)
+    {
+        // Unique to this process and this save, so two copies of the game never share a temporary file.
+        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            var sorted = new SortedDictionary<string, int>(values, StringComparer.Ordinal);
-            File.WriteAllText(temp, JsonSerializer.Serialize(sorted, new JsonSerializerOptions { WriteIndented = true }));
+            Directory.CreateDirectory(folder!);
+            var bytes = Encoding.UTF8.GetBytes(Serialize());
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDelete(temp);
             if (!writeFailedLogged)
             {
                 writeFailedLogged = true;
                 Log.Warn($"Settings cannot be written to {folder} ({e.Message}); they are kept for this run only.");
             }
+        }
+    }
+
+    /// <summary>Every key, the game's numbers and the entries kept as they were read, in key order.</summary>
+    private string Serialize()
+    {
+        var keys = new SortedSet<string>(values.Keys, StringComparer.Ordinal);
+        keys.UnionWith(foreign.Keys);
+        var json = new JsonObject();
+        foreach (var key in keys)
+        {
+            json[key] = values.TryGetValue(key, out var v) ? JsonValue.Create(v) : foreign[key]?.DeepClone();
+        }
+        return json.ToJsonString(Indented);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file left behind is harmless; it is never read.
         }
     }
 }

@@ -1,6 +1,7 @@
-// Interstitial adverts on request, after a delay in seconds. Each request makes a new interstitial;
-// every loop still waiting shows the newest one once it has loaded. One that never loads leaves its
-// loop asking once a frame, which costs nothing and blocks nothing.
+// Interstitial adverts on request, after a delay in seconds. Each request makes a new interstitial,
+// and one waiting loop shows the newest one once it has loaded: a request made while another waits
+// replaces it rather than adding a second loop. A load that fails ends the wait, and while adverts
+// are off a request ends at once, so deaths without a network leave nothing running behind them.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Services.Ads;
@@ -14,9 +15,13 @@ public sealed class Anuncios : Component
     private IAdService? service;
     private IInterstitialAd? ad;
     private AdRequest? request;
+    private bool waiting;
 
     /// <summary>The interstitial most recently created, if any.</summary>
     public IInterstitialAd? Ad => ad;
+
+    /// <summary>True while a loop waits for an interstitial to load.</summary>
+    public bool Waiting => waiting;
 
     private IAdService Service => service ??= Advertising.Service;
 
@@ -33,26 +38,34 @@ public sealed class Anuncios : Component
         SolicitarAd();
     }
 
-    /// <summary>Creates and loads a new interstitial (replacing ad), then begins ShowAd.</summary>
+    /// <summary>Creates and loads a new interstitial (replacing ad); begins ShowAd unless one already waits.</summary>
     private void SolicitarAd()
     {
+        if (!Service.IsAvailable)
+        {
+            return;
+        }
         ad = Service.CreateInterstitial(anuncioID);
         request = AdRequest.Builder().Build();
         ad.LoadAd(request);
-        StartCoroutine(ShowAd());
+        if (!waiting)
+        {
+            waiting = true;
+            StartCoroutine(ShowAd());
+        }
     }
 
-    /// <summary>Every frame: shows the newest interstitial once it is loaded.</summary>
+    /// <summary>Every frame: shows the newest interstitial once it is loaded; ends when its load failed.</summary>
     private IEnumerator ShowAd()
     {
-        while (true)
+        while (ad is { } current && !current.IsLoaded() && current.IsLoading())
         {
-            if (ad is not null && ad.IsLoaded())
-            {
-                ad.Show();
-                yield break;
-            }
             yield return null;
+        }
+        waiting = false;
+        if (ad is { } loaded && loaded.IsLoaded())
+        {
+            loaded.Show();
         }
     }
 }

@@ -1,6 +1,7 @@
 // The rewarded video offered by the continue menu. Whatever the service reports once the video has
 // been on screen, "rewarded", "closed" or both, the player gets exactly one more life. A video that
-// cannot load brings the continue menu back, so the player can try again or end the game.
+// cannot load, or cannot be shown because adverts are off, brings the continue menu back, so the
+// player can try again or end the game.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Services.Ads;
@@ -61,6 +62,11 @@ public sealed class Anuncios_Video : Component
     /// <summary>Loads a video when none is loaded, then begins ShowRewardedAd.</summary>
     public void SolicitarAd()
     {
+        if (!Advertising.Service.IsAvailable)
+        {
+            MenuContinuarDeNuevo();
+            return;
+        }
         if (!Video.IsLoaded())
         {
             RequestRewardedAd();
@@ -75,74 +81,94 @@ public sealed class Anuncios_Video : Component
     /// <summary>Every frame: shows the video once loaded and logs "Video Mostrado".</summary>
     private IEnumerator ShowRewardedAd(int turno)
     {
-        while (!Video.IsLoaded())
+        while (true)
         {
             if (!esperandoVideo || turno != espera)
             {
                 yield break;
             }
+            if (!Advertising.Service.IsAvailable)
+            {
+                // Switched off while the player waited: the video will never come.
+                esperandoVideo = false;
+                MenuContinuarDeNuevo();
+                yield break;
+            }
+            if (Video.IsLoaded())
+            {
+                Video.Show();
+                // Another advert on screen holds it back; it shows once that one has closed.
+                if (Video.IsShowing())
+                {
+                    break;
+                }
+            }
             yield return null;
         }
         esperandoVideo = false;
         vidaPendiente = true;
-        Video.Show();
-        Log.Info("Video Mostrado");
+        Log.Debug("Video Mostrado");
     }
+
+    /// <summary>True while the player waits for the video to load or to show.</summary>
+    public bool Waiting => esperandoVideo;
 
     /// <summary>Logs the event, then "1".</summary>
     private void HandleRewardBasedVideoLoaded()
     {
-        Log.Info("HandleRewardBasedVideoLoaded event received");
-        Log.Info("1");
+        Log.Debug("HandleRewardBasedVideoLoaded event received");
+        Log.Debug("1");
     }
 
     /// <summary>Logs the event with the service's message, then "2"; a player waiting for the video gets the continue menu back.</summary>
     private void HandleRewardBasedVideoFailedToLoad(string message)
     {
-        Log.Info($"HandleRewardBasedVideoFailedToLoad event received with message: {message}");
-        Log.Info("2");
+        Log.Debug($"HandleRewardBasedVideoFailedToLoad event received with message: {message}");
+        Log.Debug("2");
         if (esperandoVideo)
         {
             esperandoVideo = false;
-            gm.GetComponent<Eventos>()?.menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
+            MenuContinuarDeNuevo();
         }
     }
+
+    private void MenuContinuarDeNuevo() => gm.GetComponent<Eventos>()?.menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
 
     /// <summary>Logs the event, then "3".</summary>
     private void HandleRewardBasedVideoOpened()
     {
-        Log.Info("HandleRewardBasedVideoOpened event received");
-        Log.Info("3");
+        Log.Debug("HandleRewardBasedVideoOpened event received");
+        Log.Debug("3");
     }
 
     /// <summary>Logs the event, then "4".</summary>
     private void HandleRewardBasedVideoStarted()
     {
-        Log.Info("HandleRewardBasedVideoStarted event received");
-        Log.Info("4");
+        Log.Debug("HandleRewardBasedVideoStarted event received");
+        Log.Debug("4");
     }
 
     /// <summary>Logs "User rewarded with: amount type", then "5"; the life for this video, unless already given.</summary>
     private void HandleRewardBasedVideoRewarded(AdReward reward)
     {
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"User rewarded with: {reward.Amount} {reward.Type}"));
+        Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"User rewarded with: {reward.Amount} {reward.Type}"));
         DarVida();
-        Log.Info("5");
+        Log.Debug("5");
     }
 
     /// <summary>Logs "User close video", the life for this video unless already given, then "6".</summary>
     private void HandleRewardBasedVideoClosed()
     {
-        Log.Info("User close video");
+        Log.Debug("User close video");
         DarVida();
-        Log.Info("6");
+        Log.Debug("6");
     }
 
     /// <summary>Logs the event, then "7".</summary>
     private void HandleRewardBasedVideoLeftApplication()
     {
-        Log.Info("HandleRewardBasedVideoLeftApplication event received");
-        Log.Info("7");
+        Log.Debug("HandleRewardBasedVideoLeftApplication event received");
+        Log.Debug("7");
     }
 
     // One video shown, one life: the reward and the closing of the same video do not add up.

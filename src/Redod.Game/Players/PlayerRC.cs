@@ -57,7 +57,7 @@ public sealed class PlayerRC : Component
         tagS = go.Tag;
         nombreObj = go.Name;
         objeto = go.Transform;
-        Log.Info($"Action ray: {tagS}");
+        Log.Debug($"Action ray: {tagS}");
         if (tagS == Tags.Anuncio)
         {
             mo?.GetComponent<Inventario>()?.SumarAnuncios();

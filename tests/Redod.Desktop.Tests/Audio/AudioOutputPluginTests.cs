@@ -84,4 +84,75 @@ public sealed class AudioOutputPluginTests : IDisposable
         Assert.False(host.World.RequireSystem<AudioSystem>().RenderedByHost);
         Assert.Equal(0.5f, source.Time, 2);
     }
+
+    [Fact]
+    public void A_disk_that_fills_during_play_stops_the_recording_with_one_warning_and_the_game_plays_on()
+    {
+        var warnings = new List<string>();
+        Action<LogLevel, string> sink = (level, line) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        };
+        Log.AddSink(sink);
+        try
+        {
+            using var host = new HeadlessHost();
+            // Room for the header and about a fifth of a second of stereo sound, then the disk is full.
+            var disk = new FullAfter(44 + (AudioClip.SampleRate / 5 * 4));
+            var plugin = new AudioOutputPlugin(new AudioOutputOptions { RecordPath = "mix.wav", Mute = true }, _ => disk);
+            var context = new HostContext { HasWindow = false };
+            plugin.Open(context);
+            var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f), Loop = true });
+            source.Play();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                host.Step();
+                plugin.AfterFrame(context, host.World);
+            }
+
+            Assert.False(plugin.Recording);
+            Assert.Single(warnings, l => l.Contains("recording", StringComparison.Ordinal));
+            // The mix went back to the engine's own clock, so the sound still moves with the game.
+            Assert.Equal(1f, source.Time, 2);
+            plugin.Dispose();
+            Assert.True(disk.Closed);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    /// <summary>A file on a disk with <paramref name="room"/> bytes left: writes past it fail as a full disk does, even when it is closed.</summary>
+    private sealed class FullAfter(long room) : MemoryStream
+    {
+        public bool Closed { get; private set; }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Position + count > room)
+            {
+                throw new IOException("No space left on device");
+            }
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (Position + buffer.Length > room)
+            {
+                throw new IOException("No space left on device");
+            }
+            base.Write(buffer);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            Closed = true;
+            base.Dispose(disposing);
+        }
+    }
 }

@@ -26,6 +26,68 @@ public sealed class LogOutputTests
         var line = Assert.Single(lines);
         Assert.EndsWith("warn  the door is stuck", line, StringComparison.Ordinal);
         Assert.Equal(line + Environment.NewLine, console.ToString());
+        // The run before is kept beside it, so a crash is still there after the next start.
+        Assert.EndsWith("info  from the last run", Assert.Single(File.ReadAllLines(path + ".1")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void OnlyThePreviousRunIsKept()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("redod-log-").FullName, "redod.log");
+        foreach (var run in (string[])["first", "second", "third"])
+        {
+            using (LogOutput.Start(path, new StringWriter()))
+            {
+                Log.Info($"{run} run");
+            }
+        }
+
+        Assert.EndsWith("third run", Assert.Single(File.ReadAllLines(path)), StringComparison.Ordinal);
+        Assert.EndsWith("second run", Assert.Single(File.ReadAllLines(path + ".1")), StringComparison.Ordinal);
+        Assert.Equal(2, Directory.GetFiles(Path.GetDirectoryName(path)!).Length);
+    }
+
+    [Fact]
+    public void AFileThatFillsUpIsReportedOnceAndClosingDoesNotThrow()
+    {
+        var console = new StringWriter();
+        // /dev/full takes the file open and refuses every write, as a disk that has just filled.
+        var log = LogOutput.Start("/dev/full", console);
+        Log.Info("first line after the disk filled");
+        Log.Info("second line");
+        Assert.False(log.FileWorking);
+
+        log.Dispose();
+
+        var lines = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.Contains("cannot be written any more", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("second line", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DebugLinesAreLeftOutUnlessTheLevelIsLowered()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("redod-log-").FullName, "redod.log");
+        using (LogOutput.Start(path, new StringWriter()))
+        {
+            Log.Debug("Action ray: Cajon");
+            Log.Info("a door opened");
+        }
+        Assert.DoesNotContain("Action ray", File.ReadAllText(path), StringComparison.Ordinal);
+
+        Log.MinimumLevel = LogLevel.Debug;
+        try
+        {
+            using (LogOutput.Start(path, new StringWriter()))
+            {
+                Log.Debug("Action ray: Cajon");
+            }
+        }
+        finally
+        {
+            Log.MinimumLevel = LogLevel.Info;
+        }
+        Assert.EndsWith("debug Action ray: Cajon", Assert.Single(File.ReadAllLines(path)), StringComparison.Ordinal);
     }
 
     [Fact]

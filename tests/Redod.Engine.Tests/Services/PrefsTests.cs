@@ -1,9 +1,14 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using System.Text.Json.Nodes;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Xunit;
 
 namespace Redod.Engine.Tests.Services;
 
+// FIFOs, file modes and /proc: the settings' faults as a Linux machine makes them.
+[UnsupportedOSPlatform("windows")]
 public sealed class PrefsTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "redod-prefs-" + Guid.NewGuid().ToString("N"));
@@ -12,11 +17,25 @@ public sealed class PrefsTests : IDisposable
 
     public PrefsTests()
     {
-        sink = (_, line) => logged.Add(line);
+        sink = (level, line) =>
+        {
+            if (level >= LogLevel.Warning)
+            {
+                lock (logged)
+                {
+                    logged.Add(line);
+                }
+            }
+        };
         Log.AddSink(sink);
+        Directory.CreateDirectory(folder);
     }
 
     private string FilePath => Path.Combine(folder, PrefsStore.FileName);
+
+    private string[] SetAside => Directory.GetFiles(folder, PrefsStore.FileName + ".bad-*").Order(StringComparer.Ordinal).ToArray();
+
+    private JsonObject OnDisk => JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
 
     [Fact]
     public void ValuesSurviveANewStore()
@@ -26,24 +45,150 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, new PrefsStore(folder).GetInt("Terminado"));
     }
 
-    [Theory]
-    [InlineData("{ not json")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"Terminado\": \"yes\"}")]
-    [InlineData("null")]
-    public void ADamagedFileIsLoggedKeptAsideAndReadAsEmpty(string content)
+    // One value the game cannot use as a whole number; the other two keys must come through untouched.
+    public static TheoryData<string> BadValues => new()
     {
-        Directory.CreateDirectory(folder);
+        "30.5",
+        "\"30\"",
+        "true",
+        "null",
+        "{\"level\": 30}",
+        "[30]",
+        "12345678901",
+    };
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void ABadValueFallsBackAloneAndTheFileIsRewrittenWhole(string bad)
+    {
+        File.WriteAllText(FilePath, $"{{\"MusicVolume\": {bad}, \"Terminado\": 1, \"FromANewerVersion\": \"kept\"}}");
+
+        var store = new PrefsStore(folder);
+
+        Assert.False(store.HasKey("MusicVolume"));
+        Assert.Equal(80, store.GetInt("MusicVolume", 80));
+        Assert.Equal(1, store.GetInt("Terminado"));
+        Assert.Empty(SetAside);
+        Assert.Single(logged, l => l.Contains("MusicVolume", StringComparison.Ordinal));
+
+        store.SetInt("EffectsVolume", 40);
+
+        var disk = OnDisk;
+        Assert.Equal(1, (int)disk["Terminado"]!);
+        Assert.Equal(40, (int)disk["EffectsVolume"]!);
+        Assert.Equal("kept", (string)disk["FromANewerVersion"]!);
+        Assert.Equal(JsonNode.Parse(bad)?.ToJsonString() ?? "null", disk["MusicVolume"]?.ToJsonString() ?? "null");
+    }
+
+    [Fact]
+    public void ABadValueIsReplacedWhenThePlayerSetsIt()
+    {
+        File.WriteAllText(FilePath, "{\"MusicVolume\": \"loud\"}");
+        var store = new PrefsStore(folder);
+
+        store.SetInt("MusicVolume", 55);
+
+        Assert.Equal(55, new PrefsStore(folder).GetInt("MusicVolume"));
+        Assert.Equal(55, (int)OnDisk["MusicVolume"]!);
+    }
+
+    public static TheoryData<string> DamagedFiles => new()
+    {
+        "{ not json",
+        "[1, 2, 3]",
+        "null",
+        "",
+        "{\"Terminado\": 1, \"Terminado\": 2}",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsKeptAsideUnderItsTimeAndTheSettingsStartFromDefaults(string content)
+    {
         File.WriteAllText(FilePath, content);
 
         var store = new PrefsStore(folder);
 
         Assert.False(store.HasKey("Terminado"));
-        Assert.True(File.Exists(FilePath + ".bad"));
-        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+        var aside = Assert.Single(SetAside);
+        Assert.Matches(@"prefs\.json\.bad-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(content, File.ReadAllText(aside));
         Assert.Contains(logged, l => l.Contains("damaged", StringComparison.Ordinal));
         store.SetInt("Terminado", 1);
         Assert.Equal(1, new PrefsStore(folder).GetInt("Terminado"));
+    }
+
+    [Fact]
+    public void ASecondDamagedFileNeverOverwritesTheFirstOnesCopy()
+    {
+        File.WriteAllText(FilePath, "{ \"first\": ");
+        _ = new PrefsStore(folder);
+        File.WriteAllText(FilePath, "{ \"second\": ");
+        _ = new PrefsStore(folder);
+
+        var contents = SetAside.Select(File.ReadAllText).Order(StringComparer.Ordinal).ToArray();
+
+        Assert.Equal(["{ \"first\": ", "{ \"second\": "], contents);
+    }
+
+    // A file in place the game may not read, and things at its place that are not regular files: each
+    // is left exactly where and as it is, nothing is saved over it, and the game runs on its defaults.
+    public static TheoryData<string> UnreadablePlaces => new() { "unreadable file", "FIFO", "folder" };
+
+    [Theory]
+    [MemberData(nameof(UnreadablePlaces))]
+    public void WhatCannotBeReadIsLeftUntouchedAndTheGameRunsOnDefaults(string place)
+    {
+        Make(place, FilePath);
+
+        var store = RunWithoutHanging(() => new PrefsStore(folder));
+        store.SetInt("Terminado", 1);
+
+        Assert.True(store.FileLeftAlone);
+        Assert.Equal(1, store.GetInt("Terminado"));
+        Assert.Equal(3, store.GetInt("MusicVolume", 3));
+        Assert.Empty(SetAside);
+        Assert.Single(logged, l => l.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        AssertUntouched(place, FilePath);
+    }
+
+    [Fact]
+    public void TwoCopiesOfTheGameSavingInTurnKeepEachOthersKeys()
+    {
+        var first = new PrefsStore(folder);
+        var second = new PrefsStore(folder);
+
+        first.SetInt("MusicVolume", 10);
+        second.SetInt("EffectsVolume", 20);
+        first.SetInt("Terminado", 1);
+        second.DeleteKey("Terminado");
+
+        var later = new PrefsStore(folder);
+        Assert.Equal(10, later.GetInt("MusicVolume"));
+        Assert.Equal(20, later.GetInt("EffectsVolume"));
+        Assert.False(later.HasKey("Terminado"));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void TwoCopiesSavingAtTheSameTimeNeverLeaveAHalfFile()
+    {
+        var stores = new[] { new PrefsStore(folder), new PrefsStore(folder) };
+
+        Parallel.For(0, 2, i =>
+        {
+            for (var n = 0; n < 100; n++)
+            {
+                stores[i].SetInt($"Copy{i}", n);
+            }
+        });
+
+        var last = new PrefsStore(folder);
+        Assert.Empty(SetAside);
+        Assert.True(last.HasKey("Copy0") || last.HasKey("Copy1"));
+        Assert.DoesNotContain(logged, l => l.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 
     [Fact]
@@ -53,33 +198,104 @@ public sealed class PrefsTests : IDisposable
         store.SetInt("Terminado", 1);
         var before = File.ReadAllText(FilePath);
 
-        // A write that died before its rename leaves only the temporary file behind.
-        File.WriteAllText(FilePath + ".tmp", "{ \"Terminado\": 0, \"half");
+        // A write that died before its rename leaves only its temporary file behind.
+        File.WriteAllText(FilePath + ".4242-0.tmp", "{ \"Terminado\": 0, \"half");
 
         Assert.Equal(before, File.ReadAllText(FilePath));
         Assert.Equal(1, new PrefsStore(folder).GetInt("Terminado"));
-        Assert.Empty(Directory.GetFiles(folder, "*.bad"));
+        Assert.Empty(SetAside);
     }
 
     [Fact]
     public void AnUnwritableFolderIsLoggedOnceAndValuesLiveInMemory()
     {
         // A file where the folder should be makes every write fail, even for root.
-        File.WriteAllText(folder, "in the way");
+        var blocked = folder + "-blocked";
+        File.WriteAllText(blocked, "in the way");
         try
         {
-            var store = new PrefsStore(folder);
+            var store = new PrefsStore(blocked);
             store.SetInt("A", 1);
             store.SetInt("B", 2);
 
             Assert.Equal(1, store.GetInt("A"));
             Assert.Equal(2, store.GetInt("B"));
             Assert.Single(logged, l => l.Contains("cannot be written", StringComparison.Ordinal));
+            Assert.Equal("in the way", File.ReadAllText(blocked));
         }
         finally
         {
-            File.Delete(folder);
+            File.Delete(blocked);
         }
+    }
+
+    private static void Make(string place, string path)
+    {
+        switch (place)
+        {
+            case "FIFO":
+                Run("mkfifo", path);
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.WriteAllText(path, "{\"Terminado\": 1}");
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                if (CanRead(path))
+                {
+                    // Root reads any file whatever its mode; a file whose reads fail does the same for it.
+                    File.Delete(path);
+                    File.CreateSymbolicLink(path, "/proc/self/mem");
+                }
+                break;
+        }
+    }
+
+    private static void AssertUntouched(string place, string path)
+    {
+        switch (place)
+        {
+            case "FIFO":
+                Assert.Equal(PathKind.Other, FileKind.Of(path));
+                break;
+            case "folder":
+                Assert.True(Directory.Exists(path));
+                Assert.Empty(Directory.GetFileSystemEntries(path));
+                break;
+            default:
+                var info = new FileInfo(path);
+                Assert.True(info.LinkTarget is not null || File.GetUnixFileMode(path) == UnixFileMode.None, "The unreadable file was changed.");
+                break;
+        }
+    }
+
+    private static bool CanRead(string path)
+    {
+        try
+        {
+            File.ReadAllBytes(path);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A FIFO opened for reading would block the test run for ever; this fails it instead.</summary>
+    private static T RunWithoutHanging<T>(Func<T> make)
+    {
+        var task = Task.Run(make);
+        Assert.True(task.Wait(TimeSpan.FromMinutes(1)), "Reading the settings blocked.");
+        return task.Result;
+    }
+
+    private static void Run(string program, string argument)
+    {
+        using var process = Process.Start(program, [argument]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     public void Dispose()

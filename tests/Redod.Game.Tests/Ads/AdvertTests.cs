@@ -196,5 +196,83 @@ public sealed class AdvertTests : HubFixture
         Assert.Null(service.Showing);
         Assert.False(Host.World.Suspended);
         Assert.Equal(AdState.NotLoaded, service.Interstitials[0].State);
+        Assert.False(Anuncios.Waiting);
+    }
+
+    [Fact]
+    public void AnInterstitialAskedForWhileAdvertsAreOffEndsAtOnce()
+    {
+        service.Enabled = false;
+        var before = Host.World.Coroutines.Count;
+
+        Anuncios.MostrarAD(0);
+        Host.Step(2);
+
+        Assert.Empty(service.Interstitials);
+        Assert.False(Anuncios.Waiting);
+        Assert.Equal(before, Host.World.Coroutines.Count);
+    }
+
+    [Fact]
+    public void RequestsWhileALoadWaitsShareOneWaitingLoopThatShowsTheNewest()
+    {
+        service.HoldLoads = true;
+        Host.Step();
+        var before = Host.World.Coroutines.Count;
+
+        // A death every few frames, each asking for an interstitial that has not loaded yet.
+        for (var death = 0; death < 10; death++)
+        {
+            Anuncios.MostrarAD(0);
+            Host.Step(3);
+        }
+
+        Assert.Equal(10, service.Interstitials.Count);
+        Assert.True(Anuncios.Waiting);
+        Assert.Equal(before + 1, Host.World.Coroutines.Count);
+        service.FinishLoads();
+        Host.Step(2);
+        Assert.Equal(1, service.Interstitials[^1].ShowCount);
+        Assert.All(service.Interstitials.SkipLast(1), ad => Assert.Equal(0, ad.ShowCount));
+        Assert.False(Anuncios.Waiting);
+        Assert.Equal(before, Host.World.Coroutines.Count);
+    }
+
+    [Fact]
+    public void ARewardedVideoAskedForWhileAdvertsAreOffBringsTheContinueMenuBack()
+    {
+        Eventos.vidas = 0;
+        Assert.True(service.Video.IsLoaded(), "a video is loaded at start");
+        service.Enabled = false;
+        continuar.SetMenu(true);
+
+        continuar.AgregarVidas();
+        Host.Step(3);
+
+        Assert.True(continuar.menucanvas.ActiveSelf);
+        Assert.False(Video.Waiting);
+        Assert.Null(service.Showing);
+        Assert.Equal(0, Eventos.vidas);
+    }
+
+    [Fact]
+    public void AVideoAskedForWhileAnInterstitialShowsComesOnceThatOneHasClosed()
+    {
+        Eventos.vidas = 0;
+        Anuncios.MostrarAD(0);
+        Host.Step(3);
+        Assert.IsType<InterstitialAd>(service.Showing);
+        continuar.SetMenu(true);
+
+        continuar.AgregarVidas();
+        Host.Step(3);
+        Assert.True(Video.Waiting);
+        service.CloseAd();
+        Host.Step(2);
+
+        Assert.Same(service.Video, service.Showing);
+        service.WatchVideoToEnd();
+        Host.Step(3);
+        Assert.Equal(1, Eventos.vidas);
     }
 }

@@ -22,6 +22,8 @@ public abstract class AdServiceBase : IAdService, IEngineSystem
     /// <summary>The player's choice in the settings; off, every load fails as without a network and nothing shows.</summary>
     public bool Enabled { get; set; } = true;
 
+    public virtual bool IsAvailable => Enabled;
+
     /// <summary>The rewarded video with its state and its Raise, for hosts and tests.</summary>
     public RewardedVideoAd Video => rewardedVideo;
 

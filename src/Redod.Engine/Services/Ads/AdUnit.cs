@@ -47,6 +47,10 @@ public abstract class AdUnit
 
     public bool IsLoaded() => State is AdState.Loaded or AdState.Showing;
 
+    public bool IsLoading() => State == AdState.Loading;
+
+    public bool IsShowing() => State == AdState.Showing;
+
     public void Show()
     {
         if (State == AdState.Loaded && Service.Enabled)

@@ -8,6 +8,8 @@ public sealed class DisabledAdService : AdServiceBase
 {
     public const string FailureMessage = "No connection to the advertising service: adverts are switched off.";
 
+    public override bool IsAvailable => false;
+
     internal override void StartLoad(AdUnit unit, int ticket) => Dispatcher.Post(() => unit.FailLoad(ticket, FailureMessage));
 
     internal override void Present(AdUnit unit) => Log.Warn($"Adverts are switched off; {unit} is not shown.");

@@ -13,6 +13,9 @@ public interface IAdService
 
     /// <summary>The service's single rewarded-video object; always the same one.</summary>
     IRewardedVideoAd RewardedVideo { get; }
+
+    /// <summary>False while no advert can be shown (switched off in the settings, or no service): a request has nothing to wait for.</summary>
+    bool IsAvailable { get; }
 }
 
 /// <summary>A full-screen advert shown between moments of play.</summary>
@@ -25,6 +28,9 @@ public interface IInterstitialAd
 
     /// <summary>True from the moment it has loaded until it has been shown and closed.</summary>
     bool IsLoaded();
+
+    /// <summary>True while its load is under way; false again once it loaded or failed.</summary>
+    bool IsLoading();
 
     /// <summary>Shows it over everything; nothing happens when it is not loaded or already showing.</summary>
     void Show();
@@ -58,4 +64,7 @@ public interface IRewardedVideoAd
 
     /// <summary>Shows the loaded video over everything; nothing happens when none is loaded.</summary>
     void Show();
+
+    /// <summary>True while the video is on screen.</summary>
+    bool IsShowing();
 }

@@ -1,0 +1,92 @@
+using Redod.Content;
+using Redod.Desktop.Ads;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Input;
+using Redod.Engine.Services;
+using Redod.Engine.Services.Ads;
+using Redod.Game;
+using Redod.Game.Ads;
+using Redod.Game.Flow;
+using Redod.Game.Menus;
+using Xunit;
+
+namespace Redod.Desktop.Tests.Ads;
+
+// In the school, with the house adverts on: the key that closes an advert does nothing else.
+public sealed class AdInputTests : IDisposable
+{
+    private readonly PrefsStore savedPrefs = Prefs.Store;
+    private readonly HeadlessHost host = new(7);
+    private readonly LocalAdService service;
+
+    public AdInputTests()
+    {
+        Prefs.Store = new PrefsStore(null);
+        service = host.World.AddSystem(new LocalAdService(0f, 0f));
+        GameContent.RegisterScenes(host);
+        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 0, 1)));
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");
+        // Past the opening fade, when the pause button works.
+        host.Run(8f);
+    }
+
+    private InputState Input => host.World.RequireSystem<InputSystem>().State;
+
+    private Menu_Game PauseMenu => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Prefs.Store = savedPrefs;
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void The_key_that_closes_an_advert_does_not_also_open_the_pause_panel(Key back)
+    {
+        Assert.True(PauseMenu.Menu_Active);
+        ShowInterstitial();
+        // The interstitial's close button works after its first seconds.
+        host.Step((int)((LocalAdService.InterstitialCloseDelay + 0.2f) * 60));
+
+        Input.PressKey(back);
+        Assert.True(AdInput.Apply(service, Input, backPressed: true, clickAt: null));
+        host.Step(3);
+
+        Assert.Null(service.Current);
+        Assert.False(PauseMenu.IsPaused);
+        Assert.Equal(1f, Time.TimeScale);
+        Input.PressKey(Key.Escape);
+        host.Step(2);
+        Assert.True(PauseMenu.IsPaused, "the next Esc pauses as ever");
+    }
+
+    [Fact]
+    public void Keys_pressed_while_an_advert_covers_the_game_do_not_reach_it()
+    {
+        ShowInterstitial();
+
+        Input.PressKey(Key.Escape);
+        AdInput.Apply(service, Input, backPressed: true, clickAt: null);
+        host.Step(3);
+
+        Assert.NotNull(service.Current);
+        Assert.False(PauseMenu.IsPaused);
+    }
+
+    private void ShowInterstitial()
+    {
+        GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Anuncios>()!.MostrarAD(0);
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    host.Step();
+                    return service.Current is not null;
+                },
+                TimeSpan.FromSeconds(20)),
+            "The interstitial never showed.");
+    }
+}

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using Redod.Desktop.Audio;
+using Redod.Desktop.Hosting;
+using Redod.Desktop.Logging;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Redod.Desktop.Tests.Audio;
+
+// Without a sound card the player reads one line; what the sound library prints about it goes to the
+// log file, not the terminal.
+public sealed class NoSoundCardTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("redod-nocard-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Lines_a_native_library_prints_on_standard_error_are_handed_back_instead()
+    {
+        var lines = NativeErrorCapture.Run(() =>
+        {
+            WriteNative("ALSA lib pcm.c:2666: Unknown PCM default\n");
+            WriteNative("second line\n");
+        });
+
+        Assert.Equal(["ALSA lib pcm.c:2666: Unknown PCM default", "second line"], lines);
+    }
+
+    [Fact]
+    public void Without_a_sound_card_the_terminal_gets_one_line_and_the_library_lines_go_to_the_log()
+    {
+        var path = Path.Combine(folder, "redod.log");
+        var console = new StringWriter();
+        using var log = LogOutput.Start(path, console);
+        using var route = NativeLog.RouteTo(log);
+        using var plugin = new AudioOutputPlugin(new AudioOutputOptions());
+
+        // Whatever reached the process's own standard error is caught here, to be sure none did.
+        var leaked = NativeErrorCapture.Run(() => plugin.Open(new HostContext { HasWindow = true }));
+
+        if (plugin.Streaming)
+        {
+            output.WriteLine("This machine has a sound card: there is no missing device to report.");
+            return;
+        }
+        Assert.DoesNotContain(leaked, l => l.Contains("ALSA", StringComparison.Ordinal));
+        var terminal = console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(terminal);
+        Assert.Contains("No sound device", line, StringComparison.Ordinal);
+        var written = File.ReadAllText(path);
+        Assert.Contains("No sound device", written, StringComparison.Ordinal);
+        Assert.True(written.Contains("sound library: ", StringComparison.Ordinal) || written.Contains("raylib: ", StringComparison.Ordinal), "the library's own lines are in the log file");
+    }
+
+    private static void WriteNative(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        Assert.Equal(bytes.Length, (int)Write(2, bytes, bytes.Length));
+    }
+
+    [DllImport("libc", EntryPoint = "write")]
+    private static extern nint Write(int fd, byte[] buffer, nint count);
+}

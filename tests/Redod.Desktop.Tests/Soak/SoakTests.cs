@@ -1,0 +1,34 @@
+using Redod.Desktop.Soak;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Redod.Desktop.Tests.Soak;
+
+// The real school under a random player for ten minutes of game time with each enemy, then reloaded
+// twenty times in the same process: nothing throws, and every reload leaves the same world behind.
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Ten_minutes_of_random_play_with_each_enemy_then_twenty_reloads_leave_nothing_behind()
+    {
+        var report = SoakRun.Run(minutes: 10, reloads: 20, seed: 1224, progress: output.WriteLine);
+        foreach (var line in report.Lines())
+        {
+            output.WriteLine(line);
+        }
+
+        Assert.Equal(["redod", "teacher", "none"], report.Phases.Select(p => p.Enemy));
+        Assert.All(report.Phases, p =>
+        {
+            Assert.True(p.GameSeconds >= 600 - 1e-6, $"{p.Enemy}: {p.GameSeconds} s");
+            // The random player spends a good part of it in the school, not only in menus and pauses.
+            Assert.True(p.PlayingSeconds > 60, $"{p.Enemy}: only {p.PlayingSeconds:0} s in a level");
+            Assert.True(p.Clicks > 100 && p.KeyPresses > 1000, $"{p.Enemy}: {p.Clicks} clicks, {p.KeyPresses} keys");
+        });
+        Assert.Equal(20, report.Reloads.Count);
+        Assert.DoesNotContain(report.Reloads, r => r.AdvertLoopWaiting);
+        Assert.All(report.Reloads, r => Assert.Equal(report.Reloads[0].Objects, r.Objects));
+        Assert.All(report.Reloads, r => Assert.Equal(report.Reloads[0].DelayedActions, r.DelayedActions));
+        Assert.True(report.ReloadsClean);
+    }
+}
