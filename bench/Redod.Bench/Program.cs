@@ -6,6 +6,7 @@ using Redod.Bench.Benchmarks;
 IBenchmark[] benchmarks =
 [
     new FrameLoopBenchmark(),
+    new SchoolFrameBench(),
     new UiBenchmark(),
     new NamedBenchmark("raycast", "rays against a school of static boxes, against brute force", RaycastBench.Run),
     new NamedBenchmark("triggers", "one fixed step of moving triggers and controllers", TriggersBench.Run),

@@ -1,7 +1,11 @@
-// raycast: 100,000 random rays of up to 30 m through the school's 2,000 static boxes, through the
-// grid and, as the baseline in the same run, against every collider in turn.
+// raycast: 100,000 random rays of up to 30 m through the school layout's 2,000 static boxes, through
+// the grid and, as the baseline in the same run, against every collider in turn (a box test first, as
+// a fair loop would). Then the same for rays of unlimited length, as the action ray casts them, from
+// points in the real school's rooms.
 using System.Diagnostics;
 using System.Numerics;
+using Redod.Content;
+using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Physics;
@@ -14,12 +18,36 @@ internal static class RaycastBench
 
     public static void Run(TextWriter output)
     {
-        using var host = new HeadlessHost(seed: 7);
-        SchoolLayout.Build();
-        var physics = host.World.RequireSystem<PhysicsWorld>();
-        physics.SyncTransforms();
-        var (origins, directions, lengths) = MakeRays(new GameRandom(99));
+        using (var host = new HeadlessHost(seed: 7))
+        {
+            SchoolLayout.Build();
+            var physics = host.World.RequireSystem<PhysicsWorld>();
+            physics.SyncTransforms();
+            var random = new GameRandom(99);
+            Compare(output, "", physics, MakeRays(random, () => SchoolLayout.RandomPoint(random, 0.1f, SchoolLayout.StoreyHeight - 0.1f), 30f));
+        }
+        using (var host = new HeadlessHost(seed: 7))
+        {
+            GameContent.RegisterScenes(host);
+            host.Open(SchoolViews.SceneName(SchoolViews.All[0]));
+            var physics = host.World.RequireSystem<PhysicsWorld>();
+            physics.SyncTransforms();
+            var random = new GameRandom(98);
+            Compare(output, "school-", physics, MakeRays(random, () => PointInARoom(random), float.PositiveInfinity));
+        }
+    }
 
+    /// <summary>A point in one of the school's rooms (the hidden room left out), between knee and head height.</summary>
+    private static Vector3 PointInARoom(GameRandom random)
+    {
+        var rooms = SchoolPlan.RoomList;
+        var room = rooms[random.Range(0, rooms.Count - 1)];
+        return new Vector3(random.Range(room.X0 + 0.2f, room.X1 - 0.2f), random.Range(0.4f, 1.9f), random.Range(room.Z0 + 0.2f, room.Z1 - 0.2f));
+    }
+
+    private static void Compare(TextWriter output, string prefix, PhysicsWorld physics, (Vector3[] Origins, Vector3[] Directions, float[] Lengths) rays)
+    {
+        var (origins, directions, lengths) = rays;
         Grid(origins, directions, lengths);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
@@ -34,23 +62,23 @@ internal static class RaycastBench
 
         if (gridHits != bruteHits)
         {
-            output.WriteLine($"raycast-mismatch {gridHits - bruteHits}");
+            output.WriteLine($"{prefix}raycast-mismatch {gridHits - bruteHits}");
         }
-        output.WriteLine($"raycast-rays-per-s {Rays / gridSeconds:0}");
-        output.WriteLine($"bruteforce-rays-per-s {Rays / bruteSeconds:0}");
-        output.WriteLine($"speedup {bruteSeconds / gridSeconds:0.0}");
-        output.WriteLine($"bytes-per-ray {(double)bytes / Rays:0.###}");
-        output.WriteLine($"raycast-hit-share {(double)gridHits / Rays:0.00}");
+        output.WriteLine($"{prefix}raycast-rays-per-s {Rays / gridSeconds:0}");
+        output.WriteLine($"{prefix}bruteforce-rays-per-s {Rays / bruteSeconds:0}");
+        output.WriteLine($"{prefix}speedup {bruteSeconds / gridSeconds:0.0}");
+        output.WriteLine($"{prefix}bytes-per-ray {(double)bytes / Rays:0.###}");
+        output.WriteLine($"{prefix}raycast-hit-share {(double)gridHits / Rays:0.00}");
     }
 
-    private static (Vector3[] Origins, Vector3[] Directions, float[] Lengths) MakeRays(GameRandom random)
+    private static (Vector3[] Origins, Vector3[] Directions, float[] Lengths) MakeRays(GameRandom random, Func<Vector3> origin, float maxLength)
     {
         var origins = new Vector3[Rays];
         var directions = new Vector3[Rays];
         var lengths = new float[Rays];
         for (var i = 0; i < Rays; i++)
         {
-            origins[i] = SchoolLayout.RandomPoint(random, 0.1f, SchoolLayout.StoreyHeight - 0.1f);
+            origins[i] = origin();
             Vector3 d;
             do
             {
@@ -58,7 +86,7 @@ internal static class RaycastBench
             }
             while (d.LengthSquared() is > 1f or < 1e-4f);
             directions[i] = Vector3.Normalize(d);
-            lengths[i] = random.Range(0.5f, 30f);
+            lengths[i] = float.IsPositiveInfinity(maxLength) ? maxLength : random.Range(0.5f, maxLength);
         }
         return (origins, directions, lengths);
     }
@@ -83,9 +111,11 @@ internal static class RaycastBench
         {
             var best = lengths[i];
             var found = false;
+            var inverse = Vector3.One / directions[i];
             foreach (var p in statics)
             {
                 if (p.Accepts(Physics.DefaultRaycastLayers, QueryTriggers.Ignore)
+                    && p.Shape.Bounds.RayEnters(origins[i], inverse, best)
                     && ShapeCasts.Cast(p.Shape, origins[i], directions[i], 0f, best, out var t, out _))
                 {
                     best = t;

@@ -22,6 +22,7 @@ public sealed class DesktopHost : GameHost
     private readonly HostPlugins plugins;
     private readonly RunLimits limits;
     private SceneRenderer? renderer;
+    private readonly LoadCompaction compaction = new();
 
     public DesktopHost(int seed, HostPlugins plugins, RunLimits limits, bool fullscreen)
         : base(seed)
@@ -88,6 +89,7 @@ public sealed class DesktopHost : GameHost
         RunFrame(Raylib.GetFrameTime());
         DrawFrame();
         plugins.AfterFrame(World);
+        compaction.AfterFrame(World);
         ApplyDisplayRequest();
         if (limits.TimeIsUp(World.Clock))
         {

@@ -1,6 +1,7 @@
 // What one frame draws, gathered from the world in creation order: the lights, the static opaque
 // renderers (drawn merged, so only listed with a signature that changes when any of them does), and the
-// moving or transparent renderers the camera can see, opaque near to far, transparent far to near.
+// moving or transparent renderers the camera can see, opaque near to far, transparent far to near, and
+// the rooms and portals that say which parts of the level can be seen from where.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
@@ -14,6 +15,9 @@ public struct RenderItem
     public Matrix4x4 World;
     public BoundingBox Bounds;
     public float DistanceSquared;
+
+    /// <summary>The rooms its bounds reach, one bit each (0: none), once the frame's rooms are known.</summary>
+    public ulong Rooms;
 }
 
 public sealed class RenderList
@@ -29,6 +33,10 @@ public sealed class RenderList
 
     public List<Light> Lights { get; } = new();
 
+    public List<VisibilityRoom> Rooms { get; } = new();
+
+    public List<Portal> Portals { get; } = new();
+
     /// <summary>Changes whenever a static opaque renderer appears, goes, moves or changes its look.</summary>
     public int StaticSignature { get; private set; }
 
@@ -42,6 +50,8 @@ public sealed class RenderList
         Transparent.Clear();
         StaticOpaque.Clear();
         Lights.Clear();
+        Rooms.Clear();
+        Portals.Clear();
         Culled = 0;
         var signature = new HashCode();
         var objects = world.AllObjects;
@@ -63,12 +73,44 @@ public sealed class RenderList
                     case Light l when l.Enabled:
                         Lights.Add(l);
                         break;
+                    case VisibilityRoom room when room.Enabled:
+                        // The static batches are cut by room: a room that appears, goes or moves recuts them.
+                        Rooms.Add(room);
+                        signature.Add(room.WorldBounds);
+                        break;
+                    case Portal portal when portal.Enabled:
+                        Portals.Add(portal);
+                        break;
                 }
             }
         }
         StaticSignature = signature.ToHashCode();
         Opaque.Sort(NearToFar);
         Transparent.Sort(FarToNear);
+    }
+
+    /// <summary>Leaves out the moving and transparent renderers in rooms the camera does not see, noting each one's rooms.</summary>
+    public void KeepSeen(RoomVisibility rooms)
+    {
+        ArgumentNullException.ThrowIfNull(rooms);
+        KeepSeen(Opaque, rooms);
+        KeepSeen(Transparent, rooms);
+    }
+
+    private void KeepSeen(List<RenderItem> items, RoomVisibility rooms)
+    {
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            item.Rooms = rooms.RoomsOf(item.Bounds);
+            if (rooms.Sees(item.Rooms))
+            {
+                items[kept++] = item;
+            }
+        }
+        Culled += items.Count - kept;
+        items.RemoveRange(kept, items.Count - kept);
     }
 
     private void AddRenderer(MeshRenderer r, in CameraView view, ref HashCode signature)

@@ -2,7 +2,8 @@
 // the depth of the merged static geometry alone (so each pixel behind a wall fails the depth test
 // before it is shaded), that geometry and the moving opaque renderers near to far, transparent ones
 // far to near, the debug lines, then the plugins' own 3D drawing. Each draw is lit by the few
-// lights that reach it. It only reads the engine's components.
+// lights that reach it. Where the level is cut into rooms, only the rooms the camera sees are drawn,
+// each clipped to the part of the screen it is seen through. It only reads the engine's components.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
@@ -27,6 +28,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuTextures textures = new();
     private readonly RenderList list = new();
     private readonly LightPicker lights = new();
+    private readonly RoomVisibility rooms = new();
     private readonly List<StaticBatch> batches = new();
     private readonly List<(float DistanceSquared, int Index)> visibleBatches = new();
     private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
@@ -59,6 +61,8 @@ public sealed class SceneRenderer : IDisposable
         }
         var view = CameraView.Of(camera, width / (float)Math.Max(1, height));
         list.Gather(world, view);
+        rooms.Update(list.Rooms, list.Portals, view, width, height);
+        list.KeepSeen(rooms);
         RebuildStaticBatchesIfChanged();
         lights.BeginFrame(list.Lights, view.Frustum);
 
@@ -71,6 +75,7 @@ public sealed class SceneRenderer : IDisposable
         DrawStaticBatches();
         DrawOpaqueRenderers();
         DrawTransparentRenderers();
+        Rlgl.DisableScissorTest();
         Rlgl.SetCullFace(CullOpenGlBack);
         Rlgl.DisableBackfaceCulling();
         DrawDebugLines();
@@ -101,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
             meshes.Release(b.Mesh);
         }
         batches.Clear();
-        batches.AddRange(StaticBatchPlan.Build(list.StaticOpaque));
+        batches.AddRange(StaticBatchPlan.Build(list.StaticOpaque, rooms: rooms));
         batchSignature = list.StaticSignature;
         Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches.");
     }
@@ -112,7 +117,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < batches.Count; i++)
         {
             var bounds = batches[i].Mesh.Bounds;
-            if (view.Frustum.Intersects(bounds))
+            if (rooms.Sees(batches[i].Rooms) && view.Frustum.Intersects(bounds))
             {
                 var nearest = Vector3.Clamp(view.Position, bounds.Min, bounds.Max);
                 visibleBatches.Add((Vector3.DistanceSquared(nearest, view.Position), i));
@@ -128,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         foreach (var (_, index) in visibleBatches)
         {
+            ClipTo(batches[index].Rooms);
             foreach (var piece in meshes.Get(batches[index].Mesh, frame))
             {
                 Raylib.DrawMesh(piece, depthMaterial, identity);
@@ -141,6 +147,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var (_, index) in visibleBatches)
         {
             var batch = batches[index];
+            ClipTo(batch.Rooms);
             Draw(batch.Mesh, batch.Material, Vector2.One, Matrix4x4.Identity, batch.Mesh.Bounds);
         }
     }
@@ -182,8 +189,21 @@ public sealed class SceneRenderer : IDisposable
         DebugDraw.Clear();
     }
 
+    /// <summary>Keeps the next draws inside the part of the screen their rooms are seen through.</summary>
+    private void ClipTo(ulong itemRooms)
+    {
+        if (!rooms.Culling)
+        {
+            return;
+        }
+        var clip = rooms.ClipFor(itemRooms);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(clip.X0, clip.Y0, Math.Max(0, clip.X1 - clip.X0), Math.Max(0, clip.Y1 - clip.Y0));
+    }
+
     private void DrawItem(in RenderItem item)
     {
+        ClipTo(item.Rooms);
         var mirrored = item.World.GetDeterminant() < 0f;
         if (mirrored)
         {

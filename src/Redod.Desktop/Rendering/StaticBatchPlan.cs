@@ -1,23 +1,26 @@
-// Merges static opaque renderers into a few world-space meshes: one per material and per 16 m square
-// of floor (so culling still skips what is behind the camera), each under Raylib's vertex limit.
+// Merges static opaque renderers into a few world-space meshes: one per material, per set of rooms
+// the renderers reach (so a room out of sight takes its batches with it) and per 8 m square of floor
+// (so culling still skips what is behind the camera, and each batch keeps the lights near it), each
+// under Raylib's vertex limit.
 // Batches come out in the order their first renderer was given, which is creation order.
 using System.Numerics;
 using Redod.Engine.Rendering;
 
 namespace Redod.Desktop.Rendering;
 
-public sealed record StaticBatch(SurfaceMaterial Material, Mesh Mesh, int RendererCount);
+/// <summary>A merged mesh; Rooms holds a bit for each room its renderers reach (0: none).</summary>
+public sealed record StaticBatch(SurfaceMaterial Material, Mesh Mesh, int RendererCount, ulong Rooms = 0);
 
 public static class StaticBatchPlan
 {
     /// <summary>Side of the square of floor a batch covers, in metres.</summary>
     public const float CellSize = 8f;
 
-    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices)
+    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices, RoomVisibility? rooms = null)
     {
         ArgumentNullException.ThrowIfNull(renderers);
-        var order = new List<(SurfaceMaterial Material, int X, int Z)>();
-        var groups = new Dictionary<(SurfaceMaterial, int, int), List<(MeshBuilder Builder, int Count)>>();
+        var order = new List<(SurfaceMaterial Material, ulong Rooms, int X, int Z)>();
+        var groups = new Dictionary<(SurfaceMaterial, ulong, int, int), List<(MeshBuilder Builder, int Count)>>();
         foreach (var renderer in renderers)
         {
             var mesh = PrimitiveMeshes.For(renderer);
@@ -26,8 +29,9 @@ public static class StaticBatchPlan
                 continue;
             }
             var world = renderer.Transform.LocalToWorldMatrix;
-            var centre = mesh.Bounds.Transformed(world).Center;
-            var key = (SurfaceMaterial.Of(renderer), (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            var bounds = mesh.Bounds.Transformed(world);
+            var centre = bounds.Center;
+            var key = (SurfaceMaterial.Of(renderer), rooms?.RoomsOf(bounds) ?? 0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
             if (!groups.TryGetValue(key, out var builders))
             {
                 builders = new List<(MeshBuilder, int)>();
@@ -44,7 +48,7 @@ public static class StaticBatchPlan
         {
             foreach (var (builder, count) in groups[key])
             {
-                batches.Add(new StaticBatch(key.Material, builder.ToMesh($"Static batch {batches.Count}"), count));
+                batches.Add(new StaticBatch(key.Material, builder.ToMesh($"Static batch {batches.Count}"), count, key.Rooms));
             }
         }
         return batches;

@@ -56,6 +56,9 @@ public sealed class AnimationTrack
 
     public int KeyCount => times.Length;
 
+    /// <summary>True when every key holds the same value: the track poses the same at any time.</summary>
+    internal bool IsConstant { get; private set; }
+
     public float EndTime => times[^1];
 
     internal static AnimationTrack FromVectors(string path, AnimatedProperty property, Interpolation? interpolation, ReadOnlySpan<(float Time, Vector3 Value)> keys)
@@ -118,6 +121,7 @@ public sealed class AnimationTrack
     internal void Prepare(Interpolation clipInterpolation, bool loop)
     {
         Interpolation = OwnInterpolation ?? clipInterpolation;
+        IsConstant = Array.TrueForAll(values, v => v == values[0]);
         tangents = Interpolation == Interpolation.Smooth && Property != AnimatedProperty.Rotation
             ? CatmullRomTangents(loop)
             : [];

@@ -9,10 +9,18 @@ internal sealed class StatePlayback
     private readonly AnimationTrack[] tracks;
     private readonly Transform?[] targets;
 
+    /// <summary>Each target's own stamp just after this playback last wrote it in full; NotWritten when it has not.</summary>
+    private readonly long[] writtenStamps;
+    private float lastTime = float.NaN;
+
+    private const long NotWritten = long.MinValue;
+
     private StatePlayback(AnimationTrack[] tracks, Transform?[] targets, BoundEvent?[] events)
     {
         this.tracks = tracks;
         this.targets = targets;
+        writtenStamps = new long[tracks.Length];
+        Array.Fill(writtenStamps, NotWritten);
         Events = events;
     }
 
@@ -46,14 +54,33 @@ internal sealed class StatePlayback
         return new StatePlayback(tracks, targets, events);
     }
 
+    /// <summary>
+    /// Poses the targets at <paramref name="time"/>. A track whose value would be what it wrote last, on
+    /// a target nobody has moved since, is left alone: a door resting shut costs nothing and moves nothing.
+    /// </summary>
     public void Sample(float time, float weight)
     {
+        var sameTime = time == lastTime;
         for (var i = 0; i < tracks.Length; i++)
         {
-            if (targets[i] is { } target && !target.IsRemoved)
+            if (targets[i] is not { } target || target.IsRemoved)
             {
-                tracks[i].Apply(target, time, weight);
+                continue;
             }
+            if (weight < 1f)
+            {
+                // A blend leaves the target between two poses: the next full write must happen.
+                tracks[i].Apply(target, time, weight);
+                writtenStamps[i] = NotWritten;
+                continue;
+            }
+            if (writtenStamps[i] == target.OwnStamp && (sameTime || tracks[i].IsConstant))
+            {
+                continue;
+            }
+            tracks[i].Apply(target, time, weight);
+            writtenStamps[i] = target.OwnStamp;
         }
+        lastTime = time;
     }
 }

@@ -37,6 +37,9 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever any transform (or a collider's shape) changes: lets physics skip its scan when nothing moved.</summary>
     internal static int ChangeStamp { get; set; }
 
+    /// <summary>The stamp of this transform's own last change, not its parents': a writer can tell whether anyone moved it since.</summary>
+    internal long OwnStamp => stamp;
+
     /// <summary>Live colliders on this object, as the physics world counts them: their moves are queued for it.</summary>
     internal int TrackedColliders { get; private set; }
 
@@ -53,6 +56,11 @@ public sealed class Transform : Component
         get => localPosition;
         set
         {
+            // Setting what is already there is no move: nothing downstream is told, nothing re-filed.
+            if (localPosition == value)
+            {
+                return;
+            }
             localPosition = value;
             Touch();
         }
@@ -63,7 +71,12 @@ public sealed class Transform : Component
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (localRotation == normalized)
+            {
+                return;
+            }
+            localRotation = normalized;
             Touch();
         }
     }
@@ -73,6 +86,10 @@ public sealed class Transform : Component
         get => localScale;
         set
         {
+            if (localScale == value)
+            {
+                return;
+            }
             localScale = value;
             Touch();
         }

@@ -62,12 +62,26 @@ internal sealed class StaticGrid
     /// <summary>The proxy's bounds changed: file it where it is now.</summary>
     public void Moved(ColliderProxy p)
     {
-        if (dirty)
+        if (dirty || StillInItsCells(p))
         {
             return;
         }
         Unfile(p);
         File(p);
+    }
+
+    /// <summary>True when the proxy's bounds still cover exactly the cells it is filed in: a door swinging inside its cells stays put.</summary>
+    private bool StillInItsCells(ColliderProxy p)
+    {
+        if (p.Oversize || p.CellMaxX < p.CellMinX || !p.Shape.IsFinite)
+        {
+            return false;
+        }
+        var b = p.Shape.Bounds;
+        return (int)MathF.Floor((b.Min.X - originX) / CellSize) == p.CellMinX
+            && (int)MathF.Floor((b.Max.X - originX) / CellSize) == p.CellMaxX
+            && (int)MathF.Floor((b.Min.Z - originZ) / CellSize) == p.CellMinZ
+            && (int)MathF.Floor((b.Max.Z - originZ) / CellSize) == p.CellMaxZ;
     }
 
     public void EnsureBuilt()

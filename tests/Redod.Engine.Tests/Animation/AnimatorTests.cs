@@ -140,6 +140,31 @@ public class AnimatorTests
         Assert.Equal(0f, f.HingeYaw, 1);
     }
 
+    public static TheoryData<string, AnimationClip, float> RestingClips() => new()
+    {
+        // A swing played once holds its last key; a looped pose of one key is the same at every moment.
+        { "once, played out", AnimationFixture.Swing("Open", loop: false, seconds: 0.5f), 90f },
+        { "looped, one key", AnimationClip.Looped("Shut").Euler("Hinge", (0f, new Vector3(0f, 30f, 0f))), 30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RestingClips))]
+    // A door resting in a state moves nothing frame after frame (so nothing re-files its collider),
+    // yet still owns its pose: turned by something else, it is put back on the next frame.
+    public void A_resting_state_writes_nothing_until_its_target_is_moved(string resting, AnimationClip clip, float yaw)
+    {
+        using var f = new AnimationFixture().Build(AnimatorController.Create("Door").State("Rest", clip).Build());
+        f.Host.Run(1f);
+        var rested = f.Hinge.Version;
+        f.Host.Run(1f);
+        Assert.True(rested == f.Hinge.Version, $"{resting}: the hinge was written while resting");
+        Assert.Equal(yaw, f.HingeYaw, 1);
+
+        f.Hinge.LocalRotation = Mathx.FromEuler(0f, -60f, 0f);
+        f.Host.Step();
+        Assert.Equal(yaw, f.HingeYaw, 1);
+    }
+
     [Fact]
     public void Animators_move_after_delayed_actions_and_before_late_update_and_hold_at_time_scale_zero()
     {

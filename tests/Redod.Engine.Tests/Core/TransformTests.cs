@@ -137,6 +137,37 @@ public sealed class TransformTests : EngineFixture
         Assert.Equal(changes, t.Version != before);
     }
 
+    [Theory]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("scale")]
+    [InlineData("world position")]
+    // A door's animator or a script that keeps setting the pose it already has moves nothing: caches and
+    // the physics grid that trust Version must not be made to redo their work for it.
+    public void Setting_the_value_already_held_is_no_change(string property)
+    {
+        var parent = new GameObject("Parent").Transform;
+        parent.LocalPosition = new Vector3(3f, 0f, 1f);
+        var t = Child("T", parent);
+        t.LocalPosition = new Vector3(1f, 2f, 3f);
+        t.LocalRotation = Mathx.FromEuler(0f, 40f, 0f);
+        t.LocalScale = new Vector3(2f, 1f, 1f);
+        var before = t.Version;
+
+        switch (property)
+        {
+            case "position": t.LocalPosition = new Vector3(1f, 2f, 3f); break;
+            case "rotation": t.LocalRotation = t.LocalRotation; break;
+            case "scale": t.LocalScale = new Vector3(2f, 1f, 1f); break;
+            default: t.Position = parent.TransformPoint(t.LocalPosition); break;
+        }
+        Assert.Equal(before, t.Version);
+
+        // A different value still moves it.
+        t.LocalPosition = new Vector3(1f, 2f, 3.5f);
+        Assert.NotEqual(before, t.Version);
+    }
+
     private static Transform Child(string name, Transform parent)
     {
         var t = new GameObject(name).Transform;

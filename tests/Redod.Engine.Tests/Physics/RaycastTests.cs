@@ -106,6 +106,23 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal("Cube", hit.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData(0.2f, 4.7f)]
+    [InlineData(-0.3f, 4.2f)]
+    [InlineData(1.5f, 6f)]
+    // A static nudged within the grid cells it is filed in stays filed there; it must still be hit where it is now.
+    public void A_nudged_static_is_hit_where_it_is_now(float nudge, float distance)
+    {
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        GameObject.Find("Cube")!.Transform.Position = new Vector3(0f, 0f, 5f + nudge);
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.False(Physics.Raycast(new Vector3(0f, 0f, 5f + nudge + 0.6f), Vector3.UnitZ, 0.3f));
+    }
+
     [Fact]
     public void Destroyed_collider_is_not_hit_after_the_frame()
     {

@@ -42,6 +42,7 @@ internal sealed partial class EscuelaBuilder
         BuildPatio();
         BuildGarage();
         BuildDeathRoom();
+        BuildVisibility();
         Wire();
         Animate();
     }

@@ -1,6 +1,6 @@
 // Times the school in a real window at 1280×720 with no frame cap: the game's frame and the renderer
-// along a fixed walk through the building, the same walk drawn by the bare Raylib loop, then each
-// fixed view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
+// along a fixed walk through the building, taking turns in blocks of frames with the bare Raylib loop
+// drawing every mesh of the level along the same walk, then each fixed view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -18,6 +18,7 @@ public static class SchoolRenderTiming
     public const int Width = 1280;
     public const int Height = 720;
     private const int WarmUpFrames = 30;
+    private const int BlockFrames = 60;
 
     public static int Run(TextWriter output, int frames, int viewFrames)
     {
@@ -36,22 +37,30 @@ public static class SchoolRenderTiming
             using (var host = Open(SchoolViews.SceneName(SchoolViews.All[0])))
             {
                 var eye = GameObject.Find(SchoolViews.CameraName)!.Transform;
-                var school = Measure(frames, f =>
+                void School(int f)
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
                     host.Step();
                     DrawFrame(renderer, host.World, plugins);
-                });
+                }
+                // As the game does once a level has loaded; the resident memory is the school's alone,
+                // taken before the bare loop loads its own copy of the meshes.
+                LoadCompaction.Compact();
+                Warm(School);
+                var rss = Environment.WorkingSet / (1024.0 * 1024.0);
                 using var bare = new BareSchoolLoop(host.World);
                 var camera = EngineCamera.Main!;
-                var baseline = Measure(frames, f =>
+                void Bare(int f)
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
                     bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
-                });
+                }
+                Warm(Bare);
+                var (school, baseline) = Interleaved(frames, School, Bare);
                 Print(output, "school-fps", school.Fps);
                 Print(output, "bare-raylib-fps", baseline.Fps);
                 Print(output, "ratio", school.Fps / baseline.Fps);
+                Print(output, "rss-mib", rss);
                 Print(output, "school-cpu-ms-per-frame", school.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
             }
@@ -87,16 +96,48 @@ public static class SchoolRenderTiming
         Raylib.EndDrawing();
     }
 
-    /// <summary>
-    /// Frames per second over <paramref name="frames"/> frames after a few unmeasured ones, and the
-    /// processor time per frame of the whole process (the software renderer's threads included).
-    /// </summary>
-    private static (double Fps, double CpuMs) Measure(int frames, Action<int> frame)
+    private static void Warm(Action<int> frame)
     {
         for (var i = 0; i < WarmUpFrames; i++)
         {
             frame(0);
         }
+    }
+
+    /// <summary>
+    /// The two loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a
+    /// busy moment of the machine falls on both: frames per second of each, and the processor time per
+    /// frame of the whole process (the software renderer's threads included).
+    /// </summary>
+    private static ((double Fps, double CpuMs) A, (double Fps, double CpuMs) B) Interleaved(int frames, Action<int> a, Action<int> b)
+    {
+        using var self = Process.GetCurrentProcess();
+        var seconds = new double[2];
+        var cpu = new double[2];
+        var loops = new[] { a, b };
+        for (var start = 0; start < frames; start += BlockFrames)
+        {
+            var end = Math.Min(frames, start + BlockFrames);
+            for (var which = 0; which < 2; which++)
+            {
+                self.Refresh();
+                var cpuBefore = self.TotalProcessorTime;
+                var watch = Stopwatch.StartNew();
+                for (var f = start; f < end; f++)
+                {
+                    loops[which](f);
+                }
+                seconds[which] += watch.Elapsed.TotalSeconds;
+                self.Refresh();
+                cpu[which] += (self.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+            }
+        }
+        return ((frames / Math.Max(seconds[0], 1e-9), cpu[0] / frames), (frames / Math.Max(seconds[1], 1e-9), cpu[1] / frames));
+    }
+
+    private static (double Fps, double CpuMs) Measure(int frames, Action<int> frame)
+    {
+        Warm(frame);
         using var self = Process.GetCurrentProcess();
         var cpu = self.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
