@@ -6,6 +6,7 @@ using Redod.Engine.Core;
 using Redod.Game;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
+using Redod.Game.Players;
 using Redod.Game.Weapons;
 using Redod.Game.WorldEvents;
 
@@ -56,7 +57,11 @@ internal sealed partial class EscuelaBuilder
         start.cajones = SchoolNames.Drawers.Select(Named).ToList();
         start.candados = SchoolNames.Padlocks.Select(Named).ToList();
         start.anuncios = SchoolNames.Notices.Select(Named).ToList();
+        Named(SchoolNames.StartUp).AddComponent<FloorGuard>().limite = FloorGuardLine;
     }
+
+    /// <summary>Every floor of the school is at y 0: a body's centre this far under it has gone through.</summary>
+    internal const float FloorGuardLine = -1.5f;
 
     /// <summary>How far a security camera's ray reaches: the length of half the corridor and a little more.</summary>
     internal const float CameraReach = 40f;
