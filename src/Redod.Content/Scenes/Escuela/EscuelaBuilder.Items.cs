@@ -101,6 +101,7 @@ internal sealed partial class EscuelaBuilder
     {
         Kit.Node(SchoolNames.StartPoint, points, SchoolPlan.StartPosition);
         Kit.Node(SchoolNames.DeathRoomPoint, points, SchoolPlan.DeathRoomPoint, 180f);
+        Kit.Node(SchoolNames.EnemySpawn, points, SchoolPlan.EnemySpawn, 90f);
         Kit.Node(SchoolNames.HelicopterPoint, points, HelipadCenter + new Vector3(0f, 0.06f, 0f), 180f);
         Vector3[] childSpawns = [new(30.5f, 0f, -3f), new(5.2f, 0f, 9.2f), new(22.5f, 0f, -4f)];
         for (var i = 0; i < 3; i++)
