@@ -106,6 +106,8 @@ public static class LevelInterfaceBuilder
         buttons[BtnBz].GameObject.SetActive(false);
         rig.Control.joystick = stick;
         rig.Control.touch = look;
+        var reveal = parent.GameObject.AddComponent<TouchControlsReveal>();
+        reveal.grupos = [stick.GameObject.AddComponent<UiGroup>(), .. buttons.Values.Select(b => b.GameObject.AddComponent<UiGroup>())];
         return new LevelHud(parent.GameObject, stick, look, mark.GameObject, buttons);
     }
 
