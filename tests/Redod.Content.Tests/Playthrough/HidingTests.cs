@@ -10,7 +10,7 @@ namespace Redod.Content.Tests.Playthrough;
 
 public sealed class HidingTests : SchoolRun
 {
-    private const string Locker = "PuertaCasillero2";
+    private const string Locker = "PuertaCasillero4";
 
     [Fact]
     public void RedodWalksPastTheLockerThePlayerHidesIn()
@@ -19,9 +19,8 @@ public sealed class HidingTests : SchoolRun
         var redod = GameObject.Find(ObjectNames.Redod)!.Transform;
         var lives = Rules.vidas;
 
-        // The rabbit starts in the hall looking towards the corridor: the player waits until it has
-        // walked off east, then slips west into a locker.
-        Assert.True(Driver.IdleUntil(() => redod.Position.X > 12f, 30f), $"Redod stays at {redod.Position}.");
+        // The rabbit starts at the corridor's west end and walks its loop to the hall and on east: the
+        // player slips at once into a locker just east of the hall, on the rabbit's way.
         Use(Locker);
         Driver.Idle(0.8f);
         var inside = GameObject.FindGameObjectsWithTag(Tags.Casillero).First(o => o.Name == Locker && o.GetComponent<Engine.Physics.Collider>()!.IsTrigger).Transform.Position;
@@ -35,12 +34,12 @@ public sealed class HidingTests : SchoolRun
         var state = Driver.Player.GetComponent<Player>()!;
         Assert.False(state.playerCol.ActiveSelf, "Closing the locker did not hide the player.");
 
-        // The rabbit comes back west along the corridor, right past the locker door.
+        // The rabbit leaves the hall east along the corridor, right past the locker door.
         var closest = float.MaxValue;
         Assert.True(Driver.IdleUntil(() =>
         {
             closest = MathF.Min(closest, Vector3.Distance(redod.Position, inside));
-            return redod.Position.X < inside.X - 3f;
+            return redod.Position.X > inside.X + 3f;
         }, 90f), $"Redod never went by; it is at {redod.Position}.");
         Assert.True(closest < 2.5f, $"Redod came no closer than {closest:0.0} m.");
         Assert.True(state.vivo);
