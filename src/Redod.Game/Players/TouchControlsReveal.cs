@@ -51,9 +51,10 @@ public sealed class TouchControlsReveal : Component
 
     private static bool TouchBegan(InputState input)
     {
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.Phase == TouchPhase.Began)
+            if (touches[i].Phase == TouchPhase.Began)
             {
                 return true;
             }

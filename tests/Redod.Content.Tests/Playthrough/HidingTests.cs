@@ -19,7 +19,7 @@ public sealed class HidingTests : SchoolRun
         var redod = GameObject.Find(ObjectNames.Redod)!.Transform;
         var lives = Rules.vidas;
 
-        // The rabbit starts at the corridor's west end and walks its loop to the hall and on east: the
+        // The rabbit starts at the corridor's east end and walks its loop west along the corridor: the
         // player slips at once into a locker just east of the hall, on the rabbit's way.
         Use(Locker);
         Driver.Idle(0.8f);
@@ -34,12 +34,12 @@ public sealed class HidingTests : SchoolRun
         var state = Driver.Player.GetComponent<Player>()!;
         Assert.False(state.playerCol.ActiveSelf, "Closing the locker did not hide the player.");
 
-        // The rabbit leaves the hall east along the corridor, right past the locker door.
+        // The rabbit comes west along the corridor, right past the locker door.
         var closest = float.MaxValue;
         Assert.True(Driver.IdleUntil(() =>
         {
             closest = MathF.Min(closest, Vector3.Distance(redod.Position, inside));
-            return redod.Position.X > inside.X + 3f;
+            return redod.Position.X < inside.X - 3f;
         }, 90f), $"Redod never went by; it is at {redod.Position}.");
         Assert.True(closest < 2.5f, $"Redod came no closer than {closest:0.0} m.");
         Assert.True(state.vivo);

@@ -120,11 +120,11 @@ public static class SchoolPlan
     public static readonly Vector3 StartPosition = new(0f, 1f, -7.5f);
 
     /// <summary>
-    /// The first enemy appears on patrol point 3 at the corridor's west end, 25 m from the start: from
-    /// there its loop leads to the hall only after its wait and a walk down the corridor, so the first
-    /// seconds of a run (and of every respawn) are the player's.
+    /// The first enemy appears on patrol point 2 at the corridor's east end, 25 m from the start: its
+    /// loop takes it west along the corridor first and into the hall last, so the first seconds of a
+    /// run (and of every respawn) are the player's.
     /// </summary>
-    public static Vector3 EnemySpawn => PatrolPoints.First(p => p.Name == "PP3").Position;
+    public static Vector3 EnemySpawn => PatrolPoints.First(p => p.Name == "PP2").Position;
 
     public static readonly Vector3 DeathRoomPoint = new(203f, 0f, 203f);
 
