@@ -12,6 +12,7 @@ using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Menus;
 using Redod.Game.Players;
+using Redod.Game.WorldEvents;
 
 namespace Redod.Content.Boot;
 
@@ -34,6 +35,7 @@ public static class LevelInterfaceBuilder
     public const string PanelCastillo = "PanelCastillo";
     public const string MenuContinuar = "MenuContinuar";
     public const string PanelContinuar = "PanelContinuar";
+    public const string LivesLabel = "TextoVidas";
 
     private static readonly Color ButtonColor = new(0.08f, 0.08f, 0.1f, 0.6f);
     private static readonly Color ActionColor = new(0.35f, 0.08f, 0.08f, 0.7f);
@@ -58,7 +60,11 @@ public static class LevelInterfaceBuilder
         {
             parts.Botones.Add(parts.Buttons[name]);
         }
-        parts.UiSchool.Add(Ui.Rect(canvas, PanelEscuela).Stretch().GameObject);
+        // The stick goes with the buttons for the length of a death, so the jump-scare has the screen.
+        parts.Botones.Add(hud.Joystick.GameObject);
+        var school = Ui.Rect(canvas, PanelEscuela).Stretch();
+        Lives(school);
+        parts.UiSchool.Add(school.GameObject);
         parts.UiCastle.Add(Ui.Rect(canvas, PanelCastillo).Stretch().GameObject);
         parts.MenuContinuar = ContinueMenu(canvas, parts);
         canvas.GameObject.SetActive(false);
@@ -100,7 +106,19 @@ public static class LevelInterfaceBuilder
         buttons[BtnBz].GameObject.SetActive(false);
         rig.Control.joystick = stick;
         rig.Control.touch = look;
+        var reveal = parent.GameObject.AddComponent<TouchControlsReveal>();
+        reveal.grupos = [stick.GameObject.AddComponent<UiGroup>(), .. buttons.Values.Select(b => b.GameObject.AddComponent<UiGroup>())];
         return new LevelHud(parent.GameObject, stick, look, mark.GameObject, buttons);
+    }
+
+    /// <summary>The lives left, at the top right beside the pause button.</summary>
+    private static void Lives(UiRect panel)
+    {
+        var label = Ui.Label(panel, LivesLabel, "", 30f, TextAlign.MiddleRight).Place(UiAnchor.TopRight, new Vector2(-140f, -50f), new Vector2(260f, 50f));
+        label.Bold = true;
+        label.Effect = TextEffect.Outline;
+        label.Color = new Color(0.92f, 0.88f, 0.8f);
+        label.GameObject.AddComponent<LivesHud>().label = label;
     }
 
     private static FixedTouchField Look(UiRect parent)

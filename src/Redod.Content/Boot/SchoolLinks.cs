@@ -22,7 +22,7 @@ public static class SchoolLinks
         ("pos1", p => Hub<SpawnObj>(s => s.pos1 = p)),
         ("pos2", p => Hub<SpawnObj>(s => s.pos2 = p)),
         ("pos3", p => Hub<SpawnObj>(s => s.pos3 = p)),
-        ("PP1", p => Hub<SpawnObj>(s => s.pp1 = p)),
+        ("SpawnEnemigo", p => Hub<SpawnObj>(s => s.pp1 = p)),
         ("PP4", p => Hub<SpawnObj>(s => s.pp4 = p)),
         ("PP7", p => Hub<SpawnObj>(s => s.pp7 = p)),
         ("ppM", p => Hub<SpawnObj>(s => s.ppM = p)),

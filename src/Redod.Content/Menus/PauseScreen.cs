@@ -22,6 +22,15 @@ public static class PauseScreen
     public static readonly MenuText WatchVideo = new("Watch a video: one more life", "Ver un video: una vida más");
     public static readonly MenuText EndGame = new("End the game", "Terminar el juego");
 
+    public const string ControlsName = "Controles";
+
+    /// <summary>The controls, as the pause panel lists them: keyboard and mouse, then the gamepad.</summary>
+    public static readonly MenuText ControlsList = new(
+        "Move W A S D or arrows   Look mouse   Use E   Crouch C   Jump Space   Mine Q   Fire F   Pause Esc or P   Full screen F11\n"
+            + "Gamepad: move left stick   look right stick   use X   crouch B   jump A   mine Y   fire RT   pause Start",
+        "Moverse W A S D o flechas   Mirar ratón   Usar E   Agacharse C   Saltar Espacio   Mina Q   Disparar F   Pausa Esc o P   Pantalla completa F11\n"
+            + "Mando: moverse stick izquierdo   mirar stick derecho   usar X   agacharse B   saltar A   mina Y   disparar RT   pausa Start");
+
     /// <summary>Fills the pause panel: heading, Resume, Settings and Exit, bound to <paramref name="menu"/>.</summary>
     public static void Fill(Menu_Game menu, Component panel)
     {
@@ -34,6 +43,8 @@ public static class PauseScreen
         MenuLooks.Button(buttons, ResumeName, SettingsTexts.Resume).Place(UiAnchor.Center, new Vector2(0f, 50f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Pause));
         MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Ajustes));
         MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Exit));
+        var controls = MenuLooks.Text(buttons, ControlsName, ControlsList.English, 21f, MenuLooks.Ash).Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(1240f, 80f));
+        controls.GameObject.AddComponent<EtiquetaIdioma>().texto = ControlsList;
     }
 
     /// <summary>Fills the continue menu's panel with its heading and two choices.</summary>

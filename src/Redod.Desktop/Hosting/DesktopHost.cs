@@ -1,5 +1,5 @@
 // The game in a window: set up (window, plugins, renderer), loop (devices, the engine's frame at
-// real frame time, the picture), tear down. F11 switches full screen, F3 the debug lines; closing
+// real frame time, the picture), tear down. F11 switches full screen, F3 the debug lines and the frame figures; closing
 // the window or App.Quit ends the run. The game never calls the host; the host reads the engine.
 using System.Diagnostics;
 using System.Globalization;
@@ -21,6 +21,8 @@ public sealed class DesktopHost : GameHost
 
     private readonly HostPlugins plugins;
     private readonly RunLimits limits;
+    private readonly FrameStats stats = new();
+    private readonly Stopwatch logicClock = new();
     private SceneRenderer? renderer;
     private readonly LoadCompaction compaction = new();
 
@@ -86,7 +88,10 @@ public sealed class DesktopHost : GameHost
         HandleHostKeys();
         UpdateContext();
         plugins.BeforeFrame(World);
-        RunFrame(Raylib.GetFrameTime());
+        var frameTime = Raylib.GetFrameTime();
+        logicClock.Restart();
+        RunFrame(frameTime);
+        stats.Add(frameTime, logicClock.Elapsed.TotalSeconds);
         DrawFrame();
         plugins.AfterFrame(World);
         compaction.AfterFrame(World);
@@ -131,8 +136,22 @@ public sealed class DesktopHost : GameHost
         Raylib.BeginDrawing();
         renderer!.DrawScene(World, plugins.Context.Width, plugins.Context.Height, plugins);
         plugins.DrawScreen(World);
+        DrawStats();
         SaveScreenshotIfDue();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>With the debug view on, the frame figures at the bottom left, over a dark strip.</summary>
+    private void DrawStats()
+    {
+        if (!DebugDraw.Enabled || stats.Line.Length == 0)
+        {
+            return;
+        }
+        const int size = 20;
+        var y = plugins.Context.Height - size - 12;
+        Raylib.DrawRectangle(8, y - 6, Raylib.MeasureText(stats.Line, size) + 16, size + 12, new Raylib_cs.Color(0, 0, 0, 170));
+        Raylib.DrawText(stats.Line, 16, y, size, new Raylib_cs.Color(255, 240, 160, 255));
     }
 
     private void SaveScreenshotIfDue()

@@ -61,7 +61,16 @@ public sealed class DesktopInputMapper
     {
         foreach (var key in AllKeys)
         {
-            state.SetKey(key, devices.KeysDown[(int)key]);
+            var down = devices.KeysDown[(int)key];
+            // A tap that began and ended between two frames still reaches the game, as a press of one frame.
+            if (!down && devices.KeysPressed[(int)key] && !state.GetKey(key))
+            {
+                state.PressKey(key);
+            }
+            else
+            {
+                state.SetKey(key, down);
+            }
         }
         if (state.GetKeyDown(Key.Escape))
         {
@@ -91,10 +100,23 @@ public sealed class DesktopInputMapper
         {
             state.MouseLeave();
         }
-        state.SetMouseButton(MouseButton.Left, devices.MouseButtons[0]);
-        state.SetMouseButton(MouseButton.Right, devices.MouseButtons[1]);
-        state.SetMouseButton(MouseButton.Middle, devices.MouseButtons[2]);
+        MapButton(devices, state, MouseButton.Left);
+        MapButton(devices, state, MouseButton.Right);
+        MapButton(devices, state, MouseButton.Middle);
         state.ScrollWheel(devices.MouseWheel);
+    }
+
+    private static void MapButton(DeviceSnapshot devices, InputState state, MouseButton button)
+    {
+        var down = devices.MouseButtons[(int)button];
+        if (!down && devices.MouseButtonsPressed[(int)button] && !state.GetMouseButton(button))
+        {
+            state.PressMouseButton(button);
+        }
+        else
+        {
+            state.SetMouseButton(button, down);
+        }
     }
 
     private void MapTouches(DeviceSnapshot devices, InputState state)

@@ -30,6 +30,12 @@ public sealed class DeviceSnapshot
 
     public bool[] KeysDown { get; } = new bool[KeyCount];
 
+    /// <summary>Keys that went down since the last snapshot, even those already up again (a quick tap).</summary>
+    public bool[] KeysPressed { get; } = new bool[KeyCount];
+
+    /// <summary>Mouse buttons that went down since the last snapshot, even those already up again.</summary>
+    public bool[] MouseButtonsPressed { get; } = new bool[3];
+
     public bool GamepadConnected { get; set; }
 
     public float[] GamepadAxes { get; } = new float[Enum.GetValues<GamepadAxis>().Length];
@@ -37,6 +43,9 @@ public sealed class DeviceSnapshot
     public bool[] GamepadButtons { get; } = new bool[Enum.GetValues<GamepadButton>().Length];
 
     public void SetKey(Key key, bool down) => KeysDown[(int)key] = down;
+
+    /// <summary>A key pressed and let go again between two snapshots.</summary>
+    public void TapKey(Key key) => KeysPressed[(int)key] = true;
 
     public void SetAxis(GamepadAxis axis, float value) => GamepadAxes[(int)axis] = value;
 
@@ -47,6 +56,8 @@ public sealed class DeviceSnapshot
     {
         Array.Clear(MouseButtons);
         Array.Clear(KeysDown);
+        Array.Clear(KeysPressed);
+        Array.Clear(MouseButtonsPressed);
         Array.Clear(GamepadAxes);
         Array.Clear(GamepadButtons);
         Touches.Clear();

@@ -14,6 +14,7 @@ internal sealed class RaylibDevices
     private const int Pad = 0;
 
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(k => k.Raylib, k => k.Key);
 
     private static readonly (Engine.Input.GamepadButton Button, RlButton Raylib)[] PadButtons =
     [
@@ -57,13 +58,14 @@ internal sealed class RaylibDevices
         s.MousePosition = Raylib.GetMousePosition();
         s.MouseDelta = Raylib.GetMouseDelta();
         s.MouseWheel = Raylib.GetMouseWheelMove();
-        s.MouseButtons[0] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        s.MouseButtons[1] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
-        s.MouseButtons[2] = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        ReadMouseButton(s, 0, Raylib_cs.MouseButton.Left);
+        ReadMouseButton(s, 1, Raylib_cs.MouseButton.Right);
+        ReadMouseButton(s, 2, Raylib_cs.MouseButton.Middle);
         foreach (var (key, raylib) in Keys)
         {
             s.KeysDown[(int)key] = Raylib.IsKeyDown(raylib);
         }
+        ReadPressedKeys(s);
         s.Touches.Clear();
         // A lone touch reaches us as the mouse; only several fingers at once are read as touches.
         var touches = Raylib.GetTouchPointCount();
@@ -80,6 +82,28 @@ internal sealed class RaylibDevices
         {
             s.GamepadAxes[(int)axis] = s.GamepadConnected ? Raylib.GetGamepadAxisMovement(Pad, raylib) : 0f;
         }
+    }
+
+    /// <summary>
+    /// Raylib queues every key that went down since the last frame, even one already let go again;
+    /// the down state alone misses a tap shorter than a frame.
+    /// </summary>
+    private static void ReadPressedKeys(DeviceSnapshot s)
+    {
+        Array.Clear(s.KeysPressed);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyOf.TryGetValue((KeyboardKey)code, out var key))
+            {
+                s.KeysPressed[(int)key] = true;
+            }
+        }
+    }
+
+    private static void ReadMouseButton(DeviceSnapshot s, int index, Raylib_cs.MouseButton button)
+    {
+        s.MouseButtons[index] = Raylib.IsMouseButtonDown(button);
+        s.MouseButtonsPressed[index] = Raylib.IsMouseButtonPressed(button);
     }
 
     public void ApplyCursor(InputState state)

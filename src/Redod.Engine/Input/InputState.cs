@@ -124,6 +124,9 @@ public sealed class InputState
 
     public void SetMouseButton(MouseButton button, bool down) => mouseButtons.Set((int)button, down);
 
+    /// <summary>A button press that lasts one frame, wherever the mouse is (or while it is locked).</summary>
+    public void PressMouseButton(MouseButton button) => mouseButtons.Tap((int)button);
+
     public void MouseDown(float x, float y)
     {
         MouseMove(x, y);

@@ -16,6 +16,8 @@ public sealed class InterfaceSystem : IEngineSystem
     private readonly List<TouchField> touchFields = new();
     private World? world;
     private InputState? input;
+    private readonly HashSet<Key> takenKeys = new();
+    private readonly HashSet<GamepadButton> takenPads = new();
 
     public InterfaceSystem() => router = new PointerRouter(layout);
 
@@ -117,36 +119,44 @@ public sealed class InterfaceSystem : IEngineSystem
 
     private InputState Input() => input ??= world!.RequireSystem<InputSystem>().State;
 
+    /// <summary>
+    /// A key or pad button pressed this frame presses one button: the topmost usable one it is a
+    /// shortcut of. Esc on a screen opened over another goes back on that screen only.
+    /// </summary>
     private void FireShortcuts(InputState state, bool usedEnter, bool usedSouth)
     {
+        takenKeys.Clear();
+        takenPads.Clear();
         var buttons = layout.Buttons;
-        for (var i = 0; i < buttons.Count; i++)
+        for (var i = buttons.Count - 1; i >= 0; i--)
         {
             var b = buttons[i];
-            if ((b.ShortcutKeys.Count > 0 || b.ShortcutButtons.Count > 0) && ShortcutPressed(b, state, usedEnter, usedSouth) && b.IsUsable)
+            if ((b.ShortcutKeys.Count > 0 || b.ShortcutButtons.Count > 0) && b.IsUsable && TakeShortcut(b, state, usedEnter, usedSouth))
             {
                 b.Press();
             }
         }
     }
 
-    private static bool ShortcutPressed(Button b, InputState state, bool usedEnter, bool usedSouth)
+    /// <summary>Whether a shortcut of the button was pressed and not yet taken by a button above it; takes it.</summary>
+    private bool TakeShortcut(Button b, InputState state, bool usedEnter, bool usedSouth)
     {
+        var taken = false;
         foreach (var key in b.ShortcutKeys)
         {
-            if (state.GetKeyDown(key) && !(usedEnter && key == Key.Enter))
+            if (state.GetKeyDown(key) && !(usedEnter && key == Key.Enter) && takenKeys.Add(key))
             {
-                return true;
+                taken = true;
             }
         }
         foreach (var pad in b.ShortcutButtons)
         {
-            if (state.GetButtonDown(pad) && !(usedSouth && pad == GamepadButton.South))
+            if (state.GetButtonDown(pad) && !(usedSouth && pad == GamepadButton.South) && takenPads.Add(pad))
             {
-                return true;
+                taken = true;
             }
         }
-        return false;
+        return taken;
     }
 
     private void PressFocusLossButtons()

@@ -167,16 +167,24 @@ public sealed class FirstPersonController : Component
         body.AddForceAtPosition(m_MoveDir * EmpujeFactor, hit.Point, ForceMode.Impulse);
     }
 
-    /// <summary>Toggles the crouch (body height and m_RunSpeed 2 or 4).</summary>
+    /// <summary>Toggles the crouch (body height and m_RunSpeed 2 or 4), keeping the feet where they are.</summary>
     public void Agacharse()
     {
         crouch = !crouch;
         if (character is not null)
         {
+            // Growing about a fixed centre would push the feet half a metre into the floor slab, and
+            // the body would come out underneath it: the body is moved so its lowest point stays put.
+            var feet = FeetHeight(character);
             character.Height = crouch ? AlturaAgachado : AlturaDePie;
+            Transform.Position += Vector3.UnitY * (feet - FeetHeight(character));
         }
         m_RunSpeed = crouch ? VelocidadAgachado : VelocidadDePie;
     }
+
+    /// <summary>The capsule's lowest point relative to the body's origin (a capsule is never shorter than its width).</summary>
+    private static float FeetHeight(CharacterController body)
+        => body.Center.Y - MathF.Max(body.Height / 2f, body.Radius);
 
     /// <summary>m_MouseLook.Init(body, camera).</summary>
     public void mouseReset()

@@ -370,5 +370,11 @@ public sealed class Eventos : Component
     {
         objeto.Transform.Position = destino.Transform.Position;
         objeto.Transform.Rotation = destino.Transform.Rotation;
+        // The look controller turns the body to its own target each frame: that target becomes the
+        // respawn point's facing, or the body would swing back to the camera reset's fixed heading.
+        if (objeto.GetComponent<FirstPersonController>() is { } fpc)
+        {
+            fpc.m_MouseLook.m_CharacterTargetRot = objeto.Transform.LocalRotation;
+        }
     }
 }

@@ -11,13 +11,13 @@ namespace Redod.Content.Tests.Interaction;
 
 public sealed class PlayingSchool : IDisposable
 {
-    /// <summary>Starts the school with the enemy of that number (0 Redod, 2 none), English, three lives.</summary>
-    public PlayingSchool(int enemy = 2, int seed = 5)
+    /// <summary>Starts the school with the enemy of that number (0 Redod, 2 none), in a language (0 English, 1 Spanish), with three lives.</summary>
+    public PlayingSchool(int enemy = 2, int seed = 5, int language = 0)
     {
         RenderSettings.Reset();
         Host = new HeadlessHost(seed);
         GameContent.RegisterScenes(Host);
-        GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(0, enemy, 0, 2)));
+        GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(0, enemy, language, 2)));
         var started = Host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 10f);
         if (!started)
         {

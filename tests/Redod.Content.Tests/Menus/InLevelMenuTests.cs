@@ -96,13 +96,12 @@ public sealed class InLevelMenuTests : GameFixture
         Assert.True(settings.IsOpen);
         Assert.False(buttons.ActiveInHierarchy);
         Host.Step();
-        Key(Engine.Input.Key.Escape); // Back and the pause button both answer Esc: out of the settings and back to the game
+        // Back and the pause button both answer Esc; the settings screen is on top, so Esc goes back
+        // to the pause panel and the game stays paused.
+        Key(Engine.Input.Key.Escape);
         Assert.False(settings.IsOpen);
-        Assert.False(Pause.IsPaused);
-        Assert.Equal(1f, Time.TimeScale);
-
-        Pause.Pause();
-        Host.Step();
+        Assert.True(Pause.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
         Assert.True(buttons.ActiveInHierarchy, "the pause panel's buttons are back");
         Assert.True(Find(PauseScreen.ResumeName).Press());
         Assert.False(Pause.IsPaused);

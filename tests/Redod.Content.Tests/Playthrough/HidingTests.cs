@@ -10,7 +10,7 @@ namespace Redod.Content.Tests.Playthrough;
 
 public sealed class HidingTests : SchoolRun
 {
-    private const string Locker = "PuertaCasillero2";
+    private const string Locker = "PuertaCasillero4";
 
     [Fact]
     public void RedodWalksPastTheLockerThePlayerHidesIn()
@@ -19,9 +19,8 @@ public sealed class HidingTests : SchoolRun
         var redod = GameObject.Find(ObjectNames.Redod)!.Transform;
         var lives = Rules.vidas;
 
-        // The rabbit starts in the hall looking towards the corridor: the player waits until it has
-        // walked off east, then slips west into a locker.
-        Assert.True(Driver.IdleUntil(() => redod.Position.X > 12f, 30f), $"Redod stays at {redod.Position}.");
+        // The rabbit starts at the corridor's east end and walks its loop west along the corridor: the
+        // player slips at once into a locker just east of the hall, on the rabbit's way.
         Use(Locker);
         Driver.Idle(0.8f);
         var inside = GameObject.FindGameObjectsWithTag(Tags.Casillero).First(o => o.Name == Locker && o.GetComponent<Engine.Physics.Collider>()!.IsTrigger).Transform.Position;
@@ -35,7 +34,7 @@ public sealed class HidingTests : SchoolRun
         var state = Driver.Player.GetComponent<Player>()!;
         Assert.False(state.playerCol.ActiveSelf, "Closing the locker did not hide the player.");
 
-        // The rabbit comes back west along the corridor, right past the locker door.
+        // The rabbit comes west along the corridor, right past the locker door.
         var closest = float.MaxValue;
         Assert.True(Driver.IdleUntil(() =>
         {

@@ -92,4 +92,37 @@ public sealed class LevelInterfaceTests : IDisposable
         Assert.False(f.Widget(ObjectNames.BtnMina).ActiveSelf);
         Assert.False(f.Widget(LevelInterfaceBuilder.BtnBz).ActiveSelf);
     }
+
+    public static TheoryData<string, Action<InputState>> OtherDevices => new()
+    {
+        { "a key", i => i.PressKey(Key.W) },
+        { "a mouse move", i => i.MouseMoveBy(new Vector2(4f, 0f)) },
+        { "a click", i => i.MouseClick(900f, 300f) },
+        { "a gamepad button", i => i.PressGamepadButton(GamepadButton.South) },
+    };
+
+    /// <summary>The stick and the buttons are drawn from the first touch on, and hidden again by any other device.</summary>
+    [Theory]
+    [MemberData(nameof(OtherDevices))]
+    public void TheTouchControlsShowOnATouchAndHideOnAnotherDevice(string device, Action<InputState> use)
+    {
+        f.Host.Step(2);
+        Assert.True(DrawnAlpha() == 0f, "hidden before any touch");
+
+        f.In.PointerTap(TestRoomFixture.LookFinger, 900f, 300f);
+        f.Host.Step(2);
+        Assert.True(DrawnAlpha() == 1f, "shown after a touch");
+
+        use(f.In);
+        f.Host.Step(2);
+        Assert.True(DrawnAlpha() == 0f, $"hidden again after {device}");
+    }
+
+    private float DrawnAlpha()
+    {
+        var alphas = new[] { LevelInterfaceBuilder.Stick, LevelInterfaceBuilder.BtnInt, LevelInterfaceBuilder.BtnSt, LevelInterfaceBuilder.BtnMenu }
+            .Select(n => f.Widget(n).GetComponent<Graphic>()!.DrawColor.A / f.Widget(n).GetComponent<Graphic>()!.Color.A)
+            .Distinct().ToArray();
+        return alphas.Length == 1 ? alphas[0] : -1f;
+    }
 }

@@ -144,6 +144,32 @@ public sealed class DesktopInputMapperTests : IDisposable
         Assert.Equal(1, menu.Count);
     }
 
+    public static TheoryData<string> QuickTaps => new() { "key", "click" };
+
+    /// <summary>A press and release that both fall between two frames still press the button once.</summary>
+    [Theory]
+    [MemberData(nameof(QuickTaps))]
+    public void ATapShorterThanAFrameStillPressesOnce(string tap)
+    {
+        if (tap == "key")
+        {
+            devices.TapKey(Key.P);
+        }
+        else
+        {
+            // The pause button's centre, (65, 655) in reference units, is (65, 65) from the window's top-left.
+            devices.MousePosition = new Vector2(65, 65);
+            devices.MouseButtonsPressed[0] = true;
+        }
+        Frame();
+        devices.Clear();
+        Frame();
+        Frame();
+
+        Assert.Equal(1, menu.Count);
+        Assert.False(In.GetKey(Key.P) || In.GetMouseButton(MouseButton.Left));
+    }
+
     [Fact]
     public void FocusLossReleasesHeldKeysAndPointersAndPressesPauseOnce()
     {

@@ -57,6 +57,23 @@ public sealed class ButtonTests : UiFixture
     }
 
     [Fact]
+    public void AKeyPressesOnlyTheTopmostButtonItIsAShortcutOf()
+    {
+        var below = new GameObject("Below").AddComponent<ClickTarget>();
+        var screen = Build(() => Ui.Canvas("Screen over the first", 50));
+        Build(() => Ui.Button(Canvas, "btnPausa", "II").Bind(below, nameof(ClickTarget.Hit)).Shortcut(Key.Escape, Key.P));
+        Build(() => Ui.Button(screen, "btnVolver", "Back").Bind(target, nameof(ClickTarget.Hit)).Shortcut(Key.Escape));
+        Step();
+
+        In.PressKey(Key.Escape);
+        Step();
+        In.PressKey(Key.P);
+        Step();
+
+        Assert.Equal((1, 1), (target.Calls, below.Calls));
+    }
+
+    [Fact]
     public void ShortcutsWorkWhileThePauseHoldsTimeStill()
     {
         Time.TimeScale = 0f;

@@ -15,7 +15,7 @@ public static class Furniture
         Kit.Box("Cubierta", r, new Vector3(0f, 0.71f, 0f), new Vector3(0.7f, 0.03f, 0.5f), Looks.DeskWood, isStatic: true, solid: true);
         Legs(r, 0.64f, 0.44f, 0.7f);
         Kit.Box("Rejilla", r, new Vector3(0f, 0.58f, 0.05f), new Vector3(0.62f, 0.02f, 0.36f), Looks.DarkMetal, isStatic: true);
-        Chair(r, new Vector3(0f, 0f, -0.55f), 0f);
+        Chair(r, new Vector3(0f, 0f, -0.5f), 0f);
         return root;
     }
 

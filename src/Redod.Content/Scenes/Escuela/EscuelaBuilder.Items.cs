@@ -68,7 +68,7 @@ internal sealed partial class EscuelaBuilder
         Items.Item(items, "Fusible01", ItemLook.Fuse, new Vector3(13.5f, 0.77f, 5.6f), 20f);
         Kit.Box("Huacal", furniture, new Vector3(2f, 0.25f, 12.4f), new Vector3(0.5f, 0.5f, 0.5f), Looks.Plank, isStatic: true, solid: true);
         Items.Item(items, "Fusible02", ItemLook.Fuse, new Vector3(2f, 0.51f, 12.4f), 70f);
-        Items.Item(items, "Fusible03", ItemLook.Fuse, new Vector3(-15.2f, 0.74f, 6.5f), 0f);
+        Items.Item(items, "Fusible03", ItemLook.Fuse, new Vector3(-15f, 0.74f, 6.7f), 0f);
         Items.Item(items, "LlaveBus", ItemLook.Key, new Vector3(16.4f, 0.76f, -3.4f), 45f, new Color(0.2f, 0.2f, 0.22f));
         Items.Item(items, SchoolNames.Handset, ItemLook.Handset, new Vector3(16.4f, 0.76f, -3.4f), 45f).SetActive(false);
         Devices.Phone(items, SchoolNames.Phone, new Vector3(-9.4f, 0.76f, -6.05f), 180f);
@@ -101,6 +101,7 @@ internal sealed partial class EscuelaBuilder
     {
         Kit.Node(SchoolNames.StartPoint, points, SchoolPlan.StartPosition);
         Kit.Node(SchoolNames.DeathRoomPoint, points, SchoolPlan.DeathRoomPoint, 180f);
+        Kit.Node(SchoolNames.EnemySpawn, points, SchoolPlan.EnemySpawn, 90f);
         Kit.Node(SchoolNames.HelicopterPoint, points, HelipadCenter + new Vector3(0f, 0.06f, 0f), 180f);
         Vector3[] childSpawns = [new(30.5f, 0f, -3f), new(5.2f, 0f, 9.2f), new(22.5f, 0f, -4f)];
         for (var i = 0; i < 3; i++)

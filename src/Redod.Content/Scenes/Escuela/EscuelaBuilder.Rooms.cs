@@ -34,8 +34,16 @@ internal sealed partial class EscuelaBuilder
     /// <summary>The teacher's desk stands this far from the board wall.</summary>
     internal const float TeacherDeskX = 1.3f;
 
-    /// <summary>Pupils' desks in four rows and three columns, with aisles between the columns wide enough to walk.</summary>
-    internal static Vector3 PupilDeskAt(RoomSpec r, int row, int col) => new(r.X0 + 2.9f + (col * 1.9f), 0f, r.Z0 + 2.2f + (row * 1.3f));
+    /// <summary>Pupils' desks in three rows and three columns.</summary>
+    internal const int DeskRows = 3;
+    internal const int DeskColumns = 3;
+
+    /// <summary>
+    /// A desk with its chair takes 0.95 m across the room and 0.7 m along it; 2.05 m and 1.8 m from one
+    /// to the next leave 1.1 m aisles and gaps between rows, and 1.05 m in front of the teacher's desk,
+    /// wider than the player (0.7 m and its skin) with room to steer.
+    /// </summary>
+    internal static Vector3 PupilDeskAt(RoomSpec r, int row, int col) => new(r.X0 + 2.95f + (col * 2.05f), 0f, r.Z0 + 1.9f + (row * 1.8f));
 
     private void Classroom(RoomSpec r)
     {
@@ -44,14 +52,15 @@ internal sealed partial class EscuelaBuilder
         var (board, boardYaw) = OnWall(r.Name, Side.West, zMid, 0f);
         Furniture.Blackboard(room, board, boardYaw);
         Furniture.TeacherDesk(room, new Vector3(r.X0 + TeacherDeskX, 0f, zMid - 1f), 90f);
-        for (var row = 0; row < 4; row++)
+        for (var row = 0; row < DeskRows; row++)
         {
-            for (var col = 0; col < 3; col++)
+            for (var col = 0; col < DeskColumns; col++)
             {
                 Furniture.PupilDesk(room, PupilDeskAt(r, row, col), -90f);
             }
         }
-        var (shelf, shelfYaw) = OnWall(r.Name, Side.East, r.Z1 - 1.2f, 0f);
+        // In the corner, clear of the last column's chairs.
+        var (shelf, shelfYaw) = OnWall(r.Name, Side.East, r.Z1 - 0.6f, 0f);
         Furniture.Bookshelf(room, shelf, shelfYaw);
         var (clock, clockYaw) = OnWall(r.Name, Side.East, zMid - 1f, 2.3f);
         var face = Kit.Cylinder("Reloj", room, clock + (Vector3.Transform(Vector3.UnitZ, Kit.Yaw(clockYaw)) * 0.02f), 0.15f, 0.03f, Looks.Porcelain, isStatic: true, pitch: 90f);

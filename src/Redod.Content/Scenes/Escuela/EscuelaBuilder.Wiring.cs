@@ -7,6 +7,7 @@ using Redod.Engine.Physics;
 using Redod.Game;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
+using Redod.Game.Players;
 using Redod.Game.Weapons;
 using Redod.Game.WorldEvents;
 
@@ -61,6 +62,7 @@ internal sealed partial class EscuelaBuilder
         start.cajones = SchoolNames.Drawers.Select(Named).ToList();
         start.candados = SchoolNames.Padlocks.Select(Named).ToList();
         start.anuncios = SchoolNames.Notices.Select(Named).ToList();
+        Named(SchoolNames.StartUp).AddComponent<FloorGuard>().limite = FloorGuardLine;
     }
 
     /// <summary>The piñata's weight, in kilograms: its drop's push gives it a fast start downwards.</summary>
@@ -78,6 +80,9 @@ internal sealed partial class EscuelaBuilder
     }
 
     private static Material Look(Surface surface) => new(surface.Color, surface.Emissive, surface.Emissive ? surface.Color : default);
+
+    /// <summary>Every floor of the school is at y 0: a body's centre this far under it has gone through.</summary>
+    internal const float FloorGuardLine = -1.5f;
 
     /// <summary>How far a security camera's ray reaches: the length of half the corridor and a little more.</summary>
     internal const float CameraReach = 40f;

@@ -6,6 +6,9 @@ public static class SchoolNames
 {
     public const string StartUp = "InicioCarga";
     public const string StartPoint = "posInicial";
+
+    /// <summary>Where the first enemy appears, at the start and after every death.</summary>
+    public const string EnemySpawn = "SpawnEnemigo";
     public const string DeathRoomPoint = "ppM";
     public const string HelicopterPoint = "posh";
     public const string Bus = "Bus";

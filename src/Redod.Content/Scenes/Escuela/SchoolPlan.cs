@@ -119,6 +119,13 @@ public static class SchoolPlan
     /// <summary>Where the player starts and comes back after a death: the hall, facing the corridor.</summary>
     public static readonly Vector3 StartPosition = new(0f, 1f, -7.5f);
 
+    /// <summary>
+    /// The first enemy appears on patrol point 2 at the corridor's east end, 25 m from the start: its
+    /// loop takes it west along the corridor first and into the hall last, so the first seconds of a
+    /// run (and of every respawn) are the player's.
+    /// </summary>
+    public static Vector3 EnemySpawn => PatrolPoints.First(p => p.Name == "PP2").Position;
+
     public static readonly Vector3 DeathRoomPoint = new(203f, 0f, 203f);
 
     /// <summary>The patrol points: PP1-PP3 loop the hall and corridor, PP4-PP6 line the back corridor, PP7-PP8 the patio.</summary>
