@@ -6,6 +6,8 @@ public sealed class LaunchOptions
 {
     public bool Help { get; set; }
 
+    public bool Version { get; set; }
+
     public bool Headless { get; set; }
 
     /// <summary>Quit after this many seconds of game time.</summary>

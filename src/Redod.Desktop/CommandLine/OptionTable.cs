@@ -10,7 +10,7 @@ public static class OptionTable
 {
     public static IReadOnlyList<OptionRow> Rows { get; } =
     [
-        OptionRow.Flag("--help", "show this help and quit", o => o.Help = true),
+        OptionRow.Flag("--version", "show the game's version and quit", o => o.Version = true),
         OptionRow.Flag("--headless", "run the game without a window, as fast as the processor allows", o => o.Headless = true),
         OptionRow.Number("--seconds", "S", "a number of seconds, 0 or more", "quit after S seconds of game time", (o, v) => o.Seconds = v),
         OptionRow.Integer("--seed", "N", "a whole number", "seed the game's random numbers with N (else the clock)", (o, v) => o.Seed = v),

@@ -14,11 +14,6 @@ namespace Redod.Desktop.Hosting;
 
 public sealed class DesktopHost : GameHost
 {
-    public const string Title = "Redod";
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
-    public const int TargetFps = 60;
-
     private readonly HostPlugins plugins;
     private readonly RunLimits limits;
     private SceneRenderer? renderer;
@@ -66,16 +61,10 @@ public sealed class DesktopHost : GameHost
 
     private bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
+        if (!DesktopWindow.Open())
         {
             return false;
         }
-        // Esc belongs to the game (pause), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         ApplyDisplayRequest();
         return true;
     }

@@ -1,10 +1,12 @@
 // What the executable does, in order: read the command line (a bad one starts nothing and exits 2),
 // check for a display, start the log and the settings, then run the game in a window or headless.
+using System.Runtime.InteropServices;
 using Redod.Content;
 using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
+using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
@@ -36,6 +38,11 @@ public static class Launcher
             output.Write(CommandLineParser.HelpText(OptionTable.Rows));
             return ExitOk;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"{CommandLineParser.Program} {GameVersion.Text}");
+            return ExitOk;
+        }
         if (options.ExportSoundsFolder is { } folder)
         {
             var files = SoundExport.ExportWavs(folder);
@@ -47,7 +54,7 @@ public static class Launcher
             errors.WriteLine(NoDisplayMessage);
             return ExitUsage;
         }
-        if (!options.Headless && !DisplayProbe.CanOpenWindow())
+        if (!options.Headless && !(DisplayProbe.CanOpenWindow() && DesktopWindow.Open()))
         {
             errors.WriteLine(WindowFailedMessage);
             return ExitUsage;
@@ -55,7 +62,7 @@ public static class Launcher
         using var log = LogOutput.Start(options.LogFile, errors);
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
-        Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
+        Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         LoadSounds();
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
