@@ -17,6 +17,9 @@ public sealed class DesktopHost : GameHost
     private readonly HostPlugins plugins;
     private readonly RunLimits limits;
     private SceneRenderer? renderer;
+    private FinalPass? finalPass;
+    private Action<int, int>? drawScene;
+    private Action? drawInterface;
 
     public DesktopHost(int seed, HostPlugins plugins, RunLimits limits, bool fullscreen)
         : base(seed)
@@ -44,6 +47,9 @@ public sealed class DesktopHost : GameHost
             UpdateContext();
             plugins.Open();
             renderer = new SceneRenderer();
+            finalPass = new FinalPass();
+            drawScene = (width, height) => renderer.DrawScene(World, width, height, plugins);
+            drawInterface = () => plugins.DrawScreen(World);
             var clock = Stopwatch.StartNew();
             var firstFrame = World.Clock.FrameCount;
             while (!QuitRequested && !Raylib.WindowShouldClose())
@@ -116,8 +122,12 @@ public sealed class DesktopHost : GameHost
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
-        renderer!.DrawScene(World, plugins.Context.Width, plugins.Context.Height, plugins);
-        plugins.DrawScreen(World);
+        finalPass!.Draw(
+            Picture.Of(World),
+            plugins.Context.Width,
+            plugins.Context.Height,
+            drawScene!,
+            drawInterface!);
         SaveScreenshotIfDue();
         Raylib.EndDrawing();
     }
@@ -140,6 +150,8 @@ public sealed class DesktopHost : GameHost
         plugins.Dispose();
         renderer?.Dispose();
         renderer = null;
+        finalPass?.Dispose();
+        finalPass = null;
         Raylib.CloseWindow();
     }
 
