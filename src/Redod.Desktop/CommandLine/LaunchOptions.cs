@@ -41,6 +41,9 @@ public sealed class LaunchOptions
     /// <summary>--export-sounds: write every sound of the game as WAV files into this folder, then quit.</summary>
     public string? ExportSoundsFolder { get; set; }
 
+    /// <summary>--export-icon: write the game's icon to this PNG file, then quit.</summary>
+    public string? ExportIconFile { get; set; }
+
     /// <summary>Quick start: the scenario word (school, castle); null plays through the menu.</summary>
     public string? Play { get; set; }
 

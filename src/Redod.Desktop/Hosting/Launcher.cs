@@ -6,6 +6,7 @@ using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
+using Redod.Desktop.Packaging;
 using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
@@ -49,6 +50,10 @@ public static class Launcher
             output.WriteLine($"redod: wrote {files.Count} sound files to {folder}");
             return ExitOk;
         }
+        if (options.ExportIconFile is { } icon)
+        {
+            return ExportIcon(icon, output, errors);
+        }
         if (!options.Headless && !DisplayProbe.IsNamed())
         {
             errors.WriteLine(NoDisplayMessage);
@@ -84,6 +89,25 @@ public static class Launcher
             return ExitUsage;
         }
         return host.ScreenshotFailed ? ExitFailed : ExitOk;
+    }
+
+    private static int ExportIcon(string path, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            if (RabbitIcon.Export(path))
+            {
+                output.WriteLine($"redod: wrote the icon to {path}");
+                return ExitOk;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"redod: cannot write the icon to {path} ({e.Message})");
+            return ExitFailed;
+        }
+        errors.WriteLine($"redod: cannot write the icon to {path}");
+        return ExitFailed;
     }
 
     /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>
