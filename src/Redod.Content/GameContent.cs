@@ -10,6 +10,7 @@ using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Game;
 using Redod.Game.Flow;
+using Redod.Game.Menus;
 
 namespace Redod.Content;
 
@@ -54,6 +55,12 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Open(start?.Scene ?? StartScene);
+        if (start?.Scene is not null)
+        {
+            // A scene opened alone has no boot scene, whose settings screen applies the player's
+            // settings; they hold there too (brightness, scale, keys).
+            PlayerSettings.ApplyAll();
+        }
         if (start?.QuickStart is { } choice)
         {
             QuickStart.Begin(choice);

@@ -92,4 +92,19 @@ public static class PrefKeys
 
     /// <summary>1: adverts on (the default), 0: off.</summary>
     public const string Anuncios = "Ajustes.Anuncios";
+
+    /// <summary>Brightness, percent: 100 leaves the picture as drawn.</summary>
+    public const string Brillo = "Ajustes.Brillo";
+
+    /// <summary>The player's field of view, degrees.</summary>
+    public const string CampoDeVision = "Ajustes.CampoDeVision";
+
+    /// <summary>The 3D scene's resolution, percent of the window's.</summary>
+    public const string EscalaRender = "Ajustes.EscalaRender";
+
+    /// <summary>The subtitle line's size, percent.</summary>
+    public const string TamanoSubtitulos = "Ajustes.TamanoSubtitulos";
+
+    /// <summary>The key of a keyboard action (the key's number), one key per action: "Ajustes.Tecla.Use".</summary>
+    public static string Tecla(Redod.Engine.Input.KeyAction action) => $"Ajustes.Tecla.{action}";
 }

@@ -156,7 +156,8 @@ public static class PlayerRigBuilder
         eye.Tag = Tags.MainCamera;
         camera = eye.AddComponent<Camera>();
         eye.AddComponent<AudioListener>();
-        camera.FieldOfView = 65f;
+        camera.FieldOfView = PictureSettings.PlayerFieldOfView;
+        eye.AddComponent<PlayerFieldOfView>();
         camera.NearClip = 0.05f;
         camera.FarClip = 120f;
         camara = eye.AddComponent<Camara>();

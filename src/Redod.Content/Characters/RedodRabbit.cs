@@ -30,12 +30,12 @@ public static class RedodRabbit
     /// <summary>The template the spawner copies; each copy is named by the spawner ("Redod", "Redod2", "Redod3").</summary>
     public static Template Template { get; } = new(ObjectNames.Redod, () => Build(ObjectNames.Redod));
 
-    private static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
-    private static readonly Color PaleFur = new(0.95f, 0.88f, 0.85f);
-    private static readonly Color InnerEar = new(0.86f, 0.42f, 0.52f);
-    private static readonly Color Stitch = new(0.18f, 0.1f, 0.12f);
-    private static readonly Color EyeGlow = new(1f, 0.12f, 0.05f);
-    private static readonly Color Teeth = new(0.96f, 0.94f, 0.86f);
+    public static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
+    public static readonly Color PaleFur = new(0.95f, 0.88f, 0.85f);
+    public static readonly Color InnerEar = new(0.86f, 0.42f, 0.52f);
+    public static readonly Color Stitch = new(0.18f, 0.1f, 0.12f);
+    public static readonly Color EyeGlow = new(1f, 0.12f, 0.05f);
+    public static readonly Color Teeth = new(0.96f, 0.94f, 0.86f);
 
     /// <summary>Builds one school rabbit at the origin, feet on y = 0, facing +Z. Call inside a construction block.</summary>
     public static GameObject Build(string name)

@@ -1,9 +1,11 @@
 // The settings screen on its own canvas "MenuAjustes" (above the main menu and the pause menu, below
-// the fades): a dark panel with a heading, one row per setting with a step down and a step up, and
-// Back. The boot scene builds it once; the main menu and the pause menu both open it.
+// the fades): a dark panel with a heading; on the left one row per setting with a step down and a
+// step up and the brightness picture, on the right one row per keyboard action and Reset keys; Back. The boot scene builds it once; the main menu and the pause menu both open it.
 using System.Numerics;
 using Redod.Engine.Core;
+using Redod.Engine.Input;
 using Redod.Engine.Interface;
+using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Menus;
 
@@ -17,7 +19,17 @@ public static class SettingsScreen
     /// <summary>Above the main menu (100) and the pause menu, below the hub's fade overlay.</summary>
     public const int SortOrder = 300;
 
-    private const float RowHeight = 62f;
+    public const string ResetKeysName = "btnTeclasPorDefecto";
+
+    private const float RowHeight = 46f;
+    private const float FirstRow = -66f;
+    private const float ColumnWidth = 590f;
+    private const float LeftColumn = 20f;
+    private const float RightColumn = 630f;
+    private const float FontSize = 24f;
+
+    /// <summary>The brightness picture's marks, darkest first: at the right brightness the first one just shows on black.</summary>
+    public static readonly float[] CalibrationLevels = [0.025f, 0.06f, 0.14f];
 
     public static SettingsMenu Build()
     {
@@ -25,8 +37,8 @@ public static class SettingsScreen
         var menu = canvas.GameObject.AddComponent<SettingsMenu>();
         var panel = Ui.Panel(canvas, PanelName, MenuLooks.Backdrop);
         menu.panel = panel.GameObject;
-        var box = Ui.Image(panel, "Marco", MenuLooks.PanelShade).Place(UiAnchor.Center, Vector2.Zero, new Vector2(900f, 620f));
-        menu.titulo = MenuLooks.Text(box, "Titulo", "", 52f, MenuLooks.Blood).Place(UiAnchor.Top, new Vector2(0f, -24f), new Vector2(800f, 70f));
+        var box = Ui.Image(panel, "Marco", MenuLooks.PanelShade).Place(UiAnchor.Center, Vector2.Zero, new Vector2(1240f, 704f));
+        menu.titulo = MenuLooks.Text(box, "Titulo", "", 40f, MenuLooks.Blood).Place(UiAnchor.Top, new Vector2(0f, -8f), new Vector2(800f, 52f));
         menu.titulo.Bold = true;
         var rows = new List<SettingsRow>();
         for (var i = 0; i < PlayerSettings.All.Count; i++)
@@ -35,22 +47,67 @@ public static class SettingsScreen
         }
         menu.filas = rows.ToArray();
         menu.primerBoton = rows[0].GetComponentInChildren<Button>();
-        var back = MenuLooks.Button(box, BackName, SettingsTexts.Back.English).Place(UiAnchor.Bottom, new Vector2(0f, 28f), new Vector2(300f, 64f))
+        menu.calibracionTxt = Calibration(box, FirstRow - (PlayerSettings.All.Count * RowHeight) - 10f);
+        BuildKeys(box, menu);
+        var back = MenuLooks.Button(box, BackName, SettingsTexts.Back.English, 28f).Place(UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(260f, 50f))
             .Bind(menu, nameof(SettingsMenu.Close)).Escape();
+        menu.volver = back;
         menu.volverTxt = MenuLooks.CaptionOf(back);
         panel.GameObject.SetActive(false);
         return menu;
     }
 
+    private static UiRect Cell(Component box, string name, float x, float y)
+        => Ui.Rect(box, name).Place(UiAnchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight - 4f));
+
     private static SettingsRow Row(Component box, SettingsMenu menu, int index, Setting setting)
     {
-        var rect = Ui.Rect(box, $"Fila_{setting.Key}").Place(UiAnchor.Top, new Vector2(0f, -120f - (index * RowHeight)), new Vector2(820f, RowHeight - 8f));
+        var rect = Cell(box, $"Fila_{setting.Key}", LeftColumn, FirstRow - (index * RowHeight));
         var row = rect.GameObject.AddComponent<SettingsRow>();
         row.clave = setting.Key;
-        row.nombre = MenuLooks.Text(rect, "Nombre", setting.Name.English, 30f, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(10f, 0f), new Vector2(440f, 54f));
-        MenuLooks.Button(rect, "Bajar", "<", 32f).Place(UiAnchor.Right, new Vector2(-250f, 0f), new Vector2(64f, 54f)).Bind(menu, nameof(SettingsMenu.Bajar), index);
-        row.valor = MenuLooks.Text(rect, "Valor", "", 30f, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-90f, 0f), new Vector2(150f, 54f));
-        MenuLooks.Button(rect, "Subir", ">", 32f).Place(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(64f, 54f)).Bind(menu, nameof(SettingsMenu.Subir), index);
+        row.nombre = MenuLooks.Text(rect, "Nombre", setting.Name.English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(350f, 40f));
+        MenuLooks.Button(rect, "Bajar", "<", 26f).Place(UiAnchor.Right, new Vector2(-188f, 0f), new Vector2(44f, 40f)).Bind(menu, nameof(SettingsMenu.Bajar), index);
+        row.valor = MenuLooks.Text(rect, "Valor", "", FontSize, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-54f, 0f), new Vector2(130f, 40f));
+        MenuLooks.Button(rect, "Subir", ">", 26f).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(44f, 40f)).Bind(menu, nameof(SettingsMenu.Subir), index);
         return row;
+    }
+
+    // Black with three dark marks; brightness is right when the darkest is barely there.
+    private static Label Calibration(Component box, float y)
+    {
+        var picture = Ui.Image(box, "Calibracion", new Color(0f, 0f, 0f)).Place(UiAnchor.TopLeft, new Vector2(LeftColumn, y), new Vector2(ColumnWidth, 92f));
+        for (var i = 0; i < CalibrationLevels.Length; i++)
+        {
+            var level = CalibrationLevels[i];
+            Ui.Image(picture, $"Marca{i}", new Color(level, level, level)).Place(UiAnchor.Left, new Vector2(16f + (i * 76f), 0f), new Vector2(60f, 60f));
+        }
+        var hint = MenuLooks.Text(picture, "Texto", SettingsTexts.Calibration.English, 20f, MenuLooks.Ash, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(250f, 0f), new Vector2(330f, 84f));
+        hint.Wrap = true;
+        return hint;
+    }
+
+    private static void BuildKeys(Component box, SettingsMenu menu)
+    {
+        menu.teclasTitulo = MenuLooks.Text(box, "TituloTeclas", SettingsTexts.Keys.English, 28f, MenuLooks.Blood).Place(UiAnchor.TopLeft, new Vector2(RightColumn, FirstRow), new Vector2(ColumnWidth, RowHeight - 4f));
+        menu.teclasTitulo.Bold = true;
+        var rows = new List<KeyRow>();
+        foreach (var action in KeyBindings.Actions)
+        {
+            var index = (int)action;
+            var rect = Cell(box, $"Tecla_{action}", RightColumn, FirstRow - ((index + 1) * RowHeight));
+            var row = rect.GameObject.AddComponent<KeyRow>();
+            row.accion = index;
+            row.nombre = MenuLooks.Text(rect, "Nombre", SettingsTexts.Actions[index].English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(300f, 40f));
+            var change = MenuLooks.Button(rect, "Cambiar", "", FontSize).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(250f, 40f)).Bind(menu, nameof(SettingsMenu.Cambiar), index);
+            row.valor = MenuLooks.CaptionOf(change);
+            rows.Add(row);
+        }
+        menu.teclas = rows.ToArray();
+        var y = FirstRow - ((KeyBindings.Actions.Count + 1) * RowHeight) - 10f;
+        var reset = MenuLooks.Button(box, ResetKeysName, SettingsTexts.ResetKeys.English, FontSize).Place(UiAnchor.TopLeft, new Vector2(RightColumn, y), new Vector2(240f, 46f))
+            .Bind(menu, nameof(SettingsMenu.Restablecer));
+        menu.restablecerTxt = MenuLooks.CaptionOf(reset);
+        menu.aviso = MenuLooks.Text(box, "Aviso", "", 18f, MenuLooks.Blood, TextAlign.MiddleLeft).Place(UiAnchor.TopLeft, new Vector2(RightColumn + 250f, y), new Vector2(340f, 46f));
+        menu.aviso.Wrap = true;
     }
 }

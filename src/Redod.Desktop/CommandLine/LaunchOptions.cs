@@ -6,6 +6,8 @@ public sealed class LaunchOptions
 {
     public bool Help { get; set; }
 
+    public bool Version { get; set; }
+
     public bool Headless { get; set; }
 
     /// <summary>Quit after this many seconds of game time.</summary>
@@ -38,6 +40,9 @@ public sealed class LaunchOptions
 
     /// <summary>--export-sounds: write every sound of the game as WAV files into this folder, then quit.</summary>
     public string? ExportSoundsFolder { get; set; }
+
+    /// <summary>--export-icon: write the game's icon to this PNG file, then quit.</summary>
+    public string? ExportIconFile { get; set; }
 
     /// <summary>Quick start: the scenario word (school, castle); null plays through the menu.</summary>
     public string? Play { get; set; }

@@ -33,6 +33,9 @@ public sealed class OptionRow
     /// <summary>Sets the option; false when the value is not of the expected form.</summary>
     public bool TryApply(LaunchOptions options, string? value) => apply(options, value);
 
+    /// <summary>Whether the value is of the expected form, without setting anything that matters.</summary>
+    public bool Accepts(string value) => apply(new LaunchOptions(), value);
+
     /// <summary>A switch with no value.</summary>
     public static OptionRow Flag(string name, string help, Action<LaunchOptions> set)
         => new(name, null, "no value", help, (o, _) =>

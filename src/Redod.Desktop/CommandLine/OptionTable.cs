@@ -10,7 +10,7 @@ public static class OptionTable
 {
     public static IReadOnlyList<OptionRow> Rows { get; } =
     [
-        OptionRow.Flag("--help", "show this help and quit", o => o.Help = true),
+        OptionRow.Flag("--version", "show the game's version and quit", o => o.Version = true),
         OptionRow.Flag("--headless", "run the game without a window, as fast as the processor allows", o => o.Headless = true),
         OptionRow.Number("--seconds", "S", "a number of seconds, 0 or more", "quit after S seconds of game time", (o, v) => o.Seconds = v),
         OptionRow.Integer("--seed", "N", "a whole number", "seed the game's random numbers with N (else the clock)", (o, v) => o.Seed = v),
@@ -21,6 +21,7 @@ public static class OptionTable
         OptionRow.Text("--scene", "NAME", "a scene's name", "open the scene NAME instead of the first one", (o, v) => o.Scene = v),
         OptionRow.Text("--log", "FILE", "a file name", "write the log to FILE instead of the state folder", (o, v) => o.LogFile = v),
         OptionRow.Text("--record-audio", "FILE", "a file name", "also write the game's sound to FILE as a 16-bit WAV (headless: by game time)", (o, v) => o.RecordAudioFile = v),
+        OptionRow.Text("--export-icon", "FILE", "a file name", "write the game's icon (Redod's head) to FILE as a PNG, then quit", (o, v) => o.ExportIconFile = v),
         OptionRow.Flag("--mute", "play without opening the sound card", o => o.Mute = true),
         OptionRow.Text("--export-sounds", "DIR", "a folder name", "write every sound effect and music loop as a WAV file into DIR, then quit", (o, v) => o.ExportSoundsFolder = v),
         OptionRow.Choice("--play", [.. Words(QuickStartOptions.Play), TestRoomScene.PlayWord], "skip the menu and play the school or the castle at once (testroom: a lit room for trying the controls)", (o, v) => o.Play = v),

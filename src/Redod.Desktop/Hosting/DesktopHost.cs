@@ -14,17 +14,15 @@ namespace Redod.Desktop.Hosting;
 
 public sealed class DesktopHost : GameHost
 {
-    public const string Title = "Redod";
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
-    public const int TargetFps = 60;
-
     private readonly HostPlugins plugins;
     private readonly RunLimits limits;
     private readonly FrameStats stats = new();
     private readonly Stopwatch logicClock = new();
     private SceneRenderer? renderer;
     private readonly LoadCompaction compaction = new();
+    private FinalPass? finalPass;
+    private Action<int, int>? drawScene;
+    private Action? drawInterface;
 
     public DesktopHost(int seed, HostPlugins plugins, RunLimits limits, bool fullscreen)
         : base(seed)
@@ -52,6 +50,9 @@ public sealed class DesktopHost : GameHost
             UpdateContext();
             plugins.Open();
             renderer = new SceneRenderer();
+            finalPass = new FinalPass();
+            drawScene = (width, height) => renderer.DrawScene(World, width, height, plugins);
+            drawInterface = () => plugins.DrawScreen(World);
             var clock = Stopwatch.StartNew();
             var firstFrame = World.Clock.FrameCount;
             while (!QuitRequested && !Raylib.WindowShouldClose())
@@ -69,16 +70,10 @@ public sealed class DesktopHost : GameHost
 
     private bool OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
+        if (!DesktopWindow.Open())
         {
             return false;
         }
-        // Esc belongs to the game (pause), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
         ApplyDisplayRequest();
         return true;
     }
@@ -134,8 +129,12 @@ public sealed class DesktopHost : GameHost
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
-        renderer!.DrawScene(World, plugins.Context.Width, plugins.Context.Height, plugins);
-        plugins.DrawScreen(World);
+        finalPass!.Draw(
+            Picture.Of(World),
+            plugins.Context.Width,
+            plugins.Context.Height,
+            drawScene!,
+            drawInterface!);
         DrawStats();
         SaveScreenshotIfDue();
         Raylib.EndDrawing();
@@ -172,6 +171,8 @@ public sealed class DesktopHost : GameHost
         plugins.Dispose();
         renderer?.Dispose();
         renderer = null;
+        finalPass?.Dispose();
+        finalPass = null;
         Raylib.CloseWindow();
     }
 

@@ -2,12 +2,15 @@
 // starts nothing and exits 2), check for a display, start the log and the settings, then run the game
 // in a window or headless. Whatever escapes the game ends here: its trace goes to the log, standard
 // error gets one line saying where, and the exit code is 70.
+using System.Runtime.InteropServices;
 using Redod.Content;
 using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
 using Redod.Desktop.Logging;
 using Redod.Desktop.Soak;
+using Redod.Desktop.Packaging;
+using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
@@ -49,6 +52,11 @@ public static class Launcher
             output.Write(CommandLineParser.HelpText(OptionTable.Rows));
             return ExitOk;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"{CommandLineParser.Program} {GameVersion.Text}");
+            return ExitOk;
+        }
         if (OutputPaths.Check(Outputs(options)) is { } badPath)
         {
             errors.WriteLine(badPath);
@@ -64,12 +72,16 @@ public static class Launcher
             session.StartLog();
             return Soak(minutes, options.Seed ?? SeedFromClock(), output);
         }
+        if (options.ExportIconFile is { } icon)
+        {
+            return ExportIcon(icon, output, errors);
+        }
         if (!options.Headless && !DisplayProbe.IsNamed())
         {
             errors.WriteLine(NoDisplayMessage);
             return ExitUsage;
         }
-        if (!options.Headless && !DisplayProbe.CanOpenWindow())
+        if (!options.Headless && !(DisplayProbe.CanOpenWindow() && DesktopWindow.Open()))
         {
             errors.WriteLine(WindowFailedMessage);
             return ExitUsage;
@@ -77,7 +89,7 @@ public static class Launcher
         session.StartLog();
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
-        Log.Info($"Redod starting ({(options.Headless ? "headless" : "window")}, seed {seed}).");
+        Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         LoadSounds();
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
@@ -139,6 +151,25 @@ public static class Launcher
             output.WriteLine(line);
         }
         return report.ReloadsClean ? ExitOk : ExitFailed;
+    }
+
+    private static int ExportIcon(string path, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            if (RabbitIcon.Export(path))
+            {
+                output.WriteLine($"redod: wrote the icon to {path}");
+                return ExitOk;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"redod: cannot write the icon to {path} ({e.Message})");
+            return ExitFailed;
+        }
+        errors.WriteLine($"redod: cannot write the icon to {path}");
+        return ExitFailed;
     }
 
     /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>

@@ -1,8 +1,10 @@
 // Turns one frame of desktop devices into the engine's input state, so the game only ever sees its
 // touch controls: the mouse is a pointer on the canvas (or, locked, turns the look area), touches
-// are pointers, W A S D and the arrows and the left stick steer the joystick, the right stick looks,
-// keys and pad buttons pass through for the buttons' shortcuts. Esc frees a locked cursor. Losing
-// the window's focus releases everything. No window calls: the Raylib layer hands it a snapshot.
+// are pointers, the player's movement keys (W A S D unless changed), the arrows and the left stick
+// steer the joystick, the right stick looks, keys and pad buttons pass through for the buttons'
+// shortcuts (each action's key standing for the key the game listens for). Esc frees a locked
+// cursor. Losing the window's focus releases everything. No window calls: the Raylib layer hands it
+// a snapshot.
 using System.Numerics;
 using Redod.Engine.Input;
 
@@ -14,9 +16,13 @@ public sealed class DesktopInputMapper
     private static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
     private static readonly GamepadAxis[] AllAxes = Enum.GetValues<GamepadAxis>();
     private readonly List<int> liftedTouches = new();
+    private readonly bool[] keysBefore = new bool[AllKeys.Length];
     private bool focused = true;
 
     public InputSettings Settings { get; } = new();
+
+    /// <summary>The player's keys; the settings copy the engine's each frame.</summary>
+    public KeyBindings Bindings { get; set; } = new();
 
     public void Apply(DeviceSnapshot devices, InputState state)
     {
@@ -38,6 +44,7 @@ public sealed class DesktopInputMapper
             focused = true;
         }
         MapKeys(devices, state);
+        devices.KeysDown.AsSpan(0, keysBefore.Length).CopyTo(keysBefore);
         MapMouse(devices, state);
         MapTouches(devices, state);
         MapGamepad(devices, state);
@@ -57,13 +64,28 @@ public sealed class DesktopInputMapper
         return stick / length * scaled;
     }
 
-    private static void MapKeys(DeviceSnapshot devices, InputState state)
+    // Each action's usual key reads the player's key for it. While the settings screen waits for a
+    // new key the game gets no keys at all (no shortcut fires) and the first key pressed is reported.
+    private void MapKeys(DeviceSnapshot devices, InputState state)
     {
+        if (Bindings.Listening)
+        {
+            foreach (var key in AllKeys)
+            {
+                state.SetKey(key, false);
+                if (Bindings.Heard is null && key != Key.None && devices.KeysDown[(int)key] && !keysBefore[(int)key])
+                {
+                    Bindings.Heard = key;
+                }
+            }
+            return;
+        }
         foreach (var key in AllKeys)
         {
-            var down = devices.KeysDown[(int)key];
+            var source = (int)Bindings.Source(key);
+            var down = devices.KeysDown[source];
             // A tap that began and ended between two frames still reaches the game, as a press of one frame.
-            if (!down && devices.KeysPressed[(int)key] && !state.GetKey(key))
+            if (!down && devices.KeysPressed[source] && !state.GetKey(key))
             {
                 state.PressKey(key);
             }
@@ -163,10 +185,14 @@ public sealed class DesktopInputMapper
         }
     }
 
-    private static Vector2 KeyboardStick(DeviceSnapshot d)
+    private Vector2 KeyboardStick(DeviceSnapshot d)
     {
-        var x = Axis(d, Key.D, Key.Right) - Axis(d, Key.A, Key.Left);
-        var y = Axis(d, Key.W, Key.Up) - Axis(d, Key.S, Key.Down);
+        if (Bindings.Listening)
+        {
+            return Vector2.Zero;
+        }
+        var x = Axis(d, Bindings[KeyAction.Right], Key.Right) - Axis(d, Bindings[KeyAction.Left], Key.Left);
+        var y = Axis(d, Bindings[KeyAction.Forward], Key.Up) - Axis(d, Bindings[KeyAction.Back], Key.Down);
         var v = new Vector2(x, y);
         return v == Vector2.Zero ? v : Vector2.Normalize(v);
     }

@@ -21,6 +21,7 @@ public sealed class DesktopInputPlugin : IHostPlugin
         var input = world.RequireSystem<InputSystem>();
         var state = input.State;
         Mapper.Settings.Apply(input.Preferences);
+        Mapper.Bindings = input.Preferences.Bindings;
         if (!context.HasWindow)
         {
             return;

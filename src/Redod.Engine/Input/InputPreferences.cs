@@ -1,5 +1,6 @@
-// The player's look preferences: how fast the view turns and whether looking up looks down. The game
-// writes them (its settings screen); the desktop host copies them onto its devices every frame.
+// The player's look preferences: how fast the view turns, whether looking up looks down, and which
+// keys do what. The game writes them (its settings screen); the desktop host copies them onto its
+// devices every frame.
 namespace Redod.Engine.Input;
 
 public sealed class InputPreferences
@@ -18,4 +19,7 @@ public sealed class InputPreferences
 
     /// <summary>Moving the mouse or the right stick up looks down.</summary>
     public bool InvertLook { get; set; }
+
+    /// <summary>The player's keys for the keyboard actions.</summary>
+    public KeyBindings Bindings { get; } = new();
 }

@@ -1,11 +1,13 @@
-// The player's settings: music and effect volumes, look sensitivity, inverted look, full screen and
-// adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
+// The player's settings: music and effect volumes, look sensitivity, inverted look, brightness, field
+// of view, render scale, subtitle size, full screen and adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
 // read (a hand-edited file cannot break the game), and applied to the engine the moment it changes.
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
+using Redod.Engine.Rendering;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
+using Redod.Game.Presentation;
 
 namespace Redod.Game.Menus;
 
@@ -19,6 +21,9 @@ public enum SettingFormat
 
     /// <summary>0 off, 1 on.</summary>
     Toggle,
+
+    /// <summary>An angle shown as "65°".</summary>
+    Degrees,
 }
 
 /// <summary>One setting: its key, caption, range, step, the value before any choice and how it reaches the engine.</summary>
@@ -61,6 +66,7 @@ public sealed class Setting
     {
         SettingFormat.Percent => $"{value}%",
         SettingFormat.Multiplier => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{value / 100f:0.0}x"),
+        SettingFormat.Degrees => $"{value}°",
         _ => (value != 0 ? SettingsTexts.On : SettingsTexts.Off).For(idioma),
     };
 
@@ -94,8 +100,25 @@ public static class PlayerSettings
         PrefKeys.Anuncios, SettingsTexts.Adverts, SettingFormat.Toggle, 0, 1, 1, () => 1,
         v => Advertising.SetEnabled(World.Current, v != 0));
 
+    public static readonly Setting Brightness = new(
+        PrefKeys.Brillo, SettingsTexts.Brightness, SettingFormat.Percent, 50, 200, 10, () => 100,
+        v => Picture.Current.Gamma = v / 100f);
+
+    public static readonly Setting FieldOfView = new(
+        PrefKeys.CampoDeVision, SettingsTexts.FieldOfView, SettingFormat.Degrees, 60, 100, 5, () => (int)PictureSettings.PlayerFieldOfView,
+        v => Picture.Current.FieldOfView = v);
+
+    // For slow machines: the 3D scene is drawn smaller and scaled up; the interface stays sharp.
+    public static readonly Setting RenderScale = new(
+        PrefKeys.EscalaRender, SettingsTexts.RenderScale, SettingFormat.Percent, 50, 100, 10, () => 100,
+        v => Picture.Current.RenderScale = v / 100f);
+
+    public static readonly Setting SubtitleSize = new(
+        PrefKeys.TamanoSubtitulos, SettingsTexts.SubtitleSize, SettingFormat.Percent, 50, 200, 25, () => 100,
+        v => GameObject.FindWithTag(Tags.Master)?.GetComponent<Subtitulos>()?.SetTamano(v / 100f));
+
     /// <summary>Every setting, in the order the screen lists them.</summary>
-    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Fullscreen, Adverts];
+    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Brightness, FieldOfView, RenderScale, SubtitleSize, Fullscreen, Adverts];
 
     public static Setting? Find(string key)
     {
@@ -133,12 +156,13 @@ public static class PlayerSettings
         Set(setting, setting.Format == SettingFormat.Toggle ? 1 - current : current + (Math.Sign(direction) * setting.Step));
     }
 
-    /// <summary>Applies every stored setting (at boot, and again after each restart).</summary>
+    /// <summary>Applies every stored setting and key (at boot, and again after each restart).</summary>
     public static void ApplyAll()
     {
         foreach (var s in All)
         {
             s.Apply(Get(s));
         }
+        KeySettings.ApplyAll();
     }
 }

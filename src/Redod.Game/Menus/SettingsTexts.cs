@@ -11,6 +11,32 @@ public static class SettingsTexts
     public static readonly MenuText InvertLook = new("Invert look", "Invertir la vista");
     public static readonly MenuText Fullscreen = new("Fullscreen", "Pantalla completa");
     public static readonly MenuText Adverts = new("Adverts", "Anuncios");
+    public static readonly MenuText Brightness = new("Brightness", "Brillo");
+    public static readonly MenuText FieldOfView = new("Field of view", "Campo de visión");
+    public static readonly MenuText RenderScale = new("Render scale", "Escala de render");
+    public static readonly MenuText SubtitleSize = new("Subtitles size", "Tamaño de subtítulos");
+    public static readonly MenuText Calibration = new("Adjust until the left mark is barely visible", "Ajusta hasta que la marca izquierda apenas se vea");
+    public static readonly MenuText Keys = new("KEYS", "TECLAS");
+    public static readonly MenuText ResetKeys = new("Reset keys", "Teclas por defecto");
+    public static readonly MenuText PressAKey = new("Press a key...", "Pulsa una tecla...");
+    public static readonly MenuText KeyInUse = new("{0} is already used by {1}", "{0} ya se usa para {1}");
+    public static readonly MenuText KeyReserved = new("{0} is kept for the menus", "{0} es de los menús");
+    public static readonly MenuText Space = new("Space", "Espacio");
+
+    /// <summary>The keyboard actions' captions, in the order of KeyAction.</summary>
+    public static readonly MenuText[] Actions =
+    [
+        new("Move forward", "Avanzar"),
+        new("Move back", "Retroceder"),
+        new("Move left", "Izquierda"),
+        new("Move right", "Derecha"),
+        new("Use", "Usar"),
+        new("Mine", "Mina"),
+        new("Fire", "Disparar"),
+        new("Crouch", "Agacharse"),
+        new("Jump", "Saltar"),
+        new("Pause", "Pausa"),
+    ];
     public static readonly MenuText On = new("On", "Sí");
     public static readonly MenuText Off = new("Off", "No");
     public static readonly MenuText Back = new("Back", "Volver");

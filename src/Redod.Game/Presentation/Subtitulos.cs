@@ -31,6 +31,7 @@ public sealed class Subtitulos : Component
     public Label? fin;
 
     private int segundos;
+    private float tamanoBase;
     private int isub;
     private int idioma;
     /// <summary>A message is up: cleared after every erase; nothing sets it (the counter banner reads the world rules).</summary>
@@ -50,6 +51,20 @@ public sealed class Subtitulos : Component
 
     /// <summary>idioma = opc.</summary>
     public void SetIdioma(int opc) => idioma = opc;
+
+    /// <summary>The player's subtitle size: the subtitle line at <paramref name="escala"/> times the size it was built with.</summary>
+    public void SetTamano(float escala)
+    {
+        if (subtitulo is null)
+        {
+            return;
+        }
+        if (tamanoBase == 0f)
+        {
+            tamanoBase = subtitulo.FontSize;
+        }
+        subtitulo.FontSize = tamanoBase * escala;
+    }
 
     /// <summary>Shows message iSub in the current language.</summary>
     public void ImprimirSubTitulo(int iSub)

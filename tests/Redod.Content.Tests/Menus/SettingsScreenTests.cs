@@ -93,6 +93,57 @@ public sealed class SettingsScreenTests : MenuFixture, IDisposable
         Assert.NotNull(GameObject.Find(ObjectNames.MenuAjustes)!.GetComponentsInChildren<Button>(includeInactive: true).SingleOrDefault(b => b.Name == SettingsScreen.BackName));
     }
 
+    [Fact]
+    public void AKeyRowTakesTheNextKeyRefusesOneInUseAndEscCancelsWithoutClosing()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.ajustesBtn!);
+        var keys = Input.Preferences.Bindings;
+        var use = GameObject.Find("Tecla_Use")!.GetComponent<KeyRow>()!;
+        var change = use.GameObject.Transform.Find("Cambiar")!.GameObject;
+        Assert.Equal("E", use.valor.Text);
+
+        Press(change);
+        Assert.True(keys.Listening);
+        Assert.Equal(SettingsTexts.PressAKey.English, use.valor.Text);
+        keys.Heard = Key.R;
+        Host.Step();
+        Assert.False(keys.Listening);
+        Assert.Equal("R", use.valor.Text);
+        Assert.Equal(Key.R, keys[KeyAction.Use]);
+
+        Press(change);
+        keys.Heard = Key.Q;
+        Host.Step();
+        Assert.Equal(Key.R, keys[KeyAction.Use]);
+        Assert.Equal("Q is already used by Mine", Settings.aviso!.Text);
+
+        Press(change);
+        keys.Heard = Key.Escape;
+        Host.Step(2);
+        Assert.True(Settings.IsOpen, "Esc answers the request; it does not close the screen");
+        Assert.Equal("R", use.valor.Text);
+
+        Press(GameObject.Find(SettingsScreen.ResetKeysName)!);
+        Assert.Equal("E", use.valor.Text);
+        Assert.Equal(Key.E, keys[KeyAction.Use]);
+    }
+
+    [Fact]
+    public void BackWhileAKeyIsAskedForStopsAsking()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.ajustesBtn!);
+        Press(GameObject.Find("Tecla_Jump")!.Transform.Find("Cambiar")!.GameObject);
+
+        Settings.Close();
+
+        Assert.False(Input.Preferences.Bindings.Listening);
+        Assert.Equal(Key.Space, Input.Preferences.Bindings[KeyAction.Jump]);
+    }
+
     void IDisposable.Dispose()
     {
         Prefs.Store = previous;

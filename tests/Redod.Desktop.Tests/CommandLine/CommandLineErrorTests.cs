@@ -24,12 +24,16 @@ public sealed class CommandLineErrorTests
         { ["--screenshot", "shot.png", "--at", "soon"], "--at" },
         { ["--headless", "--screenshot", "shot.png", "--at", "1"], "--screenshot" },
         { ["--log", ""], "--log" },
+        { ["--log", "--headless"], "--log" },
+        { ["--log", "--bogus"], "--log" },
+        { ["--scene", "--play", "school"], "--scene" },
         { ["--scene", "Nowhere"], "--scene" },
         { ["--headless", "--headless"], "--headless" },
         { ["--headless=yes"], "--headless" },
         { ["--bogus"], "--bogus" },
         { ["-h"], "-h" },
         { ["stray"], "stray" },
+        { ["--seconds", "1", "stray"], "stray" },
     };
 
     [Theory]
@@ -72,6 +76,19 @@ public sealed class CommandLineErrorTests
         Assert.Equal(2, run.ExitCode);
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("redod:", StringComparison.Ordinal));
         Assert.Contains("--headless", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void VersionPrintsTheOneVersionOfTheBuild()
+    {
+        var props = File.ReadAllText(Path.Combine(RepoRoot.Find(), "Directory.Build.props"));
+        var version = System.Text.RegularExpressions.Regex.Match(props, "<Version>([^<]+)</Version>").Groups[1].Value;
+        var output = new StringWriter();
+
+        var code = Launcher.Run(["--version"], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        Assert.Equal($"redod {version}", output.ToString().Trim());
     }
 
     [Fact]

@@ -212,6 +212,72 @@ public sealed class DesktopInputMapperTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    /// <summary>(the pause key the player chose, the key pressed, whether the pause button is pressed).</summary>
+    public static TheoryData<Key, Key, bool> PauseKeys => new()
+    {
+        { Key.P, Key.P, true },
+        { Key.K, Key.K, true },
+        { Key.K, Key.P, false },
+        { Key.K, Key.Escape, true },
+        { Key.Digit1, Key.Digit1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PauseKeys))]
+    public void TheChosenKeyPressesItsActionsButtonAndTheUsualOneNoLonger(Key chosen, Key pressed, bool fires)
+    {
+        Assert.True(mapper.Bindings.TrySet(KeyAction.Pause, chosen));
+
+        devices.SetKey(pressed, true);
+        Frame();
+        devices.Clear();
+        Frame();
+
+        Assert.Equal(fires ? 1 : 0, menu.Count);
+    }
+
+    [Fact]
+    public void TheChosenMovementKeysSteerTheStickAndTheArrowsStillDo()
+    {
+        Assert.True(mapper.Bindings.TrySet(KeyAction.Forward, Key.I));
+        Assert.True(mapper.Bindings.TrySet(KeyAction.Left, Key.J));
+
+        devices.SetKey(Key.I, true);
+        Frame();
+        Assert.Equal(1f, stick.Vertical, 3);
+        devices.Clear();
+        devices.SetKey(Key.W, true);
+        Frame();
+        Assert.Equal(0f, stick.Vertical, 3);
+        devices.Clear();
+        devices.SetKey(Key.J, true);
+        devices.SetKey(Key.Up, true);
+        Frame();
+        Assert.Equal(-0.7071f, stick.Horizontal, 3);
+        Assert.Equal(0.7071f, stick.Vertical, 3);
+    }
+
+    [Fact]
+    public void WhileListeningNoKeyReachesTheGameAndTheFirstNewPressIsHeard()
+    {
+        var keys = mapper.Bindings;
+        devices.SetKey(Key.Enter, true);
+        Frame();
+        keys.Listening = true;
+
+        // Enter was already down when listening began: it is not the answer.
+        Frame();
+        Assert.Null(keys.Heard);
+        devices.SetKey(Key.P, true);
+        devices.SetKey(Key.W, true);
+        Frame();
+
+        Assert.Equal(0, menu.Count);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        Assert.False(In.GetKey(Key.P));
+        Assert.True(keys.Heard is Key.P or Key.W);
+    }
+
     private void Frame()
     {
         mapper.Apply(devices, In);

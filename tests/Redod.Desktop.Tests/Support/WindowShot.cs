@@ -9,8 +9,12 @@ namespace Redod.Desktop.Tests.Support;
 
 public static class WindowShot
 {
-    public static PngImage? Take(ITestOutputHelper output, params string[] gameArgs)
+    public static PngImage? Take(ITestOutputHelper output, params string[] gameArgs) => Take(output, new Dictionary<string, string?>(), gameArgs);
+
+    /// <summary>As above, with <paramref name="environment"/> added to the game's (REDOD_CONFIG_DIR for a prefs file of the test's own).</summary>
+    public static PngImage? Take(ITestOutputHelper output, IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
     {
+        ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(output);
         var xvfb = XvfbServer.FindExecutable();
         if (xvfb is null)
@@ -22,7 +26,7 @@ public static class WindowShot
         var shot = Path.Combine(Directory.CreateTempSubdirectory("redod-shot-").FullName, "shot.png");
         var run = GameProcess.Run(
             [.. gameArgs, "--screenshot", shot],
-            new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null },
+            new Dictionary<string, string?>(environment) { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null },
             TimeSpan.FromMinutes(2));
         output.WriteLine(run.Errors);
         Assert.Equal(0, run.ExitCode);

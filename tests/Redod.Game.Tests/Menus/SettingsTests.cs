@@ -2,9 +2,12 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
+using Redod.Engine.Interface;
+using Redod.Engine.Rendering;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
 using Redod.Game.Menus;
+using Redod.Game.Presentation;
 using Xunit;
 
 namespace Redod.Game.Tests.Menus;
@@ -16,6 +19,10 @@ public sealed class SettingsTests : IDisposable
     private readonly PrefsStore previousStore = Prefs.Store;
     private HeadlessHost? host;
     private FakeAdService ads = null!;
+    private Label subtitle = null!;
+
+    /// <summary>The subtitle line's size as the hub's builder made it.</summary>
+    private const float SubtitleBuiltSize = 40f;
 
     public SettingsTests() => Directory.CreateDirectory(folder);
 
@@ -28,6 +35,10 @@ public sealed class SettingsTests : IDisposable
         ads = host.World.AddSystem(new FakeAdService());
         host.RegisterScene("Boot", 0, _ =>
         {
+            var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
+            subtitle = new GameObject("Subtitulo").AddComponent<Label>();
+            subtitle.FontSize = SubtitleBuiltSize;
+            hub.AddComponent<Subtitulos>().subtitulo = subtitle;
             var menu = new GameObject(ObjectNames.MenuAjustes).AddComponent<SettingsMenu>();
             menu.panel = new GameObject("PanelAjustes");
             menu.panel.SetActive(false);
@@ -44,6 +55,10 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.InvertirVista, 1 },
         { PrefKeys.PantallaCompleta, 1 },
         { PrefKeys.Anuncios, 0 },
+        { PrefKeys.Brillo, 150 },
+        { PrefKeys.CampoDeVision, 90 },
+        { PrefKeys.EscalaRender, 50 },
+        { PrefKeys.TamanoSubtitulos, 200 },
     };
 
     /// <summary>What the engine holds for a setting, as its stored number.</summary>
@@ -55,6 +70,10 @@ public sealed class SettingsTests : IDisposable
         PrefKeys.InvertirVista => Input.Preferences.InvertLook ? 1 : 0,
         PrefKeys.PantallaCompleta => Display.Fullscreen ? 1 : 0,
         PrefKeys.Anuncios => ads.Enabled ? 1 : 0,
+        PrefKeys.Brillo => (int)MathF.Round(Picture.Current.Gamma * 100f),
+        PrefKeys.CampoDeVision => (int)MathF.Round(Picture.Current.FieldOfView),
+        PrefKeys.EscalaRender => (int)MathF.Round(Picture.Current.RenderScale * 100f),
+        PrefKeys.TamanoSubtitulos => (int)MathF.Round(subtitle.FontSize / SubtitleBuiltSize * 100f),
         _ => throw new ArgumentException(key),
     };
 
@@ -101,6 +120,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.VolumenEfectos, -5, 0)]
     [InlineData(PrefKeys.Sensibilidad, 1, 20)]
     [InlineData(PrefKeys.InvertirVista, 7, 1)]
+    [InlineData(PrefKeys.Brillo, 10, 50)]
+    [InlineData(PrefKeys.CampoDeVision, 170, 100)]
+    [InlineData(PrefKeys.EscalaRender, 5, 50)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
         Prefs.Store = new PrefsStore(folder);
@@ -145,6 +167,25 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(AdUnit.SwitchedOffMessage, failure);
         Assert.Null(ads.Showing);
         Assert.False(host.World.Suspended);
+    }
+
+    /// <summary>(setting, the value before any choice): the picture as it is drawn, the player's camera as it was tuned.</summary>
+    public static TheoryData<string, int> Defaults => new()
+    {
+        { PrefKeys.Brillo, 100 },
+        { PrefKeys.CampoDeVision, 65 },
+        { PrefKeys.EscalaRender, 100 },
+        { PrefKeys.TamanoSubtitulos, 100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Defaults))]
+    public void NeverChosenThePictureAndTheSubtitlesAreAsBuilt(string key, int value)
+    {
+        Launch();
+
+        Assert.Equal(value, PlayerSettings.Get(PlayerSettings.Find(key)!));
+        Assert.Equal(value, Applied(key));
     }
 
     [Fact]
