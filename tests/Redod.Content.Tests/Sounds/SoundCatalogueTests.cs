@@ -87,20 +87,72 @@ public sealed class SoundCatalogueTests
         Assert.True(Rms(lastFiftyMs) < 0.01, $"{name} is still sounding at {Rms(lastFiftyMs):0.000} when it stops");
     }
 
+    /// <summary>The horror's stings: heard above everything else the game plays.</summary>
+    private static readonly string[] Stings = ["jumpscare", "gritoRedod", "descubierto", "muerteSO"];
+
+    /// <summary>Everyday effects stand at about −15 dB (the loudest 300 ms), unless reaching it would push their peak past 0.8.</summary>
+    private const double EverydayDb = -15;
+
+    /// <summary>Loudness as the ear takes it: the loudest 300 ms, so a long motor counts for more than a short bang of the same peak (dB).</summary>
+    private static double LoudnessDb(AudioClip clip) => 20 * Math.Log10(Recipe.LoudestWindow(clip.Samples, AudioClip.SampleRate * 3 / 10));
+
+    private static IEnumerable<CatalogueEntry> Everyday()
+        => SoundCatalogue.Entries().Where(e => e.Kind is SoundKind.Effect or SoundKind.ExtraEffect && !Stings.Contains(e.Name));
+
+    [Fact]
+    public void The_stings_stand_several_decibels_above_every_everyday_sound()
+    {
+        var loudestEveryday = Everyday().Max(e => LoudnessDb(e.Clip));
+        foreach (var name in Stings)
+        {
+            var margin = LoudnessDb(SoundCatalogue.Clip(name)) - loudestEveryday;
+            Assert.True(margin >= 5.5, $"{name} stands only {margin:0.0} dB above the loudest everyday sound");
+        }
+    }
+
+    [Fact]
+    public void Everyday_sounds_are_as_loud_as_one_another_and_footsteps_quieter()
+    {
+        foreach (var entry in Everyday())
+        {
+            var db = LoudnessDb(entry.Clip);
+            var peak = entry.Clip.Samples.ToArray().Max(MathF.Abs);
+            Assert.True(db <= EverydayDb + 0.5, $"{entry.Name} is {db - EverydayDb:0.0} dB above the everyday sounds");
+            Assert.True(db >= EverydayDb - 0.5 || peak >= 0.79f, $"{entry.Name} is {EverydayDb - db:0.0} dB below the everyday sounds with room left under its peak");
+        }
+        foreach (var step in SoundCatalogue.Entries().Where(e => e.Kind == SoundKind.Footstep))
+        {
+            Assert.True(LoudnessDb(step.Clip) <= EverydayDb - 2.5, $"{step.Name} is as loud as a door");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void No_effect_is_far_louder_than_the_others(string name)
+    public void No_effect_carries_an_offset(string name)
     {
         var entry = Entry(name);
         if (entry.Kind == SoundKind.Music)
         {
             return;
         }
-        // Loudness as the ear takes it: the loudest 300 ms, so a long motor counts for more than a short bang of the same peak.
-        static float Loudness(AudioClip clip) => Recipe.LoudestWindow(clip.Samples, AudioClip.SampleRate * 3 / 10);
-        var others = SoundCatalogue.Entries().Where(e => e.Kind != SoundKind.Music).Select(e => Loudness(e.Clip)).Order().ToArray();
-        var typical = others[others.Length / 2];
-        Assert.True(Loudness(entry.Clip) < typical * 2, $"{name} is {20 * Math.Log10(Loudness(entry.Clip) / typical):0.0} dB louder than a typical effect");
+        var s = entry.Clip.Samples;
+        Assert.InRange(Mean(s), -0.01, 0.01);
+        // Nor for a quarter of a second anywhere: a lopsided wave held by a low-pass shows in a window.
+        var window = AudioClip.SampleRate / 4;
+        for (var from = 0; from + window <= s.Length; from += window / 2)
+        {
+            Assert.InRange(Mean(s.Slice(from, window)), -0.01, 0.01);
+        }
+    }
+
+    private static double Mean(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s)
+        {
+            sum += x;
+        }
+        return sum / s.Length;
     }
 
     [Fact]

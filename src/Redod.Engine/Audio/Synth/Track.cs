@@ -236,12 +236,29 @@ public sealed class Track
         {
             max = MathF.Max(max, MathF.Abs(s));
         }
-        if (max > 1e-9f)
+        return max > 1e-9f ? Gain(peak / max) : this;
+    }
+
+    /// <summary>Multiplies every sample by <paramref name="gain"/>.</summary>
+    public Track Gain(float gain)
+    {
+        for (var i = 0; i < Samples.Length; i++)
         {
-            var k = peak / max;
-            for (var i = 0; i < Samples.Length; i++)
+            Samples[i] *= gain;
+        }
+        return this;
+    }
+
+    /// <summary>Untouched below <paramref name="knee"/>; above it bent smoothly so no sample passes <paramref name="ceiling"/>.</summary>
+    public Track SoftClip(float knee, float ceiling)
+    {
+        var room = ceiling - knee;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            var a = MathF.Abs(Samples[i]);
+            if (a > knee)
             {
-                Samples[i] *= k;
+                Samples[i] = MathF.CopySign(knee + (room * MathF.Tanh((a - knee) / room)), Samples[i]);
             }
         }
         return this;
