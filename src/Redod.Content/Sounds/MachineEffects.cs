@@ -198,6 +198,48 @@ internal static class MachineEffects
         return Foley.Ring(blows, modes);
     }
 
+    /// <summary>How long the helicopter's loop lasts; everything in it that repeats fits a whole number of times.</summary>
+    public const double RotorLoopSeconds = 6;
+
+    /// <summary>Blade passes a second: four blades on a rotor turning at 225 turns a minute.</summary>
+    public const double BladePasses = 15;
+
+    /// <summary>
+    /// The rescue helicopter, looping for as long as its blades turn: the thump of each blade passing
+    /// (a low boom with the slap of the blade's tip), the turbine's whine high above, the roar of its
+    /// exhaust and the buzz of the tail rotor.
+    /// </summary>
+    public static ClipRecipe Helicopter() => Recipe.EffectLoop("helicoptero", RotorLoopSeconds, t =>
+    {
+        var slapLevel = new List<(double, double)>();
+        for (var k = 0; k * (1 / BladePasses) < t.Seconds; k++)
+        {
+            // One blade of the four passes a little harder: the pattern repeats every turn, so the loop stays whole.
+            var at = 0.01 + (k / BladePasses);
+            var level = k % 4 == 0 ? 1f : 0.8f;
+            t.Tone(Wave.Sine, 58, at, 0.2, Curve.Strike(0.004, 0.025).Times(level * 0.5));
+            t.Tone(Wave.Sine, 93, at, 0.12, Curve.Strike(0.003, 0.015).Times(level * 0.3));
+            slapLevel.Add((at, 0));
+            slapLevel.Add((at + 0.002, level));
+            slapLevel.Add((at + 0.025, 0));
+        }
+        var slap = t.Layer(t.Seconds);
+        slap.Noise(NoiseColor.White, 0, t.Seconds, Curve.Points([.. slapLevel]));
+        slap.Filter(FilterKind.BandPass, 700, 0.9);
+        t.Mix(slap, 0, 0.5f);
+        // The turbine: two whines a little apart, wavering slowly (two whole wavers a loop).
+        t.Tone(Wave.Sine, Curve.Const(6400).Wobble(2 / RotorLoopSeconds, 0.004), 0, t.Seconds, 0.05);
+        t.Tone(Wave.Sine, Curve.Const(3210).Wobble(1 / RotorLoopSeconds, 0.003), 0, t.Seconds, 0.04);
+        var exhaust = t.Layer(t.Seconds);
+        exhaust.Noise(NoiseColor.Pink, 0, t.Seconds, 0.35);
+        exhaust.Filter(FilterKind.BandPass, 1200, 0.6);
+        t.Mix(exhaust, 0, 1f);
+        var tail = t.Layer(t.Seconds);
+        tail.Tone(Wave.Saw, 78, 0, t.Seconds, 0.12);
+        tail.Filter(FilterKind.LowPass, 600, 0.8);
+        t.Mix(tail, 0, 1f);
+    });
+
     /// <summary>A diesel motor: firing pulses at a frequency through a low body, with rumble and a rattling valve train.</summary>
     private static void Engine(Track t, double at, double length, Curve firing, Curve level, float gain)
     {

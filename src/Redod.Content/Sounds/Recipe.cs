@@ -58,6 +58,24 @@ internal static class Recipe
             return t.Edges(fadeIn: 0.0005);
         });
 
+    /// <summary>How much longer than its loop a looping effect is drawn, to blend over its seam.</summary>
+    public const double LoopSeam = 0.5;
+
+    /// <summary>
+    /// An effect that loops for as long as its source plays (a motor, a rotor): drawn <see cref="LoopSeam"/>
+    /// longer than <paramref name="seconds"/> and blended over its seam, at the everyday loudness.
+    /// </summary>
+    public static ClipRecipe EffectLoop(string name, double seconds, Action<Track> draw)
+        => new(name, random =>
+        {
+            var t = new Track(seconds + LoopSeam, random);
+            draw(t);
+            t.Filter(FilterKind.HighPass, RumbleCutoff, 0.707);
+            t.CrossfadeLoop(seconds, LoopSeam);
+            SetLoudness(t, Loudness.Everyday);
+            return t;
+        });
+
     /// <summary>A footstep: an effect set below the everyday sounds.</summary>
     public static ClipRecipe Footstep(string name, double seconds, Action<Track> draw, float room = 0f)
         => Effect(name, seconds, draw, room, loudness: Loudness.Footstep);

@@ -77,7 +77,7 @@ public sealed class SoundCatalogueTests
     public void Effects_start_from_silence_and_die_away_before_they_end(string name)
     {
         var entry = Entry(name);
-        if (entry.Kind == SoundKind.Music)
+        if (entry.Looped)
         {
             return;
         }
@@ -175,11 +175,15 @@ public sealed class SoundCatalogueTests
     }
 
     [Theory]
-    [MemberData(nameof(MusicLoops))]
-    public void Music_loops_last_eight_to_thirty_seconds_and_join_without_a_seam(string name)
+    [MemberData(nameof(Loops))]
+    public void Loops_join_without_a_seam_and_music_lasts_eight_to_thirty_seconds(string name)
     {
-        var s = SoundCatalogue.Music(name).Samples;
-        Assert.InRange(s.Length / (double)AudioClip.SampleRate, 8, 30);
+        var entry = Entry(name);
+        var s = entry.Clip.Samples;
+        if (entry.Kind == SoundKind.Music)
+        {
+            Assert.InRange(s.Length / (double)AudioClip.SampleRate, 8, 30);
+        }
         var steps = new float[s.Length - 1];
         for (var i = 1; i < s.Length; i++)
         {
@@ -193,7 +197,11 @@ public sealed class SoundCatalogueTests
         Assert.InRange(ratio, 0.4, 2.5);
     }
 
-    public static TheoryData<string> MusicLoops() => new(MusicNames.All);
+    public static TheoryData<string> Loops() => new(SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name));
+
+    [Fact]
+    public void The_loops_are_the_music_and_the_helicopter()
+        => Assert.Equal(MusicNames.All.Append("helicoptero").Order(), SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name).Order());
 
     [Fact]
     public void A_walk_alternates_footstep_variants()

@@ -297,6 +297,29 @@ public sealed class Track
         return this;
     }
 
+    /// <summary>
+    /// Cuts the track to <paramref name="loopSeconds"/>, blending what was drawn past the end into the start
+    /// over <paramref name="seamSeconds"/>: a steady sound drawn a little longer than its loop then loops
+    /// with no seam (whatever repeats a whole number of times per loop lines up exactly).
+    /// </summary>
+    public Track CrossfadeLoop(double loopSeconds, double seamSeconds)
+    {
+        var length = (int)Math.Round(loopSeconds * Rate);
+        var seam = Math.Min((int)Math.Round(seamSeconds * Rate), Samples.Length - length);
+        if (length <= 0 || seam <= 0)
+        {
+            return this;
+        }
+        var looped = Samples[..length];
+        for (var i = 0; i < seam; i++)
+        {
+            var k = i / (float)seam;
+            looped[i] = (Samples[i] * k) + (Samples[length + i] * (1 - k));
+        }
+        Samples = looped;
+        return this;
+    }
+
     /// <summary>target += source × gain, a vector at a time (each sample rounds exactly as one at a time would).</summary>
     private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain)
     {
