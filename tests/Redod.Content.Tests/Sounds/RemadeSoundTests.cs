@@ -137,4 +137,20 @@ public sealed class RemadeSoundTests
         Assert.All(levels, l => Assert.True(l <= levels[0] * 1.05, "the bell swells after the last blow"));
         Assert.True(levels[^1] < levels[0] / 2, $"the bell rings on at {Db(levels[^1] / levels[0]):0.0} dB");
     }
+
+    [Fact]
+    public void The_menu_waltz_is_in_three()
+    {
+        // A waltz at 84 beats a minute: the bass falls on the first of every three beats, never on the second or third.
+        const double beat = 60.0 / 84;
+        var bass = Band(SoundCatalogue.Music(MusicNames.Menu).Samples, 30, 100);
+        var bars = (int)(bass.Length / (3 * beat * Rate));
+        Assert.Equal(8, bars);
+        double Hit(int b) => Rms(bass.AsSpan((int)(b * beat * Rate), (int)(0.15 * Rate)));
+        for (var bar = 0; bar < bars; bar++)
+        {
+            var down = Hit(3 * bar);
+            Assert.True(down > 2 * Hit((3 * bar) + 1) && down > 2 * Hit((3 * bar) + 2), $"bar {bar + 1} has no downbeat of its own");
+        }
+    }
 }
