@@ -2,6 +2,7 @@
 // To add one, write a class implementing IBenchmark in Benchmarks/ and add it to the list below.
 using Redod.Bench;
 using Redod.Bench.Benchmarks;
+using Redod.Bench.Listening;
 
 IBenchmark[] benchmarks =
 [
@@ -20,6 +21,11 @@ IBenchmark[] benchmarks =
 if (args is [RenderSchoolBenchmark.InWindowArgument])
 {
     return RenderSchoolBenchmark.RunInWindow(Console.Out);
+}
+
+if (args.Length > 0 && args[0] == SoundPictures.Argument)
+{
+    return SoundPictures.Run(args[1..], Console.Out);
 }
 
 if (args.Length == 0)

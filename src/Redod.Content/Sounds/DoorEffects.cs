@@ -8,21 +8,50 @@ namespace Redod.Content.Sounds;
 internal static class DoorEffects
 {
     /// <summary>
-    /// A door opening: the latch, then a hinge creak that lasts as long as the door swings, rising as the
-    /// door speeds up and sinking as it slows, and the door settling at the end of its swing.
+    /// A door opening: the latch, then the hinge creaking for as long as the door swings. A creak is the
+    /// hinge pin sticking and slipping: slow, uneven ticks as the leaf starts to move, a fast rasp at full
+    /// swing, slow again as it stops, with the rub of dry metal between them, all rung through the leaf's
+    /// wooden body. The door settles with a soft bump at the end of its swing.
     /// </summary>
     public static ClipRecipe DoorOpening() => Recipe.Effect("puertaAbrir", Motions.SwingSeconds + 0.4, t =>
     {
         const double swing = Motions.SwingSeconds;
         Foley.Click(t, 0, 2500, 0.5f);
         Foley.Clank(t, 0.005, 1400, 0.03, 0.2f);
-        Foley.Creak(t, 0.06, swing - 0.04, Curve.ExpPoints((0, 190), (swing * 0.45, 360), (swing * 0.7, 300), (swing - 0.04, 210)), 0.9f, 850);
-        Foley.Creak(t, swing * 0.3, swing * 0.55, Curve.ExpPoints((0, 100), (swing * 0.55, 125)), 0.35f, 420);
-        Foley.Whoosh(t, 0.1, swing - 0.1, 220, 480, 0.06f);
-        // The leaf comes to rest: a soft bump and a last short groan of the hinge.
+        var speed = SwingSpeed(swing);
+        var hinge = t.Layer(t.Seconds);
+        Foley.StickSlip(hinge, 0.03, swing - 0.03, speed.Delayed(-0.03).Times(CreakFastest - CreakSlowest).Offset(CreakSlowest), speed.Delayed(-0.03).Offset(0.6));
+        // The last slips after the leaf has stopped, as the hinge lets go of its strain.
+        Foley.StickSlip(hinge, swing + 0.02, 0.12, CreakSlowest, Curve.Linear(0.5, 0.2, 0.12));
+        hinge.Noise(NoiseColor.White, 0.03, swing - 0.03, speed.Times(0.025));
+        var leaf = Foley.Ring(hinge, (112, 0.03, 0.5f), (247, 0.016, 1f), (563, 0.01, 0.7f), (1230, 0.006, 0.45f), (2650, 0.004, 0.25f));
+        t.Mix(leaf, 0, 0.5f);
+        // A little of the dry tick itself, for the bite of metal on metal.
+        t.Mix(hinge.Filter(FilterKind.HighPass, 2000, 0.7), 0, 0.4f);
         Foley.Knock(t, swing, 180, 0.22f, 0.04);
-        Foley.Creak(t, swing + 0.02, 0.14, Curve.ExpPoints((0, 240), (0.14, 170)), 0.3f, 850);
-    }, room: 0.15f);
+    }, room: 0.08f);
+
+    /// <summary>The slowest a creaking hinge ticks (per second), as the door starts and stops.</summary>
+    public const double CreakSlowest = 15;
+
+    /// <summary>The fastest a creaking hinge ticks (per second), at the door's full swing.</summary>
+    public const double CreakFastest = 150;
+
+    /// <summary>
+    /// How fast the door swings over its animation, 0 at rest to 1 at its fastest: the animation eases in
+    /// and out (a smoothstep), so its speed is a parabola over the swing.
+    /// </summary>
+    public static Curve SwingSpeed(double swing)
+    {
+        const int Knots = 12;
+        var points = new (double, double)[Knots + 1];
+        for (var k = 0; k <= Knots; k++)
+        {
+            var u = k / (double)Knots;
+            points[k] = (u * swing, 4 * u * (1 - u));
+        }
+        return Curve.Points(points);
+    }
 
     /// <summary>A locked door: the handle turned hard twice, the latch rattling in its plate, the door jolting in its frame.</summary>
     public static ClipRecipe LockedDoor() => Recipe.Effect("puertaCerrada", 1.0, t =>
@@ -56,15 +85,30 @@ internal static class DoorEffects
         SheetWobble(t, 0.1, 0.6, 0.35f);
     }, room: 0.12f);
 
-    /// <summary>A locker closing: the thin door slammed, its sheet metal shuddering, the latch catching.</summary>
-    public static ClipRecipe LockerClosing() => Recipe.Effect("cerrarCasillero", 0.9, t =>
+    /// <summary>
+    /// A locker closing: the thin door slammed against its frame in a crack of a few milliseconds, its sheet
+    /// metal fluttering in a handful of inharmonic panel modes, the latch catching and the door rattling
+    /// once or twice in the frame, all of it over within a quarter of a second.
+    /// </summary>
+    public static ClipRecipe LockerClosing() => Recipe.Effect("cerrarCasillero", 0.5, t =>
     {
-        Foley.Thump(t, 0, 120, 0.2, 0.5f);
-        Foley.Clank(t, 0, 340, 0.22, 0.9f);
-        SheetWobble(t, 0, 0.5, 0.6f);
-        Foley.Rattle(t, 0.04, 3, 0.03, 1400, 0.3f);
-        Foley.Click(t, 0.1, 2600, 0.5f);
-    }, room: 0.15f);
+        var slam = t.Layer(0.08);
+        slam.Noise(NoiseColor.White, 0, 0.04, Curve.Strike(0.0003, 0.0025));
+        slam.Filter(FilterKind.LowPass, 8000, 0.7);
+        t.Mix(slam, 0, 1.3f);
+        Foley.Thump(t, 0, 140, 0.025, 0.35f);
+        // The sheet flaps as it rings: its modes are struck by a burst that flutters about thirty times a second.
+        var flap = t.Layer(0.3);
+        flap.Noise(NoiseColor.White, 0, 0.2, Curve.Strike(0.0005, 0.018).Times(Curve.Const(0.5).Wobble(31, 1)));
+        var sheet = Foley.Ring(flap, (330, 0.022, 1f), (517, 0.018, 0.8f), (883, 0.014, 0.6f), (1410, 0.01, 0.45f), (2270, 0.007, 0.3f));
+        t.Mix(sheet, 0, 0.004f);
+        Foley.Click(t, 0.004, 2600, 0.6f);
+        foreach (var (at, gain) in new[] { (0.035, 0.15f), (0.07, 0.1f), (0.1, 0.06f) })
+        {
+            Foley.Knock(t, at, 1500, gain, 0.006);
+            Foley.Knock(t, at + 0.003, 700, gain * 0.6f, 0.008);
+        }
+    });
 
     /// <summary>A metal box opened: a dry little hinge squeak and the hollow clunk of the lid.</summary>
     public static ClipRecipe MetalBox() => Recipe.Effect("cajaMetalica", 1.0, t =>

@@ -94,4 +94,48 @@ internal static class Foley
         c.Tone(Wave.Sine, Math.Min(hz, 16000) * 0.5, 0, 0.02, Curve.Strike(0.0002, 0.003).Times(0.3));
         t.Mix(c, at, gain * 2f);
     }
+
+    /// <summary>
+    /// Stick-slip: a hinge or a board held by friction until it gives, over and over. Ticks come at about
+    /// <paramref name="rate"/> a second (the faster the rub, the faster they come), each interval and each
+    /// tick's strength irregular; they land as single clicks in <paramref name="layer"/>, to be rung
+    /// through a body with <see cref="Ring"/>.
+    /// </summary>
+    public static void StickSlip(Track layer, double at, double length, Curve rate, Curve level)
+    {
+        var time = 0.0;
+        while (time < length)
+        {
+            var strength = (float)level.Value(time) * layer.Random.Range(0.45f, 1f);
+            Impulse(layer, at + time, strength);
+            time += layer.Random.Range(0.65f, 1.35f) / Math.Max(1, rate.Value(time));
+        }
+    }
+
+    /// <summary>A single-sample click at <paramref name="at"/>: it excites everything it is rung through.</summary>
+    public static void Impulse(Track layer, double at, float level)
+    {
+        var i = (int)Math.Round(at * Track.Rate);
+        if (i >= 0 && i < layer.Samples.Length)
+        {
+            layer.Samples[i] += level;
+        }
+    }
+
+    /// <summary>
+    /// The body that <paramref name="excitation"/> strikes: each mode (Hz, half-life in seconds, level)
+    /// answers every click with a sine of that pitch dying away at its own rate, as wood and metal do.
+    /// A mode is a narrow band-pass whose width sets its ring; its level is scaled so a unit click rings it at about that level.
+    /// </summary>
+    public static Track Ring(Track excitation, params (double Hz, double HalfLife, float Level)[] modes)
+    {
+        var body = excitation.Layer(excitation.Seconds);
+        foreach (var (hz, halfLife, level) in modes)
+        {
+            var q = Math.PI * hz * halfLife / Math.Log(2);
+            var band = excitation.Layer(excitation.Seconds).Mix(excitation, 0).Filter(FilterKind.BandPass, hz, q);
+            body.Mix(band, 0, level * (float)(2 * q / Math.Sin(2 * Math.PI * hz / Track.Rate)));
+        }
+        return body;
+    }
 }

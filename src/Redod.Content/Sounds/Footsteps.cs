@@ -24,7 +24,7 @@ internal static class Footsteps
     public const string Land = "aterrizajeJugador";
 
     /// <summary>The player pushing off: a scuff of the soles and the rush of clothes.</summary>
-    public static ClipRecipe PlayerJump() => Recipe.Effect(Jump, 0.45, t =>
+    public static ClipRecipe PlayerJump() => Recipe.Footstep(Jump, 0.45, t =>
     {
         Foley.Scrape(t, 0, 0.08, 2800, 0.25f);
         Foley.Knock(t, 0.01, 900, 0.4f, 0.015);
@@ -32,7 +32,7 @@ internal static class Footsteps
     });
 
     /// <summary>The player landing: both feet at once, heavier than a step, knees giving a little.</summary>
-    public static ClipRecipe PlayerLand() => Recipe.Effect(Land, 0.5, t =>
+    public static ClipRecipe PlayerLand() => Recipe.Footstep(Land, 0.5, t =>
     {
         Foley.Thump(t, 0, 85, 0.3, 1f);
         Foley.Knock(t, 0, 1900, 0.6f, 0.006);
@@ -49,7 +49,7 @@ internal static class Footsteps
         };
 
     /// <summary>A hard heel striking a hollow wooden floor, with the corridor answering.</summary>
-    private static ClipRecipe TeacherStep(int variant) => Recipe.Effect(Name(Walker.Teacher, variant), 0.5, t =>
+    private static ClipRecipe TeacherStep(int variant) => Recipe.Footstep(Name(Walker.Teacher, variant), 0.5, t =>
     {
         var tone = 1 + (0.06 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
         Foley.Click(t, 0, 6000 * tone, 0.9f);
@@ -58,7 +58,7 @@ internal static class Footsteps
         Foley.Knock(t, 0.09, 1500 * tone, 0.25f, 0.01);
     }, room: 0.3f);
 
-    private static ClipRecipe PlayerStep(int variant) => Recipe.Effect(Name(Walker.Player, variant), 0.35, t =>
+    private static ClipRecipe PlayerStep(int variant) => Recipe.Footstep(Name(Walker.Player, variant), 0.35, t =>
     {
         var tone = 1 + (0.08 * (variant - 1.5)) + (0.05 * t.Random.NextSigned());
         // A hard heel on tiles, then the sole slapping down and a squeak of rubber.
@@ -69,7 +69,7 @@ internal static class Footsteps
         Foley.Scrape(t, 0.07, 0.06, 3500 * tone, 0.08f);
     }, room: 0.08f);
 
-    private static ClipRecipe RabbitStep(int variant) => Recipe.Effect(Name(Walker.Rabbit, variant), 0.7, t =>
+    private static ClipRecipe RabbitStep(int variant) => Recipe.Footstep(Name(Walker.Rabbit, variant), 0.7, t =>
     {
         var tone = 1 + (0.07 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
         // A heavy padded foot: a deep thud, the weight rolling forward onto a second, softer one.

@@ -7,7 +7,7 @@ namespace Redod.Content.Sounds;
 internal static class HorrorEffects
 {
     /// <summary>The jump-scare sting: a slammed dissonant orchestra hit, a screeching violin cluster, a sub boom.</summary>
-    public static ClipRecipe JumpScare() => Recipe.Effect("jumpscare", 2.2, t =>
+    public static ClipRecipe JumpScare() => Recipe.Sting("jumpscare", 2.2, t =>
     {
         var hit = t.Layer(2.2);
         foreach (var midi in new[] { 36, 37, 43, 48, 49, 54, 61 })
@@ -32,7 +32,7 @@ internal static class HorrorEffects
     }, room: 0.35f);
 
     /// <summary>Redod's scream: a huge throat howling up and breaking down, shrill on top, a growl beneath, raw breath through it.</summary>
-    public static ClipRecipe RedodScream() => Recipe.Effect("gritoRedod", 1.8, t =>
+    public static ClipRecipe RedodScream() => Recipe.Sting("gritoRedod", 1.8, t =>
     {
         var contour = Curve.ExpPoints((0, 210), (0.15, 520), (0.6, 600), (1.1, 480), (1.7, 190));
         var loud = Curve.Points((0, 0), (0.08, 1), (1.1, 0.85), (1.75, 0));
@@ -49,7 +49,7 @@ internal static class HorrorEffects
     }, room: 0.3f);
 
     /// <summary>Discovered: two rising stabs of low brass and strings, then a trembling high cluster.</summary>
-    public static ClipRecipe Discovered() => Recipe.Effect("descubierto", 1.8, t =>
+    public static ClipRecipe Discovered() => Recipe.Sting("descubierto", 1.8, t =>
     {
         var stab = t.Layer(1.8);
         foreach (var (at, root) in new[] { (0.0, 38), (0.22, 39) })
@@ -72,7 +72,7 @@ internal static class HorrorEffects
     }, room: 0.3f);
 
     /// <summary>Death: a deep blow and a falling minor chord sinking into a closing filter.</summary>
-    public static ClipRecipe Death() => Recipe.Effect("muerteSO", 3.5, t =>
+    public static ClipRecipe Death() => Recipe.Sting("muerteSO", 3.5, t =>
     {
         Foley.Thump(t, 0, 40, 2.0, 1f);
         var sink = t.Layer(3.5);

@@ -74,17 +74,24 @@ internal static class ImpactEffects
         }
     });
 
-    /// <summary>A knife stab: the swish of the blade, a wet thud, a thin ring of steel.</summary>
-    public static ClipRecipe KnifeStab() => Recipe.Effect("cuchillazo", 0.8, t =>
+    /// <summary>
+    /// A knife stab: the swish of the blade, the shing of its steel edge (a few high inharmonic partials
+    /// struck by the scrape and dead within a tenth of a second), then the wet cut: a squelching burst of
+    /// low noise sinking in pitch, and a dull thud.
+    /// </summary>
+    public static ClipRecipe KnifeStab() => Recipe.Effect("cuchillazo", 0.7, t =>
     {
-        Foley.Whoosh(t, 0, 0.16, 900, 5000, 0.5f);
-        Foley.Thump(t, 0.14, 120, 0.2, 0.7f);
-        var flesh = t.Layer(0.25);
-        flesh.Noise(NoiseColor.Pink, 0, 0.25, Curve.Strike(0.002, 0.03));
-        flesh.Filter(FilterKind.BandPass, 700, 1.5);
-        t.Mix(flesh, 0.14, 1.4f);
-        t.Tone(Wave.Sine, 3150, 0.12, 0.5, Curve.Strike(0.001, 0.08).Times(0.12));
-        t.Tone(Wave.Sine, 4720, 0.12, 0.4, Curve.Strike(0.001, 0.06).Times(0.08));
+        Foley.Whoosh(t, 0, 0.14, 1200, 5000, 0.35f);
+        var scrape = t.Layer(0.3);
+        scrape.Noise(NoiseColor.White, 0, 0.1, Curve.Strike(0.0005, 0.012));
+        scrape.Crackle(0, 0.08, 1500, Curve.Strike(0.0005, 0.02));
+        var steel = Foley.Ring(scrape, (2870, 0.02, 1f), (4410, 0.015, 0.8f), (6230, 0.011, 0.6f), (8190, 0.008, 0.4f));
+        t.Mix(steel, 0.1, 0.04f);
+        var flesh = t.Layer(0.3);
+        flesh.Noise(NoiseColor.Pink, 0, 0.22, Curve.Strike(0.003, 0.035).Drift(70, 0.8, 3));
+        flesh.Filter(FilterKind.BandPass, Curve.Exponential(1100, 350, 0.15), 1.4);
+        t.Mix(flesh, 0.15, 4f);
+        Foley.Thump(t, 0.15, 120, 0.12, 0.6f);
     });
 
     /// <summary>An object set in its place: a solid clack and the small click of it fitting.</summary>

@@ -40,8 +40,9 @@ internal static class MachineEffects
     }
 
     /// <summary>
-    /// A sled ride: the push-off, then the runners hissing and crunching over the snow for the whole ride,
-    /// gathering speed, thumping over bumps, until the screen goes black.
+    /// A sled ride: the push-off, then the runners breaking the snow's crust in grains of crunch that come
+    /// closer together and brighter as the sled gathers speed, a thinner hiss of the runners gliding, the
+    /// sled's body rumbling, and thumps over bumps, until the screen goes black.
     /// </summary>
     public static ClipRecipe Sled()
     {
@@ -49,16 +50,20 @@ internal static class MachineEffects
         return Recipe.Effect("trineo", ride, t =>
         {
             // Slowing a little as the screen fades, so it dies away with the picture rather than after it.
-            var glide = Curve.Points((0, 0), (0.25, 0.8), (2.5, 0.95), (SchoolRides.SledFadeAt, 1), (ride, 0.4)).Drift(3, 0.25, 5);
-            var hiss = t.Layer(ride);
-            hiss.Noise(NoiseColor.White, 0, ride, glide);
-            hiss.Filter(FilterKind.BandPass, Curve.Exponential(2200, 4200, ride), 0.8);
-            t.Mix(hiss, 0, 0.5f);
+            var speed = Curve.Points((0, 0), (0.25, 0.8), (2.5, 0.95), (SchoolRides.SledFadeAt, 1), (ride, 0.4)).Drift(3, 0.25, 5);
             var crunch = t.Layer(ride);
-            crunch.Crackle(0, ride, 1400, glide.Times(0.9));
-            crunch.Filter(FilterKind.BandPass, 1600, 1.2);
+            SnowGrains(crunch, ride, speed);
+            crunch.Filter(FilterKind.HighPass, 200, 0.7);
+            crunch.Filter(FilterKind.LowPass, speed.Times(800).Offset(700), 0.8);
             t.Mix(crunch, 0, 1f);
-            Foley.Scrape(t, 0, ride, 600, 0.2f);
+            var hiss = t.Layer(ride);
+            hiss.Noise(NoiseColor.White, 0, ride, speed.Times(0.05));
+            hiss.Filter(FilterKind.HighPass, 3500, 0.7);
+            t.Mix(hiss, 0, 1f);
+            var rumble = t.Layer(ride);
+            rumble.Noise(NoiseColor.Brown, 0, ride, speed.Times(0.5));
+            rumble.Filter(FilterKind.LowPass, 110, 0.8);
+            t.Mix(rumble, 0, 1f);
             Foley.Knock(t, 0, 200, 0.4f, 0.05);
             // Bumps in the snow: the sled jolting, the runners clattering as they land.
             foreach (var (at, gain) in new[] { (0.9, 0.5f), (1.75, 0.35f), (2.5, 0.6f), (3.35, 0.4f), (4.05, 0.55f), (4.8, 0.45f) })
@@ -69,19 +74,38 @@ internal static class MachineEffects
         }, fade: SchoolRides.SledFadeSeconds);
     }
 
-    /// <summary>A phone call: an old phone's double ring, twice, through its small bell.</summary>
-    public static ClipRecipe PhoneRinging() => Recipe.Effect("llamada", 3.4, t =>
+    /// <summary>Crunch grains: short bursts of noise, from about 25 a second at a crawl to 110 at full speed, each a little different.</summary>
+    private static void SnowGrains(Track layer, double length, Curve speed)
     {
+        var time = 0.0;
+        while (time < length)
+        {
+            var v = speed.Value(time);
+            var grain = layer.Random.Range(0.003f, 0.01f);
+            layer.Noise(NoiseColor.White, time, grain * 3, Curve.Strike(0.0008, grain * 0.4).Times(v * layer.Random.Range(0.4f, 1f)));
+            time += layer.Random.Range(0.5f, 1.5f) / (25 + (85 * Math.Max(0, v)));
+        }
+    }
+
+    /// <summary>
+    /// A phone call: an old phone's double ring, twice. In each ring the clapper beats between the phone's
+    /// two small bells twenty times a second; every blow rings the bell's inharmonic partials afresh, the
+    /// high ones dying first, and the bells ring on a moment after the clapper stops.
+    /// </summary>
+    public static ClipRecipe PhoneRinging() => Recipe.Effect("llamada", 3.6, t =>
+    {
+        var clapper = t.Layer(t.Seconds);
+        var other = t.Layer(t.Seconds);
         foreach (var at in new[] { 0.0, 0.6, 2.0, 2.6 })
         {
-            // The clapper strikes the two bells about twenty times a second.
-            var strikes = Curve.Adsr(0.01, 0.02, 0.9, 0.03, 0.4).Times(Curve.Const(0.5).Wobble(20, 1));
-            t.Tone(Wave.Triangle, 1250, at, 0.4, strikes);
-            t.Tone(Wave.Sine, 1650, at, 0.4, strikes.Times(0.6));
-            t.Tone(Wave.Sine, 2910, at, 0.4, strikes.Times(0.25));
+            Strikes(clapper, other, at, 0.4, 20);
         }
-        t.Filter(FilterKind.BandPass, 1500, 0.9);
-    }, room: 0.15f);
+        double[] partials = [1, 2.32, 4.25, 6.63];
+        t.Mix(Bell(clapper, 1250, partials, 0.22), 0, 1f);
+        t.Mix(Bell(other, 1330, partials, 0.2), 0, 1f);
+        Hammer(t, clapper, other);
+        t.Filter(FilterKind.HighPass, 500, 0.7);
+    }, room: 0.12f, fade: 0.15);
 
     /// <summary>A button pressed: the plastic clack down and the lighter click of it springing back.</summary>
     public static ClipRecipe Button() => Recipe.Effect("boton", 0.3, t =>
@@ -125,17 +149,96 @@ internal static class MachineEffects
         }
     });
 
-    /// <summary>The school alarm: an electric bell hammered fast, ringing on for three seconds.</summary>
-    public static ClipRecipe Alarm() => Recipe.Effect("alarma", 3.2, t =>
+    /// <summary>
+    /// The school alarm: an electric bell, its hammer striking the gong twenty-four times a second for three
+    /// seconds; each blow rings the gong's inharmonic partials, which pile up into the bell's clangour and
+    /// ring on after the hammer stops, the high ones dying first.
+    /// </summary>
+    public static ClipRecipe Alarm() => Recipe.Effect("alarma", 3.6, t =>
     {
-        var hammer = Curve.Adsr(0.01, 0.05, 0.9, 0.25, 3.0).Times(Curve.Const(0.5).Wobble(24, 0.9));
-        double[] ratios = [1, 2.76, 5.4];
+        var hammer = t.Layer(t.Seconds);
+        Strikes(hammer, hammer, 0, 3.0, 24);
+        t.Mix(Bell(hammer, 980, [1, 2.76, 5.4, 8.93], 0.25), 0, 1f);
+        Hammer(t, hammer);
+    }, room: 0.2f, fade: 0.15);
+
+    /// <summary>The blows themselves: the hard tick of the hammer on the metal, high above the bell's partials.</summary>
+    private static void Hammer(Track t, params Track[] blows)
+    {
+        var tick = t.Layer(t.Seconds);
+        foreach (var layer in blows)
+        {
+            tick.Mix(layer, 0);
+        }
+        t.Mix(tick.Filter(FilterKind.HighPass, 7000, 0.7), 0, 1.5f);
+    }
+
+    /// <summary>
+    /// A clapper beating <paramref name="perSecond"/> times a second for <paramref name="length"/> seconds, its blows
+    /// alternating between two bells (the same layer twice for one bell) and never quite even.
+    /// </summary>
+    private static void Strikes(Track one, Track two, double at, double length, double perSecond)
+    {
+        var time = 0.0;
+        for (var k = 0; time < length; k++)
+        {
+            Foley.Impulse(k % 2 == 0 ? one : two, at + time, one.Random.Range(0.7f, 1f));
+            time += one.Random.Range(0.9f, 1.1f) / perSecond;
+        }
+    }
+
+    /// <summary>A bell struck by the clicks of <paramref name="blows"/>: partials at the given ratios, each higher one fainter and shorter.</summary>
+    private static Track Bell(Track blows, double hz, double[] ratios, double ring)
+    {
+        var modes = new (double, double, float)[ratios.Length];
         for (var k = 0; k < ratios.Length; k++)
         {
-            t.Tone(Wave.Sine, 980 * ratios[k], 0, 3.2, hammer.Times(0.5 / (1 + k)));
+            modes[k] = (hz * ratios[k], ring / (1 + (k * 1.2)), 0.3f / (1 + k));
         }
-        t.Crackle(0, 3.0, 60, 0.3);
-    }, room: 0.3f);
+        return Foley.Ring(blows, modes);
+    }
+
+    /// <summary>How long the helicopter's loop lasts; everything in it that repeats fits a whole number of times.</summary>
+    public const double RotorLoopSeconds = 6;
+
+    /// <summary>Blade passes a second: four blades on a rotor turning at 225 turns a minute.</summary>
+    public const double BladePasses = 15;
+
+    /// <summary>
+    /// The rescue helicopter, looping for as long as its blades turn: the thump of each blade passing
+    /// (a low boom with the slap of the blade's tip), the turbine's whine high above, the roar of its
+    /// exhaust and the buzz of the tail rotor.
+    /// </summary>
+    public static ClipRecipe Helicopter() => Recipe.EffectLoop("helicoptero", RotorLoopSeconds, t =>
+    {
+        var slapLevel = new List<(double, double)>();
+        for (var k = 0; k * (1 / BladePasses) < t.Seconds; k++)
+        {
+            // One blade of the four passes a little harder: the pattern repeats every turn, so the loop stays whole.
+            var at = 0.01 + (k / BladePasses);
+            var level = k % 4 == 0 ? 1f : 0.8f;
+            t.Tone(Wave.Sine, 58, at, 0.2, Curve.Strike(0.004, 0.025).Times(level * 0.5));
+            t.Tone(Wave.Sine, 93, at, 0.12, Curve.Strike(0.003, 0.015).Times(level * 0.3));
+            slapLevel.Add((at, 0));
+            slapLevel.Add((at + 0.002, level));
+            slapLevel.Add((at + 0.025, 0));
+        }
+        var slap = t.Layer(t.Seconds);
+        slap.Noise(NoiseColor.White, 0, t.Seconds, Curve.Points([.. slapLevel]));
+        slap.Filter(FilterKind.BandPass, 700, 0.9);
+        t.Mix(slap, 0, 0.5f);
+        // The turbine: two whines a little apart, wavering slowly (two whole wavers a loop).
+        t.Tone(Wave.Sine, Curve.Const(6400).Wobble(2 / RotorLoopSeconds, 0.004), 0, t.Seconds, 0.05);
+        t.Tone(Wave.Sine, Curve.Const(3210).Wobble(1 / RotorLoopSeconds, 0.003), 0, t.Seconds, 0.04);
+        var exhaust = t.Layer(t.Seconds);
+        exhaust.Noise(NoiseColor.Pink, 0, t.Seconds, 0.35);
+        exhaust.Filter(FilterKind.BandPass, 1200, 0.6);
+        t.Mix(exhaust, 0, 1f);
+        var tail = t.Layer(t.Seconds);
+        tail.Tone(Wave.Saw, 78, 0, t.Seconds, 0.12);
+        tail.Filter(FilterKind.LowPass, 600, 0.8);
+        t.Mix(tail, 0, 1f);
+    });
 
     /// <summary>A diesel motor: firing pulses at a frequency through a low body, with rumble and a rattling valve train.</summary>
     private static void Engine(Track t, double at, double length, Curve firing, Curve level, float gain)

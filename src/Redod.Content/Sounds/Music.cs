@@ -1,4 +1,4 @@
-// The music loops: the menu's music-box waltz of dread, the level's evolving drone, the castle's
+// The music loops: the menu's music-box waltz of dread (in three), the level's evolving drone, the castle's
 // driving final stage and the chase. Each is a seamless loop between 12 and 25 seconds.
 using Redod.Engine.Audio.Synth;
 
@@ -28,50 +28,53 @@ internal static class Music
     }
 
     /// <summary>
-    /// The menu: a music box playing a slow tune in A minor over a soft pad and a walking bass,
-    /// with a cold wind under it. 84 beats a minute, eight bars.
+    /// The menu: a music-box waltz of dread in A minor, eight bars of three beats at 84 beats a minute. Each
+    /// bar is a waltz's oom-pah-pah: a plucked bass on the first beat, the chord tinkling on the second and
+    /// third, a soft pad under it all, the tune on top and a cold wind beneath.
     /// </summary>
     public static ClipRecipe MenuTheme()
     {
-        const double Bpm = 84;
-        var loop = 32 * 60 / Bpm;
+        var loop = MenuBars * MenuBeatsPerBar * 60 / MenuBpm;
         return Recipe.Loop(MusicNames.Menu, loop, t =>
         {
-            var chords = new (double Beat, double Beats, int[] Pitches)[]
-            {
-                (0, 4, [57, 60, 64]), (4, 4, [53, 57, 60]), (8, 4, [50, 53, 57]), (12, 4, [52, 56, 59]),
-                (16, 4, [57, 60, 64]), (20, 4, [53, 57, 60]), (24, 2, [50, 53, 57]), (26, 2, [52, 56, 59]), (28, 4, [57, 60, 64]),
-            };
+            int[][] chords = [[57, 60, 64], [53, 57, 60], [50, 53, 57], [52, 56, 59], [57, 60, 64], [53, 57, 60], [52, 56, 59], [57, 60, 64]];
             var pad = t.Layer(t.Seconds);
-            var bass = new List<Note>();
-            foreach (var (beat, beats, pitches) in chords)
+            var oom = new List<Note>();
+            var pah = new List<Note>();
+            for (var bar = 0; bar < chords.Length; bar++)
             {
-                pad.Play(Notes.Chord(beat, beats, 0.8f, pitches), Bpm, Instruments.Pad);
-                var root = pitches[0] - 12;
-                bass.Add(new Note(beat, Math.Min(2, beats), root, 0.9f));
-                if (beats > 2)
-                {
-                    bass.Add(new Note(beat + 2, 2, root + 7, 0.7f));
-                }
+                var beat = bar * MenuBeatsPerBar;
+                pad.Play(Notes.Chord(beat, MenuBeatsPerBar, 0.5f, chords[bar]), MenuBpm, Instruments.Pad);
+                oom.Add(new Note(beat, 1, chords[bar][0] - 12, 1f));
+                pah.AddRange(Notes.Chord(beat + 1, 0.8, 0.35f, chords[bar]));
+                pah.AddRange(Notes.Chord(beat + 2, 0.8, 0.3f, chords[bar]));
             }
             pad.Filter(FilterKind.LowPass, 1100, 0.8);
-            t.Mix(pad, 0, 0.8f);
-            t.Play(bass, Bpm, Instruments.Bass);
+            t.Mix(pad, 0, 0.6f);
+            t.Play(oom, MenuBpm, Instruments.Bass);
+            t.Play(pah, MenuBpm, Instruments.MusicBox);
             Note[] tune =
             [
-                new(0, 1, 76), new(1, 0.5, 81), new(1.5, 0.5, 84), new(2, 1, 83), new(3, 1, 81),
-                new(4, 1, 77), new(5, 0.5, 81), new(5.5, 0.5, 84), new(6, 1.5, 83), new(7.5, 0.5, 79),
-                new(8, 1, 77), new(9, 0.5, 74), new(9.5, 0.5, 77), new(10, 1, 81), new(11, 1, 77),
-                new(12, 1.5, 76), new(13.5, 0.5, 80), new(14, 1, 83), new(15, 1, 80),
-                new(16, 1, 81), new(17, 0.5, 84), new(17.5, 0.5, 88), new(18, 1, 86), new(19, 1, 84),
-                new(20, 1, 84), new(21, 0.5, 81), new(21.5, 0.5, 77), new(22, 1, 79), new(23, 1, 81),
-                new(24, 1, 77), new(25, 1, 74), new(26, 1, 76), new(27, 1, 80),
-                new(28, 3, 81),
+                new(0, 1, 76), new(1, 1, 81), new(2, 1, 84),
+                new(3, 2, 83), new(5, 1, 81),
+                new(6, 1, 77), new(7, 1, 81), new(8, 1, 77),
+                new(9, 2, 76), new(11, 1, 80),
+                new(12, 1, 81), new(13, 1, 84), new(14, 1, 88),
+                new(15, 1.5, 86), new(16.5, 0.5, 84), new(17, 1, 81),
+                new(18, 1, 80), new(19, 1, 83), new(20, 1, 77),
+                new(21, 3, 81),
             ];
-            t.Play(tune, Bpm, Instruments.MusicBox);
+            t.Play(tune, MenuBpm, Instruments.MusicBox);
             Wind(t, loop, 0.05f, 700);
         }, room: 0.35f);
     }
+
+    /// <summary>The menu waltz's tempo (beats a minute), its bar and its length in bars.</summary>
+    public const double MenuBpm = 84;
+
+    public const int MenuBeatsPerBar = 3;
+
+    public const int MenuBars = 8;
 
     /// <summary>
     /// The level: a low D drone that beats slowly against itself, a pad drifting through dark chords,

@@ -1,31 +1,46 @@
-// Wraps a drawing into a recipe with the finishing every game sound gets: a level set by its peak (and held down for long loud sounds), a
-// fade into silence at the end and click-free edges (effects), or a seamless loop folded over its seam with a room around it (music).
+// Wraps a drawing into a recipe with the finishing every game sound gets. An effect loses anything below
+// hearing (a lopsided wave's offset), is set to the loudness of its kind (the stings stand well above
+// the everyday sounds, footsteps below them), fades into silence at its end and starts without a click.
+// Music is folded into a seamless loop with a room around it.
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
 
+/// <summary>How loud an effect is meant to be heard beside the others.</summary>
+internal enum Loudness
+{
+    /// <summary>Steps, heard all the time: below everything else.</summary>
+    Footstep,
+
+    /// <summary>Doors, drawers, pickups, machines: all as loud as one another.</summary>
+    Everyday,
+
+    /// <summary>The horror's own moments (the jump-scare, the scream, being discovered, death): far above the rest.</summary>
+    Sting,
+}
+
 internal static class Recipe
 {
-    /// <summary>Effects peak here, leaving the mixer's limiter headroom when two of them meet.</summary>
+    /// <summary>Effects peak here at most, leaving the mixer's limiter headroom when two of them meet.</summary>
     public const float EffectPeak = 0.8f;
+
+    /// <summary>A sting may be squeezed this close to full scale to be as loud as it must.</summary>
+    public const float StingPeak = 0.95f;
 
     /// <summary>Music sits below the effects; its sources' volumes bring it lower still.</summary>
     public const float MusicPeak = 0.7f;
 
-    /// <summary>
-    /// The loudest 300 ms of an effect stay below this level (RMS), so a long sustained sound (a motor)
-    /// is no louder than a short bang with the same peak.
-    /// </summary>
-    public const float EffectLoudness = 0.28f;
-
     /// <summary>The window over which an effect's loudness is measured.</summary>
     public const double LoudnessWindow = 0.3;
+
+    /// <summary>Below this an effect holds nothing anyone hears; above it the offsets of lopsided waves go.</summary>
+    public const double RumbleCutoff = 20;
 
     /// <summary>
     /// An effect of <paramref name="seconds"/>; the last <paramref name="fade"/> seconds (by default a fifth
     /// of the clip, at most 0.3 s) fade into silence.
     /// </summary>
-    public static ClipRecipe Effect(string name, double seconds, Action<Track> draw, float room = 0f, double? fade = null)
+    public static ClipRecipe Effect(string name, double seconds, Action<Track> draw, float room = 0f, double? fade = null, Loudness loudness = Loudness.Everyday)
         => new(name, random =>
         {
             var t = new Track(seconds, random);
@@ -37,10 +52,45 @@ internal static class Recipe
             // Whatever still rings at the end of the clip dies away instead of stopping dead.
             var fadeOut = fade ?? Math.Min(0.3, seconds * 0.2);
             t.Shape(Curve.Points((0, 1), (seconds - fadeOut, 1), (seconds, 0)));
-            t.Normalize(EffectPeak);
+            t.Filter(FilterKind.HighPass, RumbleCutoff, 0.707);
+            SetLoudness(t, loudness);
             // A half-millisecond fade-in is enough against a click and keeps a sound's first transient (a heel, a switch) whole.
-            return LimitLoudness(t, EffectLoudness).Edges(fadeIn: 0.0005);
+            return t.Edges(fadeIn: 0.0005);
         });
+
+    /// <summary>How much longer than its loop a looping effect is drawn, to blend over its seam.</summary>
+    public const double LoopSeam = 0.5;
+
+    /// <summary>
+    /// An effect that loops for as long as its source plays (a motor, a rotor): drawn <see cref="LoopSeam"/>
+    /// longer than <paramref name="seconds"/> and blended over its seam, at the everyday loudness.
+    /// </summary>
+    public static ClipRecipe EffectLoop(string name, double seconds, Action<Track> draw)
+        => new(name, random =>
+        {
+            var t = new Track(seconds + LoopSeam, random);
+            draw(t);
+            t.Filter(FilterKind.HighPass, RumbleCutoff, 0.707);
+            t.CrossfadeLoop(seconds, LoopSeam);
+            SetLoudness(t, Loudness.Everyday);
+            return t;
+        });
+
+    /// <summary>A footstep: an effect set below the everyday sounds.</summary>
+    public static ClipRecipe Footstep(string name, double seconds, Action<Track> draw, float room = 0f)
+        => Effect(name, seconds, draw, room, loudness: Loudness.Footstep);
+
+    /// <summary>One of the horror's stings: an effect set far above the everyday sounds.</summary>
+    public static ClipRecipe Sting(string name, double seconds, Action<Track> draw, float room = 0f)
+        => Effect(name, seconds, draw, room, loudness: Loudness.Sting);
+
+    /// <summary>The RMS of the loudest <see cref="LoudnessWindow"/> an effect of this kind is set to.</summary>
+    public static float Target(Loudness loudness) => loudness switch
+    {
+        Loudness.Footstep => 0.126f,
+        Loudness.Everyday => 0.178f,
+        _ => 0.355f,
+    };
 
     /// <summary>
     /// A loop of <paramref name="seconds"/>: drawn with two seconds of spare tail, the tail folded back onto
@@ -56,20 +106,36 @@ internal static class Recipe
             return t.Normalize(MusicPeak);
         });
 
-    /// <summary>Turns the track down, if need be, until no window of <see cref="LoudnessWindow"/> is louder than <paramref name="rms"/>.</summary>
-    private static Track LimitLoudness(Track t, float rms)
+    /// <summary>
+    /// Brings the loudest window of the track to its kind's target. Everyday sounds and steps keep their
+    /// shape, so a short click that would pass the peak at the target stays quieter; a sting is squeezed
+    /// under <see cref="StingPeak"/> instead, a few rounds of raising and limiting to settle it.
+    /// </summary>
+    private static void SetLoudness(Track t, Loudness loudness)
     {
-        var loudest = LoudestWindow(t.Samples, (int)(LoudnessWindow * Track.Rate));
-        if (loudest > rms)
+        var target = Target(loudness);
+        var window = (int)(LoudnessWindow * Track.Rate);
+        if (loudness != Loudness.Sting)
         {
-            var k = rms / loudest;
-            var s = t.Samples;
-            for (var i = 0; i < s.Length; i++)
-            {
-                s[i] *= k;
-            }
+            var gain = MathF.Min(target / MathF.Max(1e-9f, LoudestWindow(t.Samples, window)), EffectPeak / MathF.Max(1e-9f, Peak(t.Samples)));
+            t.Gain(gain);
+            return;
         }
-        return t;
+        for (var round = 0; round < 4; round++)
+        {
+            t.Gain(target / MathF.Max(1e-9f, LoudestWindow(t.Samples, window)));
+            t.SoftClip(0.6f, StingPeak);
+        }
+    }
+
+    private static float Peak(ReadOnlySpan<float> s)
+    {
+        var max = 0f;
+        foreach (var x in s)
+        {
+            max = MathF.Max(max, MathF.Abs(x));
+        }
+        return max;
     }
 
     /// <summary>The RMS of the loudest window of <paramref name="window"/> samples (a running sum, so one pass).</summary>

@@ -6,8 +6,8 @@ using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
 
-/// <summary>One clip of the catalogue, for listing and export. Number is the sound number, or -1.</summary>
-public sealed record CatalogueEntry(SoundKind Kind, int Number, string Name, AudioClip Clip);
+/// <summary>One clip of the catalogue, for listing and export. Number is the sound number, or -1; Looped, a clip meant to repeat without end.</summary>
+public sealed record CatalogueEntry(SoundKind Kind, int Number, string Name, AudioClip Clip, bool Looped = false);
 
 public enum SoundKind
 {
@@ -29,7 +29,10 @@ public static class SoundCatalogue
     ];
 
     /// <summary>Clips the effects object holds that no sound number plays.</summary>
-    private static readonly string[] ExtraClips = ["alarma", "p12Atc"];
+    private static readonly string[] ExtraClips = ["alarma", "p12Atc", Helicopter];
+
+    /// <summary>The rescue helicopter's rotor and turbine, looping on its blades while they turn.</summary>
+    public const string Helicopter = "helicoptero";
 
     /// <summary>Clips the characters and weapons play on their own sources: the blasts, the launch, the Teacher's lines.</summary>
     private static readonly string[] OwnClips = [WeaponEffects.Explosion, WeaponEffects.RocketLaunch, .. TeacherVoice.Lines];
@@ -96,8 +99,8 @@ public static class SoundCatalogue
                 entries.Add(new CatalogueEntry(SoundKind.Effect, n, name, Clip(name)));
             }
         }
-        entries.AddRange(ExtraClips.Concat(OwnClips).Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name))));
-        entries.AddRange(MusicNames.All.Select(name => new CatalogueEntry(SoundKind.Music, -1, name, Clip(name))));
+        entries.AddRange(ExtraClips.Concat(OwnClips).Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name), name == Helicopter)));
+        entries.AddRange(MusicNames.All.Select(name => new CatalogueEntry(SoundKind.Music, -1, name, Clip(name), true)));
         foreach (var walker in Enum.GetValues<Walker>())
         {
             for (var v = 0; v < Footsteps.Variants; v++)
@@ -142,6 +145,7 @@ public static class SoundCatalogue
         yield return ImpactEffects.KnifeStab();
         yield return MachineEffects.Alarm();
         yield return HorrorEffects.EnemyAttack();
+        yield return MachineEffects.Helicopter();
         foreach (var clip in WeaponEffects.All().Concat(TeacherVoice.All()))
         {
             yield return clip;

@@ -1,6 +1,9 @@
 // Mixes up to 64 voices (a clip, a read position, a pitch and left/right gains) into interleaved
 // stereo float frames, on demand and without allocating, then soft-limits the sum. It knows nothing
-// of sources, listeners or time: the audio system sets each voice's gains before a render.
+// of sources, listeners or time: the audio system sets each voice's gains before a render. Nothing
+// it does may click: a gain glides to a new value over a few milliseconds, a voice that starts in
+// the middle of a waveform fades in, and a voice stopped while it sounds fades out, so a restarted
+// clip crossfades from where it was to where it starts again.
 // Main-loop only: whoever pulls the mix must do it on the thread that drives the world.
 namespace Redod.Engine.Audio;
 
@@ -10,6 +13,12 @@ public sealed class Mixer
 
     /// <summary>Below this level a sample passes untouched; above it the limiter bends it towards ±1.</summary>
     public const float LimiterKnee = 0.8f;
+
+    /// <summary>Frames over which a gain glides to a new value, a voice fades in, or a stopped voice fades out (4 ms).</summary>
+    public const int GlideFrames = 176;
+
+    /// <summary>A clip whose first sample is within this of zero starts at full gain: it cannot click, and its attack stays sharp.</summary>
+    private const float SilentStart = 1e-3f;
 
     private const double FixedOne = 4294967296.0;
     private const float FixedFraction = 1f / 4294967296f;
@@ -29,7 +38,7 @@ public sealed class Mixer
             var n = 0;
             foreach (ref readonly var v in voices.AsSpan())
             {
-                n += v.Active ? 1 : 0;
+                n += v.Active && !v.Releasing ? 1 : 0;
             }
             return n;
         }
@@ -52,11 +61,12 @@ public sealed class Mixer
             return -1;
         }
         generation = (generation + 1) & 0x7FFFFF;
+        var position = Math.Clamp(startSample, 0, clip.SampleCount - 1);
         ref var v = ref voices[slot];
         v = new Voice
         {
             Clip = clip,
-            Position = Math.Clamp(startSample, 0, clip.SampleCount - 1),
+            Position = position,
             Rate = SafePitch(pitch),
             Loop = loop,
             Active = true,
@@ -66,18 +76,36 @@ public sealed class Mixer
             TargetLeft = left,
             TargetRight = right,
         };
+        if (MathF.Abs(clip.Data[(int)position]) > SilentStart)
+        {
+            v.Left = 0f;
+            v.Right = 0f;
+            GlideTo(ref v, left, right);
+        }
         return (generation << IndexBits) | slot;
     }
 
     public bool IsActive(int handle) => Find(handle) >= 0;
 
+    /// <summary>
+    /// Ends the voice: its handle is spent at once, but a voice that has been sounding fades out over
+    /// <see cref="GlideFrames"/> before it falls silent.
+    /// </summary>
     public void Stop(int handle)
     {
         var i = Find(handle);
-        if (i >= 0)
+        if (i < 0)
         {
-            voices[i] = default;
+            return;
         }
+        ref var v = ref voices[i];
+        if (!v.Heard || v.Paused)
+        {
+            v = default;
+            return;
+        }
+        v.Releasing = true;
+        GlideTo(ref v, 0f, 0f);
     }
 
     public void StopAll() => Array.Clear(voices);
@@ -97,14 +125,13 @@ public sealed class Mixer
         return i >= 0 && voices[i].Paused;
     }
 
-    /// <summary>Sets where the voice's gains should be; a render glides to them over its buffer.</summary>
+    /// <summary>Sets where the voice's gains should be; the mix glides to them over <see cref="GlideFrames"/>.</summary>
     public void SetGains(int handle, float left, float right)
     {
         var i = Find(handle);
-        if (i >= 0)
+        if (i >= 0 && (voices[i].TargetLeft != left || voices[i].TargetRight != right))
         {
-            voices[i].TargetLeft = left;
-            voices[i].TargetRight = right;
+            GlideTo(ref voices[i], left, right);
         }
     }
 
@@ -175,10 +202,17 @@ public sealed class Mixer
             {
                 continue;
             }
+            if (v.Releasing)
+            {
+                v = default;
+                continue;
+            }
             var length = v.Clip!.SampleCount;
             v.Position += v.Rate * frames;
             v.Left = v.TargetLeft;
             v.Right = v.TargetRight;
+            v.Glide = 0;
+            v.Heard = true;
             if (v.Position < length)
             {
                 continue;
@@ -227,16 +261,23 @@ public sealed class Mixer
         var rate = (double)v.Rate;
         var left = v.Left;
         var right = v.Right;
-        var stepLeft = (v.TargetLeft - left) / frames;
-        var stepRight = (v.TargetRight - right) / frames;
+        v.Heard = true;
         var f = 0;
         fixed (float* clip = data)
         fixed (float* mix = output)
         {
             while (f < frames)
             {
-                // A run of frames whose two interpolation samples both lie inside the clip: no checks inside.
+                // A run of frames whose two interpolation samples both lie inside the clip: no checks
+                // inside. A glide in progress cuts the run where it ends, so the gains then hold still.
                 var run = Math.Max(0, (int)Math.Min(frames - f, Math.Ceiling((length - 1 - pos) / rate)));
+                var gliding = v.Glide > 0;
+                if (gliding)
+                {
+                    run = Math.Min(run, v.Glide);
+                }
+                var stepLeft = gliding ? v.StepLeft : 0f;
+                var stepRight = gliding ? v.StepRight : 0f;
                 var o = mix + (2 * f);
                 // Fixed point (32 bits of fraction) inside the run: integer steps are cheaper than doubles.
                 var fixedPos = (long)(pos * FixedOne);
@@ -255,20 +296,37 @@ public sealed class Mixer
                 }
                 pos = fixedPos / FixedOne;
                 f += run;
-                if (f >= frames)
+                if (gliding && GlideEnds(ref v, run))
                 {
-                    break;
+                    if (!v.Active)
+                    {
+                        return;
+                    }
+                    (left, right) = (v.TargetLeft, v.TargetRight);
+                }
+                if (f >= frames || pos < length - 1)
+                {
+                    continue;
                 }
                 // The last sample of the clip: it blends towards the start when looping, else ends the voice.
                 var last = clip[length - 1];
                 var next = v.Loop ? clip[0] : last;
                 var tail = last + ((next - last) * (float)(pos - Math.Floor(pos)));
-                left += stepLeft;
-                right += stepRight;
+                gliding = v.Glide > 0;
+                left += gliding ? v.StepLeft : 0f;
+                right += gliding ? v.StepRight : 0f;
                 mix[2 * f] += tail * left;
                 mix[(2 * f) + 1] += tail * right;
                 f++;
                 pos += rate;
+                if (gliding && GlideEnds(ref v, 1))
+                {
+                    if (!v.Active)
+                    {
+                        return;
+                    }
+                    (left, right) = (v.TargetLeft, v.TargetRight);
+                }
                 if (pos >= length)
                 {
                     if (!v.Loop)
@@ -281,8 +339,37 @@ public sealed class Mixer
             }
         }
         v.Position = pos;
-        v.Left = v.TargetLeft;
-        v.Right = v.TargetRight;
+        v.Left = left;
+        v.Right = right;
+    }
+
+    /// <summary>
+    /// Counts <paramref name="frames"/> off the voice's glide; true when it is over, the gains then
+    /// standing on their targets, or the voice freed if it was fading out after a stop. (The gains are
+    /// kept in locals the caller reloads, so the mixing loop keeps them in registers.)
+    /// </summary>
+    private static bool GlideEnds(ref Voice v, int frames)
+    {
+        v.Glide -= frames;
+        if (v.Glide > 0)
+        {
+            return false;
+        }
+        if (v.Releasing)
+        {
+            v = default;
+        }
+        return true;
+    }
+
+    /// <summary>Starts a straight glide from the voice's present gains to new ones.</summary>
+    private static void GlideTo(ref Voice v, float left, float right)
+    {
+        v.TargetLeft = left;
+        v.TargetRight = right;
+        v.StepLeft = (left - v.Left) / GlideFrames;
+        v.StepRight = (right - v.Right) / GlideFrames;
+        v.Glide = GlideFrames;
     }
 
     private int FreeSlot(float loudness)
@@ -294,6 +381,13 @@ public sealed class Mixer
             if (!voices[i].Active)
             {
                 return i;
+            }
+            if (voices[i].Releasing)
+            {
+                // A voice fading out after a stop is worth less than any that is meant to sound.
+                quietestLevel = float.MinValue;
+                quietest = i;
+                continue;
             }
             var level = MathF.Max(voices[i].TargetLeft, voices[i].TargetRight);
             if (level < quietestLevel)
@@ -317,7 +411,7 @@ public sealed class Mixer
             return -1;
         }
         ref readonly var v = ref voices[i];
-        return v.Active && v.Generation == handle >> IndexBits ? i : -1;
+        return v.Active && !v.Releasing && v.Generation == handle >> IndexBits ? i : -1;
     }
 
     private static float SafePitch(float pitch) => float.IsFinite(pitch) ? Math.Clamp(pitch, 0.01f, 8f) : 1f;
@@ -331,9 +425,20 @@ public sealed class Mixer
         public float Right;
         public float TargetLeft;
         public float TargetRight;
+        public float StepLeft;
+        public float StepRight;
+
+        /// <summary>Frames left of the gains' glide to their targets; 0 when they hold.</summary>
+        public int Glide;
         public int Generation;
         public bool Loop;
         public bool Active;
         public bool Paused;
+
+        /// <summary>Has been mixed at least once, so cutting it now would be heard.</summary>
+        public bool Heard;
+
+        /// <summary>Stopped: its handle is spent and it fades out, then frees its slot.</summary>
+        public bool Releasing;
     }
 }

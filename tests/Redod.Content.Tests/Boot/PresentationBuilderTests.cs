@@ -83,7 +83,8 @@ public sealed class PresentationBuilderTests
             Assert.Equal(Mixer.SoftLimit(sum), mix[2 * i], 4);
             heard += Math.Abs(mix[2 * i]);
         }
-        Assert.True(heard / Block > 1e-3, $"mean level {heard / Block}");
+        // Some clips swell in (a rope taking the strain): 6 to 12 ms into them only a little is heard, but never nothing.
+        Assert.True(heard / Block > 1e-4, $"mean level {heard / Block}");
         Assert.True(source.IsPlaying);
     }
 

@@ -77,7 +77,7 @@ public sealed class SoundCatalogueTests
     public void Effects_start_from_silence_and_die_away_before_they_end(string name)
     {
         var entry = Entry(name);
-        if (entry.Kind == SoundKind.Music)
+        if (entry.Looped)
         {
             return;
         }
@@ -87,20 +87,72 @@ public sealed class SoundCatalogueTests
         Assert.True(Rms(lastFiftyMs) < 0.01, $"{name} is still sounding at {Rms(lastFiftyMs):0.000} when it stops");
     }
 
+    /// <summary>The horror's stings: heard above everything else the game plays.</summary>
+    private static readonly string[] Stings = ["jumpscare", "gritoRedod", "descubierto", "muerteSO"];
+
+    /// <summary>Everyday effects stand at about −15 dB (the loudest 300 ms), unless reaching it would push their peak past 0.8.</summary>
+    private const double EverydayDb = -15;
+
+    /// <summary>Loudness as the ear takes it: the loudest 300 ms, so a long motor counts for more than a short bang of the same peak (dB).</summary>
+    private static double LoudnessDb(AudioClip clip) => 20 * Math.Log10(Recipe.LoudestWindow(clip.Samples, AudioClip.SampleRate * 3 / 10));
+
+    private static IEnumerable<CatalogueEntry> Everyday()
+        => SoundCatalogue.Entries().Where(e => e.Kind is SoundKind.Effect or SoundKind.ExtraEffect && !Stings.Contains(e.Name));
+
+    [Fact]
+    public void The_stings_stand_several_decibels_above_every_everyday_sound()
+    {
+        var loudestEveryday = Everyday().Max(e => LoudnessDb(e.Clip));
+        foreach (var name in Stings)
+        {
+            var margin = LoudnessDb(SoundCatalogue.Clip(name)) - loudestEveryday;
+            Assert.True(margin >= 5.5, $"{name} stands only {margin:0.0} dB above the loudest everyday sound");
+        }
+    }
+
+    [Fact]
+    public void Everyday_sounds_are_as_loud_as_one_another_and_footsteps_quieter()
+    {
+        foreach (var entry in Everyday())
+        {
+            var db = LoudnessDb(entry.Clip);
+            var peak = entry.Clip.Samples.ToArray().Max(MathF.Abs);
+            Assert.True(db <= EverydayDb + 0.5, $"{entry.Name} is {db - EverydayDb:0.0} dB above the everyday sounds");
+            Assert.True(db >= EverydayDb - 0.5 || peak >= 0.79f, $"{entry.Name} is {EverydayDb - db:0.0} dB below the everyday sounds with room left under its peak");
+        }
+        foreach (var step in SoundCatalogue.Entries().Where(e => e.Kind == SoundKind.Footstep))
+        {
+            Assert.True(LoudnessDb(step.Clip) <= EverydayDb - 2.5, $"{step.Name} is as loud as a door");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void No_effect_is_far_louder_than_the_others(string name)
+    public void No_effect_carries_an_offset(string name)
     {
         var entry = Entry(name);
         if (entry.Kind == SoundKind.Music)
         {
             return;
         }
-        // Loudness as the ear takes it: the loudest 300 ms, so a long motor counts for more than a short bang of the same peak.
-        static float Loudness(AudioClip clip) => Recipe.LoudestWindow(clip.Samples, AudioClip.SampleRate * 3 / 10);
-        var others = SoundCatalogue.Entries().Where(e => e.Kind != SoundKind.Music).Select(e => Loudness(e.Clip)).Order().ToArray();
-        var typical = others[others.Length / 2];
-        Assert.True(Loudness(entry.Clip) < typical * 2, $"{name} is {20 * Math.Log10(Loudness(entry.Clip) / typical):0.0} dB louder than a typical effect");
+        var s = entry.Clip.Samples;
+        Assert.InRange(Mean(s), -0.01, 0.01);
+        // Nor for a quarter of a second anywhere: a lopsided wave held by a low-pass shows in a window.
+        var window = AudioClip.SampleRate / 4;
+        for (var from = 0; from + window <= s.Length; from += window / 2)
+        {
+            Assert.InRange(Mean(s.Slice(from, window)), -0.01, 0.01);
+        }
+    }
+
+    private static double Mean(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s)
+        {
+            sum += x;
+        }
+        return sum / s.Length;
     }
 
     [Fact]
@@ -123,11 +175,15 @@ public sealed class SoundCatalogueTests
     }
 
     [Theory]
-    [MemberData(nameof(MusicLoops))]
-    public void Music_loops_last_eight_to_thirty_seconds_and_join_without_a_seam(string name)
+    [MemberData(nameof(Loops))]
+    public void Loops_join_without_a_seam_and_music_lasts_eight_to_thirty_seconds(string name)
     {
-        var s = SoundCatalogue.Music(name).Samples;
-        Assert.InRange(s.Length / (double)AudioClip.SampleRate, 8, 30);
+        var entry = Entry(name);
+        var s = entry.Clip.Samples;
+        if (entry.Kind == SoundKind.Music)
+        {
+            Assert.InRange(s.Length / (double)AudioClip.SampleRate, 8, 30);
+        }
         var steps = new float[s.Length - 1];
         for (var i = 1; i < s.Length; i++)
         {
@@ -141,7 +197,11 @@ public sealed class SoundCatalogueTests
         Assert.InRange(ratio, 0.4, 2.5);
     }
 
-    public static TheoryData<string> MusicLoops() => new(MusicNames.All);
+    public static TheoryData<string> Loops() => new(SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name));
+
+    [Fact]
+    public void The_loops_are_the_music_and_the_helicopter()
+        => Assert.Equal(MusicNames.All.Append("helicoptero").Order(), SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name).Order());
 
     [Fact]
     public void A_walk_alternates_footstep_variants()

@@ -7,6 +7,9 @@ namespace Redod.Engine.Tests.Audio;
 
 public sealed class MixerTests
 {
+    /// <summary>A voice that starts in the middle of a waveform has faded in fully 5 ms later (interleaved index).</summary>
+    private const int Settled = 2 * (AudioClip.SampleRate * 5 / 1000);
+
     [Fact]
     public void Silence_when_nothing_plays()
     {
@@ -85,7 +88,7 @@ public sealed class MixerTests
         f.Render(0.1);
         source.PlayOneShot(AudioFixture.Constant(0.05f));
         Assert.True(source.IsPlaying);
-        Assert.Equal(0.35f, f.Render(0.05)[0], 4);
+        Assert.Equal(0.35f, f.Render(0.05)[Settled], 4);
         Assert.Equal(0.15f, source.Time, 3);
     }
 
@@ -97,11 +100,65 @@ public sealed class MixerTests
         var source = f.Source(clip);
         source.Time = 1f;
         source.Play();
-        Assert.Equal(clip.Samples[AudioClip.SampleRate], f.Render(0.01)[0], 4);
+        Assert.Equal(clip.Samples[AudioClip.SampleRate + (Settled / 2)], f.Render(0.01)[Settled], 4);
         source.Time = 0.5f;
         Assert.Equal(clip.Samples[AudioClip.SampleRate / 2], f.Render(0.01)[0], 4);
         source.Stop();
         Assert.Equal(0f, source.Time);
+    }
+
+    [Theory]
+    // played for (s), volume while it played, volume it restarts at
+    [InlineData(0.1003, 1f, 1f)]
+    [InlineData(0.2511, 1f, 0.3f)]
+    [InlineData(0.3377, 0.1f, 1f)]
+    [InlineData(0.0174, 1f, 0.1f)]
+    public void A_clip_restarted_while_it_plays_crossfades_without_a_jump(double playedFor, float before, float after)
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Sine(441, 0.5f, 0.5), loop: true);
+        source.Volume = before;
+        source.Play();
+        var first = f.Render(playedFor);
+        source.Volume = after;
+        source.Play();
+        var mix = first[^2..].Concat(f.Render(0.05)).ToArray();
+        // The sine itself moves at most 0.5 × 2π × 441 / 44,100 = 0.031 a sample; a cut mid-wave jumps far more.
+        Assert.True(MaxStep(mix) <= 0.05f, $"the restart jumps {MaxStep(mix):0.000}");
+        Assert.Equal(0.5 / Math.Sqrt(2) * after, AudioFixture.Rms(mix[Settled..], 0), 2);
+    }
+
+    [Theory]
+    // volume before, volume after
+    [InlineData(1f, 0.2f)]
+    [InlineData(0.2f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0.45f)]
+    public void A_volume_change_glides_over_a_few_milliseconds(float from, float to)
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Constant(0.5f), loop: true);
+        source.Volume = from;
+        source.Play();
+        var before = f.Render(0.05);
+        source.Volume = to;
+        var mix = before[^2..].Concat(f.Render(0.02)).ToArray();
+        // Spread over at least 2 ms (88 samples), and over by 5 ms.
+        var change = MathF.Abs(to - from) * 0.5f;
+        Assert.True(MaxStep(mix) <= (change / 88) + 1e-6f, $"the volume steps {MaxStep(mix):0.0000} at once");
+        Assert.Equal(0.5f * to, mix[2 + Settled], 4);
+        Assert.Equal(0.5f * to, mix[^2], 4);
+    }
+
+    /// <summary>The largest change between two neighbouring samples of the left channel.</summary>
+    private static float MaxStep(float[] interleaved)
+    {
+        var most = 0f;
+        for (var i = 2; i < interleaved.Length; i += 2)
+        {
+            most = MathF.Max(most, MathF.Abs(interleaved[i] - interleaved[i - 2]));
+        }
+        return most;
     }
 
     [Fact]
@@ -113,7 +170,7 @@ public sealed class MixerTests
         var shot = AudioFixture.Constant(0.2f, 0.5);
         source.PlayOneShot(shot);
         source.PlayOneShot(shot, 0.5f);
-        Assert.Equal(0.4f, f.Render(0.1)[0], 4);
+        Assert.Equal(0.4f, f.Render(0.1)[Settled], 4);
         source.Play();
         Assert.Equal(0.4f, f.Render(0.1)[0], 4);
         f.Render(0.4);
@@ -237,7 +294,7 @@ public sealed class MixerTests
         Assert.Equal(0f, source.Time);
         f.Host.World.Suspended = false;
         f.Audio.RenderedByHost = true;
-        Assert.Equal(0.2f, f.Render(0.05)[0], 4);
+        Assert.Equal(0.2f, f.Render(0.05)[Settled], 4);
     }
 
     [Fact]
@@ -312,9 +369,10 @@ public sealed class MixerTests
         go.SetActive(false);
         Assert.All(f.Render(0.02), s => Assert.Equal(0f, s));
         go.SetActive(true);
-        Assert.Equal(0.2f, f.Render(0.02)[0], 4);
+        Assert.Equal(0.2f, f.Render(0.02)[Settled], 4);
         GameObject.Destroy(go);
         f.Host.Step();
-        Assert.All(f.Render(0.02), s => Assert.Equal(0f, s));
+        // Cut while it sounds, it fades out rather than clicking, and is silent for good 5 ms later.
+        Assert.All(f.Render(0.02)[Settled..], s => Assert.Equal(0f, s));
     }
 }

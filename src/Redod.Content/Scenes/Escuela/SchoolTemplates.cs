@@ -2,7 +2,9 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Sounds;
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Game.Weapons;
 using Redod.Game.WorldEvents;
@@ -26,9 +28,30 @@ public static class SchoolTemplates
         var heli = Vehicles.Helicopter(null, SchoolNames.Helicopter);
         heli.AddComponent<EventoObjetos>();
         var craft = heli.Transform.Find(Vehicles.CraftName)!;
-        craft.FindPath("Cuerpo/Aspas")!.GameObject.AddComponent(new Rotar { yAngle = 14f });
+        var blades = craft.FindPath("Cuerpo/Aspas")!.GameObject;
+        blades.AddComponent(Rotor());
+        blades.AddComponent(new Rotar { yAngle = 14f });
         craft.Find(SchoolNames.HelicopterLadder)!.GameObject.AddComponent<EventoObjetos>();
         heli.AddComponent(new Animator { Controller = Arrival });
         return heli;
     }
+
+    /// <summary>Nearer than this the rotor is heard at full strength: standing under the blades.</summary>
+    public const float RotorFullWithin = 6f;
+
+    /// <summary>The rotor fades out with distance until it is lost this far away (beyond the school's far end).</summary>
+    public const float RotorHeardWithin = 140f;
+
+    /// <summary>
+    /// The blades' own source, which they start once turning: the rotor loop, heard from wherever the
+    /// helicopter is, faint while it is still high in the sky, loud on the pad, fading as it flies off.
+    /// </summary>
+    private static AudioSource Rotor() => new()
+    {
+        Clip = SoundCatalogue.Clip(SoundCatalogue.Helicopter),
+        Loop = true,
+        Spatial = true,
+        MinDistance = RotorFullWithin,
+        MaxDistance = RotorHeardWithin,
+    };
 }

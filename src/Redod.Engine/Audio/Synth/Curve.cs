@@ -53,6 +53,9 @@ public abstract class Curve
 
     public Curve Times(Curve other) => new ProductCurve(this, other);
 
+    /// <summary>This curve plus <paramref name="amount"/> (a floor under a level, a base under a rate).</summary>
+    public Curve Offset(double amount) => new OffsetCurve(this, amount);
+
     /// <summary>This curve started <paramref name="seconds"/> later.</summary>
     public Curve Delayed(double seconds) => new DelayedCurve(this, seconds);
 }
@@ -287,6 +290,20 @@ internal sealed class ProductCurve(Curve a, Curve b) : Curve
             values[i] *= span[i];
         }
         ArrayPool<double>.Shared.Return(other);
+    }
+}
+
+internal sealed class OffsetCurve(Curve inner, double amount) : Curve
+{
+    public override double Value(double t) => inner.Value(t) + amount;
+
+    internal override void Fill(CurveGrid grid, Span<double> values)
+    {
+        inner.Fill(grid, values);
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] += amount;
+        }
     }
 }
 

@@ -236,12 +236,29 @@ public sealed class Track
         {
             max = MathF.Max(max, MathF.Abs(s));
         }
-        if (max > 1e-9f)
+        return max > 1e-9f ? Gain(peak / max) : this;
+    }
+
+    /// <summary>Multiplies every sample by <paramref name="gain"/>.</summary>
+    public Track Gain(float gain)
+    {
+        for (var i = 0; i < Samples.Length; i++)
         {
-            var k = peak / max;
-            for (var i = 0; i < Samples.Length; i++)
+            Samples[i] *= gain;
+        }
+        return this;
+    }
+
+    /// <summary>Untouched below <paramref name="knee"/>; above it bent smoothly so no sample passes <paramref name="ceiling"/>.</summary>
+    public Track SoftClip(float knee, float ceiling)
+    {
+        var room = ceiling - knee;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            var a = MathF.Abs(Samples[i]);
+            if (a > knee)
             {
-                Samples[i] *= k;
+                Samples[i] = MathF.CopySign(knee + (room * MathF.Tanh((a - knee) / room)), Samples[i]);
             }
         }
         return this;
@@ -277,6 +294,29 @@ public sealed class Track
             folded[i % length] += Samples[i];
         }
         Samples = folded;
+        return this;
+    }
+
+    /// <summary>
+    /// Cuts the track to <paramref name="loopSeconds"/>, blending what was drawn past the end into the start
+    /// over <paramref name="seamSeconds"/>: a steady sound drawn a little longer than its loop then loops
+    /// with no seam (whatever repeats a whole number of times per loop lines up exactly).
+    /// </summary>
+    public Track CrossfadeLoop(double loopSeconds, double seamSeconds)
+    {
+        var length = (int)Math.Round(loopSeconds * Rate);
+        var seam = Math.Min((int)Math.Round(seamSeconds * Rate), Samples.Length - length);
+        if (length <= 0 || seam <= 0)
+        {
+            return this;
+        }
+        var looped = Samples[..length];
+        for (var i = 0; i < seam; i++)
+        {
+            var k = i / (float)seam;
+            looped[i] = (Samples[i] * k) + (Samples[length + i] * (1 - k));
+        }
+        Samples = looped;
         return this;
     }
 
