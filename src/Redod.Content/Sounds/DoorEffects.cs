@@ -101,9 +101,9 @@ internal static class DoorEffects
         var flap = t.Layer(0.3);
         flap.Noise(NoiseColor.White, 0, 0.2, Curve.Strike(0.0005, 0.018).Times(Curve.Const(0.5).Wobble(31, 1)));
         var sheet = Foley.Ring(flap, (330, 0.022, 1f), (517, 0.018, 0.8f), (883, 0.014, 0.6f), (1410, 0.01, 0.45f), (2270, 0.007, 0.3f));
-        t.Mix(sheet, 0, 0.004f);
+        t.Mix(sheet, 0, 0.007f);
         Foley.Click(t, 0.004, 2600, 0.6f);
-        foreach (var (at, gain) in new[] { (0.035, 0.15f), (0.07, 0.1f), (0.1, 0.06f) })
+        foreach (var (at, gain) in new[] { (0.035, 0.25f), (0.07, 0.15f), (0.1, 0.08f) })
         {
             Foley.Knock(t, at, 1500, gain, 0.006);
             Foley.Knock(t, at + 0.003, 700, gain * 0.6f, 0.008);

@@ -228,8 +228,8 @@ internal static class MachineEffects
         slap.Filter(FilterKind.BandPass, 700, 0.9);
         t.Mix(slap, 0, 0.5f);
         // The turbine: two whines a little apart, wavering slowly (two whole wavers a loop).
-        t.Tone(Wave.Sine, Curve.Const(6400).Wobble(2 / RotorLoopSeconds, 0.004), 0, t.Seconds, 0.05);
-        t.Tone(Wave.Sine, Curve.Const(3210).Wobble(1 / RotorLoopSeconds, 0.003), 0, t.Seconds, 0.04);
+        t.Tone(Wave.Sine, Curve.Const(6400).Wobble(2 / RotorLoopSeconds, 0.004), 0, t.Seconds, 0.12);
+        t.Tone(Wave.Sine, Curve.Const(3210).Wobble(1 / RotorLoopSeconds, 0.003), 0, t.Seconds, 0.09);
         var exhaust = t.Layer(t.Seconds);
         exhaust.Noise(NoiseColor.Pink, 0, t.Seconds, 0.35);
         exhaust.Filter(FilterKind.BandPass, 1200, 0.6);

@@ -37,22 +37,28 @@ internal static class Music
         var loop = MenuBars * MenuBeatsPerBar * 60 / MenuBpm;
         return Recipe.Loop(MusicNames.Menu, loop, t =>
         {
-            int[][] chords = [[57, 60, 64], [53, 57, 60], [50, 53, 57], [52, 56, 59], [57, 60, 64], [53, 57, 60], [52, 56, 59], [57, 60, 64]];
+            int[] am = [57, 60, 64], f = [53, 57, 60], dm = [50, 53, 57], e = [52, 56, 59];
+            int[][] chords = [am, f, dm, e, am, f, e, am];
             var pad = t.Layer(t.Seconds);
             var oom = new List<Note>();
-            var pah = new List<Note>();
+            // The same few chords tinkle again and again: each is drawn once and laid down at every beat it falls on.
+            var pahs = new Dictionary<int[], Track>();
             for (var bar = 0; bar < chords.Length; bar++)
             {
                 var beat = bar * MenuBeatsPerBar;
                 pad.Play(Notes.Chord(beat, MenuBeatsPerBar, 0.5f, chords[bar]), MenuBpm, Instruments.Pad);
                 oom.Add(new Note(beat, 1, chords[bar][0] - 12, 1f));
-                pah.AddRange(Notes.Chord(beat + 1, 0.8, 0.35f, chords[bar]));
-                pah.AddRange(Notes.Chord(beat + 2, 0.8, 0.3f, chords[bar]));
+                if (!pahs.TryGetValue(chords[bar], out var pah))
+                {
+                    pah = t.Layer(2.5).Play(Notes.Chord(0, 0.8, 0.35f, chords[bar]), MenuBpm, Instruments.MusicBox);
+                    pahs.Add(chords[bar], pah);
+                }
+                t.Mix(pah, (beat + 1) * 60 / MenuBpm);
+                t.Mix(pah, (beat + 2) * 60 / MenuBpm, 0.85f);
             }
             pad.Filter(FilterKind.LowPass, 1100, 0.8);
             t.Mix(pad, 0, 0.6f);
             t.Play(oom, MenuBpm, Instruments.Bass);
-            t.Play(pah, MenuBpm, Instruments.MusicBox);
             Note[] tune =
             [
                 new(0, 1, 76), new(1, 1, 81), new(2, 1, 84),

@@ -153,4 +153,18 @@ public sealed class RemadeSoundTests
             Assert.True(down > 2 * Hit((3 * bar) + 1) && down > 2 * Hit((3 * bar) + 2), $"bar {bar + 1} has no downbeat of its own");
         }
     }
+
+    [Fact]
+    public void The_helicopter_thumps_with_every_blade_pass_under_a_turbine_whine()
+    {
+        var s = Clip("helicoptero");
+        // Four blades at 225 turns a minute: 15 thumps a second, the beat of the low boom's level (its strongest repeat).
+        var boom = Levels(Band(s, 30, 70), 0.005);
+        var mean = boom.Average();
+        double Alike(int lag) => Enumerable.Range(0, boom.Length - lag).Sum(k => (boom[k] - mean) * (boom[k + lag] - mean));
+        var period = Enumerable.Range(8, 13).MaxBy(Alike) * 0.005;
+        Assert.InRange(1 / period, 13, 17);
+        // The turbine: a steady tone standing clear of the exhaust's noise above 2 kHz.
+        Assert.NotEmpty(Peaks(s.AsSpan(0, Rate / 2), 2000, 8000, 10));
+    }
 }

@@ -150,6 +150,20 @@ public sealed class MixerTests
         Assert.Equal(0.5f * to, mix[^2], 4);
     }
 
+    [Fact]
+    public void A_clip_stopped_while_it_sounds_fades_out_instead_of_clicking()
+    {
+        using var f = new AudioFixture();
+        var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true);
+        source.Play();
+        var before = f.Render(0.1003);
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        var mix = before[^2..].Concat(f.Render(0.02)).ToArray();
+        Assert.True(MaxStep(mix) <= 0.05f, $"the stop jumps {MaxStep(mix):0.000}");
+        Assert.All(mix[(2 + Settled)..], s => Assert.Equal(0f, s));
+    }
+
     /// <summary>The largest change between two neighbouring samples of the left channel.</summary>
     private static float MaxStep(float[] interleaved)
     {

@@ -1,3 +1,4 @@
+using Redod.Engine.Audio;
 using Redod.Game.Presentation;
 using Xunit;
 
@@ -30,6 +31,41 @@ public class MusicaBGTests
         Assert.True(au.IsPlaying);
         Assert.Equal(1, f.Audio.Mixer.ActiveVoices);
         Assert.Equal(PresentationFixture.MusicLevel * startVolume, f.RenderLevel(), 5);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, 4)]
+    public void MusicStartsWithoutAClickThoughItsRampRestartsTheLoop(int music, int source)
+    {
+        using var f = new PresentationFixture();
+        // A tone rather than a steady level, so a restart in the middle of its wave would show as a jump.
+        var wave = new float[AudioClip.SampleRate];
+        for (var i = 0; i < wave.Length; i++)
+        {
+            wave[i] = 0.5f * MathF.Sin(2 * MathF.PI * 441 * i / AudioClip.SampleRate);
+        }
+        f.Sources[source].Clip = new AudioClip("tone", wave);
+        var frame = new float[2 * AudioClip.SampleRate / 60];
+        var previous = 0f;
+        var largest = 0f;
+
+        f.Musica.RecibirMusica(music, 0);
+        for (var step = 0; step < 10; step++)
+        {
+            f.Host.Step();
+            f.Audio.Render(frame);
+            for (var i = 0; i < frame.Length; i += 2)
+            {
+                largest = MathF.Max(largest, MathF.Abs(frame[i] - previous));
+                previous = frame[i];
+            }
+        }
+
+        // At full volume the tone itself moves at most 0.5 × 2π × 441 / 44,100 = 0.031 from one sample to the next.
+        Assert.True(largest <= 0.04f, $"the start jumps {largest:0.000} in one sample");
+        Assert.True(f.Sources[source].IsPlaying);
     }
 
     [Theory]

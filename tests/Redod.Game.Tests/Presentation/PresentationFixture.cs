@@ -84,10 +84,10 @@ internal sealed class PresentationFixture : IDisposable
     /// <summary>Steps whole frames for <paramref name="seconds"/> of game time.</summary>
     public void Seconds(double seconds) => Host.Step((int)Math.Round(seconds / Host.FrameTime));
 
-    /// <summary>The left channel's level once the mixer's gains have glided to the sources' volumes: the sum of what sounds.</summary>
+    /// <summary>The left channel's level once the mixer's gains have glided to the sources' volumes (within 5 ms; 256 frames are 5.8 ms): the sum of what sounds.</summary>
     public float RenderLevel()
     {
-        var block = new float[128];
+        var block = new float[512];
         Audio.Render(block);
         return block[^2];
     }

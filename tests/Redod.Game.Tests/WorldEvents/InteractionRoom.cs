@@ -180,9 +180,10 @@ internal sealed class InteractionRoom : IDisposable
     public bool HeardTogether(params int[] numbers)
         => MathF.Abs(HeardLevel() - numbers.Sum(n => levels[SoundClips[n]])) < 1e-3f;
 
+    /// <summary>The mix's level once new voices have faded in (they do within 5 ms; 256 frames are 5.8 ms).</summary>
     private float HeardLevel()
     {
-        var block = new float[128];
+        var block = new float[512];
         Audio.Render(block);
         Audio.Mixer.StopAll();
         return block[^2];
