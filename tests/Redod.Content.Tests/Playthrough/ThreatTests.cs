@@ -128,6 +128,45 @@ public sealed class ThreatTests : SchoolRun
         AssertPlayerUnharmed();
     }
 
+    [Fact]
+    public void The_second_Teacher_from_the_patio_walks_PP8_PP5_PP6_PP5_PP7_with_PP7_off_on_her_way_back_from_PP8()
+    {
+        StartSchool(Teacher);
+        var first = GameObject.Find(ObjectNames.Teacher)!.GetComponent<TeacherPatrol>()!;
+        WaitUntilGoneEast(first);
+        // Out of the first Teacher's way: the far corner of the nurse's room.
+        Assert.True(Driver.WalkTo(new Vector3(11.3f, 0f, -9.3f)), string.Join('\n', Driver.Log.TakeLast(4)));
+        // The back corridor's boards broken and the patio door opened with the white key, as a player
+        // would have by now: the patio door brings the second Teacher out at PP7.
+        Inventory.SetItems(4);
+        Inventory.SetItems(10);
+        foreach (var name in (string[])["Tabla1", "Tabla2", "Tabla3", "Tabla4", "Puerta18Obj"])
+        {
+            GameObject.Find(name)!.GetComponent<Redod.Game.WorldEvents.EventoObjetos>()!.Eventos(name);
+        }
+        Driver.Idle(2f);
+        // The walkable floor is baked when the school loads, with every door shut and the boards up, and
+        // nothing carves it again when they open: bake it again, as the route tests do, so the Teacher's
+        // agent knows the way through.
+        Engine.Navigation.NavigationWorld.Current!.Bake();
+        var second = GameObject.Find(ObjectNames.Teacher2)!.GetComponent<TeacherPatrol>()!;
+        var pp7 = second.pp7!;
+        var visited = new List<string>();
+        var pp7OnTowardsPP5 = false;
+        Assert.True(Driver.IdleUntil(() =>
+        {
+            if (second.idle && (visited.Count == 0 || visited[^1] != second.nombreSP))
+            {
+                visited.Add(second.nombreSP);
+            }
+            pp7OnTowardsPP5 |= second.rutaSig?.Name == "PP5" && second.nombreSP == "PP8" && pp7.ActiveSelf;
+            return visited.Count == 6;
+        }, 240f), $"She visited {string.Join(", ", visited)} and is at {second.Transform.Position}.");
+        Assert.Equal(["PP7", "PP8", "PP5", "PP6", "PP5", "PP7"], visited);
+        Assert.False(pp7OnTowardsPP5, "PP7 was on while she walked from PP8 to PP5.");
+        Assert.True(Driver.Player.GetComponent<Player>()!.vivo);
+    }
+
     /// <summary>Takes the workshop's mines, walks to the spot on the enemy's way and lays one there; returns it.</summary>
     private Mina LayMine()
     {
