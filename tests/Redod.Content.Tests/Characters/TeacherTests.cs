@@ -1,6 +1,6 @@
 // The Teacher's template as the spawner copies it: her own character (a tall figure with glasses),
-// wired for the enemy machine, with her steps and her three lines, and every pose parameter reaching
-// its own animator state.
+// wired for the enemy machine, with her steps and her three lines. Her poses are tested with the
+// rabbit's.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Characters;
@@ -51,27 +51,5 @@ public sealed class TeacherTests
         Assert.InRange(top, 1.8f, 2.1f);
         var head = root.GetComponent<TeacherPatrol>()!.cabeza.Transform;
         Assert.Equal(2, parts.Count(r => r.Name == "Lente" && r.Transform.IsChildOf(head)));
-    }
-
-    [Theory]
-    [InlineData(EnemyParameters.Idle, "Idle")]
-    [InlineData(EnemyParameters.Caminando, "Walk")]
-    [InlineData(EnemyParameters.Corriendo, "Run")]
-    [InlineData(EnemyParameters.Ataque, "Attack")]
-    [InlineData(EnemyParameters.Mareado, "Dazed")]
-    [InlineData(EnemyParameters.Muerto, "Dead")]
-    public void Each_pose_parameter_plays_its_state(string parameter, string state)
-    {
-        using var host = new HeadlessHost();
-        var root = Teacher.Template.Instantiate(new Vector3(0f, 0f, -40f));
-        // The machine would write the parameters back every frame; here the test writes them.
-        root.GetComponent<TeacherPatrol>()!.Enabled = false;
-        var animator = root.GetComponent<Animator>()!;
-        foreach (var p in EnemyParameters.All)
-        {
-            animator.SetBool(p, p == parameter);
-        }
-        host.Run(0.5f);
-        Assert.Equal(state, animator.CurrentStateName);
     }
 }
