@@ -32,10 +32,7 @@ public static class CastleProps
         Kit.Cylinder("Mango", t, new Vector3(0f, 0.05f, 0.16f), 0.035f, 0.42f, CastleLooks.Wood, isStatic: true, pitch: 20f);
         var flame = Kit.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleLooks.Flame, isStatic: false);
         var light = Kit.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity);
-        var fire = light.GameObject.AddComponent<Antorcha>();
-        fire.intensidad = TorchIntensity;
-        fire.llama = flame.GetComponent<MeshRenderer>();
-        fire.desfase = phase;
+        Flicker(light, flame, TorchIntensity, phase);
         return root;
     }
 
@@ -48,11 +45,18 @@ public static class CastleProps
         Kit.Cylinder("Cesta", t, new Vector3(0f, 1.05f, 0f), 0.32f, 0.22f, CastleLooks.Iron, isStatic: true);
         var flame = Kit.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleLooks.Flame, isStatic: false);
         var light = Kit.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f);
-        var fire = light.GameObject.AddComponent<Antorcha>();
-        fire.intensidad = 2.2f;
-        fire.llama = flame.GetComponent<MeshRenderer>();
-        fire.desfase = phase;
+        Flicker(light, flame, 2.2f, phase);
         return root;
+    }
+
+    /// <summary>The light breathes like fire and the flame glows with it.</summary>
+    private static void Flicker(Light light, GameObject flame, float intensity, float phase)
+    {
+        var fire = light.GameObject.AddComponent<Antorcha>();
+        fire.intensidad = intensity;
+        fire.bombilla = flame.GetComponent<MeshRenderer>();
+        fire.colorBombilla = CastleLooks.Flame.Color;
+        fire.desfase = phase;
     }
 
     /// <summary>

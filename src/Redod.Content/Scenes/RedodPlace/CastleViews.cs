@@ -13,7 +13,7 @@ public sealed record CastleView(string Name, Vector3 Eye, Vector3 LookAt, bool W
 
 public static class CastleViews
 {
-    public const string CameraName = "CamaraVista";
+    public const string CameraName = FixedViews.CameraName;
     public const int FirstBuildIndex = 120;
 
     public static readonly IReadOnlyList<CastleView> All =
@@ -26,24 +26,13 @@ public static class CastleViews
     public static string SceneName(CastleView view) => $"{RedodPlaceScene.Name}:{view?.Name}";
 
     /// <summary>Registers one scene per view, after the school's views.</summary>
-    public static void Register(SceneManager scenes)
-    {
-        ArgumentNullException.ThrowIfNull(scenes);
-        for (var i = 0; i < All.Count; i++)
-        {
-            var view = All[i];
-            scenes.Register(SceneName(view), FirstBuildIndex + i, scene => Build(scene, view));
-        }
-    }
+    public static void Register(SceneManager scenes) => FixedViews.Register(scenes, FirstBuildIndex, All, SceneName, Build);
 
     public static void Build(Scene scene, CastleView view)
     {
         ArgumentNullException.ThrowIfNull(view);
         RedodPlaceScene.BuildStill(scene);
-        var eye = Kit.Node(CameraName, null, view.Eye);
-        eye.Transform.LookAt(view.LookAt);
-        eye.AddComponent(new Camera { FieldOfView = 62f, Depth = 10f, NearClip = 0.05f, FarClip = 200f });
-        Kit.PointLight("LuzJugador", eye.Transform, new Vector3(0.2f, -0.2f, 0.3f), new Color(0.85f, 0.8f, 0.7f), 7f, 0.8f);
+        FixedViews.AddCamera(view.Eye, view.LookAt);
         if (view.WithKing)
         {
             var (at, yaw) = CastlePlan.SpawnPoints[5];
