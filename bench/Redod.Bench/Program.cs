@@ -15,12 +15,13 @@ IBenchmark[] benchmarks =
     new NamedBenchmark("enemies", $"{EnemiesBench.Enemies} enemies, half of them Teachers, patrolling and chasing in the school layout, each with its sight ray", EnemiesBench.Run),
     new MixerBenchmark(),
     new SynthBenchmark(),
-    new RenderSchoolBenchmark(),
+    RenderSchoolBenchmark.School,
+    RenderSchoolBenchmark.Castle,
 ];
 
-if (args is [RenderSchoolBenchmark.InWindowArgument])
+if (args is [RenderSchoolBenchmark.InWindowArgument, var level])
 {
-    return RenderSchoolBenchmark.RunInWindow(Console.Out);
+    return RenderSchoolBenchmark.RunInWindow(Console.Out, level);
 }
 
 if (args.Length > 0 && args[0] == SoundPictures.Argument)

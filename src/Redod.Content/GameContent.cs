@@ -37,8 +37,8 @@ public static class GameContent
         (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
     ];
 
-    /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName)];
+    /// <summary>Every scene a host may open by name: the game's, and the school's and the castle's fixed views.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. CastleViews.All.Select(CastleViews.SceneName)];
 
     public static void RegisterScenes(GameHost host)
     {
@@ -48,6 +48,7 @@ public static class GameContent
             host.RegisterScene(name, index, build);
         }
         SchoolViews.Register(host.World.SceneManager);
+        CastleViews.Register(host.World.SceneManager);
     }
 
     /// <summary>Opens the start (or the named) scene; with a quick start, heads for its scenario as the menu would.</summary>

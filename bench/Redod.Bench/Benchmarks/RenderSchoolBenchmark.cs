@@ -1,5 +1,5 @@
-// The school drawn in a 1280×720 window along a fixed walk, beside the same meshes drawn by a plain
-// Raylib loop with one shader. The drawing runs in a child copy of this program on a private X
+// A level (the school, the castle) drawn in a 1280×720 window along a fixed walk, beside the same
+// meshes drawn by a plain Raylib loop with one shader. The drawing runs in a child copy of this program on a private X
 // server (never on the developer's screen); this side starts the server and passes the figures on.
 using System.Diagnostics;
 using Redod.Desktop.Hosting;
@@ -7,19 +7,30 @@ using Redod.Desktop.Rendering.Timing;
 
 namespace Redod.Bench.Benchmarks;
 
-public sealed class RenderSchoolBenchmark : IBenchmark
+public sealed class RenderSchoolBenchmark(string name, string what, RenderedLevel level) : IBenchmark
 {
-    /// <summary>The child's first argument: draw in the window the DISPLAY names.</summary>
-    public const string InWindowArgument = "--render-school-in-window";
+    /// <summary>The child's first argument: draw the level named next in the window the DISPLAY names.</summary>
+    public const string InWindowArgument = "--render-in-window";
     public const int Frames = 600;
     public const int ViewFrames = 120;
 
-    public string Name => "render-school";
+    public static RenderSchoolBenchmark School { get; } = new("render-school", "the school", RenderedLevel.School);
 
-    public string Description => $"the school at {SchoolRenderTiming.Width}x{SchoolRenderTiming.Height}, {Frames} frames of a walk, against bare Raylib (needs Xvfb)";
+    public static RenderSchoolBenchmark Castle { get; } = new("render-castle", "the castle's five stretches", RenderedLevel.Castle);
 
-    /// <summary>What the child runs: the timing itself, in the window of the current display.</summary>
-    public static int RunInWindow(TextWriter output) => SchoolRenderTiming.Run(output, Frames, ViewFrames);
+    public string Name => name;
+
+    /// <summary>The level this benchmark draws.</summary>
+    public RenderedLevel Level => level;
+
+    public string Description => $"{what} at {SchoolRenderTiming.Width}x{SchoolRenderTiming.Height}, {Frames} frames of a walk, against bare Raylib (needs Xvfb)";
+
+    /// <summary>What the child runs: the timing of the benchmark named <paramref name="benchmark"/>, in the window of the current display.</summary>
+    public static int RunInWindow(TextWriter output, string benchmark)
+    {
+        var chosen = benchmark == Castle.Name ? Castle : School;
+        return SchoolRenderTiming.Run(output, Frames, ViewFrames, chosen.Level);
+    }
 
     public void Run(TextWriter output)
     {
@@ -27,7 +38,7 @@ public sealed class RenderSchoolBenchmark : IBenchmark
         var xvfb = XvfbServer.FindExecutable();
         if (xvfb is null)
         {
-            Console.Error.WriteLine("render-school: no Xvfb found (apt-get install -y xvfb); skipped.");
+            Console.Error.WriteLine($"{name}: no Xvfb found (apt-get install -y xvfb); skipped.");
             return;
         }
         using var server = XvfbServer.Start(xvfb, SchoolRenderTiming.Width, SchoolRenderTiming.Height);
@@ -40,11 +51,11 @@ public sealed class RenderSchoolBenchmark : IBenchmark
         child.WaitForExit();
         if (child.ExitCode != 0)
         {
-            Console.Error.WriteLine($"render-school: the drawing child failed ({child.ExitCode}): {errors.Result}");
+            Console.Error.WriteLine($"{name}: the drawing child failed ({child.ExitCode}): {errors.Result}");
         }
     }
 
-    private static ProcessStartInfo ChildStart(string display)
+    private ProcessStartInfo ChildStart(string display)
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var info = new ProcessStartInfo(self)
@@ -59,6 +70,7 @@ public sealed class RenderSchoolBenchmark : IBenchmark
             info.ArgumentList.Add(typeof(RenderSchoolBenchmark).Assembly.Location);
         }
         info.ArgumentList.Add(InWindowArgument);
+        info.ArgumentList.Add(name);
         info.Environment["DISPLAY"] = display;
         info.Environment.Remove("WAYLAND_DISPLAY");
         return info;

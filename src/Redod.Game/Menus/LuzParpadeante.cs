@@ -5,7 +5,7 @@ using Redod.Engine.Rendering;
 
 namespace Redod.Game.Menus;
 
-public sealed class LuzParpadeante : Component
+public class LuzParpadeante : Component
 {
     /// <summary>The light's intensity while it burns steadily.</summary>
     public float intensidad = 1.6f;
@@ -28,7 +28,7 @@ public sealed class LuzParpadeante : Component
 
     protected override void Update()
     {
-        Nivel = Brillo(Time.TimeSinceStart + desfase);
+        Nivel = BrilloEn(Time.TimeSinceStart + desfase);
         if (luz is not null)
         {
             luz.Intensity = intensidad * Nivel;
@@ -40,6 +40,9 @@ public sealed class LuzParpadeante : Component
             bombilla.MarkChanged();
         }
     }
+
+    /// <summary>This light's brightness at a moment, 0..1 or a little over; a failing lamp's by default.</summary>
+    protected virtual float BrilloEn(float t) => Brillo(t);
 
     /// <summary>The lamp's brightness at a moment: steady with a slight hum, stutters about every few seconds, and a rare blackout.</summary>
     public static float Brillo(float t)

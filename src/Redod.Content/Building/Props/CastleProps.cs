@@ -14,6 +14,9 @@ public static class CastleProps
 {
     public static readonly Color TorchGlow = new(1f, 0.6f, 0.28f);
 
+    public const float TorchRange = 10f;
+    public const float TorchIntensity = 1.7f;
+
     /// <summary>The axe's arm from pivot to the blade's middle.</summary>
     public const float AxeArm = 3.9f;
 
@@ -28,12 +31,32 @@ public static class CastleProps
         Kit.Box("Soporte", t, new Vector3(0f, -0.1f, 0.06f), new Vector3(0.08f, 0.2f, 0.12f), CastleLooks.Iron, isStatic: true);
         Kit.Cylinder("Mango", t, new Vector3(0f, 0.05f, 0.16f), 0.035f, 0.42f, CastleLooks.Wood, isStatic: true, pitch: 20f);
         var flame = Kit.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleLooks.Flame, isStatic: false);
-        var light = Kit.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, 9f, 1.3f);
-        var fire = light.GameObject.AddComponent<Antorcha>();
-        fire.intensidad = 1.3f;
-        fire.llama = flame.GetComponent<MeshRenderer>();
-        fire.desfase = phase;
+        var light = Kit.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity);
+        Flicker(light, flame, TorchIntensity, phase);
         return root;
+    }
+
+    /// <summary>An iron fire basket on a tripod at <paramref name="floorPoint"/>: a big flame that lights a whole hall.</summary>
+    public static GameObject Brazier(Transform parent, Vector3 floorPoint, float phase)
+    {
+        var root = Kit.Node("Brasero", parent, floorPoint);
+        var t = root.Transform;
+        Kit.Cylinder("Pie", t, new Vector3(0f, 0.5f, 0f), 0.05f, 1f, CastleLooks.Iron, isStatic: true);
+        Kit.Cylinder("Cesta", t, new Vector3(0f, 1.05f, 0f), 0.32f, 0.22f, CastleLooks.Iron, isStatic: true);
+        var flame = Kit.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleLooks.Flame, isStatic: false);
+        var light = Kit.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f);
+        Flicker(light, flame, 2.2f, phase);
+        return root;
+    }
+
+    /// <summary>The light breathes like fire and the flame glows with it.</summary>
+    private static void Flicker(Light light, GameObject flame, float intensity, float phase)
+    {
+        var fire = light.GameObject.AddComponent<Antorcha>();
+        fire.intensidad = intensity;
+        fire.bombilla = flame.GetComponent<MeshRenderer>();
+        fire.colorBombilla = CastleLooks.Flame.Color;
+        fire.desfase = phase;
     }
 
     /// <summary>

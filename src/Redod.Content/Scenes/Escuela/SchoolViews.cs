@@ -12,7 +12,7 @@ public sealed record SchoolView(string Name, Vector3 Eye, Vector3 LookAt, bool W
 
 public static class SchoolViews
 {
-    public const string CameraName = "CamaraVista";
+    public const string CameraName = FixedViews.CameraName;
     public const int FirstBuildIndex = 110;
 
     public static readonly IReadOnlyList<SchoolView> All =
@@ -26,25 +26,13 @@ public static class SchoolViews
     public static string SceneName(SchoolView view) => $"{EscuelaScene.Name}:{view?.Name}";
 
     /// <summary>Registers one scene per view, after the school's own build index.</summary>
-    public static void Register(SceneManager scenes)
-    {
-        ArgumentNullException.ThrowIfNull(scenes);
-        for (var i = 0; i < All.Count; i++)
-        {
-            var view = All[i];
-            scenes.Register(SceneName(view), FirstBuildIndex + i, scene => Build(scene, view));
-        }
-    }
+    public static void Register(SceneManager scenes) => FixedViews.Register(scenes, FirstBuildIndex, All, SceneName, Build);
 
     public static void Build(Scene scene, SchoolView view)
     {
         ArgumentNullException.ThrowIfNull(view);
         EscuelaScene.Build(scene);
-        var eye = Kit.Node(CameraName, null, view.Eye);
-        eye.Transform.LookAt(view.LookAt);
-        eye.AddComponent(new Camera { FieldOfView = 62f, Depth = 10f, NearClip = 0.05f, FarClip = 200f });
-        // The player's own faint light: just enough to see a few metres.
-        Kit.PointLight("LuzJugador", eye.Transform, new Vector3(0.2f, -0.2f, 0.3f), new Color(0.85f, 0.8f, 0.7f), 7f, 0.8f);
+        FixedViews.AddCamera(view.Eye, view.LookAt);
         if (view.WithHelicopter)
         {
             var pad = GameObject.Find(SchoolNames.HelicopterPoint)!.Transform;

@@ -151,6 +151,12 @@ internal sealed partial class CastleBuilder
             Kit.Cylinder("Poste", s, post + new Vector3(0f, 0.9f, 0f), 0.06f, 1.8f, CastleLooks.Iron, isStatic: true);
             CastleProps.Torch(s, post + new Vector3(0f, 1.6f, 0f), 180f, post.X + post.Z);
         }
+        // Cold light from cracks high in the cavern picks the walkways out of the dark.
+        foreach (var high in new[] { new Vector3(-6f, 7f, -72f), new Vector3(8f, 7f, -80f), new Vector3(-4f, 7f, -90f) })
+        {
+            Kit.PointLight("LuzCaverna", s, high, new Color(0.45f, 0.55f, 0.8f), 20f, 0.55f);
+        }
+        CastleProps.Brazier(s, new Vector3(-5.5f, 0f, -83f), 1.3f);
         voidTrigger = Kit.Trigger(CastlePlan.VoidTrigger, s, CastlePlan.VoidAt, CastlePlan.VoidSize, Kit.Untagged);
     }
 
@@ -171,6 +177,10 @@ internal sealed partial class CastleBuilder
             CastleProps.Banner(s, new Vector3(8.9f, 7.5f, z), -90f, 4.5f);
         }
         CastleProps.Throne(s, new Vector3(0f, 0f, -130f), 0f);
+        CastleProps.Brazier(s, new Vector3(-3.2f, 0f, -126.5f), 0.4f);
+        CastleProps.Brazier(s, new Vector3(3.2f, 0f, -126.5f), 2.1f);
+        CastleProps.Brazier(s, new Vector3(-3.2f, 0f, -103f), 3.3f);
+        CastleProps.Brazier(s, new Vector3(3.2f, 0f, -103f), 1.7f);
         CastleProps.Banner(s, new Vector3(0f, 8f, -131.9f), 0f, 5f);
         Torch(4, new Vector3(-3f, 3f, -131.9f), 0f);
         Torch(4, new Vector3(3f, 3f, -131.9f), 0f);

@@ -69,7 +69,7 @@ internal sealed partial class CastleBuilder
         return stretch;
     }
 
-    private void Wire()
+    private void Wire(bool withStartUp)
     {
         var em = Kit.Node(CastlePlan.Director, null, Vector3.Zero);
         em.Tag = Tags.EM;
@@ -80,7 +80,10 @@ internal sealed partial class CastleBuilder
         director.minas = CastleTemplates.MineSupply;
         director.tr = triggers[^1];
         director.sw = new bool[CastlePlan.SwitchNames.Count];
-        Kit.Node(CastlePlan.StartUp, null, Vector3.Zero).AddComponent<InicioCarga_02>();
+        if (withStartUp)
+        {
+            Kit.Node(CastlePlan.StartUp, null, Vector3.Zero).AddComponent<InicioCarga_02>();
+        }
 
         for (var i = 0; i < doors.Length; i++)
         {

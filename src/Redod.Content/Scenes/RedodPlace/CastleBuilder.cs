@@ -14,7 +14,8 @@ internal sealed partial class CastleBuilder
     private readonly Transform[] stretches = new Transform[5];
     private Transform points = null!;
 
-    public void Build()
+    /// <summary>Builds the castle; without the start-up, the level stands still for pictures and benchmarks.</summary>
+    public void Build(bool withStartUp = true)
     {
         SetNight();
         for (var i = 0; i < stretches.Length; i++)
@@ -32,15 +33,15 @@ internal sealed partial class CastleBuilder
         BuildThroneRoom();
         BuildDoors();
         BuildPoints();
-        Wire();
+        Wire(withStartUp);
     }
 
     private static void SetNight()
     {
-        RenderSettings.AmbientLight = new Color(0.05f, 0.05f, 0.07f);
+        RenderSettings.AmbientLight = new Color(0.075f, 0.072f, 0.09f);
         RenderSettings.Fog = true;
-        RenderSettings.FogColor = new Color(0.03f, 0.03f, 0.05f);
-        RenderSettings.FogDensity = 0.055f;
+        RenderSettings.FogColor = new Color(0.035f, 0.035f, 0.055f);
+        RenderSettings.FogDensity = 0.035f;
         RenderSettings.SkyColor = new Color(0.008f, 0.01f, 0.025f);
     }
 

@@ -56,10 +56,13 @@ public static class CastlePlan
 
     public static readonly IReadOnlyList<Vector3> SectionTriggerSize = [new(12f, 3f, 1.2f), new(20f, 3f, 1.2f), new(6f, 3f, 1.2f), new(18f, 3f, 1.2f)];
 
-    /// <summary>Respawn points 0 to 4, each facing onward (yaw 180).</summary>
-    public static readonly IReadOnlyList<Vector3> Checkpoints = [new(0f, 0.05f, -2.5f), new(0f, 0.05f, -24.5f), new(0f, 0.05f, -48.5f), new(1.5f, 0.05f, -69.5f), new(0f, 0.05f, -100f)];
+    /// <summary>Respawn points 0 to 4, each facing onward (yaw 180): where the player's body stands, its middle above the floor.</summary>
+    public static readonly IReadOnlyList<Vector3> Checkpoints = [Stand(0f, -2.5f), Stand(0f, -24.5f), Stand(0f, -48.5f), Stand(1.5f, -69.5f), Stand(0f, -100f)];
 
     public const float OnwardYaw = 180f;
+
+    /// <summary>The player's body placed upright on the floor at (x, z): its middle half its height up, a little clear.</summary>
+    private static Vector3 Stand(float x, float z) => new(x, (Game.Players.FirstPersonController.AlturaDePie / 2f) + 0.05f, z);
 
     /// <summary>Patrol points by name. Each pair lies more than 7 m apart, so the first leg outlasts the 5 s route selection.</summary>
     public static readonly IReadOnlyList<(string Name, Vector3 At)> PatrolPoints =

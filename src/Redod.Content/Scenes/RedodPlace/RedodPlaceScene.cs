@@ -11,4 +11,7 @@ public static class RedodPlaceScene
 
     /// <summary>Builds every object of the castle into the scene being loaded.</summary>
     public static void Build(Scene scene) => new CastleBuilder().Build();
+
+    /// <summary>The castle without its start-up: nothing places the player or clears the enemies, for fixed views.</summary>
+    public static void BuildStill(Scene scene) => new CastleBuilder().Build(withStartUp: false);
 }

@@ -1,17 +1,32 @@
-// Times the school in a real window at 1280×720 with no frame cap: the game's frame and the renderer
-// along a fixed walk through the building, taking turns in blocks of frames with the bare Raylib loop
-// drawing every mesh of the level along the same walk, then each fixed view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
+// Times a level in a real window at 1280×720 with no frame cap: the game's frame and the renderer
+// along a fixed walk through it, taking turns in blocks of frames with the bare Raylib loop drawing
+// every mesh of the level along the same walk, then each fixed view. Needs a display; the bench runs
+// it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Redod.Content;
 using Redod.Content.Scenes.Escuela;
+using Redod.Content.Scenes.RedodPlace;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using EngineCamera = Redod.Engine.Rendering.Camera;
 
 namespace Redod.Desktop.Rendering.Timing;
+
+/// <summary>
+/// A level to time: the figures' prefix, the view scene the walk is drawn in and its camera, the walk's
+/// eye points, and every fixed view by name and scene.
+/// </summary>
+public sealed record RenderedLevel(string Prefix, string WalkScene, string CameraName, IReadOnlyList<System.Numerics.Vector3> Walk, IReadOnlyList<(string Name, string Scene)> Views)
+{
+    public static RenderedLevel School { get; } = new("school", SchoolViews.SceneName(SchoolViews.All[0]), SchoolViews.CameraName, SchoolViews.WalkPath,
+        [.. SchoolViews.All.Select(v => (v.Name, SchoolViews.SceneName(v)))]);
+
+    public static RenderedLevel Castle { get; } = new("castle", CastleViews.SceneName(CastleViews.All[0]), CastleViews.CameraName, CastleViews.WalkPath,
+        [.. CastleViews.All.Select(v => (v.Name, CastleViews.SceneName(v)))]);
+}
 
 public static class SchoolRenderTiming
 {
@@ -20,8 +35,12 @@ public static class SchoolRenderTiming
     private const int WarmUpFrames = 30;
     private const int BlockFrames = 60;
 
-    public static int Run(TextWriter output, int frames, int viewFrames)
+    /// <summary>The school's figures.</summary>
+    public static int Run(TextWriter output, int frames, int viewFrames) => Run(output, frames, viewFrames, RenderedLevel.School);
+
+    public static int Run(TextWriter output, int frames, int viewFrames, RenderedLevel level)
     {
+        ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(output);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Redod render timing");
@@ -33,10 +52,10 @@ public static class SchoolRenderTiming
         {
             using var plugins = new HostPlugins();
             using var renderer = new SceneRenderer();
-            var walk = new CameraWalk(SchoolViews.WalkPath);
-            using (var host = Open(SchoolViews.SceneName(SchoolViews.All[0])))
+            var walk = new CameraWalk(level.Walk);
+            using (var host = Open(level.WalkScene))
             {
-                var eye = GameObject.Find(SchoolViews.CameraName)!.Transform;
+                var eye = GameObject.Find(level.CameraName)!.Transform;
                 void School(int f)
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
@@ -56,18 +75,18 @@ public static class SchoolRenderTiming
                     bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
                 }
                 Warm(Bare);
-                var (school, baseline) = Interleaved(frames, School, Bare);
-                Print(output, "school-fps", school.Fps);
+                var (drawn, baseline) = Interleaved(frames, School, Bare);
+                Print(output, $"{level.Prefix}-fps", drawn.Fps);
                 Print(output, "bare-raylib-fps", baseline.Fps);
-                Print(output, "ratio", school.Fps / baseline.Fps);
+                Print(output, "ratio", drawn.Fps / baseline.Fps);
                 Print(output, "rss-mib", rss);
-                Print(output, "school-cpu-ms-per-frame", school.CpuMs);
+                Print(output, $"{level.Prefix}-cpu-ms-per-frame", drawn.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
             }
-            foreach (var view in SchoolViews.All)
+            foreach (var (name, scene) in level.Views)
             {
-                using var host = Open(SchoolViews.SceneName(view));
-                Print(output, $"{view.Name}-fps", Measure(viewFrames, _ =>
+                using var host = Open(scene);
+                Print(output, $"{name}-fps", Measure(viewFrames, _ =>
                 {
                     host.Step();
                     DrawFrame(renderer, host.World, plugins);
