@@ -168,10 +168,20 @@ public static class SchoolTextures
     /// <summary>Chalk letters on a grid of 3 × 5 squares, top row first, a bit per square from the left.</summary>
     private static readonly Dictionary<char, int[]> ChalkGlyphs = new()
     {
-        ['0'] = [7, 5, 5, 5, 7], ['1'] = [2, 6, 2, 2, 7], ['2'] = [7, 1, 7, 4, 7], ['3'] = [7, 1, 7, 1, 7],
-        ['4'] = [5, 5, 7, 1, 1], ['5'] = [7, 4, 7, 1, 7], ['6'] = [7, 4, 7, 5, 7], ['7'] = [7, 1, 2, 2, 2],
-        ['8'] = [7, 5, 7, 5, 7], ['9'] = [7, 5, 7, 1, 7], ['+'] = [0, 2, 7, 2, 0], ['-'] = [0, 0, 7, 0, 0],
-        ['='] = [0, 7, 0, 7, 0], ['x'] = [0, 5, 2, 5, 0],
+        ['0'] = [7, 5, 5, 5, 7],
+        ['1'] = [2, 6, 2, 2, 7],
+        ['2'] = [7, 1, 7, 4, 7],
+        ['3'] = [7, 1, 7, 1, 7],
+        ['4'] = [5, 5, 7, 1, 1],
+        ['5'] = [7, 4, 7, 1, 7],
+        ['6'] = [7, 4, 7, 5, 7],
+        ['7'] = [7, 1, 2, 2, 2],
+        ['8'] = [7, 5, 7, 5, 7],
+        ['9'] = [7, 5, 7, 1, 7],
+        ['+'] = [0, 2, 7, 2, 0],
+        ['-'] = [0, 0, 7, 0, 0],
+        ['='] = [0, 7, 0, 7, 0],
+        ['x'] = [0, 5, 2, 5, 0],
     };
 
     /// <summary>Whether the pixel is chalk: inside a stroke of the board's writing, dusty at the stroke's edges.</summary>
