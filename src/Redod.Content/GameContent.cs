@@ -36,7 +36,7 @@ public static class GameContent
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's fixed views.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. SchoolViews.Closeups.Select(SchoolViews.SceneName)];
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. SchoolViews.Closeups.Select(SchoolViews.SceneName), SchoolViews.DeathSceneName];
 
     public static void RegisterScenes(GameHost host)
     {

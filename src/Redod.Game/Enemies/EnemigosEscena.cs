@@ -1,12 +1,20 @@
 // A standing enemy figure of a scene: idles from the start.
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 
 namespace Redod.Game.Enemies;
 
 public sealed class EnemigosEscena : Component
 {
-    // private Animator animator;  (animator; added when animation lands)
+    /// <summary>The parameter this figure's animator idles by.</summary>
+    public const string ParametroIdle = "idle";
 
-    /// <summary>Sets the animator parameter "idle" true.</summary>
-    protected override void Start() { }
+    private Animator? animator;
+
+    /// <summary>Sets the animator parameter "idle" true (the figure's animator is on it or below it).</summary>
+    protected override void Start()
+    {
+        animator = GetComponentInChildren<Animator>();
+        animator?.SetBool(ParametroIdle, true);
+    }
 }

@@ -53,6 +53,17 @@ public static class SchoolViews
             var view = Closeups[i];
             scenes.Register(SceneName(view), FirstBuildIndex + All.Count + i, scene => BuildCloseup(scene, view));
         }
+        scenes.Register(DeathSceneName, FirstBuildIndex + All.Count + Closeups.Count, BuildDeathScene);
+    }
+
+    /// <summary>The game over's set as the player meets it: Redod's death scene in the school's dark room, seen by its own camera.</summary>
+    public static readonly string DeathSceneName = $"{EscuelaScene.Name}:death";
+
+    public static void BuildDeathScene(Scene scene)
+    {
+        EscuelaScene.Build(scene);
+        var room = GameObject.Find(SchoolNames.DeathRoomPoint)!.Transform;
+        Templates.DeathSceneTemplates.Redod.Instantiate(room.Position, room.Rotation);
     }
 
     public static void BuildCloseup(Scene scene, SchoolView view)
