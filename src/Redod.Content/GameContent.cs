@@ -38,7 +38,7 @@ public static class GameContent
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's and the castle's fixed views.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. CastleViews.All.Select(CastleViews.SceneName)];
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. SchoolViews.Closeups.Select(SchoolViews.SceneName), SchoolViews.DeathSceneName, .. CastleViews.All.Select(CastleViews.SceneName)];
 
     public static void RegisterScenes(GameHost host)
     {

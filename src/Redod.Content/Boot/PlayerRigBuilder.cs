@@ -169,14 +169,27 @@ public static class PlayerRigBuilder
     }
 
     /// <summary>A dim warm glow around the player, so a dark room shows its shapes close by.</summary>
-    private static void FaintLight(GameObject eye)
+    /// <summary>The light the player carries, on the eye (the camera) of a rig or of a picture.</summary>
+    public static void FaintLight(GameObject eye)
     {
         var light = Child(LightName, eye, new Vector3(0f, 0.1f, 0f)).AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.9f, 0.75f);
         light.Range = 5f;
         light.Intensity = 0.45f;
+        // What is within arm's reach (an open drawer, a locker's shelf, a note on a desk) is seen
+        // plainly; it fades out by three metres, so the rooms stay as dark as they were.
+        var near = Child(NearLightName, eye, new Vector3(0f, -0.1f, 0.15f)).AddComponent<Light>();
+        near.Type = LightType.Point;
+        near.Color = new Color(1f, 0.92f, 0.8f);
+        near.Range = NearLightRange;
+        near.Intensity = 1.4f;
     }
+
+    public const string NearLightName = "LuzCercana";
+
+    /// <summary>How far the light the player holds close reaches.</summary>
+    public const float NearLightRange = 3f;
 
     private static GameObject Child(string name, GameObject parent, Vector3 localPosition)
     {

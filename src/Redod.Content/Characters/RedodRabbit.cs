@@ -82,14 +82,40 @@ public static class RedodRabbit
     internal static Transform BuildHips(GameObject root)
     {
         var hips = EnemyRig.Hips(root, HipsHeight, 40f);
+        Torso(hips);
+        return hips;
+    }
+
+    /// <summary>
+    /// The rabbit's look alone under <paramref name="parent"/>: the same rig of hips, head with glowing
+    /// eyes, ears and limbs, with no behaviour and no volumes (a figure for a staged scene). Returns the head.
+    /// </summary>
+    public static Transform Figure(Transform parent)
+    {
+        var hips = Pivot("hips", parent, new Vector3(0f, HipsHeight, 0f));
+        Torso(hips);
+        var head = Head(hips);
+        BuildLimbs(hips);
+        return head;
+    }
+
+    private static void Torso(Transform hips)
+    {
         Part("Body", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 0.58f), Fur);
         Part("Belly", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.02f, 0.17f), new Vector3(0.46f, 0.6f, 0.3f), PaleFur);
         Part("Seam", hips, PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0.31f), new Vector3(0.03f, 0.5f, 0.02f), Stitch);
         Part("Tail", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.2f, -0.3f), new Vector3(0.2f, 0.2f, 0.2f), PaleFur);
-        return hips;
     }
 
     internal static Transform BuildHead(Transform hips)
+    {
+        var head = Head(hips);
+        // The head volume a green laser meets (the head's own component reacts to it).
+        head.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.26f, IsTrigger = true });
+        return head;
+    }
+
+    private static Transform Head(Transform hips)
     {
         var head = Pivot("cabeza", hips, new Vector3(0f, 0.48f, 0f));
         Part("Skull", head, PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.52f, 0.46f, 0.46f), Fur);
@@ -105,8 +131,6 @@ public static class RedodRabbit
         glow.Color = EyeGlow;
         glow.Range = 2.2f;
         glow.Intensity = 0.7f;
-        // The head volume a green laser meets (the head's own component reacts to it).
-        head.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.26f, IsTrigger = true });
         return head;
     }
 

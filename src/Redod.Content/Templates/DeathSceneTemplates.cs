@@ -1,5 +1,5 @@
-// The game-over scene: a dark closed room with one dim red lamp, the killer standing still in it and
-// a camera of its own, since the player (and the player's camera) is gone by the time it plays.
+// The game-over scene: a dark closed room, dim red lamps, the killer in it and a camera of its own,
+// since the player (and the player's camera) is gone by the time it plays.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Props;
@@ -21,34 +21,82 @@ public static class DeathSceneTemplates
     private const float Alto = 3f;
     private static readonly Color Muro = new(0.08f, 0.07f, 0.07f);
 
-    /// <summary>Redod's death scene.</summary>
-    public static Template Redod { get; } = Scene("ESMuerteRedod", root => FigureParts.Rabbit(root));
-
-    /// <summary>The Teacher's death scene.</summary>
-    public static Template Teacher { get; } = Scene("ESMuerteTeacher", root => FigureParts.Teacher(root));
-
-    private static Template Scene(string name, Func<GameObject, GameObject> buildKiller) => new(name, () =>
+    /// <summary>
+    /// Redod's death scene: the real rabbit, a little larger than life, a step from the camera and
+    /// reaching for it, lit from the floor in red among a classroom's wreck.
+    /// </summary>
+    public static Template Redod { get; } = new("ESMuerteRedod", () =>
     {
         var root = new GameObject(ObjectNames.ESMuerte);
         Room(root);
-        var killer = Kit.Node("Asesino", root.Transform, new Vector3(0f, 0f, 1.2f));
+        var killer = Killer(root, new Vector3(0f, 0f, 1.1f), TemplateAnimations.AsesinoConejo);
+        killer.Transform.LocalScale = new Vector3(1.2f);
+        Characters.RedodRabbit.Figure(killer.Transform);
+        Wreck(root);
+        Lamp(root, "Lampara", new Vector3(0.6f, Alto - 0.35f, 1.6f), new Color(0.9f, 0.15f, 0.1f), 5f, 0.35f);
+        // From the floor between the camera and the rabbit: the face lit from below.
+        Lamp(root, "LuzSuelo", new Vector3(0f, 0.12f, 0.35f), new Color(1f, 0.28f, 0.12f), 3.2f, 0.9f);
+        Eye(root, new Vector3(0f, 1.45f, -1.3f), new Vector3(0f, 1.75f, 1.1f));
+        return root;
+    });
+
+    /// <summary>The Teacher's death scene.</summary>
+    public static Template Teacher { get; } = new("ESMuerteTeacher", () =>
+    {
+        var root = new GameObject(ObjectNames.ESMuerte);
+        Room(root);
+        FigureParts.Teacher(Killer(root, new Vector3(0f, 0f, 1.2f), TemplateAnimations.Asesino));
+        Lamp(root, "Lampara", new Vector3(0f, Alto - 0.3f, 0.4f), new Color(0.9f, 0.15f, 0.1f), 6f, 0.8f);
+        Eye(root, new Vector3(0f, 1.5f, -1.6f), new Vector3(0f, 1.55f, -0.6f));
+        return root;
+    });
+
+    /// <summary>The figure's node, facing the camera, with its idle animator and the component that starts it.</summary>
+    private static GameObject Killer(GameObject root, Vector3 at, AnimatorController moves)
+    {
+        var killer = Kit.Node("Asesino", root.Transform, at);
         killer.Transform.LocalRotation = Mathx.FromEuler(0f, 180f, 0f);
-        buildKiller(killer);
-        killer.AddComponent<Animator>().Controller = TemplateAnimations.Asesino;
+        killer.AddComponent<Animator>().Controller = moves;
         killer.AddComponent<EnemigosEscena>();
-        var lamp = Kit.Node("Lampara", root.Transform, new Vector3(0f, Alto - 0.3f, 0.4f));
-        var light = lamp.AddComponent<Light>();
-        light.Color = new Color(0.9f, 0.15f, 0.1f);
-        light.Range = 6f;
-        light.Intensity = 0.8f;
-        var eye = Kit.Node("CamaraMuerte", root.Transform, new Vector3(0f, 1.5f, -1.6f));
-        eye.Transform.LookAt(eye.Transform.Position + new Vector3(0f, 0.05f, 1f));
+        return killer;
+    }
+
+    private static void Lamp(GameObject root, string name, Vector3 at, Color color, float range, float intensity)
+    {
+        var light = Kit.Node(name, root.Transform, at).AddComponent<Light>();
+        light.Color = color;
+        light.Range = range;
+        light.Intensity = intensity;
+    }
+
+    /// <summary>The scene's own camera, above the player's, looking at a point.</summary>
+    private static void Eye(GameObject root, Vector3 at, Vector3 lookAt)
+    {
+        var eye = Kit.Node("CamaraMuerte", root.Transform, at);
+        eye.Transform.LookAt(root.Transform.TransformPoint(lookAt));
         var camera = eye.AddComponent<Camera>();
         camera.Depth = ProfundidadCamara;
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Color.Black;
-        return root;
-    });
+    }
+
+    /// <summary>A chair knocked over and a smear on the floor where something was dragged.</summary>
+    private static void Wreck(GameObject root)
+    {
+        var chair = Kit.Node("SillaTirada", root.Transform, new Vector3(-1.1f, 0.2f, 1.4f));
+        chair.Transform.LocalRotation = Mathx.FromEuler(0f, 35f, 90f);
+        var plastic = new Color(0.2f, 0.25f, 0.45f);
+        Primitives.Part("Asiento", chair, PrimitiveShape.Cube, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.03f, 0.4f), plastic);
+        Primitives.Part("Respaldo", chair, PrimitiveShape.Cube, new Vector3(0f, 0.22f, -0.19f), new Vector3(0.4f, 0.4f, 0.03f), plastic);
+        foreach (var (x, z) in new[] { (-0.17f, -0.17f), (0.17f, -0.17f), (-0.17f, 0.17f), (0.17f, 0.17f) })
+        {
+            Primitives.Part("Pata", chair, PrimitiveShape.Cube, new Vector3(x, -0.22f, z), new Vector3(0.03f, 0.43f, 0.03f), new Color(0.5f, 0.5f, 0.52f));
+        }
+        var blood = new Color(0.22f, 0.015f, 0.02f);
+        Primitives.Part("Mancha", root, PrimitiveShape.Cube, new Vector3(0.35f, 0.005f, 0.5f), new Vector3(0.5f, 0.01f, 1.6f), blood).Transform.LocalRotation = Mathx.FromEuler(0f, -20f, 0f);
+        Primitives.Part("Mancha", root, PrimitiveShape.Cube, new Vector3(0.6f, 0.006f, -0.2f), new Vector3(0.25f, 0.01f, 0.3f), blood);
+        Primitives.Part("Mochila", root, PrimitiveShape.Cube, new Vector3(1.2f, 0.15f, 0.2f), new Vector3(0.35f, 0.3f, 0.2f), new Color(0.55f, 0.12f, 0.1f)).Transform.LocalRotation = Mathx.FromEuler(0f, 60f, 0f);
+    }
 
     /// <summary>Floor, ceiling and four walls around the scene's origin.</summary>
     private static void Room(GameObject root)

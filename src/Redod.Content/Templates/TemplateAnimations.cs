@@ -19,6 +19,24 @@ public static class TemplateAnimations
     /// <summary>The death scene's killer: still, then a slow menacing sway once "idle" is set.</summary>
     public static AnimatorController Asesino { get; } = Idle("Asesino", EscenaIdle, 3.2f);
 
+    /// <summary>
+    /// Redod in its death scene: still, then once "idle" is set it leans in with both paws reaching
+    /// for the camera, its head cocking slowly to one side and twitching back, the ears sagging.
+    /// </summary>
+    public static AnimatorController AsesinoConejo { get; } = AnimatorController.Create("AsesinoConejo")
+        .Bool(EscenaIdle)
+        .State("Quieto", AnimationClip.Once("Quieto").Euler("hips/cabeza", (0f, Vector3.Zero)))
+        .State("Idle", AnimationClip.Looped("Idle")
+            .Euler("hips", (0f, new Vector3(14f, 0f, 0f)), (2f, new Vector3(18f, 0f, 2f)), (4f, new Vector3(14f, 0f, 0f)))
+            .Euler("hips/cabeza", (0f, new Vector3(-14f, 0f, 18f)), (1.6f, new Vector3(-10f, 6f, 32f)), (1.75f, new Vector3(-16f, -4f, 8f)), (3f, new Vector3(-12f, 0f, 26f)), (4f, new Vector3(-14f, 0f, 18f)))
+            .Euler("hips/cabeza/EarL", (0f, new Vector3(30f, 0f, -40f)), (4f, new Vector3(30f, 0f, -40f)))
+            .Euler("hips/cabeza/EarR", (0f, new Vector3(20f, 0f, 55f)), (2f, new Vector3(25f, 0f, 65f)), (4f, new Vector3(20f, 0f, 55f)))
+            .Euler("hips/ArmL", (0f, new Vector3(-95f, 0f, -12f)), (2f, new Vector3(-105f, 0f, -6f)), (4f, new Vector3(-95f, 0f, -12f)))
+            .Euler("hips/ArmR", (0f, new Vector3(-100f, 0f, 10f)), (2.2f, new Vector3(-88f, 0f, 16f)), (4f, new Vector3(-100f, 0f, 10f)))
+            .Smooth())
+        .Transition("Quieto", "Idle", t => t.When(EscenaIdle).Fade(0.4f))
+        .Build();
+
     private static AnimatorController Idle(string name, string parameter, float period) => AnimatorController.Create(name)
         .Bool(parameter)
         .State("Quieto", AnimationClip.Once("Quieto").Euler("Cabeza", (0f, Vector3.Zero)))

@@ -7,11 +7,11 @@ namespace Redod.Content.Textures;
 public static class SchoolTextures
 {
     private static readonly Lazy<ProceduralTexture> Floor = new(() => new("floor-tiles", 128, 128, PaintFloorTiles));
-    private static readonly Lazy<ProceduralTexture> Wall = new(() => new("wall-dado", 32, 192, PaintWallDado));
+    private static readonly Lazy<ProceduralTexture> Wall = new(() => new("wall-dado", 32 * WallDetail, 192 * WallDetail, PaintWallDado));
     private static readonly Lazy<ProceduralTexture> Tiles = new(() => new("toilet-tiles", 128, 128, PaintToiletTiles));
     private static readonly Lazy<ProceduralTexture> Door = new(() => new("wooden-door", 64, 128, PaintWoodenDoor));
     private static readonly Lazy<ProceduralTexture> Locker = new(() => new("metal-locker", 64, 128, PaintLocker));
-    private static readonly Lazy<ProceduralTexture> Board = new(() => new("blackboard", 256, 96, PaintBlackboard));
+    private static readonly Lazy<ProceduralTexture> Board = new(() => new("blackboard", 256 * BoardDetail, 96 * BoardDetail, PaintBlackboard));
     private static readonly Lazy<ProceduralTexture> Desk = new(() => new("desk-wood", 128, 128, PaintDeskWood));
     private static readonly Lazy<ProceduralTexture> SnowTex = new(() => new("snow", 128, 128, PaintSnow));
     private static readonly Lazy<ProceduralTexture> Sky = new(() => new("night-sky", 256, 256, PaintNightSky));
@@ -70,22 +70,38 @@ public static class SchoolTextures
         return Shade(baseColor, speck * wear);
     }
 
+    /// <summary>The wall is painted at this many times its first 32 × 192 size (8 mm a pixel), sharp at arm's length.</summary>
+    private const int WallDetail = 4;
+
+    /// <summary>The blackboard is painted at this many times its first 256 × 96 size, so its chalk reads at arm's length.</summary>
+    private const int BoardDetail = 4;
+
     private static Color PaintWallDado(int x, int y)
     {
-        // 192 rows stand for 3 m: the rail at 1 m from the floor is at row 128.
-        var grain = 0.92f + (Noise.Cloudy(x, y, 32, 8f, 5) * 0.12f);
-        if (y >= 126 && y < 132)
+        // 192 rows (times the detail) stand for 3 m: the rail at 1 m from the floor is at row 128.
+        const int d = WallDetail;
+        var grain = 0.92f + (Noise.Cloudy(x, y, 32 * d, 8f * d, 5) * 0.12f);
+        var row = y / (float)d;
+        if (row >= 126f && row < 132f)
         {
-            var edge = y is 126 or 131 ? 0.7f : 1f;
+            var edge = row < 126.5f || row >= 131.5f ? 0.7f : 1f;
             return Shade(new Color(0.33f, 0.2f, 0.11f), edge * grain);
         }
-        if (y >= 132)
+        if (row >= 132f)
         {
-            var scuff = y > 180 && Noise.Hash(x / 3, y / 2, 9) > 0.8f ? 0.8f : 1f;
+            // Scuffs from shoes near the floor, soft-edged.
+            var scuff = row > 176f ? 1f - (0.16f * SoftStep(0.6f, 0.85f, Noise.Smooth(x, y, 3f * d, 9))) : 1f;
             return Shade(new Color(0.2f, 0.36f, 0.3f), grain * scuff);
         }
-        var stain = Noise.Smooth(x, y, 24f, 8) > 0.82f ? 0.9f : 1f;
+        var stain = 1f - (0.1f * SoftStep(0.72f, 0.9f, Noise.Smooth(x, y, 24f * d, 8)));
         return Shade(new Color(0.74f, 0.71f, 0.6f), grain * stain);
+    }
+
+    /// <summary>0 below <paramref name="a"/>, 1 above <paramref name="b"/>, smooth between: edges without steps.</summary>
+    private static float SoftStep(float a, float b, float v)
+    {
+        var t = Math.Clamp((v - a) / (b - a), 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 
     private static Color PaintToiletTiles(int x, int y)
@@ -135,20 +151,70 @@ public static class SchoolTextures
 
     private static Color PaintBlackboard(int x, int y)
     {
-        if (x < 5 || x > 250 || y < 5 || y > 90)
+        const int d = BoardDetail;
+        if (x < 5 * d || x > 250 * d || y < 5 * d || y > 90 * d)
         {
-            return Shade(new Color(0.45f, 0.3f, 0.16f), 0.8f + (Noise.Hash(x, y, 2) * 0.2f));
+            return Shade(new Color(0.45f, 0.3f, 0.16f), 0.8f + (Noise.Hash(x / d, y / d, 2) * 0.2f));
         }
-        var smudge = Noise.Cloudy(x, y, 256, 32f, 12);
+        var smudge = Noise.Cloudy(x, y, 256 * d, 32f * d, 12);
         var board = new Color(0.08f + (smudge * 0.05f), 0.17f + (smudge * 0.06f), 0.12f + (smudge * 0.04f));
-        // A few chalk lines of writing: short strokes on three rows.
-        var row = (y - 18) / 18;
-        var inRow = row is >= 0 and < 3 && ((y - 18) % 18) is > 4 and < 9;
-        if (inRow && x > 20 && x < 200 - (row * 40) && Noise.Hash(x / 5, row, 13) > 0.35f && Noise.Hash(x, y, 14) > 0.3f)
+        // The board's face shows the texture mirrored left to right: the writing is painted mirrored.
+        return Chalk((256 * d) - 1 - x, y) ? Shade(new Color(0.8f, 0.82f, 0.78f), 0.85f + (Noise.Hash(x, y, 15) * 0.15f)) : board;
+    }
+
+    /// <summary>The sums chalked on every board, a line each.</summary>
+    private static readonly string[] BoardLines = ["2 + 3 = 5", "7 x 8 = 56", "12 - 4 = 8"];
+
+    /// <summary>Chalk letters on a grid of 3 × 5 squares, top row first, a bit per square from the left.</summary>
+    private static readonly Dictionary<char, int[]> ChalkGlyphs = new()
+    {
+        ['0'] = [7, 5, 5, 5, 7],
+        ['1'] = [2, 6, 2, 2, 7],
+        ['2'] = [7, 1, 7, 4, 7],
+        ['3'] = [7, 1, 7, 1, 7],
+        ['4'] = [5, 5, 7, 1, 1],
+        ['5'] = [7, 4, 7, 1, 7],
+        ['6'] = [7, 4, 7, 5, 7],
+        ['7'] = [7, 1, 2, 2, 2],
+        ['8'] = [7, 5, 7, 5, 7],
+        ['9'] = [7, 5, 7, 1, 7],
+        ['+'] = [0, 2, 7, 2, 0],
+        ['-'] = [0, 0, 7, 0, 0],
+        ['='] = [0, 7, 0, 7, 0],
+        ['x'] = [0, 5, 2, 5, 0],
+    };
+
+    /// <summary>Whether the pixel is chalk: inside a stroke of the board's writing, dusty at the stroke's edges.</summary>
+    private static bool Chalk(int x, int y)
+    {
+        const int unit = 3 * BoardDetail;
+        const int left = 20 * BoardDetail;
+        for (var line = 0; line < BoardLines.Length; line++)
         {
-            return new Color(0.78f, 0.8f, 0.76f);
+            var top = (16 + (line * 24)) * BoardDetail;
+            if (y < top || y >= top + (5 * unit) || x < left)
+            {
+                continue;
+            }
+            var text = BoardLines[line];
+            var column = (x - left) / (4 * unit);
+            var inChar = (x - left) % (4 * unit);
+            if (column >= text.Length || inChar >= 3 * unit || !ChalkGlyphs.TryGetValue(text[column], out var rows))
+            {
+                return false;
+            }
+            var gy = (y - top) / unit;
+            var gx = inChar / unit;
+            if ((rows[gy] & (4 >> gx)) == 0)
+            {
+                return false;
+            }
+            var fx = (inChar % unit) / (float)unit;
+            var fy = ((y - top) % unit) / (float)unit;
+            var edge = fx < 0.15f || fx > 0.85f || fy < 0.15f || fy > 0.85f;
+            return Noise.Hash(x, y, 14) > (edge ? 0.6f : 0.2f);
         }
-        return board;
+        return false;
     }
 
     private static Color PaintDeskWood(int x, int y)

@@ -309,6 +309,8 @@ public abstract class EnemigoPatrulla : Component
     private void PasoAtaque(NavAgent agent)
     {
         agent.Speed = 0f;
+        // Caught from behind or from the side, the player must still meet its face.
+        EncararJugador();
         EnviarJumpScare();
         StartCoroutine(RetrasoAcciones(0, 1.5f));
         playerSeg = false;
@@ -648,6 +650,21 @@ public abstract class EnemigoPatrulla : Component
         if (box is not null)
         {
             box.Enabled = opc;
+        }
+    }
+
+    /// <summary>Turns the body about the vertical to face the player.</summary>
+    private void EncararJugador()
+    {
+        if (player is null)
+        {
+            return;
+        }
+        var here = Transform.Position;
+        var there = player.Position;
+        if (new Vector2(there.X - here.X, there.Z - here.Z).LengthSquared() > 1e-6f)
+        {
+            Transform.LookAt(new Vector3(there.X, here.Y, there.Z));
         }
     }
 

@@ -8,10 +8,10 @@ public sealed class EnemigosEscena : Component
 {
     private Animator? animator;
 
-    /// <summary>Sets the animator parameter "idle" true.</summary>
+    /// <summary>Sets the animator parameter "idle" true (the figure's animator is on it or below it).</summary>
     protected override void Start()
     {
-        animator = GetComponent<Animator>();
+        animator = GetComponentInChildren<Animator>();
         animator?.SetBool(EnemyParameters.Idle, true);
     }
 }

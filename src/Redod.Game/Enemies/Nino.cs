@@ -11,10 +11,10 @@ public sealed class Nino : Component
 
     private Animator? animator;
 
-    /// <summary>Sets the animator parameter "Idle" true.</summary>
+    /// <summary>Sets the animator parameter "Idle" true (the figure's animator is on it or below it).</summary>
     protected override void Start()
     {
-        animator = GetComponent<Animator>();
+        animator = GetComponentInChildren<Animator>();
         animator?.SetBool(ParametroIdle, true);
     }
 }

@@ -61,9 +61,28 @@ public sealed class DeathAndSpawnTests : GameFixture
         var camera = scene.GetComponentInChildren<Camera>()!;
         Assert.Same(camera, Camera.Main);
         Assert.Equal(DeathSceneTemplates.ProfundidadCamara, camera.Depth);
+        // Lit, but dimly: a few weak lamps, none a room light.
         var lights = scene.GetComponentsInChildren<Light>();
-        Assert.Single(lights);
-        Assert.True(lights[0].Intensity < 1f);
+        Assert.NotEmpty(lights);
+        Assert.All(lights, l => Assert.True(l.Intensity < 1f, $"{l.GameObject.Name} at {l.Intensity}"));
+    }
+
+    [Fact]
+    public void RedodsDeathSceneCameraLooksTheRabbitInItsGlowingEyesFromUpClose()
+    {
+        Host.Open(BootScene.Name);
+        Hub.GetComponent<GameConf>()!.SetEnemigo(0);
+        Hub.GetComponent<SpawnObj>()!.Invocar(5);
+        Host.Run(1f);
+
+        var scene = GameObject.Find(ObjectNames.ESMuerte)!;
+        var eye = scene.GetComponentInChildren<Camera>()!.Transform;
+        var head = scene.GetComponentsInChildren<Transform>().Single(t => t.GameObject.Name == "cabeza");
+        var toHead = head.Position - eye.Position;
+        Assert.InRange(toHead.Length(), 1.5f, 3.5f);
+        // Within 15 degrees of the middle of the picture.
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(toHead), eye.Forward) > MathF.Cos(15f * MathF.PI / 180f));
+        Assert.Contains(head.GameObject.GetComponentsInChildren<MeshRenderer>(), r => r.Emissive);
     }
 
     /// <summary>(spawn number, the copy's name, parameter the figure's own component switches on at start: the child's has a capital I).</summary>
@@ -80,6 +99,7 @@ public sealed class DeathAndSpawnTests : GameFixture
         Assert.True(animator.GetBool(parameter));
         Host.Run(1f);
 
+        Assert.True(animator.GetBool(parameter));
         Assert.Equal("Idle", animator.CurrentStateName);
     }
 

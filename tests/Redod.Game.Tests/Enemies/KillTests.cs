@@ -73,6 +73,32 @@ public sealed class KillTests
         }
     }
 
+    /// <summary>Caught from behind, the player still sees the rabbit's face: it turns to the player as it strikes.</summary>
+    [Fact]
+    public void The_rabbit_faces_the_player_it_strikes_and_keeps_facing_it()
+    {
+        var (level, rabbit) = ChasingAt(3f);
+        using (level)
+        {
+            level.Host.Step(2);
+            Assert.True(rabbit.primerContacto);
+            Assert.True(Facing(rabbit, level) > 0.99f, $"facing {Facing(rabbit, level)}");
+
+            level.Host.Run(1.5f);
+            Assert.True(Facing(rabbit, level) > 0.99f, $"facing {Facing(rabbit, level)} after the strike");
+        }
+    }
+
+    /// <summary>The cosine between the rabbit's heading and the way to the player, on the floor.</summary>
+    private static float Facing(ConejoPatrol rabbit, PatrolLevel level)
+    {
+        var to = level.PlayerObject.Transform.Position - rabbit.Transform.Position;
+        to.Y = 0f;
+        var forward = rabbit.Transform.Forward;
+        forward.Y = 0f;
+        return Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(to));
+    }
+
     [Fact]
     public void After_its_kill_a_rabbit_never_kills_again_and_never_walks_on()
     {

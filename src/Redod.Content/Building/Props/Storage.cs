@@ -46,7 +46,7 @@ public static class Storage
     /// <summary>
     /// A filing cabinet with its back at <paramref name="backCenter"/>, facing local +Z, holding three
     /// drawers named from the bottom up. Each drawer slides along +Z; the item spot inside a drawer is
-    /// returned with it (world position on the drawer's floor, towards its front).
+    /// returned with it (world position on the drawer's floor, behind its middle).
     /// </summary>
     public static IReadOnlyList<(GameObject Drawer, Vector3 Spot)> DrawerCabinet(Transform parent, string name, Vector3 backCenter, float yaw, IReadOnlyList<string> drawerNames)
     {
@@ -73,10 +73,12 @@ public static class Storage
             Kit.Box("Frente", dr, new Vector3(0f, 0f, (d / 2f) - 0.0125f), front, Looks.Metal, isStatic: false);
             Kit.Box("Jalador", dr, new Vector3(0f, 0.06f, (d / 2f) + 0.01f), new Vector3(0.16f, 0.025f, 0.025f), Looks.DarkMetal, isStatic: false);
             var inner = w - (2f * t) - 0.04f;
-            Kit.Box("FondoCajon", dr, new Vector3(0f, (-dh / 2f) + 0.02f, 0f), new Vector3(inner, 0.01f, d - 0.06f), Looks.DarkMetal, isStatic: false);
-            Kit.Box("LadoCajon", dr, new Vector3(-inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.DarkMetal, isStatic: false);
-            Kit.Box("LadoCajon", dr, new Vector3(inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.DarkMetal, isStatic: false);
-            result.Add((drawer, drawer.Transform.TransformPoint(new Vector3(0f, (-dh / 2f) + 0.04f, 0.12f))));
+            // The inside is bare, pale sheet metal, so what lies in it shows against it.
+            Kit.Box("FondoCajon", dr, new Vector3(0f, (-dh / 2f) + 0.02f, 0f), new Vector3(inner, 0.01f, d - 0.06f), Looks.Metal, isStatic: false);
+            Kit.Box("LadoCajon", dr, new Vector3(-inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.Metal, isStatic: false);
+            Kit.Box("LadoCajon", dr, new Vector3(inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.Metal, isStatic: false);
+            // Behind the middle of the drawer, where the front does not hide it from a standing player.
+            result.Add((drawer, drawer.Transform.TransformPoint(new Vector3(0f, (-dh / 2f) + 0.04f, -0.08f))));
         }
         return result;
     }

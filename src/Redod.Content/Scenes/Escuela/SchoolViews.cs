@@ -23,10 +23,55 @@ public static class SchoolViews
         new("patio", new Vector3(37.5f, 1.7f, 0f), new Vector3(55f, 1.8f, 6f), WithHelicopter: true),
     ];
 
+    /// <summary>
+    /// Close views at arm's length, lit only by the light the player really carries: an open drawer
+    /// with a key in it, the blackboard. Not part of the rendering benchmark's tour.
+    /// </summary>
+    public static readonly IReadOnlyList<SchoolView> Closeups =
+    [
+        new("drawer", new Vector3(-10.5f, 1.62f, 8.35f), new Vector3(-10.5f, 0.45f, 9.15f)),
+        new("blackboard", new Vector3(-10.3f, 1.65f, 6.5f), new Vector3(-11.9f, 1.55f, 6.5f)),
+    ];
+
+    /// <summary>The drawer the close view opens, and the key it puts in it.</summary>
+    private const string OpenDrawer = "Cajon5";
+    private const string KeyInDrawer = "LlaveSalon3";
+
     public static string SceneName(SchoolView view) => $"{EscuelaScene.Name}:{view?.Name}";
 
     /// <summary>Registers one scene per view, after the school's own build index.</summary>
-    public static void Register(SceneManager scenes) => FixedViews.Register(scenes, FirstBuildIndex, All, SceneName, Build);
+    public static void Register(SceneManager scenes)
+    {
+        FixedViews.Register(scenes, FirstBuildIndex, All, SceneName, Build);
+        FixedViews.Register(scenes, FirstBuildIndex + All.Count, Closeups, SceneName, BuildCloseup);
+        scenes.Register(DeathSceneName, FirstBuildIndex + All.Count + Closeups.Count, BuildDeathScene);
+    }
+
+    /// <summary>The game over's set as the player meets it: Redod's death scene in the school's dark room, seen by its own camera.</summary>
+    public static readonly string DeathSceneName = $"{EscuelaScene.Name}:death";
+
+    public static void BuildDeathScene(Scene scene)
+    {
+        EscuelaScene.Build(scene);
+        var room = GameObject.Find(SchoolNames.DeathRoomPoint)!.Transform;
+        Templates.DeathSceneTemplates.Redod.Instantiate(room.Position, room.Rotation);
+    }
+
+    public static void BuildCloseup(Scene scene, SchoolView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        EscuelaScene.Build(scene);
+        var eye = Kit.Node(CameraName, null, view.Eye);
+        eye.Transform.LookAt(view.LookAt);
+        eye.AddComponent(new Camera { FieldOfView = 62f, Depth = 10f, NearClip = 0.05f, FarClip = 200f });
+        Boot.PlayerRigBuilder.FaintLight(eye);
+        // The middle drawer slides open as the game opens it, by its animator.
+        var drawer = GameObject.Find(OpenDrawer)!.Transform;
+        drawer.GetComponent<Engine.Animation.Animator>()!.SetBool(EscuelaBuilder.DrawerParameters[1].Open, true);
+        var key = GameObject.Find(KeyInDrawer)!.Transform;
+        key.SetParent(drawer, worldPositionStays: false);
+        key.LocalPosition = new Vector3(0f, -0.11f, -0.08f);
+    }
 
     public static void Build(Scene scene, SchoolView view)
     {
