@@ -91,13 +91,16 @@ public sealed class PrefsStore
         Unreadable,
     }
 
-    private void Load()
+    private void Load() => Refresh(report: true);
+
+    /// <summary>Takes in what the file holds now (at start, and before each save); a damaged file is set aside, an unreadable one left alone.</summary>
+    private void Refresh(bool report)
     {
         var path = FilePath!;
         switch (ReadDisk(path, out var disk, out var problem))
         {
             case DiskState.Read:
-                Take(disk!, path, report: true);
+                Take(disk!, path, report);
                 break;
             case DiskState.Damaged:
                 SetAside(path, problem!);
@@ -219,22 +222,10 @@ public sealed class PrefsStore
         {
             return;
         }
-        var path = FilePath!;
-        switch (ReadDisk(path, out var disk, out var problem))
-        {
-            case DiskState.Read:
-                Take(disk!, path, report: false);
-                break;
-            case DiskState.Damaged:
-                SetAside(path, problem!);
-                break;
-            case DiskState.Unreadable:
-                LeaveAlone(path, problem!);
-                return;
-        }
+        Refresh(report: false);
         if (!leftAlone)
         {
-            Write(path);
+            Write(FilePath!);
         }
     }
 
