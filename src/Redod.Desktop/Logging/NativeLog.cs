@@ -45,9 +45,10 @@ public static unsafe class NativeLog
         {
             Write(LevelOf(level), "raylib", Raylib_cs.Logging.GetLogMessage((nint)text, (nint)args));
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or ArgumentException)
+        catch (Exception)
         {
-            // An exception must never unwind into native code; the line is lost, the game goes on.
+            // An exception must never unwind into native code (the process would die there); the line
+            // is lost and the game goes on.
         }
     }
 
