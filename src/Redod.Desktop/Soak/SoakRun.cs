@@ -79,9 +79,9 @@ public static class SoakRun
         App.QuitHandler = () => quits++;
         App.Launcher = static _ => { };
         var phases = new List<SoakPhase>();
+        HeadlessHost? last = null;
         try
         {
-            HeadlessHost? last = null;
             for (var i = 0; i <= Enemies.Count; i++)
             {
                 last?.Dispose();
@@ -91,13 +91,13 @@ public static class SoakRun
                 phases.Add(phase);
                 progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
             }
-            using var host = last!;
-            var reloaded = Reload(host, reloads);
+            var reloaded = Reload(last!, reloads);
             progress?.Invoke($"soak: {reloads} reloads done");
             return new SoakReport(phases, reloaded, wall.Elapsed.TotalSeconds);
         }
         finally
         {
+            last?.Dispose();
             (Prefs.Store, App.QuitHandler, App.Launcher) = saved;
         }
     }
