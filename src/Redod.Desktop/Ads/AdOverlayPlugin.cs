@@ -7,8 +7,8 @@ using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Core;
-using InputSystem = Redod.Engine.Input.InputSystem;
 using Redod.Engine.Services.Ads;
+using InputSystem = Redod.Engine.Input.InputSystem;
 using RColor = Raylib_cs.Color;
 
 namespace Redod.Desktop.Ads;

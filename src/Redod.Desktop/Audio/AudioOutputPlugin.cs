@@ -163,7 +163,7 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options, Func<string, S
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         foreach (var line in libraryLines)
         {
-            NativeLog.Write(LogLevel.Debug, "sound library", line);
+            NativeLog.Write(LogLevel.Info, "sound library", line);
         }
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -24,6 +24,9 @@ public static class Launcher
     public const int ExitUsage = 2;
     public const int ExitCrashed = 70;
 
+    /// <summary>The number of reloads --soak ends with.</summary>
+    public const int SoakReloads = 20;
+
     /// <summary>Set to "debug" to have the log keep the debug lines too.</summary>
     public const string LogLevelVariable = "REDOD_LOG_LEVEL";
 
@@ -137,9 +140,6 @@ public static class Launcher
             return ExitFailed;
         }
     }
-
-    /// <summary>The number of reloads --soak ends with.</summary>
-    public const int SoakReloads = 20;
 
     private static int Soak(double minutes, int seed, TextWriter output)
     {

@@ -1,5 +1,5 @@
-// Raylib's own trace lines (window, GL, audio device, miniaudio) go to the log file at the debug
-// level, warnings and errors as warnings, instead of being printed on the terminal by Raylib.
+// Raylib's own trace lines (window, GL, audio device, miniaudio) go to the log file alone, as info
+// lines, warnings and errors as warnings, instead of being printed on the terminal by Raylib.
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -14,8 +14,18 @@ public static unsafe class NativeLog
     /// <summary>Sends Raylib's lines to <paramref name="output"/>'s file until the result is disposed.</summary>
     public static IDisposable RouteTo(LogOutput output)
     {
-        target = output ?? throw new ArgumentNullException(nameof(output));
-        Raylib.SetTraceLogCallback(&OnTrace);
+        ArgumentNullException.ThrowIfNull(output);
+        try
+        {
+            Raylib.SetTraceLogCallback(&OnTrace);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            // A headless machine without Raylib's own libraries never opens a window or a sound card either.
+            output.WriteFileOnly(LogLevel.Debug, $"Raylib is not loadable here ({e.Message}); its lines are not routed.");
+            return new Route(output);
+        }
+        target = output;
         return new Route(output);
     }
 
@@ -23,7 +33,7 @@ public static unsafe class NativeLog
     public static bool Routed => target is not null;
 
     /// <summary>A Raylib trace level as the log's level.</summary>
-    public static LogLevel LevelOf(int raylibLevel) => raylibLevel >= (int)TraceLogLevel.Warning ? LogLevel.Warning : LogLevel.Debug;
+    public static LogLevel LevelOf(int raylibLevel) => raylibLevel >= (int)TraceLogLevel.Warning ? LogLevel.Warning : LogLevel.Info;
 
     /// <summary>Writes one library line to the file (never the terminal); dropped when there is no file.</summary>
     public static void Write(LogLevel level, string library, string message) => target?.WriteFileOnly(level, $"{library}: {message.TrimEnd()}");
@@ -35,9 +45,10 @@ public static unsafe class NativeLog
         {
             Write(LevelOf(level), "raylib", Raylib_cs.Logging.GetLogMessage((nint)text, (nint)args));
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or ArgumentException)
+        catch (Exception)
         {
-            // An exception must never unwind into native code; the line is lost, the game goes on.
+            // An exception must never unwind into native code (the process would die there); the line
+            // is lost and the game goes on.
         }
     }
 

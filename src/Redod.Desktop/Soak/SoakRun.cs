@@ -1,5 +1,6 @@
 // The soak: the real school played by a random player for a stretch of game time with each enemy,
-// then the level reloaded again and again in the same process. Any exception ends it (and fails the
+// and the game from its main menu for as long, then the level reloaded again and again in the same
+// process. Any exception ends it (and fails the
 // test, or reaches the launcher's crash report); the figures say how much was done and whether each
 // reload left the same number of objects and no advert loop waiting behind it.
 using System.Diagnostics;
@@ -62,10 +63,13 @@ public static class SoakRun
     /// <summary>The enemies played in turn, by their command-line words.</summary>
     public static IReadOnlyList<(string Word, int Enemy)> Enemies { get; } = QuickStartOptions.Enemy;
 
+    /// <summary>The last stretch starts at the main menu, so its buttons (language, place, enemy, difficulty, credits) are clicked too.</summary>
+    public const string MenuPhase = "menu";
+
     /// <summary>Game seconds a reloaded level runs before it is counted: past its start-up and fade.</summary>
     public const float SettleSeconds = 2.5f;
 
-    /// <summary>Plays <paramref name="minutes"/> of game time with each enemy, then reloads the level <paramref name="reloads"/> times.</summary>
+    /// <summary>Plays <paramref name="minutes"/> of game time with each enemy and from the menu, then reloads the level <paramref name="reloads"/> times.</summary>
     public static SoakReport Run(double minutes, int reloads, int seed, Action<string>? progress = null)
     {
         var wall = Stopwatch.StartNew();
@@ -75,30 +79,30 @@ public static class SoakRun
         App.QuitHandler = () => quits++;
         App.Launcher = static _ => { };
         var phases = new List<SoakPhase>();
+        HeadlessHost? last = null;
         try
         {
-            HeadlessHost? last = null;
-            for (var i = 0; i < Enemies.Count; i++)
+            for (var i = 0; i <= Enemies.Count; i++)
             {
                 last?.Dispose();
                 quits = 0;
-                var (word, enemy) = Enemies[i];
-                (last, var phase) = Play(word, enemy, minutes, seed + i, () => quits, progress);
+                var (word, start) = i < Enemies.Count ? (Enemies[i].Word, School(Enemies[i].Enemy)) : (MenuPhase, new GameStart());
+                (last, var phase) = Play(word, start, minutes, seed + i, () => quits, progress);
                 phases.Add(phase);
                 progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
             }
-            using var host = last!;
-            var reloaded = Reload(host, reloads);
+            var reloaded = Reload(last!, reloads);
             progress?.Invoke($"soak: {reloads} reloads done");
             return new SoakReport(phases, reloaded, wall.Elapsed.TotalSeconds);
         }
         finally
         {
+            last?.Dispose();
             (Prefs.Store, App.QuitHandler, App.Launcher) = saved;
         }
     }
 
-    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, int enemy, double minutes, int seed, Func<int> quits, Action<string>? progress)
+    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, Func<int> quits, Action<string>? progress)
     {
         // Each enemy starts from the default settings (adverts on), whatever the last one's clicks chose.
         Prefs.Store = new PrefsStore(null);
@@ -106,7 +110,7 @@ public static class SoakRun
         var wall = Stopwatch.StartNew();
         Advertising.Install(host.World, enabled: true);
         GameContent.RegisterScenes(host);
-        GameContent.Open(host, School(enemy));
+        GameContent.Open(host, start);
         var player = new RandomPlayer(seed);
         void Act(HeadlessHost h) => player.Act(h.World);
         host.BeforeFrame += Act;

@@ -4,8 +4,8 @@
 // A file that is not JSON at all is set aside as prefs.json.bad-<UTC time> (never over an earlier
 // one) and the settings start from their defaults. A file the game may not read, or one that is not a
 // regular file (a FIFO would block the start), is never opened, moved or written over: the game runs
-// on its defaults with one warning. Every save re-reads the file, so keys another running copy of the
-// game wrote meanwhile are kept, then writes a temporary file of its own, flushes it to the disk and
+// on its defaults with one warning. Every save re-reads the file, so what another running copy of the
+// game wrote or deleted meanwhile stands, then writes a temporary file of its own, flushes it to disk and
 // renames it over the old one: a crash or a second copy never leaves half a file.
 using System.Globalization;
 using System.Text;
@@ -91,13 +91,16 @@ public sealed class PrefsStore
         Unreadable,
     }
 
-    private void Load()
+    private void Load() => Refresh(report: true);
+
+    /// <summary>Takes in what the file holds now (at start, and before each save); a damaged file is set aside, an unreadable one left alone.</summary>
+    private void Refresh(bool report)
     {
         var path = FilePath!;
         switch (ReadDisk(path, out var disk, out var problem))
         {
             case DiskState.Read:
-                Take(disk!, path, report: true);
+                Take(disk!, path, report);
                 break;
             case DiskState.Damaged:
                 SetAside(path, problem!);
@@ -151,9 +154,11 @@ public sealed class PrefsStore
         return disk is null ? DiskState.Damaged : DiskState.Read;
     }
 
-    /// <summary>Takes every entry of <paramref name="disk"/> that this run has not changed itself.</summary>
+    /// <summary>Takes every entry of <paramref name="disk"/> that this run has not changed itself, and forgets what another copy deleted.</summary>
     private void Take(JsonObject disk, string path, bool report)
     {
+        ForgetMissing(values.Keys, disk);
+        ForgetMissing(foreign.Keys, disk);
         foreach (var (key, node) in disk)
         {
             if (changed.Contains(key))
@@ -172,6 +177,15 @@ public sealed class PrefsStore
             {
                 Log.Warn($"The setting {key} in {path} is {Describe(node)}, not a whole number; it starts from its default and the file keeps it as it is.");
             }
+        }
+    }
+
+    private void ForgetMissing(IEnumerable<string> keys, JsonObject disk)
+    {
+        foreach (var key in keys.Where(k => !changed.Contains(k) && !disk.ContainsKey(k)).ToArray())
+        {
+            values.Remove(key);
+            foreign.Remove(key);
         }
     }
 
@@ -219,22 +233,10 @@ public sealed class PrefsStore
         {
             return;
         }
-        var path = FilePath!;
-        switch (ReadDisk(path, out var disk, out var problem))
-        {
-            case DiskState.Read:
-                Take(disk!, path, report: false);
-                break;
-            case DiskState.Damaged:
-                SetAside(path, problem!);
-                break;
-            case DiskState.Unreadable:
-                LeaveAlone(path, problem!);
-                return;
-        }
+        Refresh(report: false);
         if (!leftAlone)
         {
-            Write(path);
+            Write(FilePath!);
         }
     }
 
@@ -252,6 +254,8 @@ public sealed class PrefsStore
                 file.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            // The file now says what this run changed; from here on, what another copy writes wins.
+            changed.Clear();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -62,12 +62,7 @@ public sealed class Anuncios_Video : Component
     /// <summary>Loads a video when none is loaded, then begins ShowRewardedAd.</summary>
     public void SolicitarAd()
     {
-        if (!Advertising.Service.IsAvailable)
-        {
-            MenuContinuarDeNuevo();
-            return;
-        }
-        if (!Video.IsLoaded())
+        if (Advertising.Service.IsAvailable && !Video.IsLoaded())
         {
             RequestRewardedAd();
         }
@@ -87,13 +82,6 @@ public sealed class Anuncios_Video : Component
             {
                 yield break;
             }
-            if (!Advertising.Service.IsAvailable)
-            {
-                // Switched off while the player waited: the video will never come.
-                esperandoVideo = false;
-                MenuContinuarDeNuevo();
-                yield break;
-            }
             if (Video.IsLoaded())
             {
                 Video.Show();
@@ -103,7 +91,14 @@ public sealed class Anuncios_Video : Component
                     break;
                 }
             }
+            // The menu went away at the press; with adverts off it comes back on the next frame.
             yield return null;
+            if (!Advertising.Service.IsAvailable && esperandoVideo && turno == espera)
+            {
+                esperandoVideo = false;
+                MenuContinuarDeNuevo();
+                yield break;
+            }
         }
         esperandoVideo = false;
         vidaPendiente = true;

@@ -50,15 +50,7 @@ public sealed class AudioOutputPluginTests : IDisposable
         var path = Path.Combine(folder, "mix.wav");
         using var host = new HeadlessHost();
         using var plugin = new AudioOutputPlugin(new AudioOutputOptions { RecordPath = path, Mute = true });
-        var context = new HostContext { HasWindow = false };
-        plugin.Open(context);
-        var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f), Loop = true });
-        source.Play();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            host.Step();
-            plugin.AfterFrame(context, host.World);
-        }
+        var source = PlayRadio(host, plugin, frames: 60, loop: true);
         Assert.False(plugin.Streaming);
         var (frames, rms) = ReadStereo(path);
         Assert.InRange(frames, AudioClip.SampleRate - 2, AudioClip.SampleRate + 2);
@@ -71,15 +63,7 @@ public sealed class AudioOutputPluginTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var plugin = new AudioOutputPlugin(new AudioOutputOptions());
-        var context = new HostContext { HasWindow = false };
-        plugin.Open(context);
-        var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f) });
-        source.Play();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            host.Step();
-            plugin.AfterFrame(context, host.World);
-        }
+        var source = PlayRadio(host, plugin, frames: 30, loop: false);
         Assert.False(plugin.Recording);
         Assert.False(host.World.RequireSystem<AudioSystem>().RenderedByHost);
         Assert.Equal(0.5f, source.Time, 2);
@@ -103,15 +87,7 @@ public sealed class AudioOutputPluginTests : IDisposable
             // Room for the header and about a fifth of a second of stereo sound, then the disk is full.
             var disk = new FullAfter(44 + (AudioClip.SampleRate / 5 * 4));
             var plugin = new AudioOutputPlugin(new AudioOutputOptions { RecordPath = "mix.wav", Mute = true }, _ => disk);
-            var context = new HostContext { HasWindow = false };
-            plugin.Open(context);
-            var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f), Loop = true });
-            source.Play();
-            for (var frame = 0; frame < 60; frame++)
-            {
-                host.Step();
-                plugin.AfterFrame(context, host.World);
-            }
+            var source = PlayRadio(host, plugin, frames: 60, loop: true);
 
             Assert.False(plugin.Recording);
             Assert.Single(warnings, l => l.Contains("recording", StringComparison.Ordinal));
@@ -124,6 +100,21 @@ public sealed class AudioOutputPluginTests : IDisposable
         {
             Log.RemoveSink(sink);
         }
+    }
+
+    /// <summary>Opens the plugin without a window, plays a tone and runs <paramref name="frames"/> frames with the plugin after each.</summary>
+    private static AudioSource PlayRadio(HeadlessHost host, AudioOutputPlugin plugin, int frames, bool loop)
+    {
+        var context = new HostContext { HasWindow = false };
+        plugin.Open(context);
+        var source = new GameObject("radio").AddComponent(new AudioSource { Clip = Tone(0.5f), Loop = loop });
+        source.Play();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            plugin.AfterFrame(context, host.World);
+        }
+        return source;
     }
 
     /// <summary>A file on a disk with <paramref name="room"/> bytes left: writes past it fail as a full disk does, even when it is closed.</summary>

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Redod.Desktop.Audio;
 using Redod.Desktop.Hosting;
 using Redod.Desktop.Logging;
+using Redod.Desktop.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -50,7 +51,32 @@ public sealed class NoSoundCardTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("No sound device", line, StringComparison.Ordinal);
         var written = File.ReadAllText(path);
         Assert.Contains("No sound device", written, StringComparison.Ordinal);
-        Assert.True(written.Contains("sound library: ", StringComparison.Ordinal) || written.Contains("raylib: ", StringComparison.Ordinal), "the library's own lines are in the log file");
+        Assert.Contains("raylib: AUDIO", written, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_game_in_a_window_without_a_sound_card_says_so_in_one_line_and_logs_the_rest()
+    {
+        if (XvfbServer.FindExecutable() is not { } xvfb)
+        {
+            output.WriteLine("SKIPPED: no Xvfb found. Install it (apt-get update && apt-get install -y xvfb) and run `dotnet test` again; CI always has it.");
+            return;
+        }
+        using var server = XvfbServer.Start(xvfb, 1280, 720);
+
+        var run = GameProcess.Run(["--seconds", "1"], new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null }, TimeSpan.FromMinutes(2));
+
+        Assert.Equal(0, run.ExitCode);
+        var terminal = (run.Output + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (!terminal.Any(l => l.Contains("No sound device", StringComparison.Ordinal)))
+        {
+            output.WriteLine("This machine has a sound card: there is no missing device to report.");
+            return;
+        }
+        Assert.Single(terminal, l => l.Contains("No sound device", StringComparison.Ordinal));
+        Assert.DoesNotContain(terminal, l => l.Contains("ALSA", StringComparison.Ordinal) || l.Contains("AUDIO:", StringComparison.Ordinal));
+        var log = File.ReadAllText(Path.Combine(run.StateFolder, "redod", "redod.log"));
+        Assert.Contains("raylib: AUDIO", log, StringComparison.Ordinal);
     }
 
     private static void WriteNative(string text)

@@ -4,8 +4,9 @@ using Xunit.Abstractions;
 
 namespace Redod.Desktop.Tests.Soak;
 
-// The real school under a random player for ten minutes of game time with each enemy, then reloaded
-// twenty times in the same process: nothing throws, and every reload leaves the same world behind.
+// The real school under a random player for ten minutes of game time with each enemy (and the game
+// from its main menu for as long), then reloaded twenty times in the same process: nothing throws,
+// and every reload leaves the same world behind.
 public sealed class SoakTests(ITestOutputHelper output)
 {
     [Fact]
@@ -17,14 +18,14 @@ public sealed class SoakTests(ITestOutputHelper output)
             output.WriteLine(line);
         }
 
-        Assert.Equal(["redod", "teacher", "none"], report.Phases.Select(p => p.Enemy));
+        Assert.Equal(["redod", "teacher", "none", "menu"], report.Phases.Select(p => p.Enemy));
         Assert.All(report.Phases, p =>
         {
             Assert.True(p.GameSeconds >= 600 - 1e-6, $"{p.Enemy}: {p.GameSeconds} s");
-            // The random player spends a good part of it in the school, not only in menus and pauses.
-            Assert.True(p.PlayingSeconds > 60, $"{p.Enemy}: only {p.PlayingSeconds:0} s in a level");
             Assert.True(p.Clicks > 100 && p.KeyPresses > 1000, $"{p.Enemy}: {p.Clicks} clicks, {p.KeyPresses} keys");
         });
+        // The random player spends a good part of each enemy's stretch in the school, not only in pauses.
+        Assert.All(report.Phases.SkipLast(1), p => Assert.True(p.PlayingSeconds > 60, $"{p.Enemy}: only {p.PlayingSeconds:0} s in a level"));
         Assert.Equal(20, report.Reloads.Count);
         Assert.DoesNotContain(report.Reloads, r => r.AdvertLoopWaiting);
         Assert.All(report.Reloads, r => Assert.Equal(report.Reloads[0].Objects, r.Objects));

@@ -163,8 +163,10 @@ public sealed class PrefsTests : IDisposable
         second.SetInt("EffectsVolume", 20);
         first.SetInt("Terminado", 1);
         second.DeleteKey("Terminado");
+        first.SetInt("LookSensitivity", 150);
 
         var later = new PrefsStore(folder);
+        Assert.Equal(150, later.GetInt("LookSensitivity"));
         Assert.Equal(10, later.GetInt("MusicVolume"));
         Assert.Equal(20, later.GetInt("EffectsVolume"));
         Assert.False(later.HasKey("Terminado"));

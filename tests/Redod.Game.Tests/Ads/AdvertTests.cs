@@ -247,6 +247,7 @@ public sealed class AdvertTests : HubFixture
         continuar.SetMenu(true);
 
         continuar.AgregarVidas();
+        Assert.False(continuar.menucanvas.ActiveSelf, "the press hides the menu at once");
         Host.Step(3);
 
         Assert.True(continuar.menucanvas.ActiveSelf);
