@@ -115,7 +115,26 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
         Raylib_cs.Raylib.UploadMesh(ref g, false);
+        ReleaseCpuCopies(ref g);
         return g;
+    }
+
+    /// <summary>
+    /// Once uploaded, a mesh is drawn from its buffers alone: the copies in main memory would only
+    /// double what the (software) graphics driver already keeps.
+    /// </summary>
+    private static void ReleaseCpuCopies(ref RaylibMesh g)
+    {
+        Raylib_cs.Raylib.MemFree(g.Vertices);
+        Raylib_cs.Raylib.MemFree(g.Normals);
+        Raylib_cs.Raylib.MemFree(g.TexCoords);
+        Raylib_cs.Raylib.MemFree(g.Indices);
+        Raylib_cs.Raylib.MemFree(g.Colors);
+        g.Vertices = null;
+        g.Normals = null;
+        g.TexCoords = null;
+        g.Indices = null;
+        g.Colors = null;
     }
 
 

@@ -222,6 +222,7 @@ public sealed class Mixer
     private static unsafe void MixVoice(ref Voice v, Span<float> output, int frames)
     {
         var data = v.Clip!.Data;
+        var step = v.Clip.StepSize;
         var length = data.Length;
         var pos = v.Position;
         var rate = (double)v.Rate;
@@ -229,8 +230,13 @@ public sealed class Mixer
         var right = v.Right;
         var stepLeft = (v.TargetLeft - left) / frames;
         var stepRight = (v.TargetRight - right) / frames;
+        // The clip's steps become samples through the gains: one multiply less per frame.
+        left *= step;
+        right *= step;
+        stepLeft *= step;
+        stepRight *= step;
         var f = 0;
-        fixed (float* clip = data)
+        fixed (short* clip = data)
         fixed (float* mix = output)
         {
             while (f < frames)
@@ -244,7 +250,7 @@ public sealed class Mixer
                 for (var k = 0; k < run; k++)
                 {
                     var i0 = (int)(fixedPos >> 32);
-                    var a = clip[i0];
+                    float a = clip[i0];
                     var s = a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction));
                     left += stepLeft;
                     right += stepRight;
@@ -260,7 +266,7 @@ public sealed class Mixer
                     break;
                 }
                 // The last sample of the clip: it blends towards the start when looping, else ends the voice.
-                var last = clip[length - 1];
+                float last = clip[length - 1];
                 var next = v.Loop ? clip[0] : last;
                 var tail = last + ((next - last) * (float)(pos - Math.Floor(pos)));
                 left += stepLeft;
