@@ -31,6 +31,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return entry.Pieces;
     }
 
+    /// <summary>Uploads <paramref name="mesh"/> now and keeps it however long it goes undrawn (a room's merged walls out of sight).</summary>
+    public void Keep(Mesh mesh, long frame)
+    {
+        Get(mesh, frame);
+        uploaded[mesh].Kept = true;
+    }
+
     public void Release(Mesh mesh)
     {
         if (uploaded.Remove(mesh, out var entry))
@@ -49,7 +56,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         stale.Clear();
         foreach (var (mesh, entry) in uploaded)
         {
-            if (frame - entry.LastUsed > ForgetAfterFrames)
+            if (!entry.Kept && frame - entry.LastUsed > ForgetAfterFrames)
             {
                 stale.Add(mesh);
             }
@@ -153,5 +160,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public int Version { get; } = version;
 
         public long LastUsed { get; set; }
+
+        public bool Kept { get; set; }
     }
 }
