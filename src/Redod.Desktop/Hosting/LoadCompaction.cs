@@ -1,7 +1,8 @@
 // Hands the memory a level's start-up used back once the level has settled: building a level and
 // synthesizing its sounds leave hundreds of megabytes of garbage the collector would otherwise keep
-// reserved. A few seconds after the active scene changes (inside the fade from black), one blocking
+// reserved. A few seconds after the loaded scenes change (inside the fade from black), one blocking
 // collection compacts every heap, the large-object heap included, and returns the freed pages.
+using System.Globalization;
 using System.Runtime;
 using Redod.Engine.Core;
 
@@ -12,17 +13,21 @@ internal sealed class LoadCompaction
     /// <summary>Frames after a scene change before the collection: the start-up's delayed work is done by then.</summary>
     public const int SettleFrames = 120;
 
-    private Scene? seen;
+    private Scene? seenLast;
+    private int seenCount;
     private int countdown = -1;
 
     /// <summary>Counts the frame; true on the frame the collection ran.</summary>
     public bool AfterFrame(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var active = world.SceneManager.ActiveScene;
-        if (active != seen)
+        // A level may come in beside the one that loaded it: any change to the loaded scenes counts.
+        var loaded = world.SceneManager.Loaded;
+        var last = loaded.Count > 0 ? loaded[^1] : null;
+        if (loaded.Count != seenCount || last != seenLast)
         {
-            seen = active;
+            seenCount = loaded.Count;
+            seenLast = last;
             countdown = SettleFrames;
         }
         if (countdown < 0 || countdown-- > 0)
@@ -30,8 +35,13 @@ internal sealed class LoadCompaction
             return false;
         }
         Compact();
+        var info = GC.GetGCMemoryInfo();
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Compacted after loading {last?.Name}: managed heap {info.HeapSizeBytes / Mebibyte:0.0} MiB, committed {info.TotalCommittedBytes / Mebibyte:0.0} MiB, process {Environment.WorkingSet / Mebibyte:0.0} MiB."));
         return true;
     }
+
+    private const double Mebibyte = 1024.0 * 1024.0;
 
     public static void Compact()
     {

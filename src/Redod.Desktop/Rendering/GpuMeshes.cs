@@ -31,6 +31,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return entry.Pieces;
     }
 
+    /// <summary>Uploads <paramref name="mesh"/> now and keeps it however long it goes undrawn (a room's merged walls out of sight).</summary>
+    public void Keep(Mesh mesh, long frame)
+    {
+        Get(mesh, frame);
+        uploaded[mesh].Kept = true;
+    }
+
     public void Release(Mesh mesh)
     {
         if (uploaded.Remove(mesh, out var entry))
@@ -49,7 +56,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         stale.Clear();
         foreach (var (mesh, entry) in uploaded)
         {
-            if (frame - entry.LastUsed > ForgetAfterFrames)
+            if (!entry.Kept && frame - entry.LastUsed > ForgetAfterFrames)
             {
                 stale.Add(mesh);
             }
@@ -115,7 +122,26 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
         Raylib_cs.Raylib.UploadMesh(ref g, false);
+        ReleaseCpuCopies(ref g);
         return g;
+    }
+
+    /// <summary>
+    /// Once uploaded, a mesh is drawn from its buffers alone: the copies in main memory would only
+    /// double what the (software) graphics driver already keeps.
+    /// </summary>
+    private static void ReleaseCpuCopies(ref RaylibMesh g)
+    {
+        Raylib_cs.Raylib.MemFree(g.Vertices);
+        Raylib_cs.Raylib.MemFree(g.Normals);
+        Raylib_cs.Raylib.MemFree(g.TexCoords);
+        Raylib_cs.Raylib.MemFree(g.Indices);
+        Raylib_cs.Raylib.MemFree(g.Colors);
+        g.Vertices = null;
+        g.Normals = null;
+        g.TexCoords = null;
+        g.Indices = null;
+        g.Colors = null;
     }
 
 
@@ -134,5 +160,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public int Version { get; } = version;
 
         public long LastUsed { get; set; }
+
+        public bool Kept { get; set; }
     }
 }

@@ -107,6 +107,11 @@ public sealed class SceneRenderer : IDisposable
         }
         batches.Clear();
         batches.AddRange(StaticBatchPlan.Build(list.StaticOpaque, rooms: rooms));
+        // Every batch goes up at once and stays: walking into a room never waits for its walls.
+        foreach (var b in batches)
+        {
+            meshes.Keep(b.Mesh, frame);
+        }
         batchSignature = list.StaticSignature;
         Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches.");
     }

@@ -256,6 +256,7 @@ public sealed class Mixer
     private static unsafe void MixVoice(ref Voice v, Span<float> output, int frames)
     {
         var data = v.Clip!.Data;
+        var step = v.Clip.StepSize;
         var length = data.Length;
         var pos = v.Position;
         var rate = (double)v.Rate;
@@ -263,7 +264,7 @@ public sealed class Mixer
         var right = v.Right;
         v.Heard = true;
         var f = 0;
-        fixed (float* clip = data)
+        fixed (short* clip = data)
         fixed (float* mix = output)
         {
             while (f < frames)
@@ -285,8 +286,9 @@ public sealed class Mixer
                 for (var k = 0; k < run; k++)
                 {
                     var i0 = (int)(fixedPos >> 32);
-                    var a = clip[i0];
-                    var s = a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction));
+                    float a = clip[i0];
+                    // The clip's steps become samples here, through the clip's step size.
+                    var s = (a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction))) * step;
                     left += stepLeft;
                     right += stepRight;
                     o[0] += s * left;
@@ -309,9 +311,9 @@ public sealed class Mixer
                     continue;
                 }
                 // The last sample of the clip: it blends towards the start when looping, else ends the voice.
-                var last = clip[length - 1];
+                float last = clip[length - 1];
                 var next = v.Loop ? clip[0] : last;
-                var tail = last + ((next - last) * (float)(pos - Math.Floor(pos)));
+                var tail = (last + ((next - last) * (float)(pos - Math.Floor(pos)))) * step;
                 gliding = v.Glide > 0;
                 left += gliding ? v.StepLeft : 0f;
                 right += gliding ? v.StepRight : 0f;
