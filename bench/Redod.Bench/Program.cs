@@ -14,7 +14,13 @@ IBenchmark[] benchmarks =
     new MixerBenchmark(),
     new SynthBenchmark(),
     new RenderSchoolBenchmark(),
+    new StartupBenchmark(),
 ];
+
+if (args is [StartupBenchmark.BareWindowArgument])
+{
+    return StartupBenchmark.RunBareWindow(Console.Out);
+}
 
 if (args is [RenderSchoolBenchmark.InWindowArgument])
 {

@@ -1,6 +1,7 @@
 // Every sound of the game, synthesized once and kept: the effects by their sound number and by the
 // clip names the effects object uses, the music loops by name, and the footsteps. Load() at start-up
-// renders the lot; any lookup before that renders what it needs first.
+// renders the lot (it may run beside the first frames); a clip handed out before that is rendered
+// when it is first played.
 using Redod.Engine.Audio;
 using Redod.Engine.Audio.Synth;
 
@@ -32,6 +33,9 @@ public static class SoundCatalogue
     private static readonly string[] ExtraClips = ["alarma", "p12Atc"];
 
     private static readonly ClipCache Cache = new();
+
+    // The clips handed out: each names its recipe and takes its samples from the cache when first played.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Handed = new(StringComparer.Ordinal);
     private static readonly Lazy<Dictionary<string, ClipRecipe>> Recipes = new(BuildRecipes);
 
     /// <summary>How many sound numbers there are (0 to EffectCount - 1).</summary>
@@ -59,7 +63,7 @@ public static class SoundCatalogue
     {
         ArgumentNullException.ThrowIfNull(name);
         return Recipes.Value.TryGetValue(name, out var recipe)
-            ? Cache.Get(recipe)
+            ? Handed.GetOrAdd(name, _ => AudioClip.Deferred(recipe.Name, () => Cache.Get(recipe)))
             : throw new KeyNotFoundException($"The sound catalogue has no clip named '{name}'.");
     }
 

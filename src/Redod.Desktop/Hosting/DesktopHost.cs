@@ -52,6 +52,11 @@ public sealed class DesktopHost : GameHost
             drawInterface = () => plugins.DrawScreen(World);
             var clock = Stopwatch.StartNew();
             var firstFrame = World.Clock.FrameCount;
+            if (!QuitRequested && !Raylib.WindowShouldClose())
+            {
+                RunOneFrame();
+                LogFirstFrame();
+            }
             while (!QuitRequested && !Raylib.WindowShouldClose())
             {
                 RunOneFrame();
@@ -140,6 +145,15 @@ public sealed class DesktopHost : GameHost
         }
         ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
         QuitRequested = true;
+    }
+
+    public const string FirstFrameLine = "First frame drawn";
+
+    /// <summary>How long the player waited for a picture; the start-up benchmark watches for this line.</summary>
+    private static void LogFirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine} {since.TotalMilliseconds:0} ms after the process started."));
     }
 
     private static void LogFrameRate(long frames, double seconds)

@@ -68,11 +68,15 @@ public static class Launcher
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
-        LoadSounds();
+        // The sounds render on the other cores while the first frames are built and drawn; a sound
+        // wanted before its turn is rendered at once (the menu's first sound comes seconds later).
+        var sounds = Task.Run(LoadSounds);
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
         var start = QuickStartArgs.ToGameStart(options);
-        return options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
+        var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
+        sounds.Wait();
+        return code;
     }
 
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
@@ -110,7 +114,7 @@ public static class Launcher
         return ExitFailed;
     }
 
-    /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>
+    /// <summary>Every sound is synthesized once, at start-up, so none is made in the middle of play.</summary>
     private static void LoadSounds()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
