@@ -31,6 +31,9 @@ public sealed class DesktopHost : GameHost
         App.QuitHandler = () => QuitRequested = true;
     }
 
+    /// <summary>Called once the first frame is on the screen (the launcher then starts the slow work that can wait).</summary>
+    public Action? FirstFrameDrawn { get; init; }
+
     /// <summary>The --screenshot could not be written (the run still ended at its time).</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -56,6 +59,7 @@ public sealed class DesktopHost : GameHost
             {
                 RunOneFrame();
                 LogFirstFrame();
+                FirstFrameDrawn?.Invoke();
             }
             while (!QuitRequested && !Raylib.WindowShouldClose())
             {

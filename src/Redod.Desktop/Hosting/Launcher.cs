@@ -68,20 +68,25 @@ public static class Launcher
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
-        // The sounds render on the other cores while the first frames are built and drawn; a sound
-        // wanted before its turn is rendered at once (the menu's first sound comes seconds later).
-        var sounds = Task.Run(LoadSounds);
+        // The sounds render on every core once the window shows its first frame (headless: at once),
+        // so they do not slow the building of the first scenes; a sound played before its turn is
+        // rendered when it is first played (the menu's first sound comes seconds later).
+        var sounds = new Lazy<Task>(() => Task.Run(LoadSounds));
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
         var start = QuickStartArgs.ToGameStart(options);
-        var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
-        sounds.Wait();
+        if (options.Headless)
+        {
+            _ = sounds.Value;
+        }
+        var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors, () => _ = sounds.Value);
+        sounds.Value.Wait();
         return code;
     }
 
-    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
+    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors, Action firstFrameDrawn)
     {
-        using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen);
+        using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen) { FirstFrameDrawn = firstFrameDrawn };
         // House adverts need a player to close them, so only the window has them; headless runs
         // play as without a network.
         Advertising.Install(host.World, enabled: !options.NoAds);
