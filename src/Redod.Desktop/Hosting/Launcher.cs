@@ -72,6 +72,7 @@ public static class Launcher
         // so they do not slow the building of the first scenes; a sound played before its turn is
         // rendered when it is first played (the menu's first sound comes seconds later).
         var sounds = new Lazy<Task>(() => Task.Run(LoadSounds));
+        SoundCatalogue.RenderOnFirstPlay = !options.Headless;
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
         var start = QuickStartArgs.ToGameStart(options);

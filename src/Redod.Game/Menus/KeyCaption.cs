@@ -13,12 +13,16 @@ public sealed class KeyCaption : Component
 
     public Label etiqueta = null!;
 
+    // The key shown, so a frame without a change makes no new text.
+    private Key? shown;
+
     protected override void LateUpdate()
     {
-        var name = KeyRow.KeyName(KeySettings.Get((KeyAction)accion), 0);
-        if (etiqueta.Text != name)
+        var key = KeySettings.Get((KeyAction)accion);
+        if (shown != key)
         {
-            etiqueta.Text = name;
+            shown = key;
+            etiqueta.Text = KeyRow.KeyName(key, 0);
         }
     }
 }
