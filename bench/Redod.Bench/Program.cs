@@ -17,7 +17,13 @@ IBenchmark[] benchmarks =
     new SynthBenchmark(),
     RenderSchoolBenchmark.School,
     RenderSchoolBenchmark.Castle,
+    new StartupBenchmark(),
 ];
+
+if (args is [StartupBenchmark.BareWindowArgument])
+{
+    return StartupBenchmark.RunBareWindow(Console.Out);
+}
 
 if (args is [RenderSchoolBenchmark.InWindowArgument, var level])
 {

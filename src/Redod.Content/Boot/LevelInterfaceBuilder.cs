@@ -94,6 +94,12 @@ public static class LevelInterfaceBuilder
             .Bind(rc, nameof(PlayerRC.Mina)).Shortcut(Key.Q).Shortcut(GamepadButton.North);
         buttons[BtnBz] = Round(parent, BtnBz, "F", new Vector2(-70f, 255f), 115f, ButtonColor)
             .Bind(rc, nameof(PlayerRC.DispararCohete)).Shortcut(Key.F).Shortcut(GamepadButton.RightTrigger, GamepadButton.RightShoulder);
+        foreach (var (name, action) in new[] { (BtnInt, KeyAction.Use), (BtnSt, KeyAction.Crouch), (ObjectNames.BtnMina, KeyAction.Mine), (BtnBz, KeyAction.Fire) })
+        {
+            var caption = buttons[name].GameObject.AddComponent<KeyCaption>();
+            caption.accion = (int)action;
+            caption.etiqueta = buttons[name].GetComponentInChildren<Label>(includeInactive: true)!;
+        }
         var pause = Ui.Button(parent, BtnMenu, "II", ButtonColor, 34f).Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
             .Shortcut(Key.Escape, Key.P).Shortcut(GamepadButton.Start).PressedOnFocusLoss();
         if (pauseMenu is not null)

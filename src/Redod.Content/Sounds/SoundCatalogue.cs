@@ -1,6 +1,7 @@
 // Every sound of the game, synthesized once and kept: the effects by their sound number and by the
 // clip names the effects object uses, the music loops by name, and the footsteps. Load() at start-up
-// renders the lot; any lookup before that renders what it needs first.
+// renders the lot; any lookup before that renders what it needs first, or, while RenderOnFirstPlay
+// is set (the window's start-up), hands out a clip that renders when it is first played.
 using Redod.Engine.Audio;
 using Redod.Engine.Audio.Synth;
 
@@ -38,6 +39,15 @@ public static class SoundCatalogue
     private static readonly string[] OwnClips = [WeaponEffects.Explosion, WeaponEffects.RocketLaunch, .. TeacherVoice.Lines];
 
     private static readonly ClipCache Cache = new();
+
+    // The clips handed out while rendering waits: each takes its samples from the cache when first played.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Handed = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Lookups hand out clips that render when first played instead of rendering at once: the window
+    /// builds its first scenes and draws its first frame before Load runs beside the game.
+    /// </summary>
+    public static bool RenderOnFirstPlay { get; set; }
     private static readonly Lazy<Dictionary<string, ClipRecipe>> Recipes = new(BuildRecipes);
 
     /// <summary>How many sound numbers there are (0 to EffectCount - 1).</summary>
@@ -64,9 +74,15 @@ public static class SoundCatalogue
     public static AudioClip Clip(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return Recipes.Value.TryGetValue(name, out var recipe)
-            ? Cache.Get(recipe)
-            : throw new KeyNotFoundException($"The sound catalogue has no clip named '{name}'.");
+        if (!Recipes.Value.TryGetValue(name, out var recipe))
+        {
+            throw new KeyNotFoundException($"The sound catalogue has no clip named '{name}'.");
+        }
+        if (!RenderOnFirstPlay)
+        {
+            return Cache.Get(recipe);
+        }
+        return Handed.TryGetValue(name, out var handed) ? handed : Handed.GetOrAdd(name, AudioClip.Deferred(recipe.Name, () => Cache.Get(recipe)));
     }
 
     /// <summary>A music loop by name: MusicNames.Menu, Level, FinalStage or Chase.</summary>

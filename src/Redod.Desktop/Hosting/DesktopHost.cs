@@ -34,6 +34,9 @@ public sealed class DesktopHost : GameHost
         App.QuitHandler = () => QuitRequested = true;
     }
 
+    /// <summary>Called once the first frame is on the screen (the launcher then starts the slow work that can wait).</summary>
+    public Action? FirstFrameDrawn { get; init; }
+
     /// <summary>The --screenshot could not be written (the run still ended at its time).</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -55,6 +58,12 @@ public sealed class DesktopHost : GameHost
             drawInterface = () => plugins.DrawScreen(World);
             var clock = Stopwatch.StartNew();
             var firstFrame = World.Clock.FrameCount;
+            if (!QuitRequested && !Raylib.WindowShouldClose())
+            {
+                RunOneFrame();
+                LogFirstFrame();
+                FirstFrameDrawn?.Invoke();
+            }
             while (!QuitRequested && !Raylib.WindowShouldClose())
             {
                 RunOneFrame();
@@ -161,6 +170,15 @@ public sealed class DesktopHost : GameHost
         }
         ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
         QuitRequested = true;
+    }
+
+    public const string FirstFrameLine = "First frame drawn";
+
+    /// <summary>How long the player waited for a picture; the start-up benchmark watches for this line.</summary>
+    private static void LogFirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{FirstFrameLine} {since.TotalMilliseconds:0} ms after the process started."));
     }
 
     private static void LogFrameRate(long frames, double seconds)

@@ -93,11 +93,21 @@ public static class Launcher
         Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
-        LoadSounds();
+        // The sounds render on every core once the window shows its first frame (headless: at once),
+        // so they do not slow the building of the first scenes; a sound played before its turn is
+        // rendered when it is first played (the menu's first sound comes seconds later).
+        var sounds = new Lazy<Task>(() => Task.Run(LoadSounds));
+        SoundCatalogue.RenderOnFirstPlay = !options.Headless;
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options);
         var start = QuickStartArgs.ToGameStart(options);
-        return options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors);
+        if (options.Headless)
+        {
+            _ = sounds.Value;
+        }
+        var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors, () => _ = sounds.Value);
+        sounds.Value.Wait();
+        return code;
     }
 
     /// <summary>Every file or folder the options would have the game write.</summary>
@@ -109,9 +119,9 @@ public static class Launcher
         new("--log", options.LogFile),
     ];
 
-    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors)
+    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors, Action firstFrameDrawn)
     {
-        using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen);
+        using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen) { FirstFrameDrawn = firstFrameDrawn };
         // House adverts need a player to close them, so only the window has them; headless runs
         // play as without a network.
         Advertising.Install(host.World, enabled: !options.NoAds);
@@ -172,7 +182,7 @@ public static class Launcher
         return ExitFailed;
     }
 
-    /// <summary>Every sound is synthesized once, here, so none is made in the middle of play.</summary>
+    /// <summary>Every sound is synthesized once, at start-up, so none is made in the middle of play.</summary>
     private static void LoadSounds()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();

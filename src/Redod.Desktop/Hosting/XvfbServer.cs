@@ -1,5 +1,6 @@
 // A private X server for window tests and benchmarks: Xvfb picks a free display number itself (-displayfd) and
-// writes it once it accepts connections; disposing stops it.
+// writes it once it accepts connections; disposing stops it. It does not reset when its last client
+// leaves, so windows opened one after another always find it ready.
 using System.Diagnostics;
 
 namespace Redod.Desktop.Hosting;
@@ -39,7 +40,7 @@ public sealed class XvfbServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset" })
         {
             info.ArgumentList.Add(a);
         }

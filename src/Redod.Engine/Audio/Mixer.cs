@@ -76,7 +76,7 @@ public sealed class Mixer
             TargetLeft = left,
             TargetRight = right,
         };
-        if (MathF.Abs(clip.Samples[(int)position]) > SilentStart)
+        if (MathF.Abs(clip.SampleAt((int)position)) > SilentStart)
         {
             v.Left = 0f;
             v.Right = 0f;

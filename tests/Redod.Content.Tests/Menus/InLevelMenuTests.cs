@@ -41,6 +41,19 @@ public sealed class InLevelMenuTests : GameFixture
     }
 
     [Fact]
+    public void TheUseButtonShowsThePlayersUseKey()
+    {
+        OpenBoot(startLevel: true);
+        var caption = GameObject.Find(LevelInterfaceBuilder.BtnInt)!.GetComponentInChildren<Label>()!;
+        Assert.Equal("E", caption.Text);
+
+        Assert.Equal(KeyChange.Done, KeySettings.Set(Engine.Input.KeyAction.Use, Engine.Input.Key.R));
+        Host.Step();
+
+        Assert.Equal("R", caption.Text);
+    }
+
+    [Fact]
     public void PauseBeforeTheLevelHasStartedDoesNothing()
     {
         OpenBoot(startLevel: false);
