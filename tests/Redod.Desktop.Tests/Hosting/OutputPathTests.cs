@@ -91,7 +91,7 @@ public sealed class OutputPathTests : IDisposable
 
         Assert.True(new FileInfo(recording).Length > 44, "the recording has sound in it");
         Assert.NotEmpty(Directory.GetFiles(sounds, "*.wav"));
-        Assert.Contains("Redod starting", File.ReadAllText(log), StringComparison.Ordinal);
+        Assert.Matches(@"Redod \S+ starting on ", File.ReadAllText(log));
     }
 
     private string Make(Place place)

@@ -24,6 +24,7 @@ public sealed class DeferredClipTests
         Parallel.For(0, 8, _ => Assert.Equal(3, clip.SampleCount));
 
         Assert.Equal(1, made);
-        Assert.Equal([0.25f, -0.5f, 0.75f], clip.Samples.ToArray());
+        // Kept at a sound card's 16-bit precision.
+        Assert.Equal([0.25f, -0.5f, 0.75f], clip.Samples.ToArray(), (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 }
