@@ -42,7 +42,5 @@ public sealed class DesktopInputPlugin : IHostPlugin
         }
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => raylib.Dispose();
 }
