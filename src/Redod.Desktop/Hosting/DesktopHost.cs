@@ -7,6 +7,7 @@ using Raylib_cs;
 using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using Redod.Engine.Input;
 using Redod.Engine.Rendering;
 using Redod.Engine.Services;
 
@@ -89,9 +90,9 @@ public sealed class DesktopHost : GameHost
 
     private void RunOneFrame()
     {
-        HandleHostKeys();
         UpdateContext();
         plugins.BeforeFrame(World);
+        HandleHostKeys();
         var frameTime = Raylib.GetFrameTime();
         logicClock.Restart();
         RunFrame(frameTime);
@@ -106,14 +107,20 @@ public sealed class DesktopHost : GameHost
         }
     }
 
+    /// <summary>The host's own keys, read from the frame's input so a quick tap counts as for the game.</summary>
     private void HandleHostKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        var input = World.GetSystem<InputSystem>()?.State;
+        if (input is null)
+        {
+            return;
+        }
+        if (input.GetKeyDown(Key.F11))
         {
             var display = Display.Of(World);
             display.Fullscreen = !display.Fullscreen;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.GetKeyDown(Key.F3))
         {
             DebugDraw.Enabled = !DebugDraw.Enabled;
         }

@@ -43,7 +43,5 @@ public sealed class DesktopInputPlugin : IHostPlugin
         }
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => raylib.Dispose();
 }

@@ -9,7 +9,7 @@ using RlButton = Raylib_cs.GamepadButton;
 
 namespace Redod.Desktop.Input;
 
-internal sealed class RaylibDevices
+internal sealed class RaylibDevices : IDisposable
 {
     private const int Pad = 0;
 
@@ -46,6 +46,8 @@ internal sealed class RaylibDevices
         (Engine.Input.GamepadAxis.RightTrigger, RlAxis.RightTrigger),
     ];
 
+    private X11ButtonLatch? latch;
+    private bool latchOpened;
     private CursorLockMode appliedLock;
     private bool appliedVisible = true;
 
@@ -61,6 +63,7 @@ internal sealed class RaylibDevices
         ReadMouseButton(s, 0, Raylib_cs.MouseButton.Left);
         ReadMouseButton(s, 1, Raylib_cs.MouseButton.Right);
         ReadMouseButton(s, 2, Raylib_cs.MouseButton.Middle);
+        ReadLatchedClicks(s);
         foreach (var (key, raylib) in Keys)
         {
             s.KeysDown[(int)key] = Raylib.IsKeyDown(raylib);
@@ -99,6 +102,27 @@ internal sealed class RaylibDevices
             }
         }
     }
+
+    /// <summary>Clicks the X server saw between two frames count only over this window, or with the pointer locked to it.</summary>
+    private void ReadLatchedClicks(DeviceSnapshot s)
+    {
+        if (!latchOpened)
+        {
+            latchOpened = true;
+            latch = X11ButtonLatch.Open();
+        }
+        var clicks = latch?.TakePressed() ?? 0;
+        if (clicks == 0 || !s.Focused || !(s.MouseOnScreen || appliedLock == CursorLockMode.Locked))
+        {
+            return;
+        }
+        for (var i = 0; i < s.MouseButtonsPressed.Length; i++)
+        {
+            s.MouseButtonsPressed[i] |= (clicks & (1 << i)) != 0;
+        }
+    }
+
+    public void Dispose() => latch?.Dispose();
 
     private static void ReadMouseButton(DeviceSnapshot s, int index, Raylib_cs.MouseButton button)
     {

@@ -16,18 +16,22 @@ public sealed class LivesHud : Component
     /// <summary>The label the count is written to.</summary>
     public Label label = null!;
 
+    private Eventos? rules;
+    private GameConf? conf;
     private int shownLives = int.MinValue;
     private int shownLanguage = -1;
     private bool shownInfinite;
 
     protected override void LateUpdate()
     {
-        var rules = Hub.Get<Eventos>();
+        // The hub lives as long as this label (both are the boot scene's), so it is looked up once.
+        rules ??= Hub.Get<Eventos>();
+        conf ??= Hub.Get<GameConf>();
         if (rules is null || label is null)
         {
             return;
         }
-        var language = Hub.Get<GameConf>()?.idioma == 1 ? 1 : 0;
+        var language = conf?.idioma == 1 ? 1 : 0;
         var lives = Math.Max(0, rules.vidas);
         var infinite = rules.VidaInfinita;
         if (lives == shownLives && language == shownLanguage && infinite == shownInfinite)
