@@ -2,6 +2,7 @@
 // since the player (and the player's camera) is gone by the time it plays.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Characters;
 using Redod.Content.Props;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
@@ -40,12 +41,13 @@ public static class DeathSceneTemplates
         return root;
     });
 
-    /// <summary>The Teacher's death scene.</summary>
+    /// <summary>The Teacher's death scene: her own figure, standing in her idle pose.</summary>
     public static Template Teacher { get; } = new("ESMuerteTeacher", () =>
     {
         var root = new GameObject(ObjectNames.ESMuerte);
         Room(root);
-        FigureParts.Teacher(Killer(root, new Vector3(0f, 0f, 1.2f), TemplateAnimations.Asesino));
+        var killer = Killer(root, new Vector3(0f, 0f, 1.2f), TeacherAnimations.Controller);
+        Characters.Teacher.Figure(Kit.Node("hips", killer.Transform, new Vector3(0f, Characters.Teacher.HipsHeight, 0f)).Transform);
         Lamp(root, "Lampara", new Vector3(0f, Alto - 0.3f, 0.4f), new Color(0.9f, 0.15f, 0.1f), 6f, 0.8f);
         Eye(root, new Vector3(0f, 1.5f, -1.6f), new Vector3(0f, 1.55f, -0.6f));
         return root;
