@@ -145,10 +145,6 @@ public sealed class ThreatTests : SchoolRun
             GameObject.Find(name)!.GetComponent<Redod.Game.WorldEvents.EventoObjetos>()!.Eventos(name);
         }
         Driver.Idle(2f);
-        // The walkable floor is baked when the school loads, with every door shut and the boards up, and
-        // nothing carves it again when they open: bake it again, as the route tests do, so the Teacher's
-        // agent knows the way through.
-        Engine.Navigation.NavigationWorld.Current!.Bake();
         var second = GameObject.Find(ObjectNames.Teacher2)!.GetComponent<TeacherPatrol>()!;
         var pp7 = second.pp7!;
         var visited = new List<string>();

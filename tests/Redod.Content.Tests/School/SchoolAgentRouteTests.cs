@@ -68,16 +68,16 @@ public class SchoolAgentRouteTests
         Assert.True(Vector3.Distance(eye, at) < 2.1f, $"{notice} at {at}: the walker stopped {Flat(agent.Transform.Position - at):0.00} m away.");
     }
 
-    /// <summary>Opens what the route needs the way the level does, bakes the floor, and stands a walker at the start.</summary>
+    /// <summary>Opens what the route needs the way the level does and stands a walker at the start.</summary>
     private static NavAgent WalkerAfterOpening(LoadedSchool school, IEnumerable<string> opens)
     {
         foreach (var name in opens)
         {
             Open(school, name);
         }
-        // Long enough for every opened door and the gate to finish swinging.
+        // Long enough for every opened door and the gate to finish swinging; the floor the level baked
+        // at load follows them by itself.
         school.Host.Run(2f);
-        NavigationWorld.Current!.Bake();
         var start = school.One("posInicial").Transform.Position;
         NavAgent agent;
         using (school.Host.World.BeginConstruction())

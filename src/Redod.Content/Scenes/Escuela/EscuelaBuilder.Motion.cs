@@ -1,11 +1,13 @@
 // Animators on everything that moves, with the parameter names the game sets: doors and the gate
 // swing away from the corridor they are opened from, lockers and glass covers turn open and shut,
 // drawers slide, the tool-box lid lifts, the bus drives into the garage door, the sled slides off,
-// the security cameras sweep.
+// the security cameras sweep. Doors, the gate and the boards are the walkable floor's moving
+// obstacles: an enemy finds its way through one the moment it opens or comes down.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
+using Redod.Engine.Navigation;
 
 namespace Redod.Content.Scenes.Escuela;
 
@@ -35,7 +37,13 @@ internal sealed partial class EscuelaBuilder
             var o = doorway.Opening;
             var plusZ = o.Position + (Vector3.Transform(Vector3.UnitZ, Kit.Yaw(YawOf(o.Axis))) * 0.5f);
             var approachIsPlusZ = ApproachRooms.Any(r => SchoolPlan.Rooms[r].Contains(plusZ.X, plusZ.Z));
-            Play(Named(doorway.DoorName!), Motions.Swing(doorway.OpenParameter!, approachIsPlusZ ? 95f : -95f));
+            var door = Named(doorway.DoorName!);
+            Play(door, Motions.Swing(doorway.OpenParameter!, approachIsPlusZ ? 95f : -95f));
+            door.AddComponent<NavObstacle>();
+        }
+        foreach (var board in SchoolNames.Boards)
+        {
+            Named(board).AddComponent<NavObstacle>();
         }
         foreach (var locker in SchoolNames.Lockers)
         {
