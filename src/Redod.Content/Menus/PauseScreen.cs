@@ -24,11 +24,14 @@ public static class PauseScreen
 
     public const string ControlsName = "Controles";
 
-    /// <summary>The controls, as the pause panel lists them: keyboard and mouse, then the gamepad.</summary>
+    /// <summary>
+    /// The controls, as the pause panel lists them: keyboard and mouse, then the gamepad. {0}…{9} are
+    /// the player's keys for forward, back, left, right, use, mine, fire, crouch, jump and pause.
+    /// </summary>
     public static readonly MenuText ControlsList = new(
-        "Move W A S D or arrows   Look mouse   Use E   Crouch C   Jump Space   Mine Q   Fire F   Pause Esc or P   Full screen F11\n"
+        "Move {0} {2} {1} {3} or arrows   Look mouse   Use {4}   Crouch {7}   Jump {8}   Mine {5}   Fire {6}   Pause Esc or {9}   Full screen F11\n"
             + "Gamepad: move left stick   look right stick   use X   crouch B   jump A   mine Y   fire RT   pause Start",
-        "Moverse W A S D o flechas   Mirar ratón   Usar E   Agacharse C   Saltar Espacio   Mina Q   Disparar F   Pausa Esc o P   Pantalla completa F11\n"
+        "Moverse {0} {2} {1} {3} o flechas   Mirar ratón   Usar {4}   Agacharse {7}   Saltar {8}   Mina {5}   Disparar {6}   Pausa Esc o {9}   Pantalla completa F11\n"
             + "Mando: moverse stick izquierdo   mirar stick derecho   usar X   agacharse B   saltar A   mina Y   disparar RT   pausa Start");
 
     /// <summary>Fills the pause panel: heading, Resume, Settings and Exit, bound to <paramref name="menu"/>.</summary>
@@ -44,7 +47,7 @@ public static class PauseScreen
         MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Ajustes));
         MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Exit));
         var controls = MenuLooks.Text(buttons, ControlsName, ControlsList.English, 21f, MenuLooks.Ash).Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(1240f, 80f));
-        controls.GameObject.AddComponent<EtiquetaIdioma>().texto = ControlsList;
+        controls.GameObject.AddComponent<ControlsListLabel>().texto = ControlsList;
     }
 
     /// <summary>Fills the continue menu's panel with its heading and two choices.</summary>

@@ -1,10 +1,11 @@
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Rendering;
+using Redod.Engine.Services;
 
 namespace Redod.Content.Tests.Boot;
 
-/// <summary>The real game's scenes on a fresh headless host; times are measured from Mark().</summary>
+/// <summary>The real game's scenes on a fresh headless host with fresh settings; times are measured from Mark().</summary>
 public abstract class GameFixture : IDisposable
 {
     private double mark;
@@ -12,6 +13,8 @@ public abstract class GameFixture : IDisposable
     protected GameFixture(int seed = 5)
     {
         RenderSettings.Reset();
+        // Settings another test saved (a changed key, a volume) must not carry over into this one.
+        Prefs.Store = new PrefsStore(null);
         Host = new HeadlessHost(seed);
         GameContent.RegisterScenes(Host);
     }

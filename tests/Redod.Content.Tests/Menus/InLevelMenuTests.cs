@@ -54,6 +54,25 @@ public sealed class InLevelMenuTests : GameFixture
     }
 
     [Fact]
+    public void ThePausePanelListsThePlayersOwnKeys()
+    {
+        OpenBoot(startLevel: true);
+        Label Controls() => GameObject.Find(PauseScreen.ControlsName)!.GetComponent<Label>()!;
+        Key(Engine.Input.Key.Escape);
+        Assert.Contains("Move W A S D or arrows", Controls().Text, StringComparison.Ordinal);
+        Assert.Contains("Use E ", Controls().Text, StringComparison.Ordinal);
+        Key(Engine.Input.Key.Escape);
+
+        Assert.Equal(KeyChange.Done, KeySettings.Set(Engine.Input.KeyAction.Use, Engine.Input.Key.R));
+        Assert.Equal(KeyChange.Done, KeySettings.Set(Engine.Input.KeyAction.Jump, Engine.Input.Key.J));
+        Key(Engine.Input.Key.Escape);
+
+        Assert.Contains("Use R ", Controls().Text, StringComparison.Ordinal);
+        Assert.Contains("Jump J ", Controls().Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", Controls().Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void PauseBeforeTheLevelHasStartedDoesNothing()
     {
         OpenBoot(startLevel: false);
