@@ -39,6 +39,24 @@ internal static class MachineEffects
         }, fade: 0.3);
     }
 
+    /// <summary>The helicopter's blades, looped: a deep chop twelve times a second over the turbine's hiss.</summary>
+    public static ClipRecipe HelicopterRotor() => Recipe.Effect(RotorClip, RotorSeconds, t =>
+    {
+        const double chop = 1.0 / 12.0;
+        for (var at = 0.0; at < RotorSeconds - (chop / 2.0); at += chop)
+        {
+            Foley.Whoosh(t, at, chop * 0.9, 420, 160, 0.55f);
+        }
+        var turbine = t.Layer(RotorSeconds);
+        turbine.Noise(NoiseColor.Pink, 0, RotorSeconds, Curve.Points((0, 0.12), (RotorSeconds, 0.12)));
+        turbine.Filter(FilterKind.LowPass, Curve.Points((0, 900), (RotorSeconds, 900)), 0.7);
+        t.Mix(turbine, 0, 0.5f);
+    }, fade: 0.0);
+
+    /// <summary>The blades' loop and its length: a whole number of chops, so the loop has no seam.</summary>
+    public const string RotorClip = "aspasHelicoptero";
+    public const double RotorSeconds = 2.0;
+
     /// <summary>
     /// A sled ride: the push-off, then the runners hissing and crunching over the snow for the whole ride,
     /// gathering speed, thumping over bumps, until the screen goes black.

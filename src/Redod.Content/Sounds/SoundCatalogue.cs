@@ -141,6 +141,7 @@ public static class SoundCatalogue
         yield return MachineEffects.Sled();
         yield return ImpactEffects.KnifeStab();
         yield return MachineEffects.Alarm();
+        yield return MachineEffects.HelicopterRotor();
         yield return HorrorEffects.EnemyAttack();
         foreach (var clip in WeaponEffects.All().Concat(TeacherVoice.All()))
         {

@@ -2,6 +2,8 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Sounds;
+using Redod.Engine.Audio;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Game.Weapons;
@@ -26,7 +28,15 @@ public static class SchoolTemplates
         var heli = Vehicles.Helicopter(null, SchoolNames.Helicopter);
         heli.AddComponent<EventoObjetos>();
         var craft = heli.Transform.Find(Vehicles.CraftName)!;
-        craft.FindPath("Cuerpo/Aspas")!.GameObject.AddComponent(new Rotar { yAngle = 14f });
+        var blades = craft.FindPath("Cuerpo/Aspas")!.GameObject;
+        // The blades' sound starts 3 s after the helicopter comes, when they have spun up.
+        var rotor = blades.AddComponent<AudioSource>();
+        rotor.Clip = SoundCatalogue.Clip(MachineEffects.RotorClip);
+        rotor.Loop = true;
+        rotor.Spatial = true;
+        rotor.MinDistance = 4f;
+        rotor.MaxDistance = 70f;
+        blades.AddComponent(new Rotar { yAngle = 14f });
         craft.Find(SchoolNames.HelicopterLadder)!.GameObject.AddComponent<EventoObjetos>();
         heli.AddComponent(new Animator { Controller = Arrival });
         return heli;
