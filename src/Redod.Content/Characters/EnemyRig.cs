@@ -2,6 +2,7 @@
 // walker, the body volumes, the ragdoll hip bone, the sight sensor and the awareness volume ahead.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Engine.Physics;
@@ -23,6 +24,16 @@ internal static class EnemyRig
         agent.Speed = speed;
         agent.AngularSpeed = 360f;
         agent.Acceleration = 20f;
+    }
+
+    /// <summary>The enemy's own source for its steps and lines, heard from up to <paramref name="reach"/> metres.</summary>
+    public static AudioSource Voice(GameObject root, float reach)
+    {
+        var voice = root.AddComponent<AudioSource>();
+        voice.Spatial = true;
+        voice.MinDistance = 2f;
+        voice.MaxDistance = reach;
+        return voice;
     }
 
     /// <summary>

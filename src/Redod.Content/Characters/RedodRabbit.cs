@@ -73,10 +73,7 @@ public static class RedodRabbit
 
     internal static void AddVoice(GameObject root, EnemigoPatrulla rabbit)
     {
-        var voice = root.AddComponent<AudioSource>();
-        voice.Spatial = true;
-        voice.MinDistance = 2f;
-        voice.MaxDistance = 25f;
+        EnemyRig.Voice(root, 25f);
         rabbit.paso1 = SoundCatalogue.Footstep(Walker.Rabbit, 0);
         rabbit.paso2 = SoundCatalogue.Footstep(Walker.Rabbit, 1);
     }

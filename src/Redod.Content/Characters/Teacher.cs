@@ -6,7 +6,6 @@ using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Sounds;
 using Redod.Engine.Animation;
-using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -57,10 +56,7 @@ public static class Teacher
 
     private static void AddVoice(GameObject root, TeacherPatrol teacher)
     {
-        var voice = root.AddComponent<AudioSource>();
-        voice.Spatial = true;
-        voice.MinDistance = 2f;
-        voice.MaxDistance = 28f;
+        EnemyRig.Voice(root, 28f);
         teacher.paso1 = SoundCatalogue.Footstep(Walker.Teacher, 0);
         teacher.paso2 = SoundCatalogue.Footstep(Walker.Teacher, 1);
         teacher.dlg_01 = SoundCatalogue.Clip(TeacherVoice.Lines[0]);

@@ -1,5 +1,5 @@
 // The rabbit template as the spawner copies it: wired for the enemy machine, every pose parameter
-// reaching its own animator state, and the rabbit patrolling its room.
+// of the rabbit and of the Teacher reaching its own animator state, and the rabbit patrolling its room.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Characters;
@@ -42,20 +42,34 @@ public sealed class RedodRabbitTests
         Assert.NotNull(root.Transform.Find(ObjectNames.RedodCol)?.GameObject.GetComponent<RedodCol>());
     }
 
+    /// <summary>Each pose parameter and the state it plays, for the rabbit and for the Teacher, whose controllers are built alike.</summary>
+    public static TheoryData<string, string, string> Poses()
+    {
+        (string Parameter, string State)[] poses =
+        [
+            (EnemyParameters.Idle, "Idle"), (EnemyParameters.Caminando, "Walk"), (EnemyParameters.Corriendo, "Run"),
+            (EnemyParameters.Ataque, "Attack"), (EnemyParameters.Mareado, "Dazed"), (EnemyParameters.Muerto, "Dead"),
+        ];
+        var data = new TheoryData<string, string, string>();
+        foreach (var character in (string[])[ObjectNames.Redod, ObjectNames.Teacher])
+        {
+            foreach (var (parameter, state) in poses)
+            {
+                data.Add(character, parameter, state);
+            }
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData(EnemyParameters.Idle, RedodRabbitAnimations.IdleState)]
-    [InlineData(EnemyParameters.Caminando, RedodRabbitAnimations.WalkState)]
-    [InlineData(EnemyParameters.Corriendo, RedodRabbitAnimations.RunState)]
-    [InlineData(EnemyParameters.Ataque, RedodRabbitAnimations.AttackState)]
-    [InlineData(EnemyParameters.Mareado, RedodRabbitAnimations.DazedState)]
-    [InlineData(EnemyParameters.Muerto, RedodRabbitAnimations.DeadState)]
-    public void Each_pose_parameter_plays_its_state(string parameter, string state)
+    [MemberData(nameof(Poses))]
+    public void Each_pose_parameter_plays_its_state(string character, string parameter, string state)
     {
         using var host = new HeadlessHost();
-        var root = RedodRabbit.Template.Instantiate(new Vector3(0f, 0f, -40f));
-        var rabbit = root.GetComponent<ConejoPatrol>()!;
+        var template = character == ObjectNames.Teacher ? Teacher.Template : RedodRabbit.Template;
+        var root = template.Instantiate(new Vector3(0f, 0f, -40f));
         // The machine would write the parameters back every frame; here the test writes them.
-        rabbit.Enabled = false;
+        root.GetComponent<EnemigoPatrulla>()!.Enabled = false;
         var animator = root.GetComponent<Animator>()!;
         foreach (var p in EnemyParameters.All)
         {

@@ -185,11 +185,13 @@ public sealed class ProgressRowTests : SchoolRun
         Assert.Null(GameObject.Find("Trineo"));
     }
 
-    /// <summary>What a player could tell apart: every object of the school with its pose and whether it shows, the inventory, the count, the start-up's bus flag.</summary>
+    /// <summary>What a player could tell apart: every object of the school (but the moving cameras) with its pose and whether it shows, the inventory, the count, the start-up's bus flag.</summary>
     private string Snapshot()
     {
+        // The security cameras sweep and turn to the player on their own, whatever the player uses.
+        var cameras = GameObject.Find("CamarasVigilancia")!.Transform;
         var lines = World.Current.AllObjects
-            .Where(o => !o.IsDestroyed)
+            .Where(o => !o.IsDestroyed && !o.Transform.IsChildOf(cameras))
             .Select(o => string.Create(CultureInfo.InvariantCulture, $"{o.Name} {o.ActiveInHierarchy} {Round(o.Transform.Position)} {o.Transform.Rotation.X:0.000} {o.Transform.Rotation.Y:0.000}"))
             .ToList();
         foreach (var field in typeof(Inventario).GetFields().Where(f => f.FieldType.IsValueType))

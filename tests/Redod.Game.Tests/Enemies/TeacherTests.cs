@@ -131,10 +131,7 @@ public sealed class TeacherTests
     public void A_noise_in_the_frame_between_coming_within_reach_and_the_kill_sends_her_to_look_instead()
     {
         using var level = new PatrolLevel(enemigo: 1);
-        var teacher = level.AddTeacher("Teacher", OpenFloor, yaw: 180f);
-        level.Host.Step(2);
-        level.PlacePlayer(OpenFloor + new Vector3(0f, 0f, 2.5f));
-        teacher.Perseguir();
+        var teacher = ChasingWithinReach(level);
         level.Host.Step();
         Assert.True(teacher.atacando);
 
@@ -175,14 +172,21 @@ public sealed class TeacherTests
     public void Her_kill_turns_the_camera_to_her_head()
     {
         using var level = new PatrolLevel(enemigo: 1);
-        var teacher = level.AddTeacher("Teacher", OpenFloor, yaw: 180f);
-        level.Host.Step(2);
-        level.PlacePlayer(OpenFloor + new Vector3(0f, 0f, 2.5f));
-        teacher.Perseguir();
+        var teacher = ChasingWithinReach(level);
         level.Host.Step(2);
         Assert.True(teacher.primerContacto);
         Assert.Same(teacher.cabeza, level.Camara.cabeza);
         Assert.False(level.Player.vivo);
+    }
+
+    /// <summary>A Teacher facing away from the player 2.5 m behind her, told to chase: the next frame her kill is due.</summary>
+    private static TeacherPatrol ChasingWithinReach(PatrolLevel level)
+    {
+        var teacher = level.AddTeacher("Teacher", OpenFloor, yaw: 180f);
+        level.Host.Step(2);
+        level.PlacePlayer(OpenFloor + new Vector3(0f, 0f, 2.5f));
+        teacher.Perseguir();
+        return teacher;
     }
 
     [Fact]

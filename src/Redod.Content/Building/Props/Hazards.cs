@@ -36,13 +36,14 @@ public static class Hazards
 
     /// <summary>
     /// The piñata "Pinata" hanging from the usable rope "Soga" tied at <paramref name="ceilingPoint"/>.
-    /// The piñata carries a sphere collider for its fall.
+    /// The rope's own point is its knot above the piñata, where a knife cuts it, so it is in reach from
+    /// the floor. The piñata carries a sphere collider for its fall.
     /// </summary>
     public static (GameObject Rope, GameObject Pinata) Pinata(Transform parent, string ropeName, string pinataName, Vector3 ceilingPoint, float hangLength)
     {
-        var rope = Kit.Node(ropeName, parent, ceilingPoint).Usable();
-        rope.AddComponent(new BoxCollider { Center = new Vector3(0f, -hangLength / 2f, 0f), Size = new Vector3(0.12f, hangLength, 0.12f) });
-        Kit.Cylinder("Cuerda", rope.Transform, new Vector3(0f, -hangLength / 2f, 0f), 0.015f, hangLength, Looks.Rope, isStatic: false);
+        var rope = Kit.Node(ropeName, parent, ceilingPoint - new Vector3(0f, hangLength, 0f)).Usable();
+        rope.AddComponent(new BoxCollider { Center = new Vector3(0f, hangLength / 2f, 0f), Size = new Vector3(0.12f, hangLength, 0.12f) });
+        Kit.Cylinder("Cuerda", rope.Transform, new Vector3(0f, hangLength / 2f, 0f), 0.015f, hangLength, Looks.Rope, isStatic: false);
         var pinata = Kit.Node(pinataName, parent, ceilingPoint - new Vector3(0f, hangLength + 0.35f, 0f));
         pinata.AddComponent(new SphereCollider { Radius = 0.35f });
         var p = pinata.Transform;

@@ -121,6 +121,12 @@ internal sealed partial class EscuelaBuilder
         BuildLasers();
     }
 
+    /// <summary>
+    /// How far a security camera's field reaches: the last ten metres of its end of the corridor, so a
+    /// camera watches its end (the green lasers at the west one) and not the lockers further in.
+    /// </summary>
+    internal const float CameraField = 10f;
+
     private void BuildCameras()
     {
         var root = Kit.Node("CamarasVigilancia", null, Vector3.Zero).Transform;
@@ -128,7 +134,7 @@ internal sealed partial class EscuelaBuilder
         for (var i = 0; i < mounts.Length; i++)
         {
             var (model, watcher, check) = SchoolNames.Cameras[i];
-            Devices.SecurityCamera(root, model, watcher, mounts[i].Wall, mounts[i].Yaw, 14f);
+            Devices.SecurityCamera(root, model, watcher, mounts[i].Wall, mounts[i].Yaw, CameraField);
             Kit.Trigger(check, points, new Vector3(mounts[i].CheckX, 0f, 1.5f), new Vector3(1.2f, 2f, 1.2f), Tags.PPSalon, new Vector3(0f, 1f, 0f));
         }
     }

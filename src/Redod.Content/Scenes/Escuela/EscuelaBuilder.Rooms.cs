@@ -139,6 +139,9 @@ internal sealed partial class EscuelaBuilder
         }
     }
 
+    /// <summary>Where the piñata's rope is tied: over the corridor just east of PP3, in front of the party room.</summary>
+    internal static readonly Vector3 PinataCeilingPoint = new(-22.95f, SchoolPlan.Storey, 1.5f);
+
     private void PartyRoom()
     {
         var room = Kit.Node("Mobiliario_SalaFiestas", furniture, Vector3.Zero).Transform;
@@ -151,7 +154,9 @@ internal sealed partial class EscuelaBuilder
             Kit.Sphere("Globo", room, new Vector3(x, 2.7f - (i % 3 * 0.15f), -6.7f + (i % 2 * 0.2f)), new Vector3(0.14f, 0.18f, 0.14f), balloons[i % balloons.Length], isStatic: true);
             Kit.Box("Serpentina", room, new Vector3(-24f, 2.93f, -6.5f + (i * 0.7f)), new Vector3(7.8f, 0.02f, 0.04f), balloons[(i + 1) % balloons.Length], isStatic: true);
         }
-        Hazards.Pinata(items, SchoolNames.Rope, SchoolNames.Pinata, new Vector3(-24f, SchoolPlan.Storey, -3.5f), 1.1f);
+        // The party's piñata hangs outside its door, high over the corridor, where Redod stops at PP3 on
+        // its way round: cut down while it stands there, it lands on its head.
+        Hazards.Pinata(items, SchoolNames.Rope, SchoolNames.Pinata, PinataCeilingPoint, 0.35f);
         for (var i = 0; i < 6; i++)
         {
             Furniture.Chair(room, new Vector3(-27.3f, 0f, -5.2f + (i * 0.5f)), 90f);

@@ -1,0 +1,55 @@
+// The Teacher's template as the spawner copies it: her own character (a tall figure with glasses),
+// wired for the enemy machine, with her steps and her three lines. Her poses are tested with the
+// rabbit's.
+using System.Numerics;
+using Redod.Content.Building;
+using Redod.Content.Characters;
+using Redod.Engine.Animation;
+using Redod.Engine.Audio;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Navigation;
+using Redod.Engine.Physics;
+using Redod.Engine.Rendering;
+using Redod.Game;
+using Redod.Game.Enemies;
+using Xunit;
+
+namespace Redod.Content.Tests.Characters;
+
+public sealed class TeacherTests
+{
+    [Fact]
+    public void A_copy_carries_everything_the_enemy_machine_reaches_for()
+    {
+        using var host = new HeadlessHost();
+        var root = Teacher.Template.Instantiate(Vector3.Zero);
+        var teacher = root.GetComponent<TeacherPatrol>()!;
+        Assert.Null(root.GetComponent<ConejoPatrol>());
+        Assert.Equal(Tags.Conejo, root.Tag);
+        Assert.Equal(GameLayers.Enemy, root.Layer);
+        Assert.NotNull(root.GetComponent<NavAgent>());
+        Assert.NotNull(root.GetComponent<AudioSource>());
+        Assert.False(root.GetComponent<BoxCollider>()!.IsTrigger);
+        Assert.True(root.GetComponent<CapsuleCollider>()!.IsTrigger);
+        Assert.True(teacher.hips.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(teacher.cabeza.Transform.IsChildOf(teacher.hips.Transform));
+        Assert.Equal(GameLayers.SightMask, teacher.RaycastOBJ.GetComponent<RaycastRadio>()!.hitLayer);
+        Assert.NotNull(root.GetComponentInChildren<VolumenVista>());
+        Assert.All((AudioClip?[])[teacher.paso1, teacher.paso2, teacher.dlg_01, teacher.dlg_02, teacher.dlg_03], Assert.NotNull);
+        Assert.Equal(3, new[] { teacher.dlg_01, teacher.dlg_02, teacher.dlg_03 }.Distinct().Count());
+        Assert.NotEqual(RedodRabbit.Template.Instantiate(Vector3.Zero).GetComponent<ConejoPatrol>()!.paso1, teacher.paso1);
+    }
+
+    [Fact]
+    public void She_is_a_tall_adult_whose_head_wears_glasses()
+    {
+        using var host = new HeadlessHost();
+        var root = Teacher.Template.Instantiate(Vector3.Zero);
+        var parts = root.GetComponentsInChildren<MeshRenderer>();
+        var top = parts.Max(r => r.Transform.Position.Y + (r.Transform.LossyScale.Y / 2f));
+        Assert.InRange(top, 1.8f, 2.1f);
+        var head = root.GetComponent<TeacherPatrol>()!.cabeza.Transform;
+        Assert.Equal(2, parts.Count(r => r.Name == "Lente" && r.Transform.IsChildOf(head)));
+    }
+}
