@@ -24,7 +24,8 @@ internal static class EnemyPoses
         var builder = AnimatorController.Create(name);
         foreach (var parameter in EnemyParameters.All)
         {
-            builder.Bool(parameter, parameter == EnemyParameters.Idle);
+            // All off: the enemy machine, or a standing figure's own component, switches "idle" on at start.
+            builder.Bool(parameter);
         }
         return builder
             .State(IdleState, clips.Idle)

@@ -42,16 +42,24 @@ public static class Teacher
         AddVoice(root, teacher);
         EnemyRig.AddBodyVolumes(root, new Vector3(0f, 1.2f, 0f), new Vector3(0.44f, 1.4f, 0.4f));
         var hips = EnemyRig.Hips(root, HipsHeight, 55f);
-        BuildDress(hips);
-        teacher.cabeza = BuildHead(hips).GameObject;
-        BuildArms(hips);
-        BuildLegs(hips);
+        teacher.cabeza = Figure(hips).GameObject;
         teacher.hips = hips.GameObject;
         teacher.RaycastOBJ = EnemyRig.Eyes(root, new Vector3(0f, 0.7f, 0.15f), SightDistance);
         EnemyRig.Awareness(root, teacher);
         // The animator binds its clip paths when it wakes, so it comes last, after the rig exists.
         root.AddComponent<Animator>().Controller = TeacherAnimations.Controller;
         return root;
+    }
+
+    /// <summary>Her figure under <paramref name="hips"/> (a pivot <see cref="HipsHeight"/> above her feet): dress, head, arms and legs; returns the head.</summary>
+    public static Transform Figure(Transform hips)
+    {
+        ArgumentNullException.ThrowIfNull(hips);
+        BuildDress(hips);
+        var head = BuildHead(hips);
+        BuildArms(hips);
+        BuildLegs(hips);
+        return head;
     }
 
     private static void AddVoice(GameObject root, TeacherPatrol teacher)

@@ -2,6 +2,7 @@
 // a camera of its own, since the player (and the player's camera) is gone by the time it plays.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Characters;
 using Redod.Content.Props;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
@@ -22,19 +23,22 @@ public static class DeathSceneTemplates
     private static readonly Color Muro = new(0.08f, 0.07f, 0.07f);
 
     /// <summary>Redod's death scene.</summary>
-    public static Template Redod { get; } = Scene("ESMuerteRedod", root => FigureParts.Rabbit(root));
+    public static Template Redod { get; } = Scene("ESMuerteRedod", root => FigureParts.Rabbit(root), TemplateAnimations.Asesino);
 
-    /// <summary>The Teacher's death scene.</summary>
-    public static Template Teacher { get; } = Scene("ESMuerteTeacher", root => FigureParts.Teacher(root));
+    /// <summary>The Teacher's death scene: her own figure, standing in her idle pose.</summary>
+    public static Template Teacher { get; } = Scene("ESMuerteTeacher", TeacherFigure, TeacherAnimations.Controller);
 
-    private static Template Scene(string name, Func<GameObject, GameObject> buildKiller) => new(name, () =>
+    private static void TeacherFigure(GameObject root)
+        => Characters.Teacher.Figure(Kit.Node("hips", root.Transform, new Vector3(0f, Characters.Teacher.HipsHeight, 0f)).Transform);
+
+    private static Template Scene(string name, Action<GameObject> buildKiller, AnimatorController poses) => new(name, () =>
     {
         var root = new GameObject(ObjectNames.ESMuerte);
         Room(root);
         var killer = Kit.Node("Asesino", root.Transform, new Vector3(0f, 0f, 1.2f));
         killer.Transform.LocalRotation = Mathx.FromEuler(0f, 180f, 0f);
         buildKiller(killer);
-        killer.AddComponent<Animator>().Controller = TemplateAnimations.Asesino;
+        killer.AddComponent<Animator>().Controller = poses;
         killer.AddComponent<EnemigosEscena>();
         var lamp = Kit.Node("Lampara", root.Transform, new Vector3(0f, Alto - 0.3f, 0.4f));
         var light = lamp.AddComponent<Light>();

@@ -1,5 +1,5 @@
-// A standing figure made of primitives, shared by the children, the enemies' stand-ins and the death
-// scenes: legs, body, arms and head, sized by its height, with the head as a named child.
+// A standing figure made of primitives, shared by the children and Redod's death scene: legs, body,
+// arms and head, sized by its height, with the head as a named child.
 using System.Numerics;
 using Redod.Content.Props;
 using Redod.Engine.Core;
@@ -31,8 +31,4 @@ internal static class FigureParts
         Primitives.Part("OrejaD", head, PrimitiveShape.Cube, new Vector3(0.25f, 1.1f, 0f), new Vector3(0.2f, 1.4f, 0.1f), pale);
         return head;
     }
-
-    /// <summary>The Teacher's look: a grey-faced adult in a dark dress.</summary>
-    public static GameObject Teacher(GameObject root)
-        => Body(root, 1.8f, new Color(0.3f, 0.22f, 0.3f), new Color(0.75f, 0.72f, 0.7f), new Color(0.15f, 0.15f, 0.15f));
 }

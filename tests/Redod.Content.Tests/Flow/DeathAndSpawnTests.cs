@@ -66,13 +66,15 @@ public sealed class DeathAndSpawnTests : GameFixture
         Assert.True(lights[0].Intensity < 1f);
     }
 
-    /// <summary>(spawn number, the copy's name, parameter the figure's own component switches on at start: the child's has a capital I).</summary>
+    /// <summary>(enemy chosen, spawn number, the copy's name, parameter the figure's own component switches on at start: the child's has a capital I).</summary>
     [Theory]
-    [InlineData(1, ObjectNames.Nino1, "Idle")]
-    [InlineData(5, ObjectNames.ESMuerte, "idle")]
-    public void FiguresSwitchTheirIdleOnThemselvesAtStart(int opc, string name, string parameter)
+    [InlineData(0, 1, ObjectNames.Nino1, "Idle")]
+    [InlineData(0, 5, ObjectNames.ESMuerte, "idle")]
+    [InlineData(1, 5, ObjectNames.ESMuerte, "idle")]
+    public void FiguresSwitchTheirIdleOnThemselvesAtStart(int enemigo, int opc, string name, string parameter)
     {
         Host.Open(BootScene.Name);
+        Hub.GetComponent<GameConf>()!.enemigo = enemigo;
         Hub.GetComponent<SpawnObj>()!.Invocar(opc);
         var animator = GameObject.Find(name)!.GetComponentInChildren<Animator>()!;
         Assert.False(animator.GetBool(parameter));

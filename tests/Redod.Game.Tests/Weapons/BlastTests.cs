@@ -1,0 +1,69 @@
+// What a blast shows: a flash whose light dies away and whose fireball swells and goes out, the lamp
+// it puts out for good; and the smoke a rocket trails, dropped behind it and thinning out.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+using Redod.Engine.Rendering;
+using Redod.Game.Weapons;
+using Xunit;
+
+namespace Redod.Game.Tests.Weapons;
+
+public sealed class BlastTests
+{
+    [Fact]
+    public void The_flash_starts_bright_swells_and_is_out_when_its_time_is_over_with_the_lamp_put_out()
+    {
+        using var host = new HeadlessHost();
+        var lamp = new GameObject("Luz");
+        var flash = new GameObject("Destello");
+        var light = flash.AddComponent(new Light { Intensity = 0f });
+        var ball = new GameObject("BolaFuego");
+        ball.Transform.SetParent(flash.Transform, worldPositionStays: false);
+        var fireball = ball.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere });
+        var effect = flash.AddComponent(new ExplosionFlash { duration = 0.7f, peakIntensity = 6f, startSize = 0.3f, endSize = 2.4f });
+        effect.fireball = fireball;
+        effect.putOut = lamp;
+        flash.SetActive(false);
+        host.Step();
+
+        flash.SetActive(true);
+        Assert.False(lamp.ActiveSelf);
+        Assert.Equal(6f, light.Intensity, 3);
+        var firstSize = ball.Transform.LocalScale.X;
+        host.Run(0.35f);
+        Assert.InRange(light.Intensity, 0.1f, 5.9f);
+        Assert.True(ball.Transform.LocalScale.X > firstSize);
+        host.Run(0.4f);
+        Assert.False(light.Enabled);
+        Assert.False(fireball.Enabled);
+        Assert.False(lamp.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_smoke_is_left_behind_the_flying_rocket_and_thins_out()
+    {
+        using var host = new HeadlessHost();
+        var rocket = new GameObject("Cohete");
+        var tail = new GameObject("Cola");
+        tail.Transform.SetParent(rocket.Transform, worldPositionStays: false);
+        tail.AddComponent(new SmokeTrail { puffs = 6, interval = 0.05f, lifetime = 0.3f });
+        host.Step();
+        for (var i = 0; i < 20; i++)
+        {
+            rocket.Transform.Position += new Vector3(0f, 0f, 0.5f);
+            host.Step();
+        }
+        var puffs = World.Current.AllObjects.Where(o => o.Name == "Humo").Select(o => o.GetComponent<MeshRenderer>()!).ToList();
+        Assert.Equal(6, puffs.Count);
+        var shown = puffs.Where(p => p.Enabled).ToList();
+        Assert.NotEmpty(shown);
+        // Behind the rocket, each one where the tail was when it was dropped, fading as it ages.
+        Assert.All(shown, p => Assert.True(p.Transform.Position.Z < rocket.Transform.Position.Z + 0.01f));
+        Assert.All(shown, p => Assert.True(p.Color.A < 0.56f));
+
+        GameObject.Destroy(rocket);
+        host.Step();
+        Assert.All(puffs, p => Assert.True(p.GameObject.IsDestroyed));
+    }
+}
