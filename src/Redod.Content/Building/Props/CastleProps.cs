@@ -14,8 +14,8 @@ public static class CastleProps
 {
     public static readonly Color TorchGlow = new(1f, 0.6f, 0.28f);
 
-    public const float TorchRange = 10f;
-    public const float TorchIntensity = 1.7f;
+    public const float TorchRange = 7.5f;
+    public const float TorchIntensity = 1.9f;
 
     /// <summary>The axe's arm from pivot to the blade's middle.</summary>
     public const float AxeArm = 3.9f;

@@ -34,11 +34,11 @@ internal sealed partial class CastleBuilder
             Kit.Box("Viga", s, pivot + new Vector3(0f, 0.35f, 0f), new Vector3(5f, 0.3f, 0.35f), CastleLooks.Wood, isStatic: true);
             axes.Add(CastleProps.Axe(s, $"Hacha_{i + 1:00}", pivot));
         }
-        foreach (var z in new[] { -4f, -11.75f, -18f })
-        {
-            Torch(0, new Vector3(-2.4f, 2.4f, z), 90f);
-            Torch(0, new Vector3(2.4f, 2.4f, z), -90f);
-        }
+        // Few torches, staggered: the axes swing half in the dark.
+        Torch(0, new Vector3(-2.4f, 2.4f, -4f), 90f);
+        Torch(0, new Vector3(2.4f, 2.4f, -4f), -90f);
+        Torch(0, new Vector3(-2.4f, 2.4f, -11.75f), 90f);
+        Torch(0, new Vector3(2.4f, 2.4f, -18f), -90f);
     }
 
     private void BuildHall()
@@ -143,9 +143,8 @@ internal sealed partial class CastleBuilder
         {
             blades.Add(CastleProps.Blades(s, $"Cuchillas_{i + 1:00}", CastlePlan.Blades[i]));
         }
-        // Mist lying over the void, in two thin sheets.
+        // Mist lying over the void.
         Kit.Box("Niebla", s, new Vector3(0f, -3f, -81f), new Vector3(28f, 0.02f, 30f), Mist, isStatic: true);
-        Kit.Box("Niebla", s, new Vector3(0f, -6.5f, -81f), new Vector3(28f, 0.02f, 30f), Mist, isStatic: true);
         foreach (var post in new[] { new Vector3(-1.7f, 0f, -66.4f), new Vector3(4.7f, 0f, -66.4f), new Vector3(-6.7f, 0f, -78.3f), new Vector3(3.7f, 0f, -87.2f), new Vector3(4.7f, 0f, -95.6f) })
         {
             Kit.Cylinder("Poste", s, post + new Vector3(0f, 0.9f, 0f), 0.06f, 1.8f, CastleLooks.Iron, isStatic: true);
@@ -168,8 +167,11 @@ internal sealed partial class CastleBuilder
         {
             CastleProps.Column(s, new Vector3(-6f, 0f, z), 9f);
             CastleProps.Column(s, new Vector3(6f, 0f, z), 9f);
-            Torch(4, new Vector3(-8.9f, 2.8f, z - 3.5f), 90f);
-            Torch(4, new Vector3(8.9f, 2.8f, z - 3.5f), -90f);
+        }
+        foreach (var z in new[] { -107.5f, -121.5f })
+        {
+            Torch(4, new Vector3(-8.9f, 2.8f, z), 90f);
+            Torch(4, new Vector3(8.9f, 2.8f, z), -90f);
         }
         foreach (var z in new[] { -107.5f, -121.5f })
         {

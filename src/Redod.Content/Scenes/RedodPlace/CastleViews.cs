@@ -19,6 +19,8 @@ public static class CastleViews
     public static readonly IReadOnlyList<CastleView> All =
     [
         new("entrance", new Vector3(-1.2f, 1.65f, -1.5f), new Vector3(0.6f, 1.6f, -14f)),
+        new("hall", new Vector3(4f, 1.7f, -21.5f), new Vector3(-2f, 1.2f, -38f)),
+        new("cloister", new Vector3(-2f, 1.7f, -45.2f), new Vector3(3f, 0.8f, -62f)),
         new("walkways", new Vector3(3.8f, 1.7f, -67.2f), new Vector3(-1.5f, -0.6f, -84f)),
         new("throne", new Vector3(1.8f, 1.7f, -108f), new Vector3(0f, 1.6f, -124f), WithKing: true),
     ];
