@@ -1,6 +1,6 @@
 // school-frame: the real school from the quick start with Redod hunting, the player walking a fixed
 // loop from the hall down the corridor into classrooms 1 and 2 and back, steered through the game's own
-// stick and look feeds; 3,600 frames timed one by one after a warm-up. Bytes count every frame, deaths
+// stick and look feeds; 3,600 frames timed one by one after a warm-up of a few seconds on the loop. Bytes count every frame, deaths
 // and respawns included. The two classroom doors are opened through the game's own reaction first.
 using System.Diagnostics;
 using System.Globalization;
@@ -57,10 +57,7 @@ public sealed class SchoolFrameBench : IBenchmark
         // Redod starts its patrol in the hall: let it walk off before the player sets out.
         host.Step(WarmUpFrames);
         var walker = new LoopWalker(host);
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            walker.Step();
-        }
+        SteadyWarmUp.Run(walker.Step, WarmUpFrames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var micros = new double[Frames];
