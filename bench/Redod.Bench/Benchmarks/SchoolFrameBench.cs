@@ -24,6 +24,9 @@ public sealed class SchoolFrameBench : IBenchmark
     private const float MaxTurnPerFrame = 6f;
     private const int GiveUpFrames = 360;
 
+    /// <summary>The difficulty with endless lives: each death puts the player back in the hall to walk on, never ends the run.</summary>
+    private const int InfiniteLives = 0;
+
     /// <summary>Floor points of the loop: hall, corridor, classrooms 1 and 2 through their doors and up the aisle between the desks.</summary>
     private static readonly Vector2[] Loop =
     [
@@ -43,7 +46,7 @@ public sealed class SchoolFrameBench : IBenchmark
         ArgumentNullException.ThrowIfNull(output);
         using var host = new HeadlessHost(seed: 3);
         GameContent.RegisterScenes(host);
-        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 0, 0, 1)));
+        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 0, 0, InfiniteLives)));
         var waited = 0;
         while (GameObject.FindWithTag(Tags.Player) is null && waited++ < 1200)
         {
