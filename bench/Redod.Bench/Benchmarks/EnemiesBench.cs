@@ -1,13 +1,14 @@
 // enemies: 20 enemies from the game's templates, every other one a Teacher and the rest rabbits,
 // patrolling the school layout's corridors on the three routes, each with its awareness volume and
 // sight ray, while a player walks the main corridor up and down past them and gets chased; 10,000
-// frames. The baseline, in the same run, is the same level with
+// frames after a warm-up of a few seconds. The baseline, in the same run, is the same level with
 // 20 bare agents walking between the same points: no enemy machine, volumes, animator or eyes.
 // Bytes are counted over the whole run and over its steady frames alone: those in which no delayed
 // action started or ended and no arrival, kill or sighting happened (the events: each starts delayed
 // actions, and each start allocates its iterator).
 using System.Diagnostics;
 using System.Numerics;
+using Redod.Bench.Benchmarks;
 using Redod.Content.Building;
 using Redod.Content.Characters;
 using Redod.Engine.Core;
@@ -75,7 +76,7 @@ internal static class EnemiesBench
         {
             PlaceWalkers();
         }
-        host.Step(WarmUpFrames);
+        SteadyWarmUp.Run(() => host.Step(), WarmUpFrames);
         director.ResetCounts();
         GC.Collect();
         GC.WaitForPendingFinalizers();

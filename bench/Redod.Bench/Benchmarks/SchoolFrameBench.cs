@@ -1,6 +1,6 @@
 // school-frame: the real school from the quick start with Redod hunting, the player walking a fixed
 // loop from the hall down the corridor into classrooms 1 and 2 and back, steered through the game's own
-// stick and look feeds; 3,600 frames timed one by one after a warm-up. Bytes count every frame, deaths
+// stick and look feeds; 3,600 frames timed one by one after a warm-up of a few seconds on the loop. Bytes count every frame, deaths
 // and respawns included. The two classroom doors are opened through the game's own reaction first.
 using System.Diagnostics;
 using System.Globalization;
@@ -24,6 +24,9 @@ public sealed class SchoolFrameBench : IBenchmark
     private const float MaxTurnPerFrame = 6f;
     private const int GiveUpFrames = 360;
 
+    /// <summary>The difficulty with endless lives: each death puts the player back in the hall to walk on, never ends the run.</summary>
+    private const int InfiniteLives = 0;
+
     /// <summary>Floor points of the loop: hall, corridor, classrooms 1 and 2 through their doors and up the aisle between the desks.</summary>
     private static readonly Vector2[] Loop =
     [
@@ -43,7 +46,7 @@ public sealed class SchoolFrameBench : IBenchmark
         ArgumentNullException.ThrowIfNull(output);
         using var host = new HeadlessHost(seed: 3);
         GameContent.RegisterScenes(host);
-        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 0, 0, 1)));
+        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 0, 0, InfiniteLives)));
         var waited = 0;
         while (GameObject.FindWithTag(Tags.Player) is null && waited++ < 1200)
         {
@@ -57,10 +60,7 @@ public sealed class SchoolFrameBench : IBenchmark
         // Redod starts its patrol in the hall: let it walk off before the player sets out.
         host.Step(WarmUpFrames);
         var walker = new LoopWalker(host);
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            walker.Step();
-        }
+        SteadyWarmUp.Run(walker.Step, WarmUpFrames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var micros = new double[Frames];
