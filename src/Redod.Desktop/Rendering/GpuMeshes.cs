@@ -128,22 +128,20 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     /// <summary>
     /// Once uploaded, a mesh is drawn from its buffers alone: the copies in main memory would only
-    /// double what the (software) graphics driver already keeps.
+    /// double what the (software) graphics driver already keeps. The indices stay: Raylib draws a
+    /// mesh without them as a plain triangle list, which scrambles every shared-vertex shape.
     /// </summary>
     private static void ReleaseCpuCopies(ref RaylibMesh g)
     {
         Raylib_cs.Raylib.MemFree(g.Vertices);
         Raylib_cs.Raylib.MemFree(g.Normals);
         Raylib_cs.Raylib.MemFree(g.TexCoords);
-        Raylib_cs.Raylib.MemFree(g.Indices);
         Raylib_cs.Raylib.MemFree(g.Colors);
         g.Vertices = null;
         g.Normals = null;
         g.TexCoords = null;
-        g.Indices = null;
         g.Colors = null;
     }
-
 
     private static void Unload(Entry entry)
     {
