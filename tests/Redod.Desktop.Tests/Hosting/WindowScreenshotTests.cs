@@ -6,7 +6,8 @@ using Xunit.Abstractions;
 namespace Redod.Desktop.Tests.Hosting;
 
 // The real executable in a real window on a private X server: the picture it saves must be the
-// window's size and show a lit room, not one flat colour, with the warm lamp's light on the right.
+// window's size and show a lit room, not one flat colour, with the warm lamp's light on the right,
+// and its floor whole from wall to wall (a mesh drawn without its indices leaves black wedges).
 public sealed class WindowScreenshotTests(ITestOutputHelper output)
 {
     [Fact]
@@ -23,6 +24,35 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output)
         output.WriteLine($"redness left {leftRed:0.0}, right {rightRed:0.0}");
         Assert.True(rightRed > leftRed, $"The warm lamp hangs at +X and must light the right half (left {leftRed:0.0}, right {rightRed:0.0}): the picture is mirrored.");
         AssertTitleIsDrawn(image);
+        AssertFloorIsWhole(image);
+    }
+
+    /// <summary>The bottom rows look down at the lit tiles: in every quarter of their width at most a few grout lines are dark.</summary>
+    private void AssertFloorIsWhole(PngImage image)
+    {
+        const int rows = 100;
+        var quarter = image.Width / 4;
+        for (var q = 0; q < 4; q++)
+        {
+            var dark = DarkPixels(image, q * quarter, image.Height - rows, quarter, rows);
+            var share = dark / (double)(quarter * rows);
+            output.WriteLine($"floor quarter {q}: {share:P1} dark");
+            Assert.True(share < 0.2, $"{share:P0} of the floor's quarter {q} is black: the floor is drawn with holes.");
+        }
+    }
+
+    private static int DarkPixels(PngImage image, int x0, int y0, int width, int height)
+    {
+        var count = 0;
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                count += r + g + b < 45 ? 1 : 0;
+            }
+        }
+        return count;
     }
 
     /// <summary>The title's near-white letters fill its box; the same box just below it, in the dim room, has none.</summary>
