@@ -32,7 +32,7 @@ public sealed class DesktopHost : GameHost
         this.limits = limits ?? throw new ArgumentNullException(nameof(limits));
         // --fullscreen is the request until the player's own setting says otherwise.
         Display.Of(World).Fullscreen = fullscreen;
-        App.QuitHandler = () => QuitRequested = true;
+        App.QuitHandler = RequestQuit;
     }
 
     /// <summary>Called once the first frame is on the screen (the launcher then starts the slow work that can wait).</summary>
@@ -103,7 +103,7 @@ public sealed class DesktopHost : GameHost
         ApplyDisplayRequest();
         if (limits.TimeIsUp(World.Clock))
         {
-            QuitRequested = true;
+            RequestQuit();
         }
     }
 
@@ -176,7 +176,7 @@ public sealed class DesktopHost : GameHost
             return;
         }
         ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
-        QuitRequested = true;
+        RequestQuit();
     }
 
     public const string FirstFrameLine = "First frame drawn";

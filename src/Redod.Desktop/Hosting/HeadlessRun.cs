@@ -13,7 +13,7 @@ public static class HeadlessRun
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(plugins);
         using var host = new HeadlessHost(seed);
-        App.QuitHandler = () => host.QuitRequested = true;
+        App.QuitHandler = host.RequestQuit;
         try
         {
             GameContent.RegisterScenes(host);

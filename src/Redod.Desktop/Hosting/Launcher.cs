@@ -7,10 +7,11 @@ using Redod.Content;
 using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
+using Redod.Desktop.Files;
 using Redod.Desktop.Logging;
-using Redod.Desktop.Soak;
 using Redod.Desktop.Packaging;
 using Redod.Desktop.Rendering;
+using Redod.Desktop.Soak;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
@@ -90,7 +91,7 @@ public static class Launcher
             return ExitUsage;
         }
         session.StartLog();
-        Prefs.Store = new PrefsStore(PrefsStore.DefaultFolder());
+        Prefs.Store = SettingsFile.Open(SettingsFile.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         // The sounds render on every core once the window shows its first frame (headless: at once),

@@ -1,7 +1,7 @@
 // The files and folders the command line asks the game to write, checked before anything starts:
 // a run that would fail to save its recording, its screenshot or its log an hour in says so at once,
 // in one line that names the path and the reason. Missing folders are fine when they can be made.
-using Redod.Engine.Services;
+using Redod.Desktop.Files;
 
 namespace Redod.Desktop.Hosting;
 

@@ -5,6 +5,7 @@
 // reported once and dropped, and closing never throws. Some lines go to the file alone: the native
 // libraries' chatter and a crash's trace, which would only bury the terminal.
 using System.Globalization;
+using Redod.Desktop.Files;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 

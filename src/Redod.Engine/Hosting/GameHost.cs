@@ -16,8 +16,11 @@ public abstract class GameHost : IDisposable
 
     public World World { get; }
 
-    /// <summary>Set by App.Quit or a closed window; the host stops after the frame.</summary>
-    public bool QuitRequested { get; internal set; }
+    /// <summary>Set by App.Quit, a closed window or a run's time limit; the host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Stops the host once the current frame is done.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     public void RegisterScene(string name, int buildIndex, Action<Scene> builder)
         => World.SceneManager.Register(name, buildIndex, builder);

@@ -1,14 +1,10 @@
-// Integer settings by key, kept in prefs.json in the user's configuration folder.
-// Reading goes value by value: a value the game cannot use (a text, a fraction, a list) gives its
-// key's default alone and is kept in the file as it was, with every key this version does not know.
-// A file that is not JSON at all is set aside as prefs.json.bad-<UTC time> (never over an earlier
-// one) and the settings start from their defaults. A file the game may not read, or one that is not a
-// regular file (a FIFO would block the start), is never opened, moved or written over: the game runs
-// on its defaults with one warning. Every save re-reads the file, so what another running copy of the
-// game wrote or deleted meanwhile stands, then writes a temporary file of its own, flushes it to disk and
-// renames it over the old one: a crash or a second copy never leaves half a file.
-using System.Globalization;
-using System.Text;
+// Integer settings by key, kept by a settings storage (on the desktop, prefs.json in the user's
+// configuration folder). Reading goes value by value: a value the game cannot use (a text, a fraction,
+// a list) gives its key's default alone and is kept as it was, with every key this version does not know.
+// Text that is not JSON at all is set aside by the storage and the settings start from their defaults.
+// What the storage may not read is never moved or written over: the game runs on its defaults with one
+// warning. Every save re-reads the stored text, so what another running copy of the game wrote or
+// deleted meanwhile stands, then hands the storage the whole new text to replace the old one.
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Redod.Engine.Core;
@@ -17,50 +13,27 @@ namespace Redod.Engine.Services;
 
 public sealed class PrefsStore
 {
-    public const string FileName = "prefs.json";
-
-    /// <summary>A damaged file is renamed to prefs.json.bad-20261224T170512Z (with -2, -3… when that is taken).</summary>
-    public const string DamagedMarker = ".bad-";
-
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, JsonNode?> foreign = new(StringComparer.Ordinal);
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
-    private readonly string? folder;
+    private readonly ISettingsStorage? storage;
     private bool leftAlone;
     private bool writeFailedLogged;
 
-    /// <summary>A store backed by <paramref name="folder"/>; null keeps the values in memory only.</summary>
-    public PrefsStore(string? folder)
+    /// <summary>A store backed by <paramref name="storage"/>; null keeps the values in memory only.</summary>
+    public PrefsStore(ISettingsStorage? storage)
     {
-        this.folder = folder;
-        if (folder is not null)
+        this.storage = storage;
+        if (storage is not null)
         {
             Load();
         }
     }
 
-    public string? FilePath => folder is null ? null : Path.Combine(folder, FileName);
-
-    /// <summary>True when the file on disk could not be read and is left as it is: nothing is saved over it this run.</summary>
+    /// <summary>True when the stored settings could not be read and are left as they are: nothing is saved over them this run.</summary>
     public bool FileLeftAlone => leftAlone;
-
-    /// <summary>$REDOD_CONFIG_DIR, else $XDG_CONFIG_HOME/redod, else ~/.config/redod.</summary>
-    public static string DefaultFolder()
-    {
-        var overrideDir = Environment.GetEnvironmentVariable("REDOD_CONFIG_DIR");
-        if (!string.IsNullOrEmpty(overrideDir))
-        {
-            return overrideDir;
-        }
-        var xdg = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, "redod");
-        }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config", "redod");
-    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -93,55 +66,38 @@ public sealed class PrefsStore
 
     private void Load() => Refresh(report: true);
 
-    /// <summary>Takes in what the file holds now (at start, and before each save); a damaged file is set aside, an unreadable one left alone.</summary>
+    /// <summary>Takes in what the storage holds now (at start, and before each save); damaged text is set aside, unreadable text left alone.</summary>
     private void Refresh(bool report)
     {
-        var path = FilePath!;
-        switch (ReadDisk(path, out var disk, out var problem))
+        var place = storage!.Location;
+        switch (ReadStored(storage, out var disk, out var problem))
         {
             case DiskState.Read:
-                Take(disk!, path, report);
+                Take(disk!, place, report);
                 break;
             case DiskState.Damaged:
-                SetAside(path, problem!);
+                SetAside(place, problem!);
                 break;
             case DiskState.Unreadable:
-                LeaveAlone(path, problem!);
+                LeaveAlone(place, problem!);
                 break;
         }
     }
 
-    /// <summary>The settings object on disk, or why there is none; a file that is not a regular one is never opened.</summary>
-    private static DiskState ReadDisk(string path, out JsonObject? disk, out string? problem)
+    /// <summary>The settings object in storage, or why there is none.</summary>
+    private static DiskState ReadStored(ISettingsStorage storage, out JsonObject? disk, out string? problem)
     {
         disk = null;
-        problem = null;
-        switch (FileKind.Of(path))
+        switch (storage.Read(out var text, out problem))
         {
-            case PathKind.Missing:
+            case SettingsReadOutcome.Missing:
                 return DiskState.Missing;
-            case PathKind.Directory:
-            case PathKind.Other:
-                problem = "it is not a regular file";
+            case SettingsReadOutcome.Unreadable:
                 return DiskState.Unreadable;
         }
-        string text;
         try
         {
-            text = File.ReadAllText(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return DiskState.Missing;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-            return DiskState.Unreadable;
-        }
-        try
-        {
-            disk = JsonNode.Parse(text) as JsonObject;
+            disk = JsonNode.Parse(text!) as JsonObject;
             problem = disk is null ? "it holds no settings object" : null;
             // Reading every entry once finds duplicate keys, which the parser only reports on use.
             _ = disk?.Count;
@@ -197,28 +153,12 @@ public sealed class PrefsStore
 
     private void SetAside(string path, string problem)
     {
-        var aside = FreeDamagedName(path);
-        try
+        if (storage!.TrySetAside(out var keptAs, out var failure))
         {
-            File.Move(path, aside, overwrite: false);
-            Log.Warn($"The settings file {path} is damaged ({problem}); it is kept as {Path.GetFileName(aside)} and the settings start from their defaults.");
+            Log.Warn($"The settings file {path} is damaged ({problem}); it is kept as {keptAs} and the settings start from their defaults.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LeaveAlone(path, $"it is damaged ({problem}) and could not be set aside: {e.Message}");
-        }
-    }
-
-    /// <summary>prefs.json.bad-&lt;UTC time&gt;, with a number after it when a file of that name is already there.</summary>
-    private static string FreeDamagedName(string path)
-    {
-        var stamp = path + DamagedMarker + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var name = stamp;
-        for (var n = 2; FileKind.Of(name) != PathKind.Missing; n++)
-        {
-            name = $"{stamp}-{n}";
-        }
-        return name;
+        LeaveAlone(path, $"it is damaged ({problem}) and could not be set aside: {failure}");
     }
 
     private void LeaveAlone(string path, string problem)
@@ -229,42 +169,29 @@ public sealed class PrefsStore
 
     private void Save()
     {
-        if (folder is null || leftAlone)
+        if (storage is null || leftAlone)
         {
             return;
         }
         Refresh(report: false);
         if (!leftAlone)
         {
-            Write(FilePath!);
+            Write();
         }
     }
 
-    private void Write(string path)
+    private void Write()
     {
-        // Unique to this process and this save, so two copies of the game never share a temporary file.
-        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
-        try
+        if (storage!.TryWrite(Serialize(), out var problem))
         {
-            Directory.CreateDirectory(folder!);
-            var bytes = Encoding.UTF8.GetBytes(Serialize());
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            // The file now says what this run changed; from here on, what another copy writes wins.
+            // The stored text now says what this run changed; from here on, what another copy writes wins.
             changed.Clear();
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!writeFailedLogged)
         {
-            TryDelete(temp);
-            if (!writeFailedLogged)
-            {
-                writeFailedLogged = true;
-                Log.Warn($"Settings cannot be written to {folder} ({e.Message}); they are kept for this run only.");
-            }
+            writeFailedLogged = true;
+            Log.Warn($"Settings cannot be written to {storage.Location} ({problem}); they are kept for this run only.");
         }
     }
 
@@ -281,17 +208,6 @@ public sealed class PrefsStore
         return json.ToJsonString(Indented);
     }
 
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary file left behind is harmless; it is never read.
-        }
-    }
 }
 
 /// <summary>The game's persisted integer settings.</summary>

@@ -1,5 +1,5 @@
 // A run of the real game from a quick start, with a route driver at the player's controls and the
-// persisted settings in a folder of its own.
+// persisted settings in a storage of its own.
 using System.Numerics;
 using Redod.Content.Tests.Boot;
 using Redod.Engine.Services;
@@ -14,13 +14,12 @@ public abstract class LevelRun : GameFixture, IDisposable
     protected LevelRun(int seed)
         : base(seed)
     {
-        PrefsFolder = Path.Combine(Path.GetTempPath(), "redod-prefs-" + Guid.NewGuid().ToString("N"));
         previousPrefs = Prefs.Store;
-        Prefs.Store = new PrefsStore(PrefsFolder);
+        Prefs.Store = new PrefsStore(PrefsStorage);
         Driver = new RouteDriver(Host);
     }
 
-    protected string PrefsFolder { get; }
+    protected InMemorySettingsStorage PrefsStorage { get; } = new();
 
     public RouteDriver Driver { get; }
 
@@ -36,9 +35,5 @@ public abstract class LevelRun : GameFixture, IDisposable
     {
         Prefs.Store = previousPrefs ?? new PrefsStore(null);
         base.Dispose();
-        if (Directory.Exists(PrefsFolder))
-        {
-            Directory.Delete(PrefsFolder, recursive: true);
-        }
     }
 }

@@ -40,11 +40,11 @@ public sealed class ProgressRowTests : SchoolRun
         Assert.Equal("THE END", Subtitles.fin!.Text);
         Assert.Equal(written, Prefs.HasKey(PrefKeys.Terminado));
 
-        // The restart rebuilds the game; the flag stays, in memory and on disk.
+        // The restart rebuilds the game; the flag stays, in memory and in storage.
         RunTo(12.2);
         Assert.DoesNotContain(Engine.Core.Scenes.Loaded, s => s.Name == SceneNames.Escuela);
         Assert.Equal(written ? 1 : 0, Prefs.GetInt(PrefKeys.Terminado));
-        var reopened = new PrefsStore(PrefsFolder);
+        var reopened = new PrefsStore(PrefsStorage);
         Assert.Equal(written, reopened.HasKey(PrefKeys.Terminado));
         Assert.Equal(written ? 1 : 0, reopened.GetInt(PrefKeys.Terminado));
     }

@@ -9,14 +9,14 @@ namespace Redod.Game.Tests.Menus;
 /// <summary>The keyboard actions' keys on a prefs file of the test's own; each "run" is a fresh host and store.</summary>
 public sealed class KeySettingsTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("redod-keys-").FullName;
+    private readonly InMemorySettingsStorage storage = new();
     private readonly PrefsStore previousStore = Prefs.Store;
     private HeadlessHost? host;
 
     private void Launch()
     {
         host?.Dispose();
-        Prefs.Store = new PrefsStore(folder);
+        Prefs.Store = new PrefsStore(storage);
         host = new HeadlessHost();
         PlayerSettings.ApplyAll();
     }
@@ -87,7 +87,7 @@ public sealed class KeySettingsTests : IDisposable
     [MemberData(nameof(BrokenStoredUseKeys))]
     public void AHandEditedKeyThatClashesOrIsNoKeyGivesTheUsualKeys(int stored)
     {
-        Prefs.Store = new PrefsStore(folder);
+        Prefs.Store = new PrefsStore(storage);
         Prefs.SetInt(PrefKeys.Tecla(KeyAction.Jump), (int)Key.J);
         Prefs.SetInt(PrefKeys.Tecla(KeyAction.Use), stored);
 
@@ -100,6 +100,5 @@ public sealed class KeySettingsTests : IDisposable
     {
         host?.Dispose();
         Prefs.Store = previousStore;
-        Directory.Delete(folder, recursive: true);
     }
 }

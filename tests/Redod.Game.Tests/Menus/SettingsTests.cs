@@ -12,10 +12,10 @@ using Xunit;
 
 namespace Redod.Game.Tests.Menus;
 
-/// <summary>The player's settings on a prefs file in a folder of the test's own; each "run" is a fresh host and store.</summary>
+/// <summary>The player's settings on stored settings of the test's own; each "run" is a fresh host and store.</summary>
 public sealed class SettingsTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "redod-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly InMemorySettingsStorage storage = new();
     private readonly PrefsStore previousStore = Prefs.Store;
     private HeadlessHost? host;
     private FakeAdService ads = null!;
@@ -24,13 +24,11 @@ public sealed class SettingsTests : IDisposable
     /// <summary>The subtitle line's size as the hub's builder made it.</summary>
     private const float SubtitleBuiltSize = 40f;
 
-    public SettingsTests() => Directory.CreateDirectory(folder);
-
-    /// <summary>Starts the game as a new process would: a store read from the folder, a world, a boot scene with the settings screen.</summary>
+    /// <summary>Starts the game as a new process would: a store read from the stored settings, a world, a boot scene with the settings screen.</summary>
     private void Launch()
     {
         host?.Dispose();
-        Prefs.Store = new PrefsStore(folder);
+        Prefs.Store = new PrefsStore(storage);
         host = new HeadlessHost();
         ads = host.World.AddSystem(new FakeAdService());
         host.RegisterScene("Boot", 0, _ =>
@@ -102,7 +100,7 @@ public sealed class SettingsTests : IDisposable
         Launch();
         PlayerSettings.Set(PlayerSettings.MusicVolume, 20);
         PlayerSettings.Set(PlayerSettings.InvertLook, 1);
-        File.WriteAllText(Path.Combine(folder, PrefsStore.FileName), "{ \"Ajustes.VolumenMusica\": 2");
+        storage.Text = "{ \"Ajustes.VolumenMusica\": 2";
 
         Launch();
         Assert.Equal(80, Applied(PrefKeys.VolumenMusica));
@@ -125,7 +123,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.EscalaRender, 5, 50)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
-        Prefs.Store = new PrefsStore(folder);
+        Prefs.Store = new PrefsStore(storage);
         Prefs.SetInt(key, stored);
         Launch();
 
@@ -191,7 +189,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void NeverChosenTheWindowStaysAsTheCommandLineOpenedIt()
     {
-        Prefs.Store = new PrefsStore(folder);
+        Prefs.Store = new PrefsStore(storage);
         host = new HeadlessHost();
         Display.Of(host.World).Fullscreen = true;
         PlayerSettings.ApplyAll();
@@ -204,12 +202,5 @@ public sealed class SettingsTests : IDisposable
     {
         host?.Dispose();
         Prefs.Store = previousStore;
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -3,7 +3,7 @@
 // someone writes to it, so the type is read from the file's status (following links) instead.
 using System.Runtime.InteropServices;
 
-namespace Redod.Engine.Services;
+namespace Redod.Desktop.Files;
 
 public enum PathKind
 {

@@ -1,21 +1,22 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
+using Redod.Desktop.Files;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
 using Xunit;
 
-namespace Redod.Engine.Tests.Services;
+namespace Redod.Desktop.Tests.Files;
 
 // FIFOs, file modes and /proc: the settings' faults as a Linux machine makes them.
 [UnsupportedOSPlatform("windows")]
-public sealed class PrefsTests : IDisposable
+public sealed class SettingsFileTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "redod-prefs-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> logged = new();
     private readonly Action<LogLevel, string> sink;
 
-    public PrefsTests()
+    public SettingsFileTests()
     {
         sink = (level, line) =>
         {
@@ -31,18 +32,18 @@ public sealed class PrefsTests : IDisposable
         Directory.CreateDirectory(folder);
     }
 
-    private string FilePath => Path.Combine(folder, PrefsStore.FileName);
+    private string FilePath => Path.Combine(folder, SettingsFile.FileName);
 
-    private string[] SetAside => Directory.GetFiles(folder, PrefsStore.FileName + ".bad-*").Order(StringComparer.Ordinal).ToArray();
+    private string[] SetAside => Directory.GetFiles(folder, SettingsFile.FileName + ".bad-*").Order(StringComparer.Ordinal).ToArray();
 
     private JsonObject OnDisk => JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject();
 
     [Fact]
     public void ValuesSurviveANewStore()
     {
-        new PrefsStore(folder).SetInt("Terminado", 1);
+        SettingsFile.Open(folder).SetInt("Terminado", 1);
 
-        Assert.Equal(1, new PrefsStore(folder).GetInt("Terminado"));
+        Assert.Equal(1, SettingsFile.Open(folder).GetInt("Terminado"));
     }
 
     // One value the game cannot use as a whole number; the other two keys must come through untouched.
@@ -63,7 +64,7 @@ public sealed class PrefsTests : IDisposable
     {
         File.WriteAllText(FilePath, $"{{\"MusicVolume\": {bad}, \"Terminado\": 1, \"FromANewerVersion\": \"kept\"}}");
 
-        var store = new PrefsStore(folder);
+        var store = SettingsFile.Open(folder);
 
         Assert.False(store.HasKey("MusicVolume"));
         Assert.Equal(80, store.GetInt("MusicVolume", 80));
@@ -84,11 +85,11 @@ public sealed class PrefsTests : IDisposable
     public void ABadValueIsReplacedWhenThePlayerSetsIt()
     {
         File.WriteAllText(FilePath, "{\"MusicVolume\": \"loud\"}");
-        var store = new PrefsStore(folder);
+        var store = SettingsFile.Open(folder);
 
         store.SetInt("MusicVolume", 55);
 
-        Assert.Equal(55, new PrefsStore(folder).GetInt("MusicVolume"));
+        Assert.Equal(55, SettingsFile.Open(folder).GetInt("MusicVolume"));
         Assert.Equal(55, (int)OnDisk["MusicVolume"]!);
     }
 
@@ -107,7 +108,7 @@ public sealed class PrefsTests : IDisposable
     {
         File.WriteAllText(FilePath, content);
 
-        var store = new PrefsStore(folder);
+        var store = SettingsFile.Open(folder);
 
         Assert.False(store.HasKey("Terminado"));
         var aside = Assert.Single(SetAside);
@@ -115,16 +116,16 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Contains(logged, l => l.Contains("damaged", StringComparison.Ordinal));
         store.SetInt("Terminado", 1);
-        Assert.Equal(1, new PrefsStore(folder).GetInt("Terminado"));
+        Assert.Equal(1, SettingsFile.Open(folder).GetInt("Terminado"));
     }
 
     [Fact]
     public void ASecondDamagedFileNeverOverwritesTheFirstOnesCopy()
     {
         File.WriteAllText(FilePath, "{ \"first\": ");
-        _ = new PrefsStore(folder);
+        _ = SettingsFile.Open(folder);
         File.WriteAllText(FilePath, "{ \"second\": ");
-        _ = new PrefsStore(folder);
+        _ = SettingsFile.Open(folder);
 
         var contents = SetAside.Select(File.ReadAllText).Order(StringComparer.Ordinal).ToArray();
 
@@ -141,7 +142,7 @@ public sealed class PrefsTests : IDisposable
     {
         Make(place, FilePath);
 
-        var store = RunWithoutHanging(() => new PrefsStore(folder));
+        var store = RunWithoutHanging(() => SettingsFile.Open(folder));
         store.SetInt("Terminado", 1);
 
         Assert.True(store.FileLeftAlone);
@@ -156,8 +157,8 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void TwoCopiesOfTheGameSavingInTurnKeepEachOthersKeys()
     {
-        var first = new PrefsStore(folder);
-        var second = new PrefsStore(folder);
+        var first = SettingsFile.Open(folder);
+        var second = SettingsFile.Open(folder);
 
         first.SetInt("MusicVolume", 10);
         second.SetInt("EffectsVolume", 20);
@@ -165,7 +166,7 @@ public sealed class PrefsTests : IDisposable
         second.DeleteKey("Terminado");
         first.SetInt("LookSensitivity", 150);
 
-        var later = new PrefsStore(folder);
+        var later = SettingsFile.Open(folder);
         Assert.Equal(150, later.GetInt("LookSensitivity"));
         Assert.Equal(10, later.GetInt("MusicVolume"));
         Assert.Equal(20, later.GetInt("EffectsVolume"));
@@ -176,7 +177,7 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void TwoCopiesSavingAtTheSameTimeNeverLeaveAHalfFile()
     {
-        var stores = new[] { new PrefsStore(folder), new PrefsStore(folder) };
+        var stores = new[] { SettingsFile.Open(folder), SettingsFile.Open(folder) };
 
         Parallel.For(0, 2, i =>
         {
@@ -186,7 +187,7 @@ public sealed class PrefsTests : IDisposable
             }
         });
 
-        var last = new PrefsStore(folder);
+        var last = SettingsFile.Open(folder);
         Assert.Empty(SetAside);
         Assert.True(last.HasKey("Copy0") || last.HasKey("Copy1"));
         Assert.DoesNotContain(logged, l => l.Contains("cannot be written", StringComparison.Ordinal));
@@ -196,7 +197,7 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void ACrashBetweenTheTemporaryWriteAndTheRenameLeavesTheOldFileWhole()
     {
-        var store = new PrefsStore(folder);
+        var store = SettingsFile.Open(folder);
         store.SetInt("Terminado", 1);
         var before = File.ReadAllText(FilePath);
 
@@ -204,7 +205,7 @@ public sealed class PrefsTests : IDisposable
         File.WriteAllText(FilePath + ".4242-0.tmp", "{ \"Terminado\": 0, \"half");
 
         Assert.Equal(before, File.ReadAllText(FilePath));
-        Assert.Equal(1, new PrefsStore(folder).GetInt("Terminado"));
+        Assert.Equal(1, SettingsFile.Open(folder).GetInt("Terminado"));
         Assert.Empty(SetAside);
     }
 
@@ -216,7 +217,7 @@ public sealed class PrefsTests : IDisposable
         File.WriteAllText(blocked, "in the way");
         try
         {
-            var store = new PrefsStore(blocked);
+            var store = SettingsFile.Open(blocked);
             store.SetInt("A", 1);
             store.SetInt("B", 2);
 
