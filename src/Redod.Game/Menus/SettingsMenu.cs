@@ -61,6 +61,7 @@ public sealed class SettingsMenu : Component
         oculto = ocultar;
         oculto?.SetActive(false);
         panel.SetActive(true);
+        Say("");
         Refresh();
         StartCoroutine(Enfocar());
     }

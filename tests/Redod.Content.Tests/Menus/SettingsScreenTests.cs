@@ -131,6 +131,23 @@ public sealed class SettingsScreenTests : MenuFixture, IDisposable
     }
 
     [Fact]
+    public void ARefusedKeysMessageIsGoneWhenTheScreenOpensAgain()
+    {
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.ajustesBtn!);
+        Press(GameObject.Find("Tecla_Use")!.Transform.Find("Cambiar")!.GameObject);
+        Input.Preferences.Bindings.Heard = Key.Q;
+        Host.Step();
+        Assert.NotEqual("", Settings.aviso!.Text);
+
+        Settings.Close();
+        Press(Menu.ajustesBtn!);
+
+        Assert.Equal("", Settings.aviso!.Text);
+    }
+
+    [Fact]
     public void BackWhileAKeyIsAskedForStopsAsking()
     {
         OpenMenu();
