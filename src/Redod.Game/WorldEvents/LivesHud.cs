@@ -1,8 +1,10 @@
-// The lives left, on screen in the school: "Lives: 3" or "Vidas: 3" in the chosen language, read from
-// the world rules each frame and written to the label only when it changed. With infinite lives
-// there is nothing to count, and the label stays empty.
+// The lives left, on screen: "Lives: 3" or "Vidas: 3" in the chosen language, written to the label
+// only when it changed. The school's lives are the world rules'; the castle keeps its own on its
+// director, so in the castle the count is the director's. With infinite lives there is nothing to
+// count, and the label stays empty.
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
+using Redod.Game.Castle;
 using Redod.Game.Flow;
 using Redod.Game.Shared;
 
@@ -18,6 +20,8 @@ public sealed class LivesHud : Component
 
     private Eventos? rules;
     private GameConf? conf;
+    private Master? master;
+    private ES_01? castle;
     private int shownLives = int.MinValue;
     private int shownLanguage = -1;
     private bool shownInfinite;
@@ -27,18 +31,33 @@ public sealed class LivesHud : Component
         // The hub lives as long as this label (both are the boot scene's), so it is looked up once.
         rules ??= Hub.Get<Eventos>();
         conf ??= Hub.Get<GameConf>();
-        if (rules is null || label is null)
+        master ??= Hub.Get<Master>();
+        if (rules is null || label is null || Count() is not var (lives, infinite))
         {
             return;
         }
         var language = conf?.idioma == 1 ? 1 : 0;
-        var lives = Math.Max(0, rules.vidas);
-        var infinite = rules.VidaInfinita;
+        lives = Math.Max(0, lives);
         if (lives == shownLives && language == shownLanguage && infinite == shownInfinite)
         {
             return;
         }
         (shownLives, shownLanguage, shownInfinite) = (lives, language, infinite);
         label.Text = infinite ? "" : $"{Word[language]}: {lives}";
+    }
+
+    /// <summary>The lives and whether they are infinite, or null in the castle before its director is there.</summary>
+    private (int Lives, bool Infinite)? Count()
+    {
+        if (master is not { escenario: 1 })
+        {
+            return (rules!.vidas, rules.VidaInfinita);
+        }
+        // The castle scene (and its director) is made anew for every run.
+        if (castle is null || castle.GameObject.IsDestroyed)
+        {
+            castle = GameObject.FindWithTag(Tags.EM)?.GetComponent<ES_01>();
+        }
+        return castle is null ? null : (castle.vidas, castle.vidaInf);
     }
 }

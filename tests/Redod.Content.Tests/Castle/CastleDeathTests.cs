@@ -1,6 +1,7 @@
 // The ways to die in the castle, each played from the quick start: an axe in the entrance, a castle
-// rabbit in the hall, the void under the walkways; each death respawns the player at the current
-// checkpoint with that stretch's enemies, and the last life ends in "YOU DIED" and the menu.
+// rabbit in the hall, the void under the walkways; each death takes a life from the lives shown and
+// respawns the player at the current checkpoint with that stretch's enemies, and the last life ends
+// in "YOU DIED" and the menu.
 using System.Numerics;
 using Redod.Content.Boot;
 using Redod.Content.Scenes.RedodPlace;
@@ -25,9 +26,12 @@ public sealed class CastleDeathTests : CastleRun
     public void AnAxeKillsAndThePlayerRespawnsAtTheEntranceAndCanDieAgain()
     {
         StartCastle(FiveLives);
+        Driver.Idle(0.5f);
+        Assert.Equal("Lives: 5", LivesShown);
         StandUnderTheAxe();
         Assert.Equal(4, Director.vidas);
         AwaitRespawnAt(0);
+        Assert.Equal("Lives: 4", LivesShown);
 
         // The latch is undone by the respawn: a second blow is a second death.
         StandUnderTheAxe();
@@ -75,6 +79,8 @@ public sealed class CastleDeathTests : CastleRun
         Assert.True(Driver.IdleUntil(() => Director.vidas == 3, 5f), $"The second fall never killed; the player is at {Feet}, lives {Director.vidas}, void armed {!GameObject.Find(CastlePlan.VoidTrigger)!.GetComponent<Redod.Game.Castle.Vacio_Tr>()!.activa}.");
         AwaitRespawnAt(3);
     }
+
+    private static string LivesShown => GameObject.Find(LevelInterfaceBuilder.LivesLabel)!.GetComponent<Redod.Engine.Interface.Label>()!.Text;
 
     [Fact]
     public void TheLastLifeEndsInYouDiedAndTheMenu()
