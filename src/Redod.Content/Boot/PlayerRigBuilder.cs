@@ -168,7 +168,6 @@ public static class PlayerRigBuilder
         return eye;
     }
 
-    /// <summary>A dim warm glow around the player, so a dark room shows its shapes close by.</summary>
     /// <summary>The light the player carries, on the eye (the camera) of a rig or of a picture.</summary>
     public static void FaintLight(GameObject eye)
     {

@@ -110,7 +110,11 @@ internal static class LightingShaderSource
                 float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
                 light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
             }
-            vec3 rgb = albedo.rgb * light + surfaceEmission;
+            // Light piled up at arm's length (the player's own lamps on a wall) would clip to a flat
+            // blot; above 0.8 it eases towards white instead, so the surface keeps its grain.
+            vec3 lit = albedo.rgb * light;
+            lit = min(lit, 0.8) + 0.2 * (1.0 - exp(-max(lit - 0.8, 0.0) * 5.0));
+            vec3 rgb = lit + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
             rgb = mix(fogColor, rgb, exp(-fogAmount));
