@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Makes the release archives: a self-contained, single-folder build of the game for each runtime
 # (linux-x64 and win-x64 unless others are named), compiled ahead of time (ReadyToRun), with the
-# players' README, the licences, and for Linux a .desktop entry and the icon the game draws itself.
+# players' README, the game's licence and the notices of what it is built on, and for Linux a
+# .desktop entry and the icon the game draws itself.
 #
 #   scripts/publish.sh [--out DIR] [RUNTIME...]
 #
@@ -44,9 +45,7 @@ for rid in "${runtimes[@]}"; do
     mkdir -p "$stage/licenses"
     cp "$root/packaging/THIRD-PARTY-NOTICES.txt" "$stage/licenses/"
     cp "$root/src/Redod.Desktop/Assets/Fonts/LICENSE-DejaVu.txt" "$stage/licenses/"
-    for own in "$root"/LICENSE* "$root"/LICENCE* "$root"/COPYING*; do
-        [ -f "$own" ] && cp "$own" "$stage/licenses/"
-    done
+    cp "$root/LICENSE.txt" "$stage/LICENSE.txt"
     rm -f "$out/$name.tar.gz" "$out/$name.zip"
     case "$rid" in
         linux-*)
