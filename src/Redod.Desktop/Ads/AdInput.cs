@@ -18,6 +18,8 @@ public static class AdInput
         {
             return false;
         }
+        state.CursorLock = CursorLockMode.None;
+        state.CursorVisible = true;
         if (backPressed)
         {
             screen.Close();

@@ -13,7 +13,8 @@ using Xunit;
 
 namespace Redod.Desktop.Tests.Ads;
 
-// In the school, with the house adverts on: the key that closes an advert does nothing else.
+// In the school, with the house adverts on: the key that closes an advert does nothing else, and the
+// pointer can reach the advert's buttons.
 public sealed class AdInputTests : IDisposable
 {
     private readonly PrefsStore savedPrefs = Prefs.Store;
@@ -74,6 +75,24 @@ public sealed class AdInputTests : IDisposable
 
         Assert.NotNull(service.Current);
         Assert.False(PauseMenu.IsPaused);
+    }
+
+    [Fact]
+    public void The_pointer_is_free_while_an_advert_shows_and_held_again_when_play_goes_on()
+    {
+        Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
+        ShowInterstitial();
+
+        AdInput.Apply(service, Input, backPressed: false, clickAt: null);
+        Assert.Equal(CursorLockMode.None, Input.CursorLock);
+        Assert.True(Input.CursorVisible);
+
+        host.Step((int)((LocalAdService.InterstitialCloseDelay + 0.2f) * 60));
+        AdInput.Apply(service, Input, backPressed: true, clickAt: null);
+        host.Step(3);
+        Assert.Null(service.Current);
+        Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
+        Assert.False(Input.CursorVisible);
     }
 
     private void ShowInterstitial()
