@@ -1,5 +1,5 @@
 // The boot scene (build index 0): opened first and never unloaded; a restart builds it afresh. Each
-// subsystem builds its part in its own builder and leaves what others need in BootParts; the hub is
+// subsystem builds its part in its own builder and leaves what others need in BootSceneObjects; the hub is
 // wired to all of them last:
 //   HubBuilder             "MasterOBJ" with the shared components, "EscenaManager", the wiring
 //   SchoolPointsBuilder    markers for the school's points until the school links its own
@@ -20,7 +20,7 @@ public static class BootScene
 
     public static void Build(Scene scene)
     {
-        var parts = new BootParts();
+        var parts = new BootSceneObjects();
         HubBuilder.Build(parts);
         SchoolPointsBuilder.Build(parts);
         PlayerRigBuilder.Build(parts);

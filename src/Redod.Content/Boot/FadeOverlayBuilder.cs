@@ -14,7 +14,7 @@ public static class FadeOverlayBuilder
     /// <summary>Above the level interface, the pause menu and the menu scene's canvases.</summary>
     public const int SortOrder = 1000;
 
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         var canvas = Ui.Canvas(CanvasName, SortOrder);
         // It never takes the pointer: the game blocks input by its own flags, not by the overlay.

@@ -40,7 +40,7 @@ public static class HeldToolsBuilder
 
     private static GameObject Held(GameObject eye, string name, AnimatorController? motion)
     {
-        var tool = Kit.Node(name, eye.Transform, Grip);
+        var tool = LevelPieces.Node(name, eye.Transform, Grip);
         if (motion is not null)
         {
             tool.AddComponent(new Animator { Controller = motion });
@@ -54,35 +54,35 @@ public static class HeldToolsBuilder
     private static GameObject GateToolInHand(GameObject eye)
     {
         var tool = Held(eye, GateTool, Turn("Palanca", "hc", new Vector3(-55f, 0f, 15f), 0.6f, back: false));
-        Kit.Cylinder("Barra", tool.Transform, new Vector3(0f, 0.02f, 0.12f), 0.015f, 0.4f, Looks.Metal, isStatic: false, pitch: 90f);
-        Kit.Box("Punta", tool.Transform, new Vector3(0f, 0.05f, 0.32f), new Vector3(0.02f, 0.07f, 0.02f), Looks.Metal, isStatic: false);
-        Kit.Box("Mango", tool.Transform, new Vector3(0f, 0f, -0.06f), new Vector3(0.04f, 0.04f, 0.1f), Looks.RedPlastic, isStatic: false);
+        LevelPieces.Cylinder("Barra", tool.Transform, new Vector3(0f, 0.02f, 0.12f), 0.015f, 0.4f, Surfaces.Metal, isStatic: false, pitch: 90f);
+        LevelPieces.Box("Punta", tool.Transform, new Vector3(0f, 0.05f, 0.32f), new Vector3(0.02f, 0.07f, 0.02f), Surfaces.Metal, isStatic: false);
+        LevelPieces.Box("Mango", tool.Transform, new Vector3(0f, 0f, -0.06f), new Vector3(0.04f, 0.04f, 0.1f), Surfaces.RedPlastic, isStatic: false);
         return tool;
     }
 
     private static GameObject HammerInHand(GameObject eye)
     {
         var tool = Held(eye, Hammer, Turn("Martillazo", "martillo", new Vector3(70f, 0f, 0f), 0.5f, back: true));
-        Kit.Box("Mango", tool.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.035f, 0.3f, 0.035f), Looks.DeskWood, isStatic: false);
-        Kit.Box("Cabeza", tool.Transform, new Vector3(0f, 0.28f, 0.02f), new Vector3(0.05f, 0.05f, 0.16f), Looks.DarkMetal, isStatic: false);
+        LevelPieces.Box("Mango", tool.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.035f, 0.3f, 0.035f), Surfaces.DeskWood, isStatic: false);
+        LevelPieces.Box("Cabeza", tool.Transform, new Vector3(0f, 0.28f, 0.02f), new Vector3(0.05f, 0.05f, 0.16f), Surfaces.DarkMetal, isStatic: false);
         return tool;
     }
 
     private static GameObject SprayInHand(GameObject eye)
     {
         var tool = Held(eye, Spray, null);
-        Kit.Cylinder("Lata", tool.Transform, new Vector3(0f, 0.06f, 0f), 0.035f, 0.18f, Looks.BusYellow, isStatic: false);
-        Kit.Box("Boquilla", tool.Transform, new Vector3(0f, 0.17f, 0.015f), new Vector3(0.02f, 0.03f, 0.03f), Looks.RedPlastic, isStatic: false);
+        LevelPieces.Cylinder("Lata", tool.Transform, new Vector3(0f, 0.06f, 0f), 0.035f, 0.18f, Surfaces.BusYellow, isStatic: false);
+        LevelPieces.Box("Boquilla", tool.Transform, new Vector3(0f, 0.17f, 0.015f), new Vector3(0.02f, 0.03f, 0.03f), Surfaces.RedPlastic, isStatic: false);
         return tool;
     }
 
     private static GameObject LauncherInHand(GameObject eye)
     {
         var tool = Held(eye, Launcher, null);
-        Kit.Cylinder("Tubo", tool.Transform, new Vector3(0.02f, 0.08f, 0.15f), 0.06f, 0.8f, LauncherGreen, isStatic: false, pitch: 90f);
-        Kit.Box("Empunadura", tool.Transform, new Vector3(0.02f, -0.02f, 0.05f), new Vector3(0.04f, 0.1f, 0.05f), Looks.Rubber, isStatic: false);
+        LevelPieces.Cylinder("Tubo", tool.Transform, new Vector3(0.02f, 0.08f, 0.15f), 0.06f, 0.8f, LauncherGreen, isStatic: false, pitch: 90f);
+        LevelPieces.Box("Empunadura", tool.Transform, new Vector3(0.02f, -0.02f, 0.05f), new Vector3(0.04f, 0.1f, 0.05f), Surfaces.Rubber, isStatic: false);
         var launcher = tool.AddComponent<Bazuca>();
-        launcher.pos_coh = Kit.Node(Muzzle, tool.Transform, new Vector3(0.02f, 0.08f, 0.6f));
+        launcher.pos_coh = LevelPieces.Node(Muzzle, tool.Transform, new Vector3(0.02f, 0.08f, 0.6f));
         launcher.cohete = WeaponTemplates.Rocket;
         // The tube points a little in and up, so a rocket crosses the middle of the view about 8 m ahead.
         var muzzle = Grip + launcher.pos_coh.Transform.LocalPosition;

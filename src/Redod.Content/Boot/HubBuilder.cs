@@ -18,7 +18,7 @@ public static class HubBuilder
     /// <summary>Lives the world rules hold before any difficulty is chosen.</summary>
     public const int VidasIniciales = 3;
 
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         new GameObject(ObjectNames.EscenaManager).AddComponent<EscenaManager>();
         var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
@@ -37,7 +37,7 @@ public static class HubBuilder
     }
 
     /// <summary>Sets the hub components' scene references, once every builder has run.</summary>
-    public static void Wire(BootParts parts)
+    public static void Wire(BootSceneObjects parts)
     {
         var hub = parts.Hub;
         WireMaster(hub.GetComponent<Master>()!, parts);
@@ -51,7 +51,7 @@ public static class HubBuilder
         }
     }
 
-    private static void WireMaster(Master master, BootParts parts)
+    private static void WireMaster(Master master, BootSceneObjects parts)
     {
         master.ui = parts.Interface;
         master.player = parts.Player;
@@ -60,7 +60,7 @@ public static class HubBuilder
         master.UI2 = parts.UiSchool.ToArray();
     }
 
-    private static void WireEventos(Eventos eventos, BootParts parts)
+    private static void WireEventos(Eventos eventos, BootSceneObjects parts)
     {
         eventos.player = parts.Player;
         eventos.posInicial = parts.Points[SchoolPointsBuilder.PosInicial];
@@ -77,7 +77,7 @@ public static class HubBuilder
         eventos.btnCros = parts.Button(LevelInterfaceBuilder.BtnCros)!;
     }
 
-    private static void WireSpawner(SpawnObj spawn, BootParts parts)
+    private static void WireSpawner(SpawnObj spawn, BootSceneObjects parts)
     {
         spawn.nino = ChildTemplates.Nino1;
         spawn.nino2 = ChildTemplates.Nino2;

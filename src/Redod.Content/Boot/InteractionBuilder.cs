@@ -30,7 +30,7 @@ public static class InteractionBuilder
     public static readonly Template Mine = new(LaidMine, BuildMine);
 
     /// <summary>Wires the player's buttons, hands and the held items row; runs after the player and the level interface are built.</summary>
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var player = parts.Player;
@@ -90,8 +90,8 @@ public static class InteractionBuilder
     private static GameObject BuildMine()
     {
         var mine = new GameObject(LaidMine) { Layer = GameLayers.Volumes };
-        Kit.Cylinder("Carga", mine.Transform, new Vector3(0f, 0.03f, 0f), 0.16f, 0.06f, MineBody, isStatic: false);
-        var lamp = Kit.Sphere("Luz", mine.Transform, new Vector3(0f, 0.07f, 0f), new Vector3(0.025f), MineLamp, isStatic: false);
+        LevelPieces.Cylinder("Carga", mine.Transform, new Vector3(0f, 0.03f, 0f), 0.16f, 0.06f, MineBody, isStatic: false);
+        var lamp = LevelPieces.Sphere("Luz", mine.Transform, new Vector3(0f, 0.07f, 0f), new Vector3(0.025f), MineLamp, isStatic: false);
         mine.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f, Center = new Vector3(0f, 0.3f, 0f) });
         var voice = mine.AddComponent<AudioSource>();
         voice.Spatial = true;

@@ -41,7 +41,7 @@ public static class LevelInterfaceBuilder
     private static readonly Color ActionColor = new(0.35f, 0.08f, 0.08f, 0.7f);
 
     /// <summary>The boot scene's level interface, for the player the rig builder made.</summary>
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var canvas = Ui.Canvas(Root, SortOrder);
@@ -50,7 +50,7 @@ public static class LevelInterfaceBuilder
         // The pause menu is built after the interface; the button finds it when pressed.
         var hud = BuildControls(controls, PlayerRig.Of(parts.Player), pauseMenu: null);
         var pause = hud.Button(BtnMenu);
-        pause.Bind(pause.GameObject.AddComponent<BotonPausa>(), nameof(BotonPausa.Pause));
+        pause.Bind(pause.GameObject.AddComponent<PauseButtonTarget>(), nameof(PauseButtonTarget.Pause));
         foreach (var (name, button) in hud.Buttons)
         {
             parts.Buttons[name] = button.GameObject;
@@ -140,7 +140,7 @@ public static class LevelInterfaceBuilder
         return button;
     }
 
-    private static GameObject ContinueMenu(Canvas canvas, BootParts parts)
+    private static GameObject ContinueMenu(Canvas canvas, BootSceneObjects parts)
     {
         var menu = Ui.Rect(canvas, MenuContinuar).Stretch();
         var panel = Ui.Panel(menu, PanelContinuar, new Color(0f, 0f, 0f, 0.8f));

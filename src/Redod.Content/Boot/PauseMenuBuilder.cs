@@ -18,7 +18,7 @@ public static class PauseMenuBuilder
     /// <summary>Above the level interface, below the fade overlay.</summary>
     public const int SortOrder = 20;
 
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         var canvas = Ui.Canvas(ObjectNames.MenuController, SortOrder);
         var panel = Ui.Panel(canvas, PanelPausa, MenuLooks.PanelShade);

@@ -49,10 +49,10 @@ public static class PlayerRigBuilder
     public const float FramingSpeed = 4f;
 
     /// <summary>The boot scene's player, inactive until a level starts; the camera switches control through the hub's FPSPlayer.</summary>
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        var rig = CreateRig(SchoolPoints.Inicio, SchoolPoints.InicioYaw, parts.Hub);
+        var rig = CreateRig(SchoolPoints.Start, SchoolPoints.StartYaw, parts.Hub);
         rig.Player.SetActive(false);
         parts.Player = rig.Player;
         new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = rig.Player;
@@ -61,7 +61,7 @@ public static class PlayerRigBuilder
 
     /// <summary>A floor slab just under the start point, so the player stands before the level's floor exists.</summary>
     private static GameObject TemporaryFloor()
-        => Primitives.Floor(PisoPerName, SchoolPoints.Inicio - new Vector3(0f, 1f, 0f), new Vector2(3f, 3f), new Color(0.2f, 0.2f, 0.22f));
+        => Primitives.Floor(PisoPerName, SchoolPoints.Start - new Vector3(0f, 1f, 0f), new Vector2(3f, 3f), new Color(0.2f, 0.2f, 0.22f));
 
     /// <summary>Builds the player at a point facing a yaw; <paramref name="switchHolder"/> carries the FPSPlayer the camera uses.</summary>
     public static PlayerRig CreateRig(Vector3 position, float yawDegrees, GameObject switchHolder)

@@ -23,11 +23,11 @@ public static class SchoolPointsBuilder
     public const string PpM = "SpawnMuerte";
     public const string Posh = "SpawnHelicoptero";
 
-    public static void Build(BootParts parts)
+    public static void Build(BootSceneObjects parts)
     {
         var root = new GameObject(Root);
-        void Add(string name, System.Numerics.Vector3 at, float yaw = 0f) => parts.Points[name] = Kit.Node(name, root.Transform, at, yaw);
-        Add(PosInicial, SchoolPoints.Inicio, SchoolPoints.InicioYaw);
+        void Add(string name, System.Numerics.Vector3 at, float yaw = 0f) => parts.Points[name] = LevelPieces.Node(name, root.Transform, at, yaw);
+        Add(PosInicial, SchoolPoints.Start, SchoolPoints.StartYaw);
         Add(Spn1, SchoolPoints.Enfermeria[0], 90f);
         Add(Spn2, SchoolPoints.Enfermeria[1], 90f);
         Add(Spn3, SchoolPoints.Enfermeria[2], 90f);

@@ -13,11 +13,11 @@ public static class FixedViews
     /// <summary>The view's camera "CamaraVista" at <paramref name="eye"/> looking at <paramref name="lookAt"/>.</summary>
     public static GameObject AddCamera(Vector3 eye, Vector3 lookAt)
     {
-        var camera = Kit.Node(CameraName, null, eye);
+        var camera = LevelPieces.Node(CameraName, null, eye);
         camera.Transform.LookAt(lookAt);
         camera.AddComponent(new Camera { FieldOfView = 62f, Depth = 10f, NearClip = 0.05f, FarClip = 200f });
         // The player's own faint light: just enough to see a few metres.
-        Kit.PointLight("LuzJugador", camera.Transform, new Vector3(0.2f, -0.2f, 0.3f), new Color(0.85f, 0.8f, 0.7f), 7f, 0.8f);
+        LevelPieces.PointLight("LuzJugador", camera.Transform, new Vector3(0.2f, -0.2f, 0.3f), new Color(0.85f, 0.8f, 0.7f), 7f, 0.8f);
         return camera;
     }
 

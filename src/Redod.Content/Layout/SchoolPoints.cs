@@ -9,10 +9,10 @@ namespace Redod.Content.Layout;
 public static class SchoolPoints
 {
     /// <summary>The player's start and respawn point in the entrance hall: the body's centre, 1 m above the floor.</summary>
-    public static readonly Vector3 Inicio = new(0f, 1f, -7.5f);
+    public static readonly Vector3 Start = new(0f, 1f, -7.5f);
 
     /// <summary>Facing of the start point, degrees about the vertical.</summary>
-    public const float InicioYaw = 0f;
+    public const float StartYaw = 0f;
 
     /// <summary>The first child, in the caretaker's cell behind the gate.</summary>
     public static readonly Vector3 Nino1 = new(31f, 0f, -3f);

@@ -42,7 +42,7 @@ public static class PauseScreen
         menu.botonesPausa = buttons.GameObject;
         var heading = MenuLooks.Text(buttons, "Titulo", SettingsTexts.Paused.English, 72f, MenuLooks.Blood).Place(UiAnchor.Center, new Vector2(0f, 190f), new Vector2(900f, 100f));
         heading.Bold = true;
-        heading.GameObject.AddComponent<EtiquetaIdioma>().texto = SettingsTexts.Paused;
+        heading.GameObject.AddComponent<BilingualLabel>().texto = SettingsTexts.Paused;
         MenuLooks.Button(buttons, ResumeName, SettingsTexts.Resume).Place(UiAnchor.Center, new Vector2(0f, 50f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Pause));
         MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Ajustes));
         MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Exit));
@@ -55,7 +55,7 @@ public static class PauseScreen
     {
         ArgumentNullException.ThrowIfNull(menu);
         var heading = MenuLooks.Text(panel, "Titulo", ContinueHeading.English, 64f, MenuLooks.Blood).Place(UiAnchor.Center, new Vector2(0f, 150f), new Vector2(900f, 90f));
-        heading.GameObject.AddComponent<EtiquetaIdioma>().texto = ContinueHeading;
+        heading.GameObject.AddComponent<BilingualLabel>().texto = ContinueHeading;
         MenuLooks.Button(panel, VideoName, WatchVideo, 30f).Place(UiAnchor.Center, new Vector2(0f, 20f), new Vector2(560f, 80f)).Bind(menu, nameof(MenuContinuarController.AgregarVidas));
         MenuLooks.Button(panel, EndName, EndGame, 30f).Place(UiAnchor.Center, new Vector2(0f, -90f), new Vector2(560f, 80f)).Bind(menu, nameof(MenuContinuarController.TerminarJuego));
     }

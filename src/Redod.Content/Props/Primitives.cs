@@ -1,6 +1,6 @@
 // Small helpers for building figures out of primitive shapes: an object with a mesh renderer of one
 // shape and plain colour, placed in its parent's space, and a floor slab. Markers and groups are
-// Kit.Node's.
+// LevelPieces.Node's.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;

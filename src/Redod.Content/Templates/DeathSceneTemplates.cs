@@ -47,7 +47,7 @@ public static class DeathSceneTemplates
         var root = new GameObject(ObjectNames.ESMuerte);
         Room(root);
         var killer = Killer(root, new Vector3(0f, 0f, 1.2f), TeacherAnimations.Controller);
-        Characters.Teacher.Figure(Kit.Node("hips", killer.Transform, new Vector3(0f, Characters.Teacher.HipsHeight, 0f)).Transform);
+        Characters.Teacher.Figure(LevelPieces.Node("hips", killer.Transform, new Vector3(0f, Characters.Teacher.HipsHeight, 0f)).Transform);
         Lamp(root, "Lampara", new Vector3(0f, Alto - 0.3f, 0.4f), new Color(0.9f, 0.15f, 0.1f), 6f, 0.8f);
         Eye(root, new Vector3(0f, 1.5f, -1.6f), new Vector3(0f, 1.55f, -0.6f));
         return root;
@@ -56,7 +56,7 @@ public static class DeathSceneTemplates
     /// <summary>The figure's node, facing the camera, with its idle animator and the component that starts it.</summary>
     private static GameObject Killer(GameObject root, Vector3 at, AnimatorController moves)
     {
-        var killer = Kit.Node("Asesino", root.Transform, at);
+        var killer = LevelPieces.Node("Asesino", root.Transform, at);
         killer.Transform.LocalRotation = Mathx.FromEuler(0f, 180f, 0f);
         killer.AddComponent<Animator>().Controller = moves;
         killer.AddComponent<EnemigosEscena>();
@@ -65,7 +65,7 @@ public static class DeathSceneTemplates
 
     private static void Lamp(GameObject root, string name, Vector3 at, Color color, float range, float intensity)
     {
-        var light = Kit.Node(name, root.Transform, at).AddComponent<Light>();
+        var light = LevelPieces.Node(name, root.Transform, at).AddComponent<Light>();
         light.Color = color;
         light.Range = range;
         light.Intensity = intensity;
@@ -74,7 +74,7 @@ public static class DeathSceneTemplates
     /// <summary>The scene's own camera, above the player's, looking at a point.</summary>
     private static void Eye(GameObject root, Vector3 at, Vector3 lookAt)
     {
-        var eye = Kit.Node("CamaraMuerte", root.Transform, at);
+        var eye = LevelPieces.Node("CamaraMuerte", root.Transform, at);
         eye.Transform.LookAt(root.Transform.TransformPoint(lookAt));
         var camera = eye.AddComponent<Camera>();
         camera.Depth = ProfundidadCamara;
@@ -85,7 +85,7 @@ public static class DeathSceneTemplates
     /// <summary>A chair knocked over and a smear on the floor where something was dragged.</summary>
     private static void Wreck(GameObject root)
     {
-        var chair = Kit.Node("SillaTirada", root.Transform, new Vector3(-1.1f, 0.2f, 1.4f));
+        var chair = LevelPieces.Node("SillaTirada", root.Transform, new Vector3(-1.1f, 0.2f, 1.4f));
         chair.Transform.LocalRotation = Mathx.FromEuler(0f, 35f, 90f);
         var plastic = new Color(0.2f, 0.25f, 0.45f);
         Primitives.Part("Asiento", chair, PrimitiveShape.Cube, new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.03f, 0.4f), plastic);

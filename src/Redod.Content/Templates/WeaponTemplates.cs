@@ -30,7 +30,7 @@ public static class WeaponTemplates
     {
         var root = new GameObject(Bazuca.NombreCohete) { Layer = GameLayers.Default };
         // The body is the rocket's own renderer: the one the rocket hides when it explodes.
-        Kit.Show(root, RoundMesh.Sphere(new Vector3(0.06f, 0.06f, 0.28f)), RocketBody, isStatic: false);
+        LevelPieces.Show(root, RoundMesh.Sphere(new Vector3(0.06f, 0.06f, 0.28f)), RocketBody, isStatic: false);
         root.AddComponent(new BoxCollider { Size = new Vector3(0.14f, 0.14f, 0.6f) });
         root.AddComponent(new Rigidbody { Mass = 3f, UseGravity = false });
         var voice = root.AddComponent<AudioSource>();
@@ -38,14 +38,14 @@ public static class WeaponTemplates
         voice.MinDistance = 3f;
         voice.MaxDistance = 40f;
 
-        var trail = Kit.Node("Estela", root.Transform, Vector3.Zero);
-        Kit.Sphere("Punta", trail.Transform, new Vector3(0f, 0f, 0.24f), new Vector3(0.045f, 0.045f, 0.08f), RocketNose, isStatic: false);
+        var trail = LevelPieces.Node("Estela", root.Transform, Vector3.Zero);
+        LevelPieces.Sphere("Punta", trail.Transform, new Vector3(0f, 0f, 0.24f), new Vector3(0.045f, 0.045f, 0.08f), RocketNose, isStatic: false);
         foreach (var roll in (float[])[0f, 90f])
         {
-            Kit.Box("Aleta", trail.Transform, new Vector3(0f, 0f, -0.22f), new Vector3(0.2f, 0.01f, 0.1f), RocketBody, isStatic: false).Transform.LocalRotation = Mathx.FromEuler(0f, 0f, roll);
+            LevelPieces.Box("Aleta", trail.Transform, new Vector3(0f, 0f, -0.22f), new Vector3(0.2f, 0.01f, 0.1f), RocketBody, isStatic: false).Transform.LocalRotation = Mathx.FromEuler(0f, 0f, roll);
         }
-        var tail = Kit.Node("Cola", trail.Transform, new Vector3(0f, 0f, -0.34f));
-        var flame = Kit.Show(Kit.Node("Llama", tail.Transform, Vector3.Zero), RoundMesh.Sphere(Vector3.One), Flame, isStatic: false);
+        var tail = LevelPieces.Node("Cola", trail.Transform, new Vector3(0f, 0f, -0.34f));
+        var flame = LevelPieces.Show(LevelPieces.Node("Llama", tail.Transform, Vector3.Zero), RoundMesh.Sphere(Vector3.One), Flame, isStatic: false);
         flame.Transform.LocalScale = new Vector3(0.08f, 0.08f, 0.22f);
         tail.AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.6f, 0.25f), Range = 4f, Intensity = 1.5f });
         var smoke = tail.AddComponent<SmokeTrail>();
@@ -66,16 +66,16 @@ public static class WeaponTemplates
     /// </summary>
     public static GameObject Blast(Transform parent, Vector3 at, bool scorch, GameObject? putOut = null)
     {
-        var blast = Kit.Node("Explosion", parent, at);
-        var flash = Kit.Node("Destello", blast.Transform, new Vector3(0f, 0.3f, 0f));
+        var blast = LevelPieces.Node("Explosion", parent, at);
+        var flash = LevelPieces.Node("Destello", blast.Transform, new Vector3(0f, 0.3f, 0f));
         flash.AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.7f, 0.35f), Range = 9f });
-        var fireball = Kit.Show(Kit.Node("BolaFuego", flash.Transform, Vector3.Zero), RoundMesh.Sphere(Vector3.One), Fire, isStatic: false);
+        var fireball = LevelPieces.Show(LevelPieces.Node("BolaFuego", flash.Transform, Vector3.Zero), RoundMesh.Sphere(Vector3.One), Fire, isStatic: false);
         var effect = flash.AddComponent<ExplosionFlash>();
         effect.fireball = fireball;
         effect.putOut = putOut;
         if (scorch)
         {
-            Kit.Cylinder("Quemadura", blast.Transform, new Vector3(0f, 0.004f, 0f), 0.45f, 0.004f, Scorch, isStatic: false);
+            LevelPieces.Cylinder("Quemadura", blast.Transform, new Vector3(0f, 0.004f, 0f), 0.45f, 0.004f, Scorch, isStatic: false);
         }
         blast.SetActive(false);
         return blast;

@@ -44,13 +44,13 @@ public static class TestRoomScene
     public const string LockerName = "Casillero_Prueba";
     public const string LaserGroupName = "Laser_R1";
     public const string LaserName = "Rayo";
-    public const string SalaName = "SalaPruebas";
+    public const string RespawnName = "TestRoomRespawn";
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         SetLook();
-        var room = Kit.Node(Name, null, Vector3.Zero).Transform;
+        var room = LevelPieces.Node(Name, null, Vector3.Zero).Transform;
         BuildShell(room);
         BuildObstacles(room);
         BuildLocker(room);
@@ -73,22 +73,22 @@ public static class TestRoomScene
     private static void BuildShell(Transform room)
     {
         var (w, d, h) = (Width / 2f, Depth, Height);
-        Kit.Slab("Suelo", room, new Vector3(-w, -0.1f, 0f), new Vector3(w, 0f, d), Looks.TileFloor, GameLayers.Floor, Tags.Suelo);
-        Kit.Slab("Techo", room, new Vector3(-w, h, 0f), new Vector3(w, h + 0.1f, d), Looks.CeilingTiles, GameLayers.Walls);
-        Kit.Slab("Pared_Oeste", room, new Vector3(-w - 0.2f, 0f, 0f), new Vector3(-w, h, d), Looks.PaintedWall, GameLayers.Walls);
-        Kit.Slab("Pared_Este", room, new Vector3(w, 0f, 0f), new Vector3(w + 0.2f, h, d), Looks.PaintedWall, GameLayers.Walls);
-        Kit.Slab("Pared_Norte", room, new Vector3(-w, 0f, d), new Vector3(w, h, d + 0.2f), Looks.PaintedWall, GameLayers.Walls);
-        Kit.Slab("Pared_Sur", room, new Vector3(-w, 0f, -0.2f), new Vector3(w, h, 0f), Looks.PaintedWall, GameLayers.Walls);
+        LevelPieces.Slab("Suelo", room, new Vector3(-w, -0.1f, 0f), new Vector3(w, 0f, d), Surfaces.TileFloor, GameLayers.Floor, Tags.Suelo);
+        LevelPieces.Slab("Techo", room, new Vector3(-w, h, 0f), new Vector3(w, h + 0.1f, d), Surfaces.CeilingTiles, GameLayers.Walls);
+        LevelPieces.Slab("Pared_Oeste", room, new Vector3(-w - 0.2f, 0f, 0f), new Vector3(-w, h, d), Surfaces.PaintedWall, GameLayers.Walls);
+        LevelPieces.Slab("Pared_Este", room, new Vector3(w, 0f, 0f), new Vector3(w + 0.2f, h, d), Surfaces.PaintedWall, GameLayers.Walls);
+        LevelPieces.Slab("Pared_Norte", room, new Vector3(-w, 0f, d), new Vector3(w, h, d + 0.2f), Surfaces.PaintedWall, GameLayers.Walls);
+        LevelPieces.Slab("Pared_Sur", room, new Vector3(-w, 0f, -0.2f), new Vector3(w, h, 0f), Surfaces.PaintedWall, GameLayers.Walls);
     }
 
     private static void BuildObstacles(Transform room)
     {
-        Kit.Box(StepName, room, StepCentre, new Vector3(3f, StepHeight, 3f), Looks.DarkWood, isStatic: true, solid: true);
-        Kit.Box("Muro", room, new Vector3(0.5f, 1.1f, 7.5f), new Vector3(4f, 2.2f, 0.3f), Looks.Brick, isStatic: true, solid: true);
-        Kit.Box("Caja_1", room, new Vector3(-4f, 0.4f, 11.5f), new Vector3(0.8f, 0.8f, 0.8f), Looks.Plank, isStatic: true, solid: true);
-        Kit.Box("Caja_2", room, new Vector3(2.5f, 0.5f, 10.5f), new Vector3(1f, 1f, 1f), Looks.ChairPlastic, isStatic: true, solid: true);
-        Kit.Box("Columna", room, new Vector3(-2f, Height / 2f, 13.5f), new Vector3(0.5f, Height, 0.5f), Looks.Concrete, isStatic: true, solid: true);
-        var crate = Kit.Box(CrateName, room, CrateStart, new Vector3(0.6f, 0.6f, 0.6f), Looks.DeskWood, isStatic: false, solid: true);
+        LevelPieces.Box(StepName, room, StepCentre, new Vector3(3f, StepHeight, 3f), Surfaces.DarkWood, isStatic: true, solid: true);
+        LevelPieces.Box("Muro", room, new Vector3(0.5f, 1.1f, 7.5f), new Vector3(4f, 2.2f, 0.3f), Surfaces.Brick, isStatic: true, solid: true);
+        LevelPieces.Box("Caja_1", room, new Vector3(-4f, 0.4f, 11.5f), new Vector3(0.8f, 0.8f, 0.8f), Surfaces.Plank, isStatic: true, solid: true);
+        LevelPieces.Box("Caja_2", room, new Vector3(2.5f, 0.5f, 10.5f), new Vector3(1f, 1f, 1f), Surfaces.ChairPlastic, isStatic: true, solid: true);
+        LevelPieces.Box("Columna", room, new Vector3(-2f, Height / 2f, 13.5f), new Vector3(0.5f, Height, 0.5f), Surfaces.Concrete, isStatic: true, solid: true);
+        var crate = LevelPieces.Box(CrateName, room, CrateStart, new Vector3(0.6f, 0.6f, 0.6f), Surfaces.DeskWood, isStatic: false, solid: true);
         var body = crate.AddComponent<Rigidbody>();
         body.Mass = 2f;
         body.Drag = 2f;
@@ -97,24 +97,24 @@ public static class TestRoomScene
     /// <summary>A locker's shell against the east wall, open at the front, with the hiding volume inside.</summary>
     private static void BuildLocker(Transform room)
     {
-        var locker = Kit.Node(LockerName, room, new Vector3(LockerVolumeCentre.X, 0f, LockerVolumeCentre.Z)).Transform;
-        Kit.Box("Fondo", locker, new Vector3(0.42f, 1.1f, 0f), new Vector3(0.06f, 2.2f, 1f), Looks.LockerMetal, isStatic: true, solid: true);
-        Kit.Box("Lado_N", locker, new Vector3(0f, 1.1f, 0.52f), new Vector3(0.9f, 2.2f, 0.06f), Looks.Metal, isStatic: true, solid: true);
-        Kit.Box("Lado_S", locker, new Vector3(0f, 1.1f, -0.52f), new Vector3(0.9f, 2.2f, 0.06f), Looks.Metal, isStatic: true, solid: true);
-        Kit.Box("Tapa", locker, new Vector3(0f, 2.23f, 0f), new Vector3(0.9f, 0.06f, 1.1f), Looks.Metal, isStatic: true, solid: true);
-        Kit.Trigger(Tags.Casillero, locker, new Vector3(0f, 1f, 0f), new Vector3(0.7f, 2f, 0.9f), Tags.Casillero);
+        var locker = LevelPieces.Node(LockerName, room, new Vector3(LockerVolumeCentre.X, 0f, LockerVolumeCentre.Z)).Transform;
+        LevelPieces.Box("Fondo", locker, new Vector3(0.42f, 1.1f, 0f), new Vector3(0.06f, 2.2f, 1f), Surfaces.LockerMetal, isStatic: true, solid: true);
+        LevelPieces.Box("Lado_N", locker, new Vector3(0f, 1.1f, 0.52f), new Vector3(0.9f, 2.2f, 0.06f), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Box("Lado_S", locker, new Vector3(0f, 1.1f, -0.52f), new Vector3(0.9f, 2.2f, 0.06f), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Box("Tapa", locker, new Vector3(0f, 2.23f, 0f), new Vector3(0.9f, 0.06f, 1.1f), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Trigger(Tags.Casillero, locker, new Vector3(0f, 1f, 0f), new Vector3(0.7f, 2f, 0.9f), Tags.Casillero);
     }
 
     /// <summary>A red beam across the east side, from the wall to 3 m out: "Lasers_Rojos" / "Laser_R1" / "Rayo" (tag "Laser").</summary>
     private static void BuildLaser()
     {
-        var group = Kit.Node(ObjectNames.LasersRojos, null, Vector3.Zero).Transform;
-        var laser = Kit.Node(LaserGroupName, group, LaserCentre).Transform;
-        var beam = Kit.Box(LaserName, laser, Vector3.Zero, new Vector3(3f, 0.04f, 0.04f), Looks.LaserRed, isStatic: false);
+        var group = LevelPieces.Node(ObjectNames.LasersRojos, null, Vector3.Zero).Transform;
+        var laser = LevelPieces.Node(LaserGroupName, group, LaserCentre).Transform;
+        var beam = LevelPieces.Box(LaserName, laser, Vector3.Zero, new Vector3(3f, 0.04f, 0.04f), Surfaces.LaserRed, isStatic: false);
         beam.Tag = Tags.Laser;
         beam.Layer = GameLayers.Volumes;
         beam.AddComponent(new BoxCollider { Size = new Vector3(3f, 0.04f, 0.04f), IsTrigger = true });
-        Kit.PointLight("Brillo", laser, Vector3.Zero, new Color(1f, 0.15f, 0.1f), 2.5f, 0.6f);
+        LevelPieces.PointLight("Brillo", laser, Vector3.Zero, new Color(1f, 0.15f, 0.1f), 2.5f, 0.6f);
     }
 
     private static void BuildPlayer()
@@ -126,7 +126,7 @@ public static class TestRoomScene
         var menu = new GameObject(ObjectNames.MenuController).AddComponent<Menu_Game>();
         menu.Player = rig.Player.Transform;
         LevelInterfaceBuilder.CreateHud(rig, menu);
-        var sala = new GameObject(SalaName).AddComponent<SalaPruebas>();
+        var sala = new GameObject(RespawnName).AddComponent<TestRoomRespawn>();
         sala.player = rig.State;
         sala.switcher = switcher;
         sala.inicio = Start;
@@ -135,7 +135,7 @@ public static class TestRoomScene
 
     private static void Lamp(Transform room, string name, Vector3 position, Color color)
     {
-        Kit.Box(name, room, position, new Vector3(0.5f, 0.06f, 0.5f), Looks.LampOn, isStatic: true);
-        Kit.PointLight(name + "_Luz", room, position - new Vector3(0f, 0.2f, 0f), color, 11f, 1.1f);
+        LevelPieces.Box(name, room, position, new Vector3(0.5f, 0.06f, 0.5f), Surfaces.LampOn, isStatic: true);
+        LevelPieces.PointLight(name + "_Luz", room, position - new Vector3(0f, 0.2f, 0f), color, 11f, 1.1f);
     }
 }

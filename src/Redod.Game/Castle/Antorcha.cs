@@ -5,7 +5,7 @@ using Redod.Game.Menus;
 
 namespace Redod.Game.Castle;
 
-public sealed class Antorcha : LuzParpadeante
+public sealed class Antorcha : FlickeringLamp
 {
     protected override float BrilloEn(float t) => Brillo(t);
 

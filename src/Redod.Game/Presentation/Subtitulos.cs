@@ -132,7 +132,7 @@ public sealed class Subtitulos : Component
         }
     }
 
-    private void Mostrar(SubtituloEntry entrada, int columna)
+    private void Mostrar(SubtitleEntry entrada, int columna)
     {
         var texto = entrada.Texto(columna);
         switch (entrada.Label)

@@ -13,11 +13,11 @@ public enum SubLabel
 }
 
 /// <summary>One subtitle: its label, both texts and both erase delays in whole seconds.</summary>
-public readonly record struct SubtituloEntry(int Numero, SubLabel Label, string English, string Spanish, int SegEnglish, int SegSpanish)
+public readonly record struct SubtitleEntry(int Number, SubLabel Label, string English, string Spanish, int SecondsEnglish, int SecondsSpanish)
 {
     public string Texto(int idioma) => idioma != 0 ? Spanish : English;
 
-    public int Segundos(int idioma) => idioma != 0 ? SegSpanish : SegEnglish;
+    public int Segundos(int idioma) => idioma != 0 ? SecondsSpanish : SecondsEnglish;
 }
 
 public static class SubtitulosTextos
@@ -28,8 +28,8 @@ public static class SubtitulosTextos
     /// <summary>The number of children to rescue shown by message 0.</summary>
     public const string TotalNinos = "3";
 
-    /// <summary>The table by number; entry i has Numero i.</summary>
-    public static IReadOnlyList<SubtituloEntry> Tabla { get; } =
+    /// <summary>The table by number; entry i has Number i.</summary>
+    public static IReadOnlyList<SubtitleEntry> Tabla { get; } =
     [
         new(0, SubLabel.Rescatados, "RESCUED CHILDREN", "NIÑOS RESCATADOS", 3, 3),
         new(1, SubLabel.Fin, "THE END", "FIN", 6, 6),

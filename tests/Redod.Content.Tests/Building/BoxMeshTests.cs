@@ -21,7 +21,7 @@ public class BoxMeshTests
 
     [Theory]
     [MemberData(nameof(Meshes))]
-    public void Triangles_wind_the_way_their_normals_point(string kind)
+    public void TrianglesWindTheWayTheirNormalsPoint(string kind)
     {
         var mesh = Make(kind);
         var t = mesh.Triangles;
@@ -46,7 +46,7 @@ public class BoxMeshTests
     }
 
     [Fact]
-    public void A_wall_anchored_in_the_world_shows_the_rail_one_metre_above_the_floor()
+    public void AWallAnchoredInTheWorldShowsTheRailOneMetreAboveTheFloor()
     {
         // A 3 m wall standing on the floor (centre 1.5 m up): v runs down from the top, one copy per 3 m.
         var mesh = BoxMesh.Create(new Vector3(2f, 3f, 0.2f), new Vector3(5f, 1.5f, 0f), 1f, 3f);

@@ -19,7 +19,7 @@ namespace Redod.Content.Tests.Characters;
 public sealed class RedodRabbitTests
 {
     [Fact]
-    public void A_copy_carries_everything_the_enemy_machine_reaches_for()
+    public void ACopyCarriesEverythingTheEnemyMachineReachesFor()
     {
         using var host = new HeadlessHost();
         var root = RedodRabbit.Template.Instantiate(Vector3.Zero);
@@ -63,7 +63,7 @@ public sealed class RedodRabbitTests
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void Each_pose_parameter_plays_its_state(string character, string parameter, string state)
+    public void EachPoseParameterPlaysItsState(string character, string parameter, string state)
     {
         using var host = new HeadlessHost();
         var template = character == ObjectNames.Teacher ? Teacher.Template : RedodRabbit.Template;
@@ -80,7 +80,7 @@ public sealed class RedodRabbitTests
     }
 
     [Fact]
-    public void In_its_room_the_rabbit_walks_the_loop()
+    public void InItsRoomTheRabbitWalksTheLoop()
     {
         using var host = new HeadlessHost();
         host.RegisterScene(RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build);

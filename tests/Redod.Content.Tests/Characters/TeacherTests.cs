@@ -20,7 +20,7 @@ namespace Redod.Content.Tests.Characters;
 public sealed class TeacherTests
 {
     [Fact]
-    public void A_copy_carries_everything_the_enemy_machine_reaches_for()
+    public void ACopyCarriesEverythingTheEnemyMachineReachesFor()
     {
         using var host = new HeadlessHost();
         var root = Teacher.Template.Instantiate(Vector3.Zero);
@@ -42,7 +42,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void She_is_a_tall_adult_whose_head_wears_glasses()
+    public void SheIsATallAdultWhoseHeadWearsGlasses()
     {
         using var host = new HeadlessHost();
         var root = Teacher.Template.Instantiate(Vector3.Zero);

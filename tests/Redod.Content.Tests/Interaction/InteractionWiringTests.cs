@@ -18,7 +18,7 @@ public sealed class InteractionWiringTests : IDisposable
     private readonly PlayingSchool school = new();
 
     [Fact]
-    public void The_action_ray_starts_at_the_main_camera_and_sees_what_can_be_used()
+    public void TheActionRayStartsAtTheMainCameraAndSeesWhatCanBeUsed()
     {
         var rc = PlayingSchool.Player.GetComponent<PlayerRC>()!;
         Assert.Same(GameObject.FindWithTag(Tags.MainCamera)!.GetComponent<Camera>(), rc.fpsCam);
@@ -33,7 +33,7 @@ public sealed class InteractionWiringTests : IDisposable
     [InlineData(LevelInterfaceBuilder.BtnInt, nameof(PlayerRC.Accion))]
     [InlineData(ObjectNames.BtnMina, nameof(PlayerRC.Mina))]
     [InlineData(LevelInterfaceBuilder.BtnBz, nameof(PlayerRC.DispararCohete))]
-    public void Each_button_calls_its_operation_once(string name, string method)
+    public void EachButtonCallsItsOperationOnce(string name, string method)
     {
         var button = World.Current.AllObjects.First(o => o.Name == name && o.GetComponent<Button>() is not null).GetComponent<Button>()!;
         var binding = Assert.Single(button.OnClick);
@@ -42,7 +42,7 @@ public sealed class InteractionWiringTests : IDisposable
     }
 
     [Fact]
-    public void The_tools_wait_hidden_in_the_hand_in_their_order()
+    public void TheToolsWaitHiddenInTheHandInTheirOrder()
     {
         var hands = PlayingSchool.Player.GetComponent<ObjetosManager>()!;
         Assert.Equal([HeldToolsBuilder.GateTool, HeldToolsBuilder.Hammer, HeldToolsBuilder.Spray, HeldToolsBuilder.Launcher], hands.objetos.Select(o => o.Name));
@@ -53,7 +53,7 @@ public sealed class InteractionWiringTests : IDisposable
     }
 
     [Fact]
-    public void The_hammer_swings_again_at_the_next_board()
+    public void TheHammerSwingsAgainAtTheNextBoard()
     {
         var hands = PlayingSchool.Player.GetComponent<ObjetosManager>()!;
         var hammer = hands.objetos[1];
@@ -71,7 +71,7 @@ public sealed class InteractionWiringTests : IDisposable
     }
 
     [Fact]
-    public void The_held_items_row_shows_what_the_inventory_holds()
+    public void TheHeldItemsRowShowsWhatTheInventoryHolds()
     {
         var row = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventarioHud>()!;
         Assert.True(row.GameObject.ActiveInHierarchy);
@@ -86,14 +86,14 @@ public sealed class InteractionWiringTests : IDisposable
     }
 
     [Fact]
-    public void The_bus_key_and_the_handset_the_notices_swap_are_the_schools()
+    public void TheBusKeyAndTheHandsetTheNoticesSwapAreTheSchools()
     {
         Assert.Same(PlayingSchool.One("LlaveBus"), PlayingSchool.Inventory.llavebusObj);
         Assert.Same(PlayingSchool.One("Bocina_Tel02"), PlayingSchool.Inventory.bocina);
     }
 
     [Fact]
-    public void Asking_the_ray_each_frame_allocates_nothing()
+    public void AskingTheRayEachFrameAllocatesNothing()
     {
         var rc = PlayingSchool.Player.GetComponent<PlayerRC>()!;
         var hud = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventarioHud>()!;

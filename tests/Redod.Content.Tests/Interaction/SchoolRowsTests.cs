@@ -53,7 +53,7 @@ public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<S
 
     [Theory]
     [MemberData(nameof(Moving))]
-    public void The_school_object_moves_when_its_name_is_used(string name, string parameter)
+    public void TheSchoolObjectMovesWhenItsNameIsUsed(string name, string parameter)
     {
         var target = PlayingSchool.One(name);
         var events = target.GetComponent<EventoObjetos>();
@@ -72,7 +72,7 @@ public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<S
     }
 
     [Fact]
-    public void Every_locker_drawer_and_cover_closes_again_on_the_school_animators()
+    public void EveryLockerDrawerAndCoverClosesAgainOnTheSchoolAnimators()
     {
         foreach (var name in (string[])["PuertaCasillero3", "Cajon9", "Tapa2"])
         {
@@ -101,7 +101,7 @@ public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<S
     [Theory]
     [InlineData("PuertaCasillero")]
     [InlineData("Tapa1")]
-    public void A_part_that_turns_its_volume_off_to_open_has_it_back_once_open(string name)
+    public void APartThatTurnsItsVolumeOffToOpenHasItBackOnceOpen(string name)
     {
         var target = PlayingSchool.One(name);
         var box = target.GetComponent<Redod.Engine.Physics.BoxCollider>()!;
@@ -114,7 +114,7 @@ public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<S
     }
 
     [Fact]
-    public void A_board_goes_when_the_hammer_is_held()
+    public void ABoardGoesWhenTheHammerIsHeld()
     {
         var board = PlayingSchool.One("Tabla4");
         board.GetComponent<EventoObjetos>()!.Eventos("Tabla4");
@@ -123,7 +123,7 @@ public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<S
     }
 
     [Fact]
-    public void Every_usable_object_of_the_school_answers_to_its_own_name()
+    public void EveryUsableObjectOfTheSchoolAnswersToItsOwnName()
     {
         var silent = World.Current.AllObjects
             .Where(o => o.Scene.Name == Game.SceneNames.Escuela && o.GetComponent<EventoObjetos>() is not null)

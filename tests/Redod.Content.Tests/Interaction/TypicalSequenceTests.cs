@@ -46,7 +46,7 @@ public sealed class TypicalSequenceTests : IDisposable
     private static AudioSourceView Effects => new(PlayingSchool.Hub.GetComponent<EfectosSonido>()!);
 
     [Fact]
-    public void The_rabbit_called_by_a_door_walks_past_the_player_hidden_in_the_first_locker()
+    public void TheRabbitCalledByADoorWalksPastThePlayerHiddenInTheFirstLocker()
     {
         // The rabbit sets off for the far end of the corridor; the player goes to the first classroom's door.
         Assert.True(school.Host.RunUntil(() => Rabbit.patrol, 12f), "the rabbit starts its round");
@@ -85,7 +85,7 @@ public sealed class TypicalSequenceTests : IDisposable
     }
 
     [Fact]
-    public void In_the_rabbits_way_the_player_is_seen_once_chased_caught_and_brought_back_to_the_start()
+    public void InTheRabbitsWayThePlayerIsSeenOnceChasedCaughtAndBroughtBackToTheStart()
     {
         Assert.True(school.Host.RunUntil(() => Rabbit.patrol, 12f));
         Assert.True(hands.WalkTo(new Vector3(-5f, 0f, -5f)));

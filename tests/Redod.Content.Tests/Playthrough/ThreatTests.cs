@@ -24,7 +24,7 @@ public sealed class ThreatTests : SchoolRun
     private static readonly Vector3 PartyRoomCorner = new(-26.5f, 0f, -5.8f);
 
     [Fact]
-    public void A_mine_laid_in_Redods_path_kills_it_and_lies_spent_where_it_was_laid()
+    public void AMineLaidInRedodsPathKillsItAndLiesSpentWhereItWasLaid()
     {
         StartSchool(Redod);
         var redod = GameObject.Find(ObjectNames.Redod)!.GetComponent<ConejoPatrol>()!;
@@ -42,7 +42,7 @@ public sealed class ThreatTests : SchoolRun
     }
 
     [Fact]
-    public void A_rocket_fired_at_Redod_throws_it_back_dead()
+    public void ARocketFiredAtRedodThrowsItBackDead()
     {
         StartSchool(Redod);
         var redod = GameObject.Find(ObjectNames.Redod)!.GetComponent<ConejoPatrol>()!;
@@ -63,7 +63,7 @@ public sealed class ThreatTests : SchoolRun
     }
 
     [Fact]
-    public void Redod_lured_through_the_green_lasers_by_the_camera_dies_on_them()
+    public void RedodLuredThroughTheGreenLasersByTheCameraDiesOnThem()
     {
         StartSchool(Redod);
         var redod = GameObject.Find(ObjectNames.Redod)!.GetComponent<ConejoPatrol>()!;
@@ -81,7 +81,7 @@ public sealed class ThreatTests : SchoolRun
     }
 
     [Fact]
-    public void The_pinata_cut_down_while_Redod_stands_under_it_kills_it()
+    public void ThePinataCutDownWhileRedodStandsUnderItKillsIt()
     {
         StartSchool(Redod);
         var redod = GameObject.Find(ObjectNames.Redod)!.GetComponent<ConejoPatrol>()!;
@@ -107,7 +107,7 @@ public sealed class ThreatTests : SchoolRun
     }
 
     [Fact]
-    public void The_Teacher_walks_over_a_mine_and_on_along_her_route_unharmed()
+    public void TheTeacherWalksOverAMineAndOnAlongHerRouteUnharmed()
     {
         StartSchool(Teacher);
         var teacher = GameObject.Find(ObjectNames.Teacher)!.GetComponent<TeacherPatrol>()!;
@@ -129,7 +129,7 @@ public sealed class ThreatTests : SchoolRun
     }
 
     [Fact]
-    public void The_second_Teacher_from_the_patio_walks_PP8_PP5_PP6_PP5_PP7_with_PP7_off_on_her_way_back_from_PP8()
+    public void TheSecondTeacherFromThePatioWalksPP8PP5PP6PP5PP7WithPP7OffOnHerWayBackFromPP8()
     {
         StartSchool(Teacher);
         var first = GameObject.Find(ObjectNames.Teacher)!.GetComponent<TeacherPatrol>()!;

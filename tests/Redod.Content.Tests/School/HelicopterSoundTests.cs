@@ -15,7 +15,7 @@ namespace Redod.Content.Tests.School;
 public sealed class HelicopterSoundTests
 {
     [Fact]
-    public void The_blades_carry_the_rotor_loop_for_their_turning_prop_to_start()
+    public void TheBladesCarryTheRotorLoopForTheirTurningPropToStart()
     {
         using var school = new LoadedSchool();
         var heli = SchoolTemplates.Helicopter.Instantiate(Vector3.Zero, Quaternion.Identity);
@@ -29,7 +29,7 @@ public sealed class HelicopterSoundTests
     }
 
     [Fact]
-    public void Someone_by_the_pad_hears_it_come_down_loud_on_the_pad_and_fade_as_it_leaves()
+    public void SomeoneByThePadHearsItComeDownLoudOnThePadAndFadeAsItLeaves()
     {
         using var school = new LoadedSchool();
         var audio = school.Host.World.RequireSystem<AudioSystem>();

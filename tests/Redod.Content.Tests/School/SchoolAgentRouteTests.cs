@@ -16,7 +16,7 @@ public class SchoolAgentRouteTests
 
     [Theory]
     [MemberData(nameof(SchoolRouteTests.RouteNames), MemberType = typeof(SchoolRouteTests))]
-    public void An_agent_walks_the_route_from_the_hall_with_its_doors_open(string name)
+    public void AnAgentWalksTheRouteFromTheHallWithItsDoorsOpen(string name)
     {
         using var school = new LoadedSchool();
         var route = SchoolPlan.Routes.Single(r => r.Name == name);
@@ -33,7 +33,7 @@ public class SchoolAgentRouteTests
     [InlineData("CeldaConserje", "Reja")]
     [InlineData("Garaje", "Puerta12Obj")]
     [InlineData("Patio", "Puerta18Obj")]
-    public void A_door_board_or_gate_left_shut_stops_the_agent(string routeName, string keptShut)
+    public void ADoorBoardOrGateLeftShutStopsTheAgent(string routeName, string keptShut)
     {
         using var school = new LoadedSchool();
         var route = SchoolPlan.Routes.Single(r => r.Name == routeName);
@@ -55,7 +55,7 @@ public class SchoolAgentRouteTests
     /// <summary>A drawn notice must be taken, so a walker must get it within reach of the player's eye.</summary>
     [Theory]
     [MemberData(nameof(NoticeNames))]
-    public void Every_notice_can_be_reached_with_the_free_doors_open(string notice)
+    public void EveryNoticeCanBeReachedWithTheFreeDoorsOpen(string notice)
     {
         using var school = new LoadedSchool();
         var free = SchoolPlan.Doorways.Where(d => d.DoorName is not null && d.OpenParameter is not null && d.Padlock < 0).Select(d => d.DoorName!);

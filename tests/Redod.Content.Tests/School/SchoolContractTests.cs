@@ -101,7 +101,7 @@ public class SchoolContractTests
 
     [Theory]
     [MemberData(nameof(Contract))]
-    public void The_school_provides_each_name_the_game_looks_up(string name, string tag, Needs needs, bool active)
+    public void TheSchoolProvidesEachNameTheGameLooksUp(string name, string tag, Needs needs, bool active)
     {
         using var school = new LoadedSchool();
         var found = school.Named(name);
@@ -128,7 +128,7 @@ public class SchoolContractTests
     }
 
     [Fact]
-    public void Names_the_game_looks_up_are_unique_but_a_locker_shares_its_name_with_its_hiding_volume()
+    public void NamesTheGameLooksUpAreUniqueButALockerSharesItsNameWithItsHidingVolume()
     {
         using var school = new LoadedSchool();
         var names = Contract().Select(row => (string)row[0]).Distinct();
@@ -150,7 +150,7 @@ public class SchoolContractTests
     }
 
     [Fact]
-    public void A_locker_hiding_volume_lies_inside_its_locker_behind_the_door()
+    public void ALockerHidingVolumeLiesInsideItsLockerBehindTheDoor()
     {
         using var school = new LoadedSchool();
         foreach (var name in SchoolNames.Lockers)
@@ -165,7 +165,7 @@ public class SchoolContractTests
     }
 
     [Fact]
-    public void Laser_beams_sit_two_levels_below_the_group_that_names_their_colour()
+    public void LaserBeamsSitTwoLevelsBelowTheGroupThatNamesTheirColour()
     {
         using var school = new LoadedSchool();
         var beams = school.All.Where(o => o.Tag == "Laser").ToList();
@@ -182,7 +182,7 @@ public class SchoolContractTests
     }
 
     [Fact]
-    public void Each_drawer_spot_lies_in_the_drawer_the_start_up_parents_the_item_to()
+    public void EachDrawerSpotLiesInTheDrawerTheStartUpParentsTheItemTo()
     {
         using var school = new LoadedSchool();
         foreach (var (spot, drawerIndex) in new Dictionary<int, int> { [2] = 0, [3] = 1, [4] = 2, [13] = 9, [14] = 10, [15] = 11, [19] = 12, [20] = 13, [21] = 14 })
@@ -195,7 +195,7 @@ public class SchoolContractTests
     }
 
     [Fact]
-    public void The_helicopter_comes_down_on_the_pad_with_its_tag_and_usable_ladder()
+    public void TheHelicopterComesDownOnThePadWithItsTagAndUsableLadder()
     {
         using var school = new LoadedSchool();
         var pad = school.One("posh").Transform;

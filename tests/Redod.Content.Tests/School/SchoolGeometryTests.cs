@@ -13,7 +13,7 @@ namespace Redod.Content.Tests.School;
 public class SchoolGeometryTests
 {
     [Fact]
-    public void Rooms_of_the_plan_do_not_overlap()
+    public void RoomsOfThePlanDoNotOverlap()
     {
         var rooms = SchoolPlan.RoomList;
         for (var i = 0; i < rooms.Count; i++)
@@ -29,18 +29,18 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void Every_room_has_a_floor_covering_it_and_solid_walls()
+    public void EveryRoomHasAFloorCoveringItAndSolidWalls()
     {
         using var school = new LoadedSchool();
         foreach (var room in SchoolPlan.RoomList)
         {
-            var floor = school.One(Shell.FloorPrefix + room.Name);
+            var floor = school.One(RoomShell.FloorPrefix + room.Name);
             Assert.Equal("Suelo", floor.Tag);
             Assert.Equal(GameLayers.Floor, floor.Layer);
             var box = LoadedSchool.WorldBox(floor.GetComponent<BoxCollider>()!);
             Assert.Equal(0f, box.Max.Y, 3);
             Assert.True(box.Min.X <= room.X0 + 1e-3f && box.Max.X >= room.X1 - 1e-3f && box.Min.Z <= room.Z0 + 1e-3f && box.Max.Z >= room.Z1 - 1e-3f);
-            var walls = school.All.Where(o => o.Name.StartsWith($"{Shell.WallPrefix}{room.Name}_", StringComparison.Ordinal)).ToList();
+            var walls = school.All.Where(o => o.Name.StartsWith($"{RoomShell.WallPrefix}{room.Name}_", StringComparison.Ordinal)).ToList();
             Assert.True(walls.Count >= 4, $"{room.Name} has {walls.Count} wall pieces.");
             Assert.All(walls, w => Assert.Equal(GameLayers.Walls, w.Layer));
             Assert.All(walls, w => Assert.False(w.GetComponent<BoxCollider>()!.IsTrigger));
@@ -48,7 +48,7 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void Nothing_solid_but_its_own_filling_stands_in_a_doorway()
+    public void NothingSolidButItsOwnFillingStandsInADoorway()
     {
         using var school = new LoadedSchool();
         var blockers = school.SolidBoxes
@@ -66,7 +66,7 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void Each_door_and_gate_fills_its_opening()
+    public void EachDoorAndGateFillsItsOpening()
     {
         using var school = new LoadedSchool();
         foreach (var doorway in SchoolPlan.Doorways.Where(d => d.DoorName is not null))
@@ -101,7 +101,7 @@ public class SchoolGeometryTests
 
     [Theory]
     [MemberData(nameof(StandingPoints))]
-    public void A_point_someone_stands_on_lies_on_the_floor_inside_a_room_with_headroom(string name)
+    public void APointSomeoneStandsOnLiesOnTheFloorInsideARoomWithHeadroom(string name)
     {
         using var school = new LoadedSchool();
         var p = school.One(name).Transform.Position;
@@ -119,7 +119,7 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void Patrol_points_lie_on_their_routes_rooms()
+    public void PatrolPointsLieOnTheirRoutesRooms()
     {
         var expected = new Dictionary<string, string[]>
         {
@@ -139,7 +139,7 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void Every_item_spot_and_the_start_are_above_a_floor_and_inside_no_wall()
+    public void EveryItemSpotAndTheStartAreAboveAFloorAndInsideNoWall()
     {
         using var school = new LoadedSchool();
         var walls = school.SolidBoxes.Where(c => c.GameObject.Layer == GameLayers.Walls).Select(LoadedSchool.WorldBox).ToList();
@@ -153,7 +153,7 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void The_level_keeps_its_light_count_modest_and_lit_lamps_glow()
+    public void TheLevelKeepsItsLightCountModestAndLitLampsGlow()
     {
         using var school = new LoadedSchool();
         var lights = school.All.SelectMany(o => o.GetComponents<Light>()).ToList();
@@ -167,11 +167,11 @@ public class SchoolGeometryTests
     }
 
     [Fact]
-    public void Static_geometry_is_marked_static_so_it_batches()
+    public void StaticGeometryIsMarkedStaticSoItBatches()
     {
         using var school = new LoadedSchool();
         var renderers = school.All.SelectMany(o => o.GetComponents<MeshRenderer>()).ToList();
-        var structure = renderers.Where(r => r.GameObject.Name.StartsWith(Shell.WallPrefix, StringComparison.Ordinal) || r.GameObject.Name.StartsWith(Shell.FloorPrefix, StringComparison.Ordinal));
+        var structure = renderers.Where(r => r.GameObject.Name.StartsWith(RoomShell.WallPrefix, StringComparison.Ordinal) || r.GameObject.Name.StartsWith(RoomShell.FloorPrefix, StringComparison.Ordinal));
         Assert.All(structure, r => Assert.True(r.IsStatic));
         var moving = renderers.Count(r => !r.IsStatic);
         Assert.True(moving < 700, $"{moving} renderers are drawn one by one.");

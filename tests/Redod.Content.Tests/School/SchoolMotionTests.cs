@@ -33,7 +33,7 @@ public class SchoolMotionTests
 
     [Theory]
     [MemberData(nameof(Parameters))]
-    public void A_moving_part_answers_the_parameter_the_game_sets(string name, string parameter)
+    public void AMovingPartAnswersTheParameterTheGameSets(string name, string parameter)
     {
         using var school = new LoadedSchool();
         var animator = school.Named(name)[0].GetComponent<Animator>();
@@ -53,7 +53,7 @@ public class SchoolMotionTests
 
     [Theory]
     [MemberData(nameof(OpeningDoors))]
-    public void An_opened_door_swings_clear_of_its_doorway_away_from_the_corridor(string name)
+    public void AnOpenedDoorSwingsClearOfItsDoorwayAwayFromTheCorridor(string name)
     {
         using var school = new LoadedSchool();
         var doorway = SchoolPlan.Doorway(name);
@@ -70,7 +70,7 @@ public class SchoolMotionTests
     }
 
     [Fact]
-    public void A_drawer_slides_out_and_back()
+    public void ADrawerSlidesOutAndBack()
     {
         using var school = new LoadedSchool();
         var drawer = school.One("Cajon5");
@@ -88,7 +88,7 @@ public class SchoolMotionTests
     [Theory]
     [InlineData("PuertaCasillero3", "Casilleros", "Casilleros2")]
     [InlineData("Tapa2", "vit2", "vit2Rev")]
-    public void Lockers_and_covers_turn_open_and_shut(string name, string open, string close)
+    public void LockersAndCoversTurnOpenAndShut(string name, string open, string close)
     {
         using var school = new LoadedSchool();
         var part = school.Named(name)[0];

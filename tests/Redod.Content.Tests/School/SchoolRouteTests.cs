@@ -23,7 +23,7 @@ public class SchoolRouteTests
 
     [Theory]
     [MemberData(nameof(RouteNames))]
-    public void A_route_is_walkable_from_the_hall_with_its_doors_open(string name)
+    public void ARouteIsWalkableFromTheHallWithItsDoorsOpen(string name)
     {
         using var school = new LoadedSchool();
         var route = SchoolPlan.Routes.Single(r => r.Name == name);
@@ -44,7 +44,7 @@ public class SchoolRouteTests
     [InlineData("CeldaConserje", "Reja", 1)]
     [InlineData("Garaje", "Puerta12Obj", 1)]
     [InlineData("Patio", "Puerta18Obj", 1)]
-    public void A_closed_door_board_or_gate_shuts_the_way(string routeName, string keptClosed, int stopsBeyond)
+    public void AClosedDoorBoardOrGateShutsTheWay(string routeName, string keptClosed, int stopsBeyond)
     {
         using var school = new LoadedSchool();
         var route = SchoolPlan.Routes.Single(r => r.Name == routeName);

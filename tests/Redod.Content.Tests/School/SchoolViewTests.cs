@@ -22,7 +22,7 @@ public class SchoolViewTests
 
     [Theory]
     [MemberData(nameof(ViewNames))]
-    public void A_view_puts_its_camera_on_top_inside_a_room(string name)
+    public void AViewPutsItsCameraOnTopInsideARoom(string name)
     {
         using var host = new HeadlessHost();
         SchoolViews.Register(host.World.SceneManager);
@@ -38,7 +38,7 @@ public class SchoolViewTests
     }
 
     [Fact]
-    public void The_camera_walk_stays_inside_rooms()
+    public void TheCameraWalkStaysInsideRooms()
     {
         foreach (var p in SchoolViews.WalkPath)
         {

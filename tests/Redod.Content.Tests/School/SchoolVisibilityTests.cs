@@ -13,7 +13,7 @@ namespace Redod.Content.Tests.School;
 public class SchoolVisibilityTests
 {
     [Fact]
-    public void Every_stop_of_every_route_is_in_a_room_at_eye_height()
+    public void EveryStopOfEveryRouteIsInARoomAtEyeHeight()
     {
         using var school = new LoadedSchool();
         var rooms = Rooms(school);
@@ -37,7 +37,7 @@ public class SchoolVisibilityTests
 
     [Theory]
     [MemberData(nameof(Doorways))]
-    public void A_doorway_joins_the_rooms_on_its_sides(string doorway, string roomA, string roomB, bool open)
+    public void ADoorwayJoinsTheRoomsOnItsSides(string doorway, string roomA, string roomB, bool open)
     {
         using var school = new LoadedSchool();
         var portal = PortalAt(school, SchoolPlan.Doorway(doorway).Opening);
@@ -49,7 +49,7 @@ public class SchoolVisibilityTests
     }
 
     [Fact]
-    public void A_locked_door_joins_nothing_and_a_classroom_door_opens_its_doorway_as_it_swings()
+    public void ALockedDoorJoinsNothingAndAClassroomDoorOpensItsDoorwayAsItSwings()
     {
         using var school = new LoadedSchool();
         Assert.Null(PortalAt(school, SchoolPlan.Doorway("Puerta13Obj").Opening));

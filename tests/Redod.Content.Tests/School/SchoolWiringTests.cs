@@ -14,7 +14,7 @@ namespace Redod.Content.Tests.School;
 public class SchoolWiringTests
 {
     [Fact]
-    public void Everything_the_action_ray_can_use_carries_the_interactive_object_component()
+    public void EverythingTheActionRayCanUseCarriesTheInteractiveObjectComponent()
     {
         using var school = new LoadedSchool();
         string[] usable = ["Objeto", "Casillero", "Cajon", "Tabla"];
@@ -26,7 +26,7 @@ public class SchoolWiringTests
     }
 
     [Fact]
-    public void The_start_up_is_given_its_lists_in_their_fixed_order()
+    public void TheStartUpIsGivenItsListsInTheirFixedOrder()
     {
         using var school = new LoadedSchool();
         var start = school.One("InicioCarga").GetComponent<InicioCarga>()!;
@@ -48,7 +48,7 @@ public class SchoolWiringTests
     [InlineData("TapaCH", 3)]
     [InlineData("Puerta10Obj", 4)]
     [InlineData("Puerta18Obj", 5)]
-    public void Each_padlock_hangs_on_the_lock_that_removes_it(string lockName, int padlock)
+    public void EachPadlockHangsOnTheLockThatRemovesIt(string lockName, int padlock)
     {
         using var school = new LoadedSchool();
         var lockPoint = LoadedSchool.WorldBox(school.Named(lockName)[0].GetComponent<Redod.Engine.Physics.BoxCollider>()!).Center;
@@ -57,7 +57,7 @@ public class SchoolWiringTests
     }
 
     [Fact]
-    public void Classroom_doors_call_the_enemy_to_the_point_in_front_of_them()
+    public void ClassroomDoorsCallTheEnemyToThePointInFrontOfThem()
     {
         using var school = new LoadedSchool();
         foreach (var (door, point) in SchoolNames.NoisyDoors)
@@ -71,7 +71,7 @@ public class SchoolWiringTests
     }
 
     [Fact]
-    public void Switches_fuse_box_phone_rope_sled_and_santas_notice_act_on_their_objects()
+    public void SwitchesFuseBoxPhoneRopeSledAndSantasNoticeActOnTheirObjects()
     {
         using var school = new LoadedSchool();
         EventoObjetos E(string name) => school.One(name).GetComponent<EventoObjetos>()!;
@@ -87,7 +87,7 @@ public class SchoolWiringTests
     }
 
     [Fact]
-    public void Security_cameras_watch_the_corridor_and_move_their_own_check_point()
+    public void SecurityCamerasWatchTheCorridorAndMoveTheirOwnCheckPoint()
     {
         using var school = new LoadedSchool();
         var corridor = SchoolPlan.Rooms["Pasillo"];

@@ -14,16 +14,16 @@ public sealed class RemadeSoundTests
     private static List<double> DoorTicks()
     {
         var ticks = Onsets(Band(Clip("puertaAbrir"), 1500, 8000), floor: 0.03);
-        return ticks.Where(t => t > 0.04 && t < Motions.SwingSeconds).ToList();
+        return ticks.Where(t => t > 0.04 && t < PartAnimators.SwingSeconds).ToList();
     }
 
     [Fact]
-    public void A_door_creaks_in_uneven_ticks_that_come_faster_as_it_swings_faster()
+    public void ADoorCreaksInUnevenTicksThatComeFasterAsItSwingsFaster()
     {
         // A creak is stick-slip: about 15 ticks a second as the leaf starts and stops, 150 at full swing
         // (the middle third of an eased swing averages 96 % of full speed, its first and last seventh 25 %).
         var ticks = DoorTicks();
-        const double swing = Motions.SwingSeconds;
+        const double swing = PartAnimators.SwingSeconds;
         double Rate(double from, double to) => ticks.Count(t => t >= from && t < to) / (to - from);
         var middle = Rate(swing / 3, swing * 2 / 3);
         var edges = (Rate(0.04, swing / 7) + Rate(swing * 6 / 7, swing)) / 2;
@@ -40,11 +40,11 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void A_door_creak_rings_a_wooden_body_and_has_noise_between_its_ticks()
+    public void ADoorCreakRingsAWoodenBodyAndHasNoiseBetweenItsTicks()
     {
         var s = Clip("puertaAbrir");
         // A wooden leaf answers low: most of the creak's energy lies below 1.5 kHz, none of it a steady pitch.
-        var swing = s.AsSpan((int)(0.1 * Rate), (int)((Motions.SwingSeconds - 0.2) * Rate));
+        var swing = s.AsSpan((int)(0.1 * Rate), (int)((PartAnimators.SwingSeconds - 0.2) * Rate));
         Assert.True(Rms(Band(swing, 80, 1500)) > 2 * Rms(Band(swing, 1500, 12000)));
         // Between two ticks at full swing the rub goes on: the quietest 2 ms is still within 30 dB of the loudest.
         var levels = Levels(s.AsSpan((int)(0.35 * Rate), (int)(0.2 * Rate)), 0.002);
@@ -52,7 +52,7 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void A_locker_slams_in_a_few_milliseconds_and_its_rattle_is_gone_within_a_quarter_second()
+    public void ALockerSlamsInAFewMillisecondsAndItsRattleIsGoneWithinAQuarterSecond()
     {
         var levels = Levels(Clip("cerrarCasillero"), 0.001);
         var peakAt = Array.IndexOf(levels, levels.Max());
@@ -66,7 +66,7 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void A_sled_crunches_in_grains_that_follow_its_speed_over_a_quieter_hiss()
+    public void ASledCrunchesInGrainsThatFollowItsSpeedOverAQuieterHiss()
     {
         var s = Clip("trineo");
         var crunch = Band(s, 200, 1500);
@@ -87,7 +87,7 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void A_knife_rings_a_short_inharmonic_shing_and_then_cuts_wet()
+    public void AKnifeRingsAShortInharmonicShingAndThenCutsWet()
     {
         var s = Clip("cuchillazo");
         var shing = Levels(Band(s, 2500, 12000), 0.01);
@@ -114,7 +114,7 @@ public sealed class RemadeSoundTests
 
     [Theory]
     [MemberData(nameof(Bells))]
-    public void A_bell_is_a_train_of_blows(string name, double from, double to, double perSecond)
+    public void ABellIsATrainOfBlows(string name, double from, double to, double perSecond)
     {
         // Heard above the partials, where only the hammer's tick reaches.
         var ticks = Onsets(Band(Clip(name), 12000, 20000), floor: 0.1).Where(t => t >= from && t < to + 0.01).ToList();
@@ -125,7 +125,7 @@ public sealed class RemadeSoundTests
     [Theory]
     [InlineData("llamada", 3.0, 3.4)]
     [InlineData("alarma", 3.0, 3.4)]
-    public void A_bell_rings_inharmonic_partials_that_die_away_after_the_last_blow(string name, double lastBlow, double ringsUntil)
+    public void ABellRingsInharmonicPartialsThatDieAwayAfterTheLastBlow(string name, double lastBlow, double ringsUntil)
     {
         var s = Clip(name);
         var after = s.AsSpan((int)((lastBlow + 0.02) * Rate), (int)((ringsUntil - lastBlow - 0.02) * Rate));
@@ -139,7 +139,7 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void The_menu_waltz_is_in_three()
+    public void TheMenuWaltzIsInThree()
     {
         // A waltz at 84 beats a minute: the bass falls on the first of every three beats, never on the second or third.
         const double beat = 60.0 / 84;
@@ -155,7 +155,7 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void The_helicopter_thumps_with_every_blade_pass_under_a_turbine_whine()
+    public void TheHelicopterThumpsWithEveryBladePassUnderATurbineWhine()
     {
         var s = Clip("helicoptero");
         // Four blades at 225 turns a minute: 15 thumps a second, the beat of the low boom's level (its strongest repeat).

@@ -30,7 +30,7 @@ public sealed class SoundCatalogueTests
     }
 
     [Fact]
-    public void Every_sound_number_has_its_clips_and_other_numbers_have_none()
+    public void EverySoundNumberHasItsClipsAndOtherNumbersHaveNone()
     {
         for (var n = 0; n < SoundCatalogue.EffectCount; n++)
         {
@@ -51,11 +51,11 @@ public sealed class SoundCatalogueTests
     [InlineData("alarma")]
     [InlineData("p12Atc")]
     [InlineData("tablaQue")]
-    public void Clips_are_found_by_the_effects_objects_field_names(string name)
+    public void ClipsAreFoundByTheEffectsObjectsFieldNames(string name)
         => Assert.Equal(name, SoundCatalogue.Clip(name).Name);
 
     [Fact]
-    public void Unknown_names_are_refused_and_music_is_found_only_by_music_names()
+    public void UnknownNamesAreRefusedAndMusicIsFoundOnlyByMusicNames()
     {
         Assert.Throws<KeyNotFoundException>(() => SoundCatalogue.Clip("puertaRota"));
         Assert.Throws<KeyNotFoundException>(() => SoundCatalogue.Music("tablaQue"));
@@ -64,7 +64,7 @@ public sealed class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void Every_clip_is_audible_and_never_clips(string name)
+    public void EveryClipIsAudibleAndNeverClips(string name)
     {
         var clip = Entry(name).Clip;
         var peak = clip.Samples.ToArray().Max(MathF.Abs);
@@ -74,7 +74,7 @@ public sealed class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void Effects_start_from_silence_and_die_away_before_they_end(string name)
+    public void EffectsStartFromSilenceAndDieAwayBeforeTheyEnd(string name)
     {
         var entry = Entry(name);
         if (entry.Looped)
@@ -100,7 +100,7 @@ public sealed class SoundCatalogueTests
         => SoundCatalogue.Entries().Where(e => e.Kind is SoundKind.Effect or SoundKind.ExtraEffect && !Stings.Contains(e.Name));
 
     [Fact]
-    public void The_stings_stand_several_decibels_above_every_everyday_sound()
+    public void TheStingsStandSeveralDecibelsAboveEveryEverydaySound()
     {
         var loudestEveryday = Everyday().Max(e => LoudnessDb(e.Clip));
         foreach (var name in Stings)
@@ -111,7 +111,7 @@ public sealed class SoundCatalogueTests
     }
 
     [Fact]
-    public void Everyday_sounds_are_as_loud_as_one_another_and_footsteps_quieter()
+    public void EverydaySoundsAreAsLoudAsOneAnotherAndFootstepsQuieter()
     {
         foreach (var entry in Everyday())
         {
@@ -128,7 +128,7 @@ public sealed class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(EntryNames))]
-    public void No_effect_carries_an_offset(string name)
+    public void NoEffectCarriesAnOffset(string name)
     {
         var entry = Entry(name);
         if (entry.Kind == SoundKind.Music)
@@ -156,7 +156,7 @@ public sealed class SoundCatalogueTests
     }
 
     [Fact]
-    public void No_two_clips_are_the_same_sound()
+    public void NoTwoClipsAreTheSameSound()
     {
         var entries = SoundCatalogue.Entries();
         Assert.Equal(entries.Count, entries.Select(e => e.Name).Distinct().Count());
@@ -176,7 +176,7 @@ public sealed class SoundCatalogueTests
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void Loops_join_without_a_seam_and_music_lasts_eight_to_thirty_seconds(string name)
+    public void LoopsJoinWithoutASeamAndMusicLastsEightToThirtySeconds(string name)
     {
         var entry = Entry(name);
         var s = entry.Clip.Samples;
@@ -200,11 +200,11 @@ public sealed class SoundCatalogueTests
     public static TheoryData<string> Loops() => new(SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name));
 
     [Fact]
-    public void The_loops_are_the_music_and_the_helicopter()
+    public void TheLoopsAreTheMusicAndTheHelicopter()
         => Assert.Equal(MusicNames.All.Append("helicoptero").Order(), SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name).Order());
 
     [Fact]
-    public void A_walk_alternates_footstep_variants()
+    public void AWalkAlternatesFootstepVariants()
     {
         foreach (var walker in Enum.GetValues<Walker>())
         {
@@ -216,7 +216,7 @@ public sealed class SoundCatalogueTests
     }
 
     [Fact]
-    public void The_catalogue_is_the_same_on_every_start()
+    public void TheCatalogueIsTheSameOnEveryStart()
     {
         foreach (var recipe in SoundCatalogue.AllRecipes().Where(r => r.Name is "tablaQue" or "gritoRedod" or MusicNames.Chase))
         {
@@ -225,7 +225,7 @@ public sealed class SoundCatalogueTests
     }
 
     [Fact]
-    public void Clips_rendered_side_by_side_on_many_threads_match_clips_rendered_alone()
+    public void ClipsRenderedSideBySideOnManyThreadsMatchClipsRenderedAlone()
     {
         var recipes = SoundCatalogue.AllRecipes().Where(r => r.Name is MusicNames.Level or MusicNames.Chase or "choque" or "trineo" or "boton").ToList();
         var cache = new ClipCache();

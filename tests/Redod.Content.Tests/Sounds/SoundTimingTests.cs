@@ -23,12 +23,12 @@ public sealed class SoundTimingTests
 
     [Theory]
     // clip, sounding without a break until, died away no sooner than, and no later than (seconds from its start)
-    [InlineData("puertaAbrir", Motions.SwingSeconds, Motions.SwingSeconds + 0.05, Motions.SwingSeconds + SettleDoor)]
-    [InlineData("rejaMetalica", Motions.SwingSeconds, Motions.SwingSeconds, Motions.SwingSeconds + SettleGate)]
-    [InlineData("cajon", Motions.SlideSeconds, Motions.SlideSeconds + 0.03, Motions.SlideSeconds + SettleDrawer)]
+    [InlineData("puertaAbrir", PartAnimators.SwingSeconds, PartAnimators.SwingSeconds + 0.05, PartAnimators.SwingSeconds + SettleDoor)]
+    [InlineData("rejaMetalica", PartAnimators.SwingSeconds, PartAnimators.SwingSeconds, PartAnimators.SwingSeconds + SettleGate)]
+    [InlineData("cajon", PartAnimators.SlideSeconds, PartAnimators.SlideSeconds + 0.03, PartAnimators.SlideSeconds + SettleDrawer)]
     [InlineData("busArrancando", BusMotor - 0.3, BusMotor - 0.3, BusMotor)]
     [InlineData("trineo", SchoolRides.SledFadeAt, SchoolRides.SledFadeAt, SchoolRides.SledFadeAt + SchoolRides.SledFadeSeconds)]
-    public void A_sound_lasts_as_long_as_what_the_player_sees(string name, double soundsUntil, double endsFrom, double endsBy)
+    public void ASoundLastsAsLongAsWhatThePlayerSees(string name, double soundsUntil, double endsFrom, double endsBy)
     {
         var levels = Levels(SoundCatalogue.Clip(name).Samples);
         var loudest = levels.Max();

@@ -14,7 +14,7 @@ public class AdFrameTests
     [InlineData(1920, 1080, 1.5f, 0f, 0f)]
     [InlineData(1920, 720, 1f, 320f, 0f)]
     [InlineData(1000, 900, 0.78125f, 0f, 168.75f)]
-    public void The_reference_frame_fits_the_window_whole_and_centred(int width, int height, float scale, float offsetX, float offsetY)
+    public void TheReferenceFrameFitsTheWindowWholeAndCentred(int width, int height, float scale, float offsetX, float offsetY)
     {
         var frame = AdFrame.Fit(width, height);
         Assert.Equal(scale, frame.Scale, 4);

@@ -45,7 +45,7 @@ public sealed class AdInputTests : IDisposable
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Backspace)]
-    public void The_key_that_closes_an_advert_does_not_also_open_the_pause_panel(Key back)
+    public void TheKeyThatClosesAnAdvertDoesNotAlsoOpenThePausePanel(Key back)
     {
         Assert.True(PauseMenu.Menu_Active);
         ShowInterstitial();
@@ -65,7 +65,7 @@ public sealed class AdInputTests : IDisposable
     }
 
     [Fact]
-    public void Keys_pressed_while_an_advert_covers_the_game_do_not_reach_it()
+    public void KeysPressedWhileAnAdvertCoversTheGameDoNotReachIt()
     {
         ShowInterstitial();
 
@@ -78,7 +78,7 @@ public sealed class AdInputTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_is_free_while_an_advert_shows_and_held_again_when_play_goes_on()
+    public void ThePointerIsFreeWhileAnAdvertShowsAndHeldAgainWhenPlayGoesOn()
     {
         Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
         ShowInterstitial();

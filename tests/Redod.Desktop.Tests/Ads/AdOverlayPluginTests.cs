@@ -9,7 +9,7 @@ namespace Redod.Desktop.Tests.Ads;
 public class AdOverlayPluginTests
 {
     [Fact]
-    public void Without_a_window_the_overlay_touches_no_device_while_an_advert_shows()
+    public void WithoutAWindowTheOverlayTouchesNoDeviceWhileAnAdvertShows()
     {
         using var host = new HeadlessHost();
         var service = host.World.AddSystem(new LocalAdService(0f, 0f));

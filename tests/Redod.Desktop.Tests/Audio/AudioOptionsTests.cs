@@ -12,7 +12,7 @@ public sealed class AudioOptionsTests
     [InlineData(new[] { "--mute" }, null, true)]
     [InlineData(new[] { "--record-audio", "mix.wav" }, "mix.wav", false)]
     [InlineData(new[] { "--record-audio", "mix.wav", "--mute", "--headless" }, "mix.wav", true)]
-    public void The_sound_options_reach_the_audio_plugin(string[] args, string? record, bool mute)
+    public void TheSoundOptionsReachTheAudioPlugin(string[] args, string? record, bool mute)
     {
         var parsed = CommandLineParser.Parse(args);
         Assert.False(parsed.Failed, parsed.Error);
@@ -23,11 +23,11 @@ public sealed class AudioOptionsTests
     }
 
     [Fact]
-    public void Record_audio_without_a_file_is_refused()
+    public void RecordAudioWithoutAFileIsRefused()
         => Assert.True(CommandLineParser.Parse(["--record-audio"]).Failed);
 
     [Fact]
-    public void Export_sounds_writes_the_files_and_quits_without_a_display()
+    public void ExportSoundsWritesTheFilesAndQuitsWithoutADisplay()
     {
         var folder = Directory.CreateTempSubdirectory("redod-export-").FullName;
         try

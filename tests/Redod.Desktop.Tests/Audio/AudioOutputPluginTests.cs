@@ -45,7 +45,7 @@ public sealed class AudioOutputPluginTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_recording_follows_game_time_and_is_readable_before_the_game_closes()
+    public void AHeadlessRecordingFollowsGameTimeAndIsReadableBeforeTheGameCloses()
     {
         var path = Path.Combine(folder, "mix.wav");
         using var host = new HeadlessHost();
@@ -59,7 +59,7 @@ public sealed class AudioOutputPluginTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_recording_or_a_device_the_engine_keeps_its_own_time()
+    public void WithoutARecordingOrADeviceTheEngineKeepsItsOwnTime()
     {
         using var host = new HeadlessHost();
         using var plugin = new AudioOutputPlugin(new AudioOutputOptions());
@@ -70,7 +70,7 @@ public sealed class AudioOutputPluginTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_fills_during_play_stops_the_recording_with_one_warning_and_the_game_plays_on()
+    public void ADiskThatFillsDuringPlayStopsTheRecordingWithOneWarningAndTheGamePlaysOn()
     {
         var warnings = new List<string>();
         Action<LogLevel, string> sink = (level, line) =>

@@ -17,7 +17,7 @@ public sealed class NoSoundCardTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Lines_a_native_library_prints_on_standard_error_are_handed_back_instead()
+    public void LinesANativeLibraryPrintsOnStandardErrorAreHandedBackInstead()
     {
         var lines = NativeErrorCapture.Run(() =>
         {
@@ -29,7 +29,7 @@ public sealed class NoSoundCardTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Without_a_sound_card_the_terminal_gets_one_line_and_the_library_lines_go_to_the_log()
+    public void WithoutASoundCardTheTerminalGetsOneLineAndTheLibraryLinesGoToTheLog()
     {
         var path = Path.Combine(folder, "redod.log");
         var console = new StringWriter();
@@ -55,7 +55,7 @@ public sealed class NoSoundCardTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void The_game_in_a_window_without_a_sound_card_says_so_in_one_line_and_logs_the_rest()
+    public void TheGameInAWindowWithoutASoundCardSaysSoInOneLineAndLogsTheRest()
     {
         if (XvfbServer.FindExecutable() is not { } xvfb)
         {

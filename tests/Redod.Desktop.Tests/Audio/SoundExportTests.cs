@@ -12,7 +12,7 @@ public sealed class SoundExportTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void Every_clip_is_written_as_a_wav_named_by_number_and_name_not_silent_and_unlike_the_others()
+    public void EveryClipIsWrittenAsAWavNamedByNumberAndNameNotSilentAndUnlikeTheOthers()
     {
         var files = SoundExport.ExportWavs(folder);
         var entries = SoundCatalogue.Entries();

@@ -46,7 +46,7 @@ public sealed class RoomVisibilityTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_eye_sees_its_own_room_and_those_past_open_doorways_in_view(string setting, string seen)
+    public void TheEyeSeesItsOwnRoomAndThosePastOpenDoorwaysInView(string setting, string seen)
     {
         var look = Quaternion.Identity;
         door.Leaf!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -68,7 +68,7 @@ public sealed class RoomVisibilityTests : IDisposable
     }
 
     [Fact]
-    public void A_room_past_a_doorway_is_clipped_to_the_doorway_and_narrowed_by_each_one_after()
+    public void ARoomPastADoorwayIsClippedToTheDoorwayAndNarrowedByEachOneAfter()
     {
         door.Leaf!.GameObject.SetActive(false);
         var rooms = Update(new Vector3(0f, 1.5f, 1f), Quaternion.Identity);
@@ -87,7 +87,7 @@ public sealed class RoomVisibilityTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_left_out_when_the_eye_is_in_no_room()
+    public void NothingIsLeftOutWhenTheEyeIsInNoRoom()
     {
         var rooms = Update(new Vector3(0f, 1.5f, -5f), Quaternion.Identity);
 
@@ -108,7 +108,7 @@ public sealed class RoomVisibilityTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Pieces))]
-    public void A_piece_belongs_to_the_rooms_it_reaches_into(string piece, Vector3 min, Vector3 max, ulong expected)
+    public void APieceBelongsToTheRoomsItReachesInto(string piece, Vector3 min, Vector3 max, ulong expected)
     {
         var rooms = Update(new Vector3(0f, 1.5f, 1f), Quaternion.Identity);
 

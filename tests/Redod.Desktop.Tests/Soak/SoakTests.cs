@@ -10,7 +10,7 @@ namespace Redod.Desktop.Tests.Soak;
 public sealed class SoakTests(ITestOutputHelper output)
 {
     [Fact]
-    public void Ten_minutes_of_random_play_with_each_enemy_then_twenty_reloads_leave_nothing_behind()
+    public void TenMinutesOfRandomPlayWithEachEnemyThenTwentyReloadsLeaveNothingBehind()
     {
         var report = SoakRun.Run(minutes: 10, reloads: 20, seed: 1224, progress: output.WriteLine);
         foreach (var line in report.Lines())

@@ -18,7 +18,7 @@ public class AnimationEventTests
     [InlineData(true, 1f, 1f, 0.3f, 9, 2)]
     [InlineData(true, 0.1f, 0.05f, 0.3f, 1, 3)]
     [InlineData(false, 0f, 0f, 0.3f, 4, 1)]
-    public void An_event_fires_once_per_pass_even_when_a_frame_skips_over_it(bool loop, float length, float at, float frame, int frames, int expected)
+    public void AnEventFiresOncePerPassEvenWhenAFrameSkipsOverIt(bool loop, float length, float at, float frame, int frames, int expected)
     {
         var clip = new AnimationClip("Walk", loop).WithLength(length).Event(at, "Step");
         using var f = new AnimationFixture(frameTime: frame).Build(Playing(clip));
@@ -27,7 +27,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Events_call_their_methods_with_their_arguments_in_time_order()
+    public void EventsCallTheirMethodsWithTheirArgumentsInTimeOrder()
     {
         var clip = AnimationClip.Once("Kill").WithLength(1f)
             .Event(0.8f, "Texto", "grito")
@@ -43,7 +43,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Methods_and_paths_are_bound_once_at_attach_and_what_is_missing_is_logged_then()
+    public void MethodsAndPathsAreBoundOnceAtAttachAndWhatIsMissingIsLoggedThen()
     {
         var clip = AnimationClip.Looped("Idle").WithLength(0.5f)
             .Position("Hinge/Missing", (0f, Vector3.Zero), (0.5f, Vector3.One))
@@ -83,7 +83,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_that_changes_the_state_ends_the_firing_of_the_old_clip()
+    public void AnEventThatChangesTheStateEndsTheFiringOfTheOldClip()
     {
         var clip = AnimationClip.Once("Kill").WithLength(1f).Event(0.2f, "GoIdle").Event(0.3f, "Step");
         var controller = AnimatorController.Create("Test")
@@ -113,7 +113,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Playing_animators_allocate_nothing_per_frame()
+    public void PlayingAnimatorsAllocateNothingPerFrame()
     {
         var clip = AnimationClip.Looped("Walk").Smooth()
             .Euler("Hinge", (0f, Vector3.Zero), (0.5f, new Vector3(0f, 30f, 0f)), (1f, Vector3.Zero))

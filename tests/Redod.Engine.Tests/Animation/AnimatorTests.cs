@@ -36,7 +36,7 @@ public class AnimatorTests
     [InlineData("Walk+,Kill+:Kill ~2:Kill Kill-:Idle :Walk")]
     [InlineData("Walk+:Walk Muerte+:Death Muerte-,Walk-:Death ~2:Death")]
     [InlineData("Muerte+,Kill+:Death :Kill")]
-    public void Parameter_changes_choose_the_states(string script)
+    public void ParameterChangesChooseTheStates(string script)
     {
         using var f = new AnimationFixture().Build(Character());
         Assert.Equal("Idle", f.Animator.CurrentStateName);
@@ -60,7 +60,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_transition_from_any_state_does_not_restart_its_own_state()
+    public void ATransitionFromAnyStateDoesNotRestartItsOwnState()
     {
         using var f = new AnimationFixture().Build(Character());
         f.Animator.SetBool("Kill", true);
@@ -76,7 +76,7 @@ public class AnimatorTests
     [InlineData(true, 1f, 1.5f, 45f, 1.5f)]
     [InlineData(false, 2f, 0.25f, 45f, 0.5f)]
     [InlineData(true, 2f, 0.75f, 45f, 1.5f)]
-    public void A_once_clip_holds_its_last_frame_and_a_looped_one_starts_over(bool loop, float speed, float seconds, float yaw, float normalized)
+    public void AOnceClipHoldsItsLastFrameAndALoopedOneStartsOver(bool loop, float speed, float seconds, float yaw, float normalized)
     {
         var clip = AnimationFixture.Swing("Swing", loop).WithSpeed(speed);
         using var f = new AnimationFixture().Build(AnimatorController.Create("Door").State("Swing", clip).Build());
@@ -86,7 +86,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Smooth_keys_ease_in_and_out_of_the_motion()
+    public void SmoothKeysEaseInAndOutOfTheMotion()
     {
         var clip = AnimationClip.Once("Open").Euler("Hinge", (0f, Vector3.Zero), (1f, new Vector3(0f, 90f, 0f))).Smooth();
         using var f = new AnimationFixture().Build(AnimatorController.Create("Door").State("Open", clip).Build());
@@ -99,7 +99,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_looped_smooth_track_crosses_its_seam_without_stopping()
+    public void ALoopedSmoothTrackCrossesItsSeamWithoutStopping()
     {
         // A leg swinging 0, 30, 0, -30, 0: at the seam it moves at full speed, as in the middle.
         var clip = AnimationClip.Looped("Walk").Smooth().Euler(
@@ -118,7 +118,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_door_cross_fades_between_open_and_closed()
+    public void ADoorCrossFadesBetweenOpenAndClosed()
     {
         var controller = AnimatorController.Create("Puerta")
             .Bool("Abrir")
@@ -151,7 +151,7 @@ public class AnimatorTests
     [MemberData(nameof(RestingClips))]
     // A door resting in a state moves nothing frame after frame (so nothing re-files its collider),
     // yet still owns its pose: turned by something else, it is put back on the next frame.
-    public void A_resting_state_writes_nothing_until_its_target_is_moved(string resting, AnimationClip clip, float yaw)
+    public void ARestingStateWritesNothingUntilItsTargetIsMoved(string resting, AnimationClip clip, float yaw)
     {
         using var f = new AnimationFixture().Build(AnimatorController.Create("Door").State("Rest", clip).Build());
         f.Host.Run(1f);
@@ -166,7 +166,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Animators_move_after_delayed_actions_and_before_late_update_and_hold_at_time_scale_zero()
+    public void AnimatorsMoveAfterDelayedActionsAndBeforeLateUpdateAndHoldAtTimeScaleZero()
     {
         var controller = AnimatorController.Create("Puerta").Bool("Abrir")
             .State("Closed", AnimationClip.Once("Closed").Euler("Hinge", (0f, Vector3.Zero)))
@@ -205,7 +205,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void An_unknown_parameter_is_ignored_with_one_log_line()
+    public void AnUnknownParameterIsIgnoredWithOneLogLine()
     {
         var name = "NoSuchFlag" + Guid.NewGuid().ToString("N");
         using var f = new AnimationFixture().Build(Character());
@@ -229,7 +229,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Parameters_start_at_their_defaults_and_keep_values_set_before_the_animator_wakes()
+    public void ParametersStartAtTheirDefaultsAndKeepValuesSetBeforeTheAnimatorWakes()
     {
         var controller = AnimatorController.Create("Puerta").Bool("Abrir", defaultValue: true).Bool("Cerrar")
             .State("Closed", AnimationClip.Once("Closed"))
@@ -254,7 +254,7 @@ public class AnimatorTests
     [Theory]
     [InlineData("Nowhere", "Walk", "Nowhere")]
     [InlineData("Idle", "Nope", "Nope")]
-    public void A_misspelt_name_fails_when_the_controller_is_built(string to, string parameter, string named)
+    public void AMisspeltNameFailsWhenTheControllerIsBuilt(string to, string parameter, string named)
     {
         var builder = AnimatorController.Create("Bad").Bool("Walk")
             .State("Idle", AnimationClip.Looped("Idle"))
@@ -263,7 +263,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_transition_with_no_condition_and_no_exit_time_is_refused()
+    public void ATransitionWithNoConditionAndNoExitTimeIsRefused()
     {
         var builder = AnimatorController.Create("Bad")
             .State("Idle", AnimationClip.Looped("Idle")).State("Walk", AnimationClip.Looped("Walk"))

@@ -11,7 +11,7 @@ public class AudioClipTests
     [InlineData(3f)]
     // A clip is kept as 16-bit steps of its loudest sample: a quiet clip keeps its detail, a loud one
     // is not clipped, and every sample comes back within half a step of what was made.
-    public void A_clip_gives_back_its_samples_within_half_a_step_of_its_peak(float peak)
+    public void AClipGivesBackItsSamplesWithinHalfAStepOfItsPeak(float peak)
     {
         var made = new float[4410];
         for (var i = 0; i < made.Length; i++)
@@ -30,7 +30,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void Silence_stays_silent()
+    public void SilenceStaysSilent()
     {
         var clip = new AudioClip("Silencio", new float[100]);
 

@@ -11,7 +11,7 @@ public sealed class MixerTests
     private const int Settled = 2 * (AudioClip.SampleRate * 5 / 1000);
 
     [Fact]
-    public void Silence_when_nothing_plays()
+    public void SilenceWhenNothingPlays()
     {
         using var f = new AudioFixture();
         var stopped = f.Source(AudioFixture.Sine(440, 0.5f), loop: true);
@@ -27,7 +27,7 @@ public sealed class MixerTests
     [InlineData(0.5f, 1f)]
     [InlineData(1f, 0.25f)]
     [InlineData(0.4f, 0.5f)]
-    public void A_known_sine_comes_out_at_its_rms_times_the_volumes(float volume, float master)
+    public void AKnownSineComesOutAtItsRmsTimesTheVolumes(float volume, float master)
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true);
@@ -41,7 +41,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_clip_that_ends_stops_and_a_looped_one_wraps_without_a_gap()
+    public void AClipThatEndsStopsAndALoopedOneWrapsWithoutAGap()
     {
         using var f = new AudioFixture();
         var once = f.Source(AudioFixture.Constant(0.2f, 0.1));
@@ -57,7 +57,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Pause_holds_the_position_and_unpause_goes_on_from_there()
+    public void PauseHoldsThePositionAndUnpauseGoesOnFromThere()
     {
         using var f = new AudioFixture();
         var clip = AudioFixture.Ramp(2);
@@ -77,7 +77,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_one_shot_on_a_paused_source_resumes_it_where_it_stood()
+    public void AOneShotOnAPausedSourceResumesItWhereItStood()
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
@@ -93,7 +93,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Setting_time_seeks_and_stop_returns_to_zero()
+    public void SettingTimeSeeksAndStopReturnsToZero()
     {
         using var f = new AudioFixture();
         var clip = AudioFixture.Ramp(2);
@@ -113,7 +113,7 @@ public sealed class MixerTests
     [InlineData(0.2511, 1f, 0.3f)]
     [InlineData(0.3377, 0.1f, 1f)]
     [InlineData(0.0174, 1f, 0.1f)]
-    public void A_clip_restarted_while_it_plays_crossfades_without_a_jump(double playedFor, float before, float after)
+    public void AClipRestartedWhileItPlaysCrossfadesWithoutAJump(double playedFor, float before, float after)
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Sine(441, 0.5f, 0.5), loop: true);
@@ -134,7 +134,7 @@ public sealed class MixerTests
     [InlineData(0.2f, 1f)]
     [InlineData(1f, 0f)]
     [InlineData(0.5f, 0.45f)]
-    public void A_volume_change_glides_over_a_few_milliseconds(float from, float to)
+    public void AVolumeChangeGlidesOverAFewMilliseconds(float from, float to)
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Constant(0.5f), loop: true);
@@ -151,7 +151,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_clip_stopped_while_it_sounds_fades_out_instead_of_clicking()
+    public void AClipStoppedWhileItSoundsFadesOutInsteadOfClicking()
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true);
@@ -176,7 +176,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void One_shots_layer_over_the_main_clip_and_outlive_a_restart()
+    public void OneShotsLayerOverTheMainClipAndOutliveARestart()
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
@@ -193,7 +193,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_one_shot_alone_keeps_the_source_playing_until_it_ends()
+    public void AOneShotAloneKeepsTheSourcePlayingUntilItEnds()
     {
         using var f = new AudioFixture();
         var source = f.Source(null);
@@ -209,7 +209,7 @@ public sealed class MixerTests
     [InlineData(2f, 1f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 1f)]
-    public void Volume_is_clamped_to_zero_to_one(float set, float expected)
+    public void VolumeIsClampedToZeroToOne(float set, float expected)
     {
         using var f = new AudioFixture();
         var source = f.Source(null);
@@ -224,11 +224,11 @@ public sealed class MixerTests
     [InlineData(2f, 1f)]
     [InlineData(20f, 0f)]
     [InlineData(30f, 0f)]
-    public void Attenuation_is_full_inside_min_and_silent_beyond_max(float distance, float expected)
+    public void AttenuationIsFullInsideMinAndSilentBeyondMax(float distance, float expected)
         => Assert.Equal(expected, AudioSystem.Attenuation(distance, 2f, 20f), 5);
 
     [Fact]
-    public void A_spatial_source_fades_with_distance_and_pans_to_its_side()
+    public void ASpatialSourceFadesWithDistanceAndPansToItsSide()
     {
         using var f = new AudioFixture();
         f.Listener();
@@ -260,7 +260,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_moving_source_is_heard_from_where_it_is_now()
+    public void AMovingSourceIsHeardFromWhereItIsNow()
     {
         using var f = new AudioFixture();
         f.Listener();
@@ -274,7 +274,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Listener_pause_holds_every_source_and_resumes_each_where_it_stood()
+    public void ListenerPauseHoldsEverySourceAndResumesEachWhereItStood()
     {
         using var f = new AudioFixture();
         var a = f.Source(AudioFixture.Ramp(2));
@@ -296,7 +296,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_suspended_world_holds_the_mix_like_a_listener_pause()
+    public void ASuspendedWorldHoldsTheMixLikeAListenerPause()
     {
         using var f = new AudioFixture();
         f.Host.World.Suspended = true;
@@ -312,7 +312,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Beyond_sixty_four_voices_the_quietest_is_dropped()
+    public void BeyondSixtyFourVoicesTheQuietestIsDropped()
     {
         using var f = new AudioFixture();
         var source = f.Source(null);
@@ -331,7 +331,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void The_limiter_keeps_a_loud_mix_within_range_and_leaves_quiet_sound_alone()
+    public void TheLimiterKeepsALoudMixWithinRangeAndLeavesQuietSoundAlone()
     {
         using var f = new AudioFixture();
         for (var i = 0; i < 8; i++)
@@ -347,7 +347,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Pitch_two_plays_the_clip_in_half_the_time()
+    public void PitchTwoPlaysTheClipInHalfTheTime()
     {
         using var f = new AudioFixture();
         var source = f.Source(AudioFixture.Constant(0.2f, 0.2));
@@ -360,7 +360,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Without_a_host_pulling_the_mix_voices_still_end_in_frame_time()
+    public void WithoutAHostPullingTheMixVoicesStillEndInFrameTime()
     {
         using var f = new AudioFixture();
         f.Audio.RenderedByHost = false;
@@ -374,7 +374,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void Destroying_or_deactivating_a_source_silences_it_and_play_on_awake_starts_it()
+    public void DestroyingOrDeactivatingASourceSilencesItAndPlayOnAwakeStartsIt()
     {
         using var f = new AudioFixture();
         var go = new GameObject("radio");

@@ -17,7 +17,7 @@ public sealed class SynthTests
         .Reverb(0.5f, 0.5f, 0.3f));
 
     [Fact]
-    public void A_recipe_renders_the_same_samples_every_time_and_its_name_seeds_the_noise()
+    public void ARecipeRendersTheSameSamplesEveryTimeAndItsNameSeedsTheNoise()
     {
         var a = Wind("wind").Render();
         var b = Wind("wind").Render();
@@ -28,7 +28,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void The_cache_renders_a_name_once()
+    public void TheCacheRendersANameOnce()
     {
         var cache = new ClipCache();
         var renders = 0;
@@ -43,7 +43,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void The_cache_renders_a_name_once_when_many_threads_ask_at_once()
+    public void TheCacheRendersANameOnceWhenManyThreadsAskAtOnce()
     {
         var cache = new ClipCache();
         var renders = 0;
@@ -62,7 +62,7 @@ public sealed class SynthTests
     [InlineData(Wave.Square, 1.0)]
     [InlineData(Wave.Saw, 1 / 1.7320)]
     [InlineData(Wave.Triangle, 1 / 1.7320)]
-    public void Each_wave_has_its_pitch_and_its_level(Wave wave, double rms)
+    public void EachWaveHasItsPitchAndItsLevel(Wave wave, double rms)
     {
         var t = Blank(1).Tone(wave, 441, 0, 1, 1);
         var crossings = 0;
@@ -75,7 +75,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void An_exponential_sweep_passes_the_geometric_middle_and_a_line_the_arithmetic_one()
+    public void AnExponentialSweepPassesTheGeometricMiddleAndALineTheArithmeticOne()
     {
         Assert.Equal(400, Curve.Exponential(100, 1600, 1).Value(0.5), 6);
         Assert.Equal(850, Curve.Linear(100, 1600, 1).Value(0.5), 6);
@@ -91,7 +91,7 @@ public sealed class SynthTests
     [InlineData(0.9, 0.25)]
     [InlineData(1.0, 0.0)]
     [InlineData(1.5, 0.0)]
-    public void An_adsr_rises_falls_holds_and_lets_go(double t, double expected)
+    public void AnAdsrRisesFallsHoldsAndLetsGo(double t, double expected)
         => Assert.Equal(expected, Curve.Adsr(0.1, 0.2, 0.5, 0.2, 1.0).Value(t), 6);
 
     [Theory]
@@ -102,7 +102,7 @@ public sealed class SynthTests
     [InlineData(FilterKind.BandPass, 1000, 1000, 4, true)]
     [InlineData(FilterKind.BandPass, 1000, 8000, 4, false)]
     [InlineData(FilterKind.BandPass, 1000, 125, 4, false)]
-    public void Filters_pass_their_band_and_cut_the_rest(FilterKind kind, double cutoff, double tone, double q, bool passes)
+    public void FiltersPassTheirBandAndCutTheRest(FilterKind kind, double cutoff, double tone, double q, bool passes)
     {
         var t = Blank(0.5).Tone(Wave.Sine, tone, 0, 0.5, 1).Filter(kind, cutoff, q);
         var level = Rms(t.Samples, 4410) * Math.Sqrt(2);
@@ -120,7 +120,7 @@ public sealed class SynthTests
     [InlineData(NoiseColor.White, -0.2, 0.2)]
     [InlineData(NoiseColor.Pink, 0.5, 0.97)]
     [InlineData(NoiseColor.Brown, 0.97, 1.0)]
-    public void Noise_colours_differ_in_how_smooth_they_are(NoiseColor color, double minCorrelation, double maxCorrelation)
+    public void NoiseColoursDifferInHowSmoothTheyAre(NoiseColor color, double minCorrelation, double maxCorrelation)
     {
         var s = Blank(1).Noise(color, 0, 1, 1).Samples;
         double num = 0, den = 0;
@@ -135,7 +135,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void An_echo_repeats_a_click_at_its_delay_each_time_softer()
+    public void AnEchoRepeatsAClickAtItsDelayEachTimeSofter()
     {
         var t = Blank(1);
         t.Samples[0] = 1f;
@@ -146,7 +146,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void A_reverb_tail_follows_a_click_and_dies_away()
+    public void AReverbTailFollowsAClickAndDiesAway()
     {
         var t = Blank(3);
         t.Samples[0] = 1f;
@@ -157,7 +157,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Folding_a_loop_keeps_every_sample_and_carries_the_tail_onto_the_start()
+    public void FoldingALoopKeepsEverySampleAndCarriesTheTailOntoTheStart()
     {
         var t = Blank(1.5).Noise(NoiseColor.White, 0, 1.5, 0.3);
         var total = t.Samples.Sum(x => (double)x);
@@ -170,7 +170,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void A_sequence_places_each_note_on_its_beat()
+    public void ASequencePlacesEachNoteOnItsBeat()
     {
         var t = Blank(2);
         var starts = new List<(double Start, double Hz)>();
@@ -179,7 +179,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Layered_sounds_add_up_and_one_ending_leaves_the_others_untouched()
+    public void LayeredSoundsAddUpAndOneEndingLeavesTheOthersUntouched()
     {
         void Long(Track t) => t.Tone(Wave.Saw, 110, 0, 1, 0.4);
         void Short(Track t) => t.Tone(Wave.Sine, 660, 0.2, 0.3, 0.3).Noise(NoiseColor.Pink, 0.1, 0.2, 0.2);
@@ -198,7 +198,7 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void Normalize_sets_the_peak_and_edges_remove_clicks()
+    public void NormalizeSetsThePeakAndEdgesRemoveClicks()
     {
         var t = Blank(0.5).Tone(Wave.Square, 100, 0, 0.5, 3).Normalize(0.8f).Edges();
         Assert.Equal(0.8f, t.Samples.Max(MathF.Abs), 3);

@@ -11,7 +11,7 @@ public sealed class WavWriterTests
     [InlineData(1, 1000)]
     [InlineData(2, 1000)]
     [InlineData(2, 10_000)]
-    public void The_header_is_valid_after_every_write_even_if_the_game_stops_without_closing(int channels, int frames)
+    public void TheHeaderIsValidAfterEveryWriteEvenIfTheGameStopsWithoutClosing(int channels, int frames)
     {
         var stream = new MemoryStream();
         var writer = new WavWriter(stream, channels);
@@ -26,7 +26,7 @@ public sealed class WavWriterTests
     }
 
     [Fact]
-    public void Samples_are_clamped_and_rounded_to_sixteen_bits()
+    public void SamplesAreClampedAndRoundedToSixteenBits()
     {
         var stream = new MemoryStream();
         using (var writer = new WavWriter(stream, 1, ownsStream: false))
@@ -39,7 +39,7 @@ public sealed class WavWriterTests
     }
 
     [Fact]
-    public void A_stream_that_cannot_seek_is_refused()
+    public void AStreamThatCannotSeekIsRefused()
         => Assert.Throws<ArgumentException>(() => new WavWriter(new ForwardOnlyStream(), 2));
 
     private static void AssertHeader(byte[] file, int channels, int frames)

@@ -144,7 +144,7 @@ public sealed class TransformTests : EngineFixture
     [InlineData("world position")]
     // A door's animator or a script that keeps setting the pose it already has moves nothing: caches and
     // the physics grid that trust Version must not be made to redo their work for it.
-    public void Setting_the_value_already_held_is_no_change(string property)
+    public void SettingTheValueAlreadyHeldIsNoChange(string property)
     {
         var parent = new GameObject("Parent").Transform;
         parent.LocalPosition = new Vector3(3f, 0f, 1f);

@@ -19,7 +19,7 @@ public sealed class DebugViewTests : IDisposable
     }
 
     [Fact]
-    public void With_the_debug_view_on_a_frame_adds_collider_outlines_floor_runs_and_paths_and_with_it_off_nothing()
+    public void WithTheDebugViewOnAFrameAddsColliderOutlinesFloorRunsAndPathsAndWithItOffNothing()
     {
         Floor(10f, 10f);
         var pillar = Box("Pillar", new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 1f));

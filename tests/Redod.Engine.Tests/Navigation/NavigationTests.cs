@@ -40,7 +40,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void Bake_marks_floor_walkable_and_keeps_the_agent_radius_from_walls()
+    public void BakeMarksFloorWalkableAndKeepsTheAgentRadiusFromWalls()
     {
         SplitRoom();
 
@@ -57,7 +57,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void Bake_takes_stairs_as_floor_and_a_low_slab_as_floor_instead_of_the_ground_under_it()
+    public void BakeTakesStairsAsFloorAndALowSlabAsFloorInsteadOfTheGroundUnderIt()
     {
         Floor(20f, 10f);
         for (var i = 0; i < 4; i++)
@@ -77,7 +77,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void An_agent_walks_round_a_wall_facing_where_it_walks_and_keeping_clear_of_it()
+    public void AnAgentWalksRoundAWallFacingWhereItWalksAndKeepingClearOfIt()
     {
         SplitRoom();
         var agent = Agent(new Vector3(-5f, 0f, -3f));
@@ -107,7 +107,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void An_agent_turns_to_face_its_way_and_walks_up_onto_a_platform()
+    public void AnAgentTurnsToFaceItsWayAndWalksUpOntoAPlatform()
     {
         Floor(20f, 10f);
         Box("Ramp", new Vector3(3f, 0f, 0f), new Vector3(4f, 0.4f, 3f), rotation: Mathx.FromEuler(0f, 0f, 10f));
@@ -124,7 +124,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_door_holds_the_agent_and_an_opened_one_lets_it_through()
+    public void AClosedDoorHoldsTheAgentAndAnOpenedOneLetsItThrough()
     {
         SplitRoom(gapWidth: 1.6f);
         var door = Box("Door", new Vector3(0f, 1.1f, 4.2f), new Vector3(0.1f, 2.2f, 1.6f));
@@ -149,7 +149,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void Switching_a_door_collider_off_and_on_uncarves_and_carves_its_cells_within_the_frame()
+    public void SwitchingADoorColliderOffAndOnUncarvesAndCarvesItsCellsWithinTheFrame()
     {
         SplitRoom(gapWidth: 1.6f);
         var door = Box("Door", new Vector3(0f, 1.1f, 4.2f), new Vector3(0.1f, 2.2f, 1.6f));
@@ -168,7 +168,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void An_unreachable_destination_takes_the_agent_to_the_nearest_reachable_cell_where_it_stops()
+    public void AnUnreachableDestinationTakesTheAgentToTheNearestReachableCellWhereItStops()
     {
         Floor(20f, 10f);
         // A closed box room on the far side.
@@ -189,7 +189,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_destination_off_the_grid_goes_to_the_nearest_walkable_cell()
+    public void ADestinationOffTheGridGoesToTheNearestWalkableCell()
     {
         Floor(20f, 10f);
         var agent = Agent(new Vector3(0f, 0f, 0f));
@@ -203,7 +203,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_distance_stop_flag_and_warp()
+    public void StoppingDistanceStopFlagAndWarp()
     {
         Floor(20f, 10f);
         var agent = Agent(new Vector3(-5f, 0f, 0f));
@@ -225,7 +225,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void An_agent_is_a_mover_for_triggers()
+    public void AnAgentIsAMoverForTriggers()
     {
         Floor(20f, 10f);
         var zone = Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(1f, 2f, 4f), trigger: true);
@@ -242,7 +242,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_star_paths_are_within_the_heuristic_weight_of_the_shortest_and_never_cut_a_corner()
+    public void AStarPathsAreWithinTheHeuristicWeightOfTheShortestAndNeverCutACorner()
     {
         Floor(20f, 20f);
         var random = new System.Random(7);

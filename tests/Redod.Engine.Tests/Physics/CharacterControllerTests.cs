@@ -23,7 +23,7 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
-    public void Stands_grounded_on_a_floor_and_is_not_grounded_in_the_air()
+    public void StandsGroundedOnAFloorAndIsNotGroundedInTheAir()
     {
         Floor();
         var walker = Controller("Walker", new Vector3(0f, 0.2f, 0f));
@@ -40,7 +40,7 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
-    public void Slides_along_a_wall_it_walks_into_at_an_angle()
+    public void SlidesAlongAWallItWalksIntoAtAnAngle()
     {
         Floor();
         Box("Wall", new Vector3(1.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f));
@@ -68,7 +68,7 @@ public sealed class CharacterControllerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ledges))]
-    public void Climbs_a_step_up_to_its_offset_but_not_higher(string name, float height, bool climbs)
+    public void ClimbsAStepUpToItsOffsetButNotHigher(string name, float height, bool climbs)
     {
         Floor();
         Box("Ledge", new Vector3(3f, height * 0.5f, 0f), new Vector3(2f, height, 4f));
@@ -92,7 +92,7 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_slope_steeper_than_the_limit_is_a_wall_and_a_gentle_one_is_walked_up()
+    public void ASlopeSteeperThanTheLimitIsAWallAndAGentleOneIsWalkedUp()
     {
         Floor();
         Box("Steep", new Vector3(3f, 0f, -5f), new Vector3(4f, 0.2f, 4f), rotation: Mathx.FromEuler(0f, 0f, 60f));
@@ -108,7 +108,7 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_controller_and_bad_motion_do_not_move()
+    public void ADisabledControllerAndBadMotionDoNotMove()
     {
         Floor();
         var walker = Controller("Walker", Vector3.Zero);
@@ -122,7 +122,7 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
-    public void Simple_move_falls_to_the_floor_and_walks()
+    public void SimpleMoveFallsToTheFloorAndWalks()
     {
         Floor();
         var walker = Controller("Walker", new Vector3(0f, 3f, 0f));

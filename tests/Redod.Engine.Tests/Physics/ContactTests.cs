@@ -42,7 +42,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_walker_passes_through_a_trigger_which_reports_enter_and_leave_to_both_objects()
+    public void AWalkerPassesThroughATriggerWhichReportsEnterAndLeaveToBothObjects()
     {
         var (walker, _) = Corridor();
 
@@ -53,7 +53,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void Every_component_of_each_object_hears_in_component_order()
+    public void EveryComponentOfEachObjectHearsInComponentOrder()
     {
         var (walker, zone) = Corridor();
         Watch(zone, "zone2");
@@ -67,7 +67,7 @@ public sealed class ContactTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void A_collider_that_goes_away_ends_its_contacts_without_a_leave(string ending)
+    public void AColliderThatGoesAwayEndsItsContactsWithoutALeave(string ending)
     {
         var (walker, zone) = Corridor();
         Walk(walker, 30);
@@ -88,7 +88,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_re_enabled_trigger_reports_a_new_enter()
+    public void AReEnabledTriggerReportsANewEnter()
     {
         var (walker, zone) = Corridor();
         Walk(walker, 30);
@@ -102,7 +102,7 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
-    public void Two_statics_never_make_a_trigger_pair_even_when_one_is_moved_by_script()
+    public void TwoStaticsNeverMakeATriggerPairEvenWhenOneIsMovedByScript()
     {
         var zone = Box("Zone", Vector3.Zero, Vector3.One, trigger: true);
         var crate = Box("Crate", new Vector3(5f, 0f, 0f), Vector3.One);
@@ -116,7 +116,7 @@ public sealed class ContactTests : IDisposable
 
     [Fact]
     // Both sides hear each contact in pair order: the collider added first, then the other.
-    public void A_falling_body_passes_a_trigger_and_lands_with_one_collision_on_both_objects()
+    public void AFallingBodyPassesATriggerAndLandsWithOneCollisionOnBothObjects()
     {
         var floor = Floor();
         var zone = Box("Zone", new Vector3(0f, 2f, 0f), new Vector3(2f, 0.5f, 2f), trigger: true);
@@ -161,7 +161,7 @@ public sealed class ContactTests : IDisposable
     private List<string> WithinOneToy() => events.FindAll(e => e[0] == e[(e.LastIndexOf(' ') + 1)..][0]);
 
     [Fact]
-    public void A_bodys_own_parts_never_trigger_each_other_while_another_bodys_parts_do()
+    public void ABodysOwnPartsNeverTriggerEachOtherWhileAnotherBodysPartsDo()
     {
         Toy("A", Vector3.Zero);
         scene.Host.Step(3);
@@ -187,7 +187,7 @@ public sealed class ContactTests : IDisposable
     [Theory]
     [MemberData(nameof(StaticChanges))]
     // The walker stands still: only the trigger's own change can make or end the contact.
-    public void A_static_trigger_that_moves_or_grows_onto_a_resting_walker_is_met_and_left(string change)
+    public void AStaticTriggerThatMovesOrGrowsOntoARestingWalkerIsMetAndLeft(string change)
     {
         Floor();
         var walker = Controller("Walker", Vector3.Zero);

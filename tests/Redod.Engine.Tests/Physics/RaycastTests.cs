@@ -56,7 +56,7 @@ public sealed class RaycastTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Ray_finds_the_nearest_collider_it_may_see(string name, Vector3 origin, Vector3 direction, float maxDistance, int mask,
+    public void RayFindsTheNearestColliderItMaySee(string name, Vector3 origin, Vector3 direction, float maxDistance, int mask,
         QueryTriggers triggers, string? expected, float distance, Vector3 normal)
     {
         var hit = Physics.Raycast(origin, direction, out var result, maxDistance, mask, triggers);
@@ -76,7 +76,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void Disabled_colliders_and_inactive_objects_are_never_hit_and_come_back_when_switched_on()
+    public void DisabledCollidersAndInactiveObjectsAreNeverHitAndComeBackWhenSwitchedOn()
     {
         var cube = GameObject.Find("Cube")!;
         var collider = cube.GetComponent<BoxCollider>()!;
@@ -93,7 +93,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void A_moved_static_is_hit_where_it_is_now()
+    public void AMovedStaticIsHitWhereItIsNow()
     {
         var cube = GameObject.Find("Cube")!;
         cube.Transform.Position = new Vector3(0f, 0f, 50f);
@@ -111,7 +111,7 @@ public sealed class RaycastTests : IDisposable
     [InlineData(-0.3f, 4.2f)]
     [InlineData(1.5f, 6f)]
     // A static nudged within the grid cells it is filed in stays filed there; it must still be hit where it is now.
-    public void A_nudged_static_is_hit_where_it_is_now(float nudge, float distance)
+    public void ANudgedStaticIsHitWhereItIsNow(float nudge, float distance)
     {
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal(4.5f, hit.Distance, 3);
@@ -124,7 +124,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void Destroyed_collider_is_not_hit_after_the_frame()
+    public void DestroyedColliderIsNotHitAfterTheFrame()
     {
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f));
         GameObject.Destroy(GameObject.Find("Cube"));
@@ -134,7 +134,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void RaycastAll_lists_every_hit_nearest_first()
+    public void RaycastAllListsEveryHitNearestFirst()
     {
         var hits = new RaycastHit[8];
 
@@ -146,7 +146,7 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
-    public void Scaled_and_parented_colliders_are_where_their_transform_puts_them()
+    public void ScaledAndParentedCollidersAreWhereTheirTransformPutsThem()
     {
         var parent = Place("Parent", new Vector3(0f, 0f, -20f));
         parent.Transform.LocalScale = new Vector3(2f, 2f, 2f);

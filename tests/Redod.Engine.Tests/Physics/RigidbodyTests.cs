@@ -19,7 +19,7 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
-    public void A_dropped_crate_comes_to_rest_on_the_floor()
+    public void ADroppedCrateComesToRestOnTheFloor()
     {
         Floor();
         var crate = Crate(new Vector3(0f, 3f, 0f));
@@ -31,7 +31,7 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
-    public void A_bouncy_ball_bounces_and_a_dead_one_does_not()
+    public void ABouncyBallBouncesAndADeadOneDoesNot()
     {
         Floor();
         var bouncy = Sphere("Bouncy", new Vector3(0f, 3f, 0f), 0.25f).GameObject.AddComponent<Rigidbody>();
@@ -57,7 +57,7 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
-    public void A_crate_pushed_along_the_floor_slides_then_stops_by_friction()
+    public void ACratePushedAlongTheFloorSlidesThenStopsByFriction()
     {
         Floor();
         var crate = Crate(new Vector3(0f, 0.5f, 0f));
@@ -81,7 +81,7 @@ public sealed class RigidbodyTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Forces))]
-    public void Force_modes_change_the_velocity_as_they_say(ForceMode mode, float amount, float expectedSpeed)
+    public void ForceModesChangeTheVelocityAsTheySay(ForceMode mode, float amount, float expectedSpeed)
     {
         var body = Crate(new Vector3(0f, 10f, 0f));
         body.UseGravity = false;
@@ -95,7 +95,7 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
-    public void A_kinematic_body_follows_its_transform_and_reports_its_speed()
+    public void AKinematicBodyFollowsItsTransformAndReportsItsSpeed()
     {
         var body = Crate(new Vector3(0f, 10f, 0f));
         body.IsKinematic = true;
@@ -112,7 +112,7 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
-    public void A_fast_body_does_not_pass_through_a_thin_wall()
+    public void AFastBodyDoesNotPassThroughAThinWall()
     {
         Box("Wall", new Vector3(5f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
         var shot = Sphere("Shot", Vector3.Zero, 0.1f).GameObject.AddComponent<Rigidbody>();

@@ -28,7 +28,7 @@ public sealed class ShapeQueryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SphereCases))]
-    public void Sphere_cast_touches_the_first_surface(string name, Vector3 origin, Vector3 direction, string? expected, float distance, Vector3 normal)
+    public void SphereCastTouchesTheFirstSurface(string name, Vector3 origin, Vector3 direction, string? expected, float distance, Vector3 normal)
     {
         Floor();
         Box("Block", new Vector3(0f, 1f, 0f), Vector3.One);
@@ -53,7 +53,7 @@ public sealed class ShapeQueryTests : IDisposable
     }
 
     [Fact]
-    public void Overlap_sphere_lists_touching_colliders_in_the_order_they_were_added()
+    public void OverlapSphereListsTouchingCollidersInTheOrderTheyWereAdded()
     {
         var far = Box("Far", new Vector3(0f, 0f, 1.2f), Vector3.One);
         var zone = Box("Zone", new Vector3(1.2f, 0f, 0f), Vector3.One, trigger: true);
@@ -86,7 +86,7 @@ public sealed class ShapeQueryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadRays))]
-    public void Bad_input_hits_nothing_and_logs_at_most_one_line(string name, Vector3 origin, Vector3 direction, float distance)
+    public void BadInputHitsNothingAndLogsAtMostOneLine(string name, Vector3 origin, Vector3 direction, float distance)
     {
         Box("Cube", new Vector3(0f, 0f, 5f), Vector3.One);
         var lines = new List<string>();
@@ -111,7 +111,7 @@ public sealed class ShapeQueryTests : IDisposable
     }
 
     [Fact]
-    public void Layer_names_and_masks()
+    public void LayerNamesAndMasks()
     {
         Layers.SetName(12, "Enemy");
 

@@ -8,7 +8,7 @@ namespace Redod.Engine.Tests.Services;
 public class AdServiceTests
 {
     [Fact]
-    public void With_adverts_switched_off_every_load_fails_with_a_message_on_the_next_frame()
+    public void WithAdvertsSwitchedOffEveryLoadFailsWithAMessageOnTheNextFrame()
     {
         using var f = new AdFixture<DisabledAdService>(new DisabledAdService());
         var video = f.Service.RewardedVideo;
@@ -29,7 +29,7 @@ public class AdServiceTests
     }
 
     [Fact]
-    public void A_world_without_a_service_plays_as_without_a_network()
+    public void AWorldWithoutAServicePlaysAsWithoutANetwork()
     {
         using var host = new HeadlessHost();
         var service = Advertising.Service;
@@ -38,7 +38,7 @@ public class AdServiceTests
     }
 
     [Fact]
-    public void The_fake_fails_and_delays_loads_as_scripted()
+    public void TheFakeFailsAndDelaysLoadsAsScripted()
     {
         using var f = new AdFixture<FakeAdService>(new FakeAdService { LoadDelaySeconds = 1f });
         var first = f.Service.CreateInterstitial("one");
@@ -57,7 +57,7 @@ public class AdServiceTests
     }
 
     [Fact]
-    public void The_fake_held_loads_and_endings_can_come_from_any_thread_and_still_reach_the_main_loop_in_order()
+    public void TheFakeHeldLoadsAndEndingsCanComeFromAnyThreadAndStillReachTheMainLoopInOrder()
     {
         using var f = new AdFixture<FakeAdService>(new FakeAdService { HoldLoads = true });
         var video = f.Service.RewardedVideo;
@@ -80,7 +80,7 @@ public class AdServiceTests
     }
 
     [Fact]
-    public void A_video_closed_early_through_the_fake_pays_nothing()
+    public void AVideoClosedEarlyThroughTheFakePaysNothing()
     {
         using var f = new AdFixture<FakeAdService>(new FakeAdService { SuspendWhileShowing = true });
         var video = f.Service.RewardedVideo;
@@ -95,7 +95,7 @@ public class AdServiceTests
     }
 
     [Fact]
-    public void A_restart_drops_the_game_handlers_and_the_events_queued_for_them()
+    public void ARestartDropsTheGameHandlersAndTheEventsQueuedForThem()
     {
         using var f = new AdFixture<FakeAdService>(new FakeAdService());
         f.Host.RegisterScene("Boot", 0, _ => { });

@@ -26,7 +26,7 @@ public class LocalAdServiceTests
     [InlineData(7.0f, new[] { "loaded", "opening", "started", "rewarded 1 life", "closed" })]
     [InlineData(4.9f, new[] { "loaded", "opening", "started", "closed" })]
     [InlineData(0.0f, new[] { "loaded", "opening", "started", "closed" })]
-    public void The_reward_is_paid_only_for_a_video_watched_to_its_end(float watched, string[] expected)
+    public void TheRewardIsPaidOnlyForAVideoWatchedToItsEnd(float watched, string[] expected)
     {
         using var f = Fixture();
         var video = f.Service.RewardedVideo;
@@ -44,7 +44,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void The_video_shows_its_progress_and_the_interstitial_its_close_countdown()
+    public void TheVideoShowsItsProgressAndTheInterstitialItsCloseCountdown()
     {
         using var f = Fixture();
         var video = f.Service.RewardedVideo;
@@ -64,7 +64,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void The_interstitial_close_button_works_only_after_two_seconds()
+    public void TheInterstitialCloseButtonWorksOnlyAfterTwoSeconds()
     {
         using var f = Fixture();
         var ad = f.Service.CreateInterstitial("redod-interstitial");
@@ -86,7 +86,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void An_interstitial_already_on_screen_is_not_shown_twice()
+    public void AnInterstitialAlreadyOnScreenIsNotShownTwice()
     {
         using var f = Fixture();
         var ad = f.Service.CreateInterstitial("redod-interstitial");
@@ -123,7 +123,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void The_game_is_suspended_while_an_advert_shows_and_goes_on_after_it_closes()
+    public void TheGameIsSuspendedWhileAnAdvertShowsAndGoesOnAfterItCloses()
     {
         using var f = Fixture();
         var go = new GameObject("Game");
@@ -160,7 +160,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void A_click_on_the_poster_follows_its_link_and_reports_leaving_the_application()
+    public void AClickOnThePosterFollowsItsLinkAndReportsLeavingTheApplication()
     {
         using var f = Fixture();
         var opened = new List<string>();

@@ -23,7 +23,7 @@ public class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void Actions_posted_on_other_threads_run_in_order_on_the_main_loop_at_the_start_of_the_next_frame()
+    public void ActionsPostedOnOtherThreadsRunInOrderOnTheMainLoopAtTheStartOfTheNextFrame()
     {
         using var host = new HeadlessHost();
         var dispatcher = host.World.RequireSystem<MainThreadDispatcher>();
@@ -59,7 +59,7 @@ public class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void What_an_action_posts_waits_for_the_next_frame()
+    public void WhatAnActionPostsWaitsForTheNextFrame()
     {
         using var host = new HeadlessHost();
         var dispatcher = host.World.RequireSystem<MainThreadDispatcher>();

@@ -32,7 +32,7 @@ public sealed class DeathTests
     [Theory]
     [InlineData(Death.Mine)]
     [InlineData(Death.Rocket)]
-    public void A_ragdoll_death_stops_the_chase_throws_the_hips_and_freezes_them_without_volumes_6_s_later(Death death)
+    public void ARagdollDeathStopsTheChaseThrowsTheHipsAndFreezesThemWithoutVolumes6SLater(Death death)
     {
         var (level, rabbit) = Chasing();
         using (level)
@@ -69,7 +69,7 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void A_green_laser_shows_the_dead_pose_next_frame_without_ragdoll()
+    public void AGreenLaserShowsTheDeadPoseNextFrameWithoutRagdoll()
     {
         var (level, rabbit) = Chasing();
         using (level)
@@ -86,7 +86,7 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void A_hit_that_leaves_health_starts_a_chase_and_one_that_spends_it_takes_the_rabbit_down_for_good()
+    public void AHitThatLeavesHealthStartsAChaseAndOneThatSpendsItTakesTheRabbitDownForGood()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP7"));
@@ -110,7 +110,7 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void Inmovil_is_final_and_a_second_one_within_8_s_does_nothing()
+    public void InmovilIsFinalAndASecondOneWithin8SDoesNothing()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP7"));
@@ -131,7 +131,7 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void A_dead_rabbit_ignores_points_noises_and_the_chase()
+    public void ADeadRabbitIgnoresPointsNoisesAndTheChase()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP7"));

@@ -17,7 +17,7 @@ public sealed class HitVolumeTests
     [Theory]
     [InlineData("Lasers_Verdes", true)]
     [InlineData("Lasers_Rojos", false)]
-    public void A_laser_through_the_head_kills_the_rabbit_once_when_it_is_green(string group, bool kills)
+    public void ALaserThroughTheHeadKillsTheRabbitOnceWhenItIsGreen(string group, bool kills)
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", RabbitAt);
@@ -52,7 +52,7 @@ public sealed class HitVolumeTests
     [InlineData(Rabbit.Patrolling, false)]
     [InlineData(Rabbit.Chasing, true)]
     [InlineData(Rabbit.ChasingAfterItsKill, false)]
-    public void A_locker_the_rabbit_runs_into_is_worked_once_only_while_it_chases_a_living_player(Rabbit state, bool worked)
+    public void ALockerTheRabbitRunsIntoIsWorkedOnceOnlyWhileItChasesALivingPlayer(Rabbit state, bool worked)
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", RabbitAt, yaw: 180f);

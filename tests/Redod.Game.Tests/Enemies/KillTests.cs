@@ -26,7 +26,7 @@ public sealed class KillTests
     [Theory]
     [InlineData(3.0f, true)]
     [InlineData(3.01f, false)]
-    public void A_chasing_rabbit_marks_the_kill_as_due_within_3(float distance, bool due)
+    public void AChasingRabbitMarksTheKillAsDueWithin3(float distance, bool due)
     {
         var (level, rabbit) = ChasingAt(distance);
         using (level)
@@ -43,7 +43,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void The_kill_runs_on_the_next_frame_turns_the_camera_to_the_head_and_blocks_the_pause_menu()
+    public void TheKillRunsOnTheNextFrameTurnsTheCameraToTheHeadAndBlocksThePauseMenu()
     {
         var (level, rabbit) = ChasingAt(3f);
         using (level)
@@ -75,7 +75,7 @@ public sealed class KillTests
 
     /// <summary>Caught from behind, the player still sees the rabbit's face: it turns to the player as it strikes.</summary>
     [Fact]
-    public void The_rabbit_faces_the_player_it_strikes_and_keeps_facing_it()
+    public void TheRabbitFacesThePlayerItStrikesAndKeepsFacingIt()
     {
         var (level, rabbit) = ChasingAt(3f);
         using (level)
@@ -100,7 +100,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void After_its_kill_a_rabbit_never_kills_again_and_never_walks_on()
+    public void AfterItsKillARabbitNeverKillsAgainAndNeverWalksOn()
     {
         var (level, rabbit) = ChasingAt(3f);
         using (level)
@@ -116,7 +116,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void A_rabbit_reaching_a_player_another_one_killed_strikes_its_pose_but_starts_no_death()
+    public void ARabbitReachingAPlayerAnotherOneKilledStrikesItsPoseButStartsNoDeath()
     {
         var (level, rabbit) = ChasingAt(3f);
         using (level)
@@ -133,7 +133,7 @@ public sealed class KillTests
     }
 
     [Fact]
-    public void A_chase_from_afar_ends_in_the_kill()
+    public void AChaseFromAfarEndsInTheKill()
     {
         var (level, rabbit) = ChasingAt(9f);
         using (level)

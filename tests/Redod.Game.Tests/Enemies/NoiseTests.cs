@@ -10,7 +10,7 @@ namespace Redod.Game.Tests.Enemies;
 public sealed class NoiseTests
 {
     [Fact]
-    public void Only_the_first_rabbit_found_by_tag_runs_to_the_point_at_3_and_walks_on_after_the_wait()
+    public void OnlyTheFirstRabbitFoundByTagRunsToThePointAt3AndWalksOnAfterTheWait()
     {
         using var level = new PatrolLevel();
         var first = level.AddRabbit("Redod", PatrolLevel.PointAt("PP7"));
@@ -43,7 +43,7 @@ public sealed class NoiseTests
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(2, false)]
-    public void The_rabbit_hears_the_noise_only_when_it_is_the_configured_enemy(int enemigo, bool hears)
+    public void TheRabbitHearsTheNoiseOnlyWhenItIsTheConfiguredEnemy(int enemigo, bool hears)
     {
         using var level = new PatrolLevel(enemigo);
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
@@ -53,7 +53,7 @@ public sealed class NoiseTests
     }
 
     [Fact]
-    public void A_noise_during_a_chase_or_a_due_kill_is_ignored()
+    public void ANoiseDuringAChaseOrADueKillIsIgnored()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
@@ -68,7 +68,7 @@ public sealed class NoiseTests
     }
 
     [Fact]
-    public void A_noise_during_a_check_replaces_the_check_point()
+    public void ANoiseDuringACheckReplacesTheCheckPoint()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
@@ -80,7 +80,7 @@ public sealed class NoiseTests
     }
 
     [Fact]
-    public void Another_check_point_on_the_way_does_not_end_the_check()
+    public void AnotherCheckPointOnTheWayDoesNotEndTheCheck()
     {
         using var level = new PatrolLevel();
         // Due north of PPSalon2, with PPSalon3 straight beyond it.
@@ -92,7 +92,7 @@ public sealed class NoiseTests
     }
 
     [Fact]
-    public void A_walk_on_step_that_comes_due_during_a_check_does_nothing()
+    public void AWalkOnStepThatComesDueDuringACheckDoesNothing()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));

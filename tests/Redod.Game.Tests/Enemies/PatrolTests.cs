@@ -22,7 +22,7 @@ public sealed class PatrolTests
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void A_rabbit_placed_on_a_point_walks_its_route_and_waits_at_every_point(string start, string[] expected, int wait)
+    public void ARabbitPlacedOnAPointWalksItsRouteAndWaitsAtEveryPoint(string start, string[] expected, int wait)
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt(start));
@@ -35,7 +35,7 @@ public sealed class PatrolTests
     }
 
     [Fact]
-    public void Between_points_it_walks_at_1_2_in_the_walking_pose()
+    public void BetweenPointsItWalksAt12InTheWalkingPose()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP7"));
@@ -50,7 +50,7 @@ public sealed class PatrolTests
     }
 
     [Fact]
-    public void Standing_at_a_point_it_is_idle_with_speed_0()
+    public void StandingAtAPointItIsIdleWithSpeed0()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
@@ -64,7 +64,7 @@ public sealed class PatrolTests
     }
 
     [Fact]
-    public void Away_from_every_point_it_waits_5_seconds_then_walks_to_the_point_set_in_the_scene()
+    public void AwayFromEveryPointItWaits5SecondsThenWalksToThePointSetInTheScene()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", new System.Numerics.Vector3(-8f, 0f, 8f));

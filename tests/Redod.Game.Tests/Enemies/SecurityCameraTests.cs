@@ -22,7 +22,7 @@ public sealed class SecurityCameraTests
     private static readonly Vector3 BehindTheWall = new(0f, 0f, 3f);
 
     [Fact]
-    public void Six_seconds_after_its_start_the_camera_sends_its_model_the_sweep()
+    public void SixSecondsAfterItsStartTheCameraSendsItsModelTheSweep()
     {
         using var level = new PatrolLevel();
         var (_, model) = AddCamera(level);
@@ -33,7 +33,7 @@ public sealed class SecurityCameraTests
     }
 
     [Fact]
-    public void Seeing_the_player_it_moves_its_point_to_the_player_and_sends_the_rabbit_there_then_rests_3_s()
+    public void SeeingThePlayerItMovesItsPointToThePlayerAndSendsTheRabbitThereThenRests3S()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", new Vector3(15f, 0f, 2f));
@@ -56,7 +56,7 @@ public sealed class SecurityCameraTests
     }
 
     [Fact]
-    public void Behind_a_wall_the_player_in_its_field_is_not_reported()
+    public void BehindAWallThePlayerInItsFieldIsNotReported()
     {
         using var level = new PatrolLevel();
         var (camera, _) = AddCamera(level);
@@ -70,7 +70,7 @@ public sealed class SecurityCameraTests
     }
 
     [Fact]
-    public void With_no_enemy_chosen_it_still_reports_and_moves_its_point_and_nobody_comes()
+    public void WithNoEnemyChosenItStillReportsAndMovesItsPointAndNobodyComes()
     {
         using var level = new PatrolLevel(enemigo: 2);
         var rabbit = level.AddRabbit("Redod", new Vector3(15f, 0f, 2f));
@@ -83,7 +83,7 @@ public sealed class SecurityCameraTests
     }
 
     [Fact]
-    public void A_player_who_leaves_the_field_during_the_rest_is_not_reported_again_until_back_inside()
+    public void APlayerWhoLeavesTheFieldDuringTheRestIsNotReportedAgainUntilBackInside()
     {
         using var level = new PatrolLevel();
         var (camera, _) = AddCamera(level);

@@ -33,7 +33,7 @@ public sealed class SightTests
     [InlineData(Case.BeyondTheRay, false)]
     [InlineData(Case.DeadPlayer, false)]
     [InlineData(Case.OutsideTheVolume, false)]
-    public void The_rabbit_chases_only_a_living_unhidden_player_in_its_volume_and_in_clear_line(Case situation, bool seen)
+    public void TheRabbitChasesOnlyALivingUnhiddenPlayerInItsVolumeAndInClearLine(Case situation, bool seen)
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", RabbitAt);
@@ -82,7 +82,7 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void The_sensor_is_on_only_while_the_player_is_in_the_volume_and_turns_to_the_player()
+    public void TheSensorIsOnOnlyWhileThePlayerIsInTheVolumeAndTurnsToThePlayer()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", RabbitAt);
@@ -99,7 +99,7 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void A_sighting_is_reported_once_even_after_the_player_left_and_came_back()
+    public void ASightingIsReportedOnceEvenAfterThePlayerLeftAndCameBack()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", RabbitAt);
@@ -123,7 +123,7 @@ public sealed class SightTests
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(3, false)]
-    public void The_sighting_tells_the_parent_enemy_that_the_configured_enemy_number_names(int enemigo, bool chases)
+    public void TheSightingTellsTheParentEnemyThatTheConfiguredEnemyNumberNames(int enemigo, bool chases)
     {
         using var level = new PatrolLevel(enemigo);
         var rabbit = level.AddRabbit("Redod", RabbitAt);

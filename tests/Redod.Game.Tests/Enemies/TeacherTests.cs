@@ -14,7 +14,7 @@ public sealed class TeacherTests
     private static readonly Vector3 OpenFloor = new(15f, 0f, 2f);
 
     [Fact]
-    public void From_PP7_she_walks_PP8_PP5_PP6_PP5_PP7_with_PP7_switched_off_between_PP8_and_PP5()
+    public void FromPP7SheWalksPP8PP5PP6PP5PP7WithPP7SwitchedOffBetweenPP8AndPP5()
     {
         using var level = new PatrolLevel(enemigo: 1);
         // PP8 just beyond PP7, so her way back from PP8 to PP5 leads straight over PP7.
@@ -55,7 +55,7 @@ public sealed class TeacherTests
 
     [Theory]
     [MemberData(nameof(Speeds))]
-    public void She_patrols_at_2_and_chases_at_3(bool chasing, float speed, string pose)
+    public void ShePatrolsAt2AndChasesAt3(bool chasing, float speed, string pose)
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = level.AddTeacher("Teacher", PatrolLevel.PointAt("PP7"));
@@ -79,7 +79,7 @@ public sealed class TeacherTests
     [Theory]
     [InlineData(Down.Inmovil)]
     [InlineData(Down.HealthSpent)]
-    public void Going_down_only_dazes_her_and_5_s_later_she_walks_on_with_full_health(Down how)
+    public void GoingDownOnlyDazesHerAnd5SLaterSheWalksOnWithFullHealth(Down how)
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = level.AddTeacher("Teacher", PatrolLevel.PointAt("PP7"));
@@ -112,7 +112,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void A_second_daze_within_8_s_does_nothing_and_one_after_8_s_dazes_her_again()
+    public void ASecondDazeWithin8SDoesNothingAndOneAfter8SDazesHerAgain()
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = level.AddTeacher("Teacher", OpenFloor);
@@ -128,7 +128,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void A_noise_in_the_frame_between_coming_within_reach_and_the_kill_sends_her_to_look_instead()
+    public void ANoiseInTheFrameBetweenComingWithinReachAndTheKillSendsHerToLookInstead()
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = ChasingWithinReach(level);
@@ -143,7 +143,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void A_noise_during_her_chase_is_ignored()
+    public void ANoiseDuringHerChaseIsIgnored()
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = level.AddTeacher("Teacher", OpenFloor);
@@ -156,7 +156,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void Another_check_point_on_the_way_ends_her_check()
+    public void AnotherCheckPointOnTheWayEndsHerCheck()
     {
         using var level = new PatrolLevel(enemigo: 1);
         // North of PPSalon2, sent to PPSalon3 beyond it.
@@ -169,7 +169,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void Her_kill_turns_the_camera_to_her_head()
+    public void HerKillTurnsTheCameraToHerHead()
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = ChasingWithinReach(level);
@@ -190,7 +190,7 @@ public sealed class TeacherTests
     }
 
     [Fact]
-    public void She_speaks_whatever_her_name_the_first_line_15_s_after_her_start_then_every_13_s()
+    public void SheSpeaksWhateverHerNameTheFirstLine15SAfterHerStartThenEvery13S()
     {
         using var level = new PatrolLevel(enemigo: 1);
         var teacher = level.AddTeacher("Teacher2", OpenFloor);

@@ -26,7 +26,7 @@ public sealed class CamaraTests : IDisposable
     private float AngleToHead(GameObject head) => Mathx.Angle(ViewForward, head.Transform.Position - f.Eye.Transform.Position);
 
     [Fact]
-    public void A_kill_turns_the_view_to_the_head_then_freezes_it_and_plays_the_standing_move()
+    public void AKillTurnsTheViewToTheHeadThenFreezesItAndPlaysTheStandingMove()
     {
         var head = Head(f.Eye.Transform.Position + new Vector3(3f, 0.4f, 1f));
         var before = AngleToHead(head);
@@ -53,7 +53,7 @@ public sealed class CamaraTests : IDisposable
     }
 
     [Fact]
-    public void A_head_behind_the_player_is_turned_toward_for_0_8_seconds_only()
+    public void AHeadBehindThePlayerIsTurnedTowardFor08SecondsOnly()
     {
         var head = Head(f.Eye.Transform.Position - (f.Root.Transform.Forward * 4f));
         f.Camara.Rotar(head);
@@ -66,7 +66,7 @@ public sealed class CamaraTests : IDisposable
     }
 
     [Fact]
-    public void Crouching_at_the_freeze_plays_the_crouching_move()
+    public void CrouchingAtTheFreezePlaysTheCrouchingMove()
     {
         f.Controller.Agacharse();
         f.Camara.EjecutarCamara();
@@ -76,7 +76,7 @@ public sealed class CamaraTests : IDisposable
     }
 
     [Fact]
-    public void A_death_without_a_head_freezes_after_0_8_seconds_without_turning()
+    public void ADeathWithoutAHeadFreezesAfter08SecondsWithoutTurning()
     {
         var start = f.Eye.Transform.Rotation;
         f.Camara.EjecutarCamara();
@@ -91,7 +91,7 @@ public sealed class CamaraTests : IDisposable
     }
 
     [Fact]
-    public void A_respawn_resets_the_view_to_yaw_180_with_a_level_camera_and_the_holder_at_rest()
+    public void ARespawnResetsTheViewToYaw180WithALevelCameraAndTheHolderAtRest()
     {
         var head = Head(f.Eye.Transform.Position + new Vector3(2f, 1.5f, 1f));
         f.Camara.Rotar(head);

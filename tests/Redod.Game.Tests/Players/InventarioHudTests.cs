@@ -11,7 +11,7 @@ namespace Redod.Game.Tests.Players;
 public class InventarioHudTests
 {
     [Fact]
-    public void Items_appear_in_the_order_they_are_taken_with_their_counts()
+    public void ItemsAppearInTheOrderTheyAreTakenWithTheirCounts()
     {
         using var room = new InteractionRoom();
         var hud = Row(out var slots, out var counts);

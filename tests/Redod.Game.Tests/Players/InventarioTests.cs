@@ -35,7 +35,7 @@ public class InventarioTests
 
     [Theory]
     [MemberData(nameof(Items))]
-    public void An_item_number_gives_its_one_thing_and_nothing_else(int item, string? field, int held)
+    public void AnItemNumberGivesItsOneThingAndNothingElse(int item, string? field, int held)
     {
         using var room = new InteractionRoom();
         var before = Snapshot(room.Inventory);
@@ -49,7 +49,7 @@ public class InventarioTests
     }
 
     [Fact]
-    public void The_first_mine_shows_the_button_and_takes_the_launcher_out_of_the_world()
+    public void TheFirstMineShowsTheButtonAndTakesTheLauncherOutOfTheWorld()
     {
         using var room = new InteractionRoom();
         var launcher = new GameObject("BazucaObj");
@@ -69,7 +69,7 @@ public class InventarioTests
     }
 
     [Fact]
-    public void A_mine_pack_gives_three_without_the_first_mine_steps()
+    public void AMinePackGivesThreeWithoutTheFirstMineSteps()
     {
         using var room = new InteractionRoom();
         var launcher = new GameObject("BazucaObj");
@@ -83,7 +83,7 @@ public class InventarioTests
     }
 
     [Fact]
-    public void The_mine_button_goes_with_the_last_mine_and_when_mines_are_cleared()
+    public void TheMineButtonGoesWithTheLastMineAndWhenMinesAreCleared()
     {
         using var room = new InteractionRoom();
         room.Inventory.SetItems(11);
@@ -100,7 +100,7 @@ public class InventarioTests
     }
 
     [Fact]
-    public void Notices_count_to_three_with_a_rustle_and_then_uncover_the_handset()
+    public void NoticesCountToThreeWithARustleAndThenUncoverTheHandset()
     {
         using var room = new InteractionRoom();
         var busKey = new GameObject("LlaveBus");
@@ -127,7 +127,7 @@ public class InventarioTests
     }
 
     [Fact]
-    public void A_notice_taken_by_the_action_button_is_counted_and_removed()
+    public void ANoticeTakenByTheActionButtonIsCountedAndRemoved()
     {
         using var room = new InteractionRoom();
         var notice = room.Usable("Anuncio_04", Tags.Anuncio, new System.Numerics.Vector3(0f, 1.6f, 6f)).GameObject;

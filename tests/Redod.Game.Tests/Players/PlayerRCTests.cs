@@ -17,7 +17,7 @@ public class PlayerRCTests
     [InlineData(2.2f, true)]
     [InlineData(2.3f, false)]
     [InlineData(1.0f, true)]
-    public void The_action_uses_a_drawer_only_within_reach_of_the_player(float distance, bool used)
+    public void TheActionUsesADrawerOnlyWithinReachOfThePlayer(float distance, bool used)
     {
         using var room = new InteractionRoom();
         var drawer = room.Usable("Cajon4", Tags.Cajon, new Vector3(0f, 0f, distance));
@@ -35,7 +35,7 @@ public class PlayerRCTests
     [InlineData(Tags.Nino, true)]
     [InlineData(Tags.Suelo, false)]
     [InlineData("Untagged", false)]
-    public void Only_usable_tags_reach_the_object(string tag, bool used)
+    public void OnlyUsableTagsReachTheObject(string tag, bool used)
     {
         using var room = new InteractionRoom();
         var camera = room.Usable("Camara_Vigilancia", tag, new Vector3(0f, 1f, 1.5f));
@@ -46,7 +46,7 @@ public class PlayerRCTests
     }
 
     [Fact]
-    public void The_event_goes_to_the_first_object_of_the_hit_name()
+    public void TheEventGoesToTheFirstObjectOfTheHitName()
     {
         using var room = new InteractionRoom();
         var first = room.Usable("Puerta1Obj", Tags.Objeto, new Vector3(10f, 1f, 10f));
@@ -61,7 +61,7 @@ public class PlayerRCTests
     [InlineData(Tags.Anuncio, 20f)]
     [InlineData(Tags.Mina, 20f)]
     [InlineData(Tags.Anuncio, 1f)]
-    public void A_notice_or_a_mine_pack_is_taken_from_any_distance(string tag, float distance)
+    public void ANoticeOrAMinePackIsTakenFromAnyDistance(string tag, float distance)
     {
         using var room = new InteractionRoom();
         var thing = room.Usable("Anuncio_03", tag, new Vector3(0f, 1f, distance)).GameObject;
@@ -75,7 +75,7 @@ public class PlayerRCTests
     }
 
     [Fact]
-    public void Nothing_along_the_ray_does_nothing()
+    public void NothingAlongTheRayDoesNothing()
     {
         using var room = new InteractionRoom();
         room.LookAt(room.Eye.Transform.Position + Vector3.UnitY);
@@ -85,7 +85,7 @@ public class PlayerRCTests
     }
 
     [Fact]
-    public void A_mine_is_laid_on_the_floor_close_by_and_counted_off()
+    public void AMineIsLaidOnTheFloorCloseByAndCountedOff()
     {
         using var room = new InteractionRoom();
         var laid = 0;
@@ -130,7 +130,7 @@ public class PlayerRCTests
     }
 
     [Fact]
-    public void The_launcher_fires_once_then_reloads_for_two_and_a_half_seconds()
+    public void TheLauncherFiresOnceThenReloadsForTwoAndAHalfSeconds()
     {
         using var room = new InteractionRoom();
         room.Usable("Pared", "Untagged", new Vector3(0f, 1.6f, 10f), new Vector3(4f, 4f, 0.1f));
@@ -144,7 +144,7 @@ public class PlayerRCTests
     }
 
     [Fact]
-    public void The_launcher_does_not_fire_at_the_open_sky_nor_once_the_player_is_dead()
+    public void TheLauncherDoesNotFireAtTheOpenSkyNorOnceThePlayerIsDead()
     {
         using var room = new InteractionRoom();
         room.LookAt(room.Eye.Transform.Position + new Vector3(0f, 1f, 1f));
@@ -158,7 +158,7 @@ public class PlayerRCTests
     }
 
     [Fact]
-    public void The_action_button_glows_while_the_ray_rests_on_something_usable()
+    public void TheActionButtonGlowsWhileTheRayRestsOnSomethingUsable()
     {
         using var room = new InteractionRoom();
         var glow = new GameObject("Brillo");

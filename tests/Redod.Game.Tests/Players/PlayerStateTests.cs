@@ -15,7 +15,7 @@ public sealed class PlayerStateTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void Hiding_turns_the_body_volume_off_only_inside_a_locker_and_leaving_restores_it()
+    public void HidingTurnsTheBodyVolumeOffOnlyInsideALockerAndLeavingRestoresIt()
     {
         f.State.ATCPlayerCol(false);
         Assert.True(f.Body.ActiveSelf);
@@ -32,7 +32,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_a_locker_restores_the_body_whatever_the_locker_did()
+    public void LeavingALockerRestoresTheBodyWhateverTheLockerDid()
     {
         f.Volume(Tags.Casillero, new Vector3(3f, 1f, 0f));
         f.Teleport(new Vector3(3f, 0f, 0f));
@@ -47,7 +47,7 @@ public sealed class PlayerStateTests : IDisposable
     [Theory]
     [InlineData(ObjectNames.LasersRojos, true)]
     [InlineData(ObjectNames.LasersVerdes, false)]
-    public void A_laser_kills_only_under_the_red_group(string group, bool kills)
+    public void ALaserKillsOnlyUnderTheRedGroup(string group, bool kills)
     {
         f.Volume(Tags.Laser, new Vector3(2f, 1f, 0f), group, "Laser_1");
         f.Teleport(new Vector3(2f, 0f, 0f));
@@ -57,7 +57,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void Muerte_ends_a_life_once_and_a_reset_clears_every_latch()
+    public void MuerteEndsALifeOnceAndAResetClearsEveryLatch()
     {
         f.State.Muerte();
         Assert.False(f.State.vivo);
@@ -76,7 +76,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void A_laser_after_an_enemy_kill_does_not_run_the_death_again()
+    public void ALaserAfterAnEnemyKillDoesNotRunTheDeathAgain()
     {
         f.State.JumpScare();
         Assert.False(f.State.vivo);
@@ -91,7 +91,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void A_deadly_prop_latches_the_castle_death_once_and_the_director_counts_the_body_dead()
+    public void ADeadlyPropLatchesTheCastleDeathOnceAndTheDirectorCountsTheBodyDead()
     {
         using (World.Current.BeginConstruction())
         {
@@ -114,7 +114,7 @@ public sealed class PlayerStateTests : IDisposable
     [InlineData(1, Tags.Conejo)]
     [InlineData(0, Tags.Sculter)]
     [InlineData(2, null)]
-    public void SetEnemigo_chooses_the_rabbit_or_the_sculptor(int opc, string? expectedTag)
+    public void SetEnemigoChoosesTheRabbitOrTheSculptor(int opc, string? expectedTag)
     {
         GameObject conejo, sculter;
         using (World.Current.BeginConstruction())

@@ -10,12 +10,12 @@ public class TextTablesTests
     public void SubtitleTableIsNumberedZeroToTenWithBothLanguagesFilled()
     {
         var tabla = SubtitulosTextos.Tabla;
-        Assert.Equal(Enumerable.Range(0, 11), tabla.Select(e => e.Numero));
+        Assert.Equal(Enumerable.Range(0, 11), tabla.Select(e => e.Number));
         Assert.All(tabla, e =>
         {
-            Assert.False(string.IsNullOrWhiteSpace(e.English), $"English {e.Numero}");
-            Assert.False(string.IsNullOrWhiteSpace(e.Spanish), $"Spanish {e.Numero}");
-            Assert.True(e.SegEnglish > 0 && e.SegSpanish > 0, $"seconds {e.Numero}");
+            Assert.False(string.IsNullOrWhiteSpace(e.English), $"English {e.Number}");
+            Assert.False(string.IsNullOrWhiteSpace(e.Spanish), $"Spanish {e.Number}");
+            Assert.True(e.SecondsEnglish > 0 && e.SecondsSpanish > 0, $"seconds {e.Number}");
         });
     }
 

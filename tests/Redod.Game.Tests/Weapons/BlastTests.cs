@@ -12,7 +12,7 @@ namespace Redod.Game.Tests.Weapons;
 public sealed class BlastTests
 {
     [Fact]
-    public void The_flash_starts_bright_swells_and_is_out_when_its_time_is_over_with_the_lamp_put_out()
+    public void TheFlashStartsBrightSwellsAndIsOutWhenItsTimeIsOverWithTheLampPutOut()
     {
         using var host = new HeadlessHost();
         var lamp = new GameObject("Luz");
@@ -41,7 +41,7 @@ public sealed class BlastTests
     }
 
     [Fact]
-    public void The_smoke_is_left_behind_the_flying_rocket_and_thins_out()
+    public void TheSmokeIsLeftBehindTheFlyingRocketAndThinsOut()
     {
         using var host = new HeadlessHost();
         var rocket = new GameObject("Cohete");

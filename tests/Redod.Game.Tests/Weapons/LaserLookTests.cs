@@ -11,7 +11,7 @@ namespace Redod.Game.Tests.Weapons;
 public sealed class LaserLookTests
 {
     [Fact]
-    public void SetLaser_on_a_one_material_laser_makes_its_only_material_the_second_of_the_list()
+    public void SetLaserOnAOneMaterialLaserMakesItsOnlyMaterialTheSecondOfTheList()
     {
         using var host = new HeadlessHost();
         var red = new Material(new Color(1f, 0.1f, 0.1f), Emissive: true, Emission: new Color(1f, 0.1f, 0.1f));

@@ -40,7 +40,7 @@ public sealed class MineTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_mine_goes_off_only_under_the_enemies_it_is_meant_for(int enemigo, Walker walker, bool goesOff, bool dies)
+    public void TheMineGoesOffOnlyUnderTheEnemiesItIsMeantFor(int enemigo, Walker walker, bool goesOff, bool dies)
     {
         using var level = new PatrolLevel(enemigo);
         var mine = LayMine(level, MineAt);
@@ -57,7 +57,7 @@ public sealed class MineTests
     }
 
     [Fact]
-    public void An_immune_King_leaves_the_mine_armed_and_it_goes_off_under_him_once_he_is_not()
+    public void AnImmuneKingLeavesTheMineArmedAndItGoesOffUnderHimOnceHeIsNot()
     {
         using var level = new PatrolLevel(enemigo: 2);
         var mine = LayMine(level, MineAt);
@@ -75,7 +75,7 @@ public sealed class MineTests
     }
 
     [Fact]
-    public void Two_rabbits_on_one_mine_only_the_first_is_killed()
+    public void TwoRabbitsOnOneMineOnlyTheFirstIsKilled()
     {
         using var level = new PatrolLevel();
         var mine = LayMine(level, MineAt);
@@ -89,7 +89,7 @@ public sealed class MineTests
     }
 
     [Fact]
-    public void The_player_walking_over_a_mine_sets_nothing_off()
+    public void ThePlayerWalkingOverAMineSetsNothingOff()
     {
         using var level = new PatrolLevel();
         var mine = LayMine(level, MineAt);

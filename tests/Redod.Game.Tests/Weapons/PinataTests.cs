@@ -14,7 +14,7 @@ public sealed class PinataTests
     private static readonly Vector3 Below = new(15f, 0f, 2f);
 
     [Fact]
-    public void Hanging_it_stays_where_it_is()
+    public void HangingItStaysWhereItIs()
     {
         using var level = new PatrolLevel();
         var pinata = Hang(level, Below + new Vector3(0f, 2.3f, 0f));
@@ -31,7 +31,7 @@ public sealed class PinataTests
     [Theory]
     [InlineData(Under.Rabbit, true)]
     [InlineData(Under.Teacher, false)]
-    public void Dropped_on_an_enemy_it_sounds_and_kills_only_the_school_rabbit(Under who, bool killed)
+    public void DroppedOnAnEnemyItSoundsAndKillsOnlyTheSchoolRabbit(Under who, bool killed)
     {
         using var level = new PatrolLevel();
         Game.Enemies.EnemigoPatrulla enemy = who == Under.Rabbit ? level.AddRabbit("Redod", Below) : level.AddTeacher("Teacher", Below);
@@ -45,7 +45,7 @@ public sealed class PinataTests
     }
 
     [Fact]
-    public void Four_seconds_after_the_drop_it_freezes_where_it_lies_with_its_volume_off()
+    public void FourSecondsAfterTheDropItFreezesWhereItLiesWithItsVolumeOff()
     {
         using var level = new PatrolLevel();
         var pinata = Hang(level, Below + new Vector3(0f, 2.3f, 0f));

@@ -37,7 +37,7 @@ public sealed class RocketTests
     });
 
     [Fact]
-    public void The_launcher_fires_a_rocket_named_Cohete_from_its_muzzle_along_the_muzzle()
+    public void TheLauncherFiresARocketNamedCoheteFromItsMuzzleAlongTheMuzzle()
     {
         using var level = new PatrolLevel();
         var launcher = Launcher(level, FireFrom, yaw: -90f);
@@ -53,7 +53,7 @@ public sealed class RocketTests
     }
 
     [Fact]
-    public void Once_the_bus_escape_has_begun_the_launcher_fires_nothing()
+    public void OnceTheBusEscapeHasBegunTheLauncherFiresNothing()
     {
         using var level = new PatrolLevel();
         var start = new GameObject(ObjectNames.InicioCarga).AddComponent<InicioCarga>();
@@ -65,7 +65,7 @@ public sealed class RocketTests
     }
 
     [Fact]
-    public void A_rocket_into_a_wall_explodes_there_hidden_and_is_removed_5_s_later()
+    public void ARocketIntoAWallExplodesThereHiddenAndIsRemoved5SLater()
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", new Vector3(-15f, 0f, 2f));
@@ -86,7 +86,7 @@ public sealed class RocketTests
     }
 
     [Fact]
-    public void A_rocket_that_hits_nothing_is_removed_10_s_after_launch()
+    public void ARocketThatHitsNothingIsRemoved10SAfterLaunch()
     {
         using var level = new PatrolLevel();
         // Straight up, out of the roofless level.
@@ -107,7 +107,7 @@ public sealed class RocketTests
     [Theory]
     [InlineData(Target.Rabbit, true)]
     [InlineData(Target.Teacher, false)]
-    public void A_rocket_into_an_enemy_throws_the_school_rabbit_back_and_only_explodes_on_anything_else(Target target, bool killed)
+    public void ARocketIntoAnEnemyThrowsTheSchoolRabbitBackAndOnlyExplodesOnAnythingElse(Target target, bool killed)
     {
         using var level = new PatrolLevel();
         var at = FireFrom with { Y = 0f } + new Vector3(0f, 0f, 6f);
@@ -120,7 +120,7 @@ public sealed class RocketTests
     }
 
     [Fact]
-    public void Later_contacts_of_an_exploded_rocket_do_nothing()
+    public void LaterContactsOfAnExplodedRocketDoNothing()
     {
         using var level = new PatrolLevel();
         var rocket = Fire(level, FireFrom, yaw: 90f);

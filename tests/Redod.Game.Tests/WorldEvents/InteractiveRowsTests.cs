@@ -58,7 +58,7 @@ public class InteractiveRowsTests
 
     [Theory]
     [MemberData(nameof(FirstUse))]
-    public void A_name_gets_the_parameters_and_the_sound_of_its_row(string name, int[] items, string[] expected, int sound)
+    public void ANameGetsTheParametersAndTheSoundOfItsRow(string name, int[] items, string[] expected, int sound)
     {
         using var room = new InteractionRoom();
         foreach (var item in items)
@@ -73,7 +73,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void The_stuck_door_says_so_each_time_until_the_spray_frees_it()
+    public void TheStuckDoorSaysSoEachTimeUntilTheSprayFreesIt()
     {
         using var room = new InteractionRoom();
         var door = room.Usable("Puerta6Obj");
@@ -92,7 +92,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void Door_12_sounds_locked_before_the_fuses_and_after_it_has_opened()
+    public void Door12SoundsLockedBeforeTheFusesAndAfterItHasOpened()
     {
         using var room = new InteractionRoom();
         var door = room.Usable(ObjectNames.Puerta12Obj);
@@ -115,7 +115,7 @@ public class InteractiveRowsTests
     [InlineData("Puerta10Obj", "Puerta1", new[] { 8 })]
     [InlineData("Puerta18Obj", "Puerta4", new[] { 10 })]
     [InlineData("Reja", "Reja", new[] { 0 })]
-    public void A_door_opens_once(string name, string parameter, int[] items)
+    public void ADoorOpensOnce(string name, string parameter, int[] items)
     {
         using var room = new InteractionRoom();
         foreach (var item in items)
@@ -140,7 +140,7 @@ public class InteractiveRowsTests
     [InlineData("Tapa2", 6, 1, null)]
     [InlineData("TapaCH", 1, 3, null)]
     [InlineData("Puerta18Obj", 10, 5, "Redod2")]
-    public void Opening_with_the_key_drops_its_padlock_and_brings_who_is_behind(string name, int key, int padlock, string? spawned)
+    public void OpeningWithTheKeyDropsItsPadlockAndBringsWhoIsBehind(string name, int key, int padlock, string? spawned)
     {
         using var room = new InteractionRoom();
         var target = room.Usable(name);
@@ -161,7 +161,7 @@ public class InteractiveRowsTests
     [InlineData(0, new[] { "Redod2", "Redod3" })]
     [InlineData(1, new[] { "Teacher2" })]
     [InlineData(2, new string[0])]
-    public void The_patio_door_lets_in_the_enemies_beyond_the_first_unless_there_is_no_enemy(int enemy, string[] spawned)
+    public void ThePatioDoorLetsInTheEnemiesBeyondTheFirstUnlessThereIsNoEnemy(int enemy, string[] spawned)
     {
         using var room = new InteractionRoom();
         room.Conf.enemigo = enemy;
@@ -173,7 +173,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void The_patio_door_records_that_it_was_opened()
+    public void ThePatioDoorRecordsThatItWasOpened()
     {
         using var room = new InteractionRoom();
         var door = room.Usable("Puerta18Obj");
@@ -185,7 +185,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void Door_12_opens_at_the_third_fuse_placed_and_never_again()
+    public void Door12OpensAtTheThirdFusePlacedAndNeverAgain()
     {
         using var room = new InteractionRoom();
         var door = room.Usable(ObjectNames.Puerta12Obj);
@@ -207,7 +207,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void A_drawer_toggles_and_its_state_follows_after_a_moment()
+    public void ADrawerTogglesAndItsStateFollowsAfterAMoment()
     {
         using var room = new InteractionRoom();
         var drawer = room.Usable("Cajon5", Tags.Cajon);
@@ -227,7 +227,7 @@ public class InteractiveRowsTests
     [Theory]
     [InlineData("PuertaCasillero", false)]
     [InlineData("PuertaCasillero3", true)]
-    public void A_locker_opens_and_closes_and_holds_still_while_it_moves(string name, bool volumeStaysOn)
+    public void ALockerOpensAndClosesAndHoldsStillWhileItMoves(string name, bool volumeStaysOn)
     {
         using var room = new InteractionRoom();
         var locker = room.Usable(name, Tags.Casillero);
@@ -249,7 +249,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void A_glass_cover_opens_with_the_key_and_closes_again()
+    public void AGlassCoverOpensWithTheKeyAndClosesAgain()
     {
         using var room = new InteractionRoom();
         room.Inventory.SetItems(6);
@@ -268,7 +268,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void The_tool_box_lid_and_the_gate_turn_their_volume_off_when_they_open()
+    public void TheToolBoxLidAndTheGateTurnTheirVolumeOffWhenTheyOpen()
     {
         using var room = new InteractionRoom();
         room.Inventory.SetItems(0);
@@ -282,7 +282,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void A_board_is_smashed_by_the_hammer_in_the_hand_which_is_then_put_away()
+    public void ABoardIsSmashedByTheHammerInTheHandWhichIsThenPutAway()
     {
         using var room = new InteractionRoom();
         room.HeldTool("HCMano");
@@ -307,7 +307,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void A_second_swing_within_the_first_is_ignored()
+    public void ASecondSwingWithinTheFirstIsIgnored()
     {
         using var room = new InteractionRoom();
         var hammer = room.HeldTool("MartilloMano").GetComponent<EventoObjetos>()!;
@@ -328,7 +328,7 @@ public class InteractiveRowsTests
     [Theory]
     [InlineData("Reja", 0, 0, "hc")]
     [InlineData("Puerta6Obj", 7, 2, null)]
-    public void The_gate_tool_and_the_spray_are_shown_used_and_gone(string target, int item, int tool, string? toolParameter)
+    public void TheGateToolAndTheSprayAreShownUsedAndGone(string target, int item, int tool, string? toolParameter)
     {
         using var room = new InteractionRoom();
         var tools = new[] { room.HeldTool("HCMano"), room.HeldTool("MartilloMano"), room.HeldTool("SprayMano") };
@@ -347,7 +347,7 @@ public class InteractiveRowsTests
     }
 
     [Fact]
-    public void The_launcher_taken_shows_its_fire_button_a_moment_later()
+    public void TheLauncherTakenShowsItsFireButtonAMomentLater()
     {
         using var room = new InteractionRoom();
         for (var i = 0; i < 4; i++)

@@ -22,7 +22,7 @@ public class NoiseAndHidingTests
     [InlineData("Puerta10Obj", new[] { 8 }, false)]
     [InlineData("Puerta18Obj", new[] { 10 }, false)]
     [InlineData("Puerta13Obj", new int[0], false)]
-    public void A_classroom_door_opened_sends_the_first_rabbit_to_its_point_once(string name, int[] items, bool sent)
+    public void AClassroomDoorOpenedSendsTheFirstRabbitToItsPointOnce(string name, int[] items, bool sent)
     {
         using var room = new InteractionRoom();
         foreach (var item in items)
@@ -46,7 +46,7 @@ public class NoiseAndHidingTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void Without_the_rabbit_chosen_the_rabbit_is_not_told(int enemy)
+    public void WithoutTheRabbitChosenTheRabbitIsNotTold(int enemy)
     {
         using var room = new InteractionRoom();
         room.Conf.enemigo = enemy;
@@ -59,7 +59,7 @@ public class NoiseAndHidingTests
     }
 
     [Fact]
-    public void A_locker_closed_on_the_player_inside_hides_the_body_and_opening_shows_it()
+    public void ALockerClosedOnThePlayerInsideHidesTheBodyAndOpeningShowsIt()
     {
         using var room = new InteractionRoom();
         var locker = room.Usable("PuertaCasillero2", Tags.Casillero);
@@ -74,7 +74,7 @@ public class NoiseAndHidingTests
     }
 
     [Fact]
-    public void A_locker_closed_with_nobody_inside_hides_nobody()
+    public void ALockerClosedWithNobodyInsideHidesNobody()
     {
         using var room = new InteractionRoom();
         var locker = room.Usable("PuertaCasillero4", Tags.Casillero);

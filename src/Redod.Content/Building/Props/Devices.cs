@@ -16,12 +16,12 @@ public static class Devices
     /// <summary>A fluorescent panel under a ceiling at <paramref name="ceilingPoint"/>; when lit it glows and casts a dim warm light.</summary>
     public static GameObject CeilingLamp(Transform parent, Vector3 ceilingPoint, bool lit, float yaw = 0f)
     {
-        var root = Kit.Node(lit ? "LamparaEncendida" : "Lampara", parent, ceilingPoint, yaw);
-        Kit.Box("Caja", root.Transform, new Vector3(0f, -0.03f, 0f), new Vector3(1.2f, 0.06f, 0.3f), Looks.Metal, isStatic: true);
-        Kit.Box("Difusor", root.Transform, new Vector3(0f, -0.065f, 0f), new Vector3(1.1f, 0.01f, 0.22f), lit ? Looks.LampOn : Looks.LampOff, isStatic: true);
+        var root = LevelPieces.Node(lit ? "LamparaEncendida" : "Lampara", parent, ceilingPoint, yaw);
+        LevelPieces.Box("Caja", root.Transform, new Vector3(0f, -0.03f, 0f), new Vector3(1.2f, 0.06f, 0.3f), Surfaces.Metal, isStatic: true);
+        LevelPieces.Box("Difusor", root.Transform, new Vector3(0f, -0.065f, 0f), new Vector3(1.1f, 0.01f, 0.22f), lit ? Surfaces.LampOn : Surfaces.LampOff, isStatic: true);
         if (lit)
         {
-            Kit.PointLight("Luz", root.Transform, new Vector3(0f, -0.4f, 0f), LampGlow, 7f, 0.7f);
+            LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, -0.4f, 0f), LampGlow, 7f, 0.7f);
         }
         return root;
     }
@@ -29,22 +29,22 @@ public static class Devices
     /// <summary>A green exit sign over a door, on the wall face at <paramref name="wallPoint"/>, facing local +Z.</summary>
     public static GameObject ExitSign(Transform parent, Vector3 wallPoint, float yaw)
     {
-        var root = Kit.Node("SalidaEmergencia", parent, wallPoint, yaw);
-        Kit.Box("Caja", root.Transform, new Vector3(0f, 0f, 0.04f), new Vector3(0.42f, 0.18f, 0.08f), Looks.Porcelain, isStatic: true);
-        Kit.Box("Letrero", root.Transform, new Vector3(0f, 0f, 0.085f), new Vector3(0.36f, 0.12f, 0.01f), Looks.ExitSign, isStatic: true);
-        Kit.PointLight("Luz", root.Transform, new Vector3(0f, -0.2f, 0.5f), ExitGlow, 4.5f, 0.45f);
+        var root = LevelPieces.Node("SalidaEmergencia", parent, wallPoint, yaw);
+        LevelPieces.Box("Caja", root.Transform, new Vector3(0f, 0f, 0.04f), new Vector3(0.42f, 0.18f, 0.08f), Surfaces.Porcelain, isStatic: true);
+        LevelPieces.Box("Letrero", root.Transform, new Vector3(0f, 0f, 0.085f), new Vector3(0.36f, 0.12f, 0.01f), Surfaces.ExitSign, isStatic: true);
+        LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, -0.2f, 0.5f), ExitGlow, 4.5f, 0.45f);
         return root;
     }
 
     /// <summary>A red emergency lamp on a wall; <paramref name="light"/> decides whether it casts light or only glows.</summary>
     public static GameObject RedLamp(Transform parent, Vector3 wallPoint, float yaw, bool light = true)
     {
-        var root = Kit.Node("LamparaRoja", parent, wallPoint, yaw);
-        Kit.Box("Base", root.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.16f, 0.16f, 0.06f), Looks.DarkMetal, isStatic: true);
-        Kit.Sphere("Foco", root.Transform, new Vector3(0f, 0f, 0.08f), new Vector3(0.06f), Looks.RedLamp, isStatic: true);
+        var root = LevelPieces.Node("LamparaRoja", parent, wallPoint, yaw);
+        LevelPieces.Box("Base", root.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.16f, 0.16f, 0.06f), Surfaces.DarkMetal, isStatic: true);
+        LevelPieces.Sphere("Foco", root.Transform, new Vector3(0f, 0f, 0.08f), new Vector3(0.06f), Surfaces.RedLamp, isStatic: true);
         if (light)
         {
-            Kit.PointLight("Luz", root.Transform, new Vector3(0f, 0f, 0.4f), AlarmGlow, 3.5f, 0.5f);
+            LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, 0f, 0.4f), AlarmGlow, 3.5f, 0.5f);
         }
         return root;
     }
@@ -55,12 +55,12 @@ public static class Devices
     /// </summary>
     public static (GameObject Phone, GameObject Handset) Phone(Transform parent, string name, Vector3 position, float yaw)
     {
-        var phone = Kit.Node(name, parent, position, yaw).Usable();
+        var phone = LevelPieces.Node(name, parent, position, yaw).Usable();
         phone.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.05f, 0f), Size = new Vector3(0.26f, 0.12f, 0.22f) });
-        Kit.Box("Base", phone.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.06f, 0.18f), Looks.RedPlastic, isStatic: false);
-        Kit.Box("Teclado", phone.Transform, new Vector3(0f, 0.061f, 0.04f), new Vector3(0.1f, 0.005f, 0.07f), Looks.Porcelain, isStatic: false);
-        Kit.Box("Horquilla", phone.Transform, new Vector3(0f, 0.07f, -0.05f), new Vector3(0.18f, 0.02f, 0.05f), Looks.DarkMetal, isStatic: false);
-        var handset = Kit.Box("Bocina_Tel01", phone.Transform, new Vector3(0f, 0.09f, -0.05f), new Vector3(0.2f, 0.035f, 0.05f), Looks.RedPlastic, isStatic: false);
+        LevelPieces.Box("Base", phone.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.06f, 0.18f), Surfaces.RedPlastic, isStatic: false);
+        LevelPieces.Box("Teclado", phone.Transform, new Vector3(0f, 0.061f, 0.04f), new Vector3(0.1f, 0.005f, 0.07f), Surfaces.Porcelain, isStatic: false);
+        LevelPieces.Box("Horquilla", phone.Transform, new Vector3(0f, 0.07f, -0.05f), new Vector3(0.18f, 0.02f, 0.05f), Surfaces.DarkMetal, isStatic: false);
+        var handset = LevelPieces.Box("Bocina_Tel01", phone.Transform, new Vector3(0f, 0.09f, -0.05f), new Vector3(0.2f, 0.035f, 0.05f), Surfaces.RedPlastic, isStatic: false);
         handset.SetActive(false);
         return (phone, handset);
     }
@@ -71,16 +71,16 @@ public static class Devices
     /// </summary>
     public static (GameObject Box, IReadOnlyList<GameObject> Fuses) FuseBox(Transform parent, string name, Vector3 wallPoint, float yaw)
     {
-        var box = Kit.Node(name, parent, wallPoint, yaw).Usable();
+        var box = LevelPieces.Node(name, parent, wallPoint, yaw).Usable();
         box.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.08f), Size = new Vector3(0.5f, 0.7f, 0.16f) });
-        Kit.Box("Gabinete", box.Transform, new Vector3(0f, 0f, 0.07f), new Vector3(0.5f, 0.7f, 0.14f), Looks.Metal, isStatic: false);
-        Kit.Box("Rayo", box.Transform, new Vector3(0f, 0.22f, 0.145f), new Vector3(0.08f, 0.12f, 0.005f), Surface.Plain("warning", new Color(0.9f, 0.8f, 0.1f)), isStatic: false);
+        LevelPieces.Box("Gabinete", box.Transform, new Vector3(0f, 0f, 0.07f), new Vector3(0.5f, 0.7f, 0.14f), Surfaces.Metal, isStatic: false);
+        LevelPieces.Box("Rayo", box.Transform, new Vector3(0f, 0.22f, 0.145f), new Vector3(0.08f, 0.12f, 0.005f), Surface.Plain("warning", new Color(0.9f, 0.8f, 0.1f)), isStatic: false);
         var fuses = new List<GameObject>();
         for (var i = 0; i < 3; i++)
         {
             var x = (i - 1) * 0.13f;
-            Kit.Box("Ranura", box.Transform, new Vector3(x, -0.05f, 0.142f), new Vector3(0.06f, 0.18f, 0.005f), Looks.Rubber, isStatic: false);
-            var fuse = Kit.Cylinder($"FusibleCaja{i + 1}", box.Transform, new Vector3(x, -0.05f, 0.16f), 0.025f, 0.14f, Looks.Porcelain, isStatic: false);
+            LevelPieces.Box("Ranura", box.Transform, new Vector3(x, -0.05f, 0.142f), new Vector3(0.06f, 0.18f, 0.005f), Surfaces.Rubber, isStatic: false);
+            var fuse = LevelPieces.Cylinder($"FusibleCaja{i + 1}", box.Transform, new Vector3(x, -0.05f, 0.16f), 0.025f, 0.14f, Surfaces.Porcelain, isStatic: false);
             fuse.SetActive(false);
             fuses.Add(fuse);
         }
@@ -90,11 +90,11 @@ public static class Devices
     /// <summary>A wall switch plate with a lever, usable by its name.</summary>
     public static GameObject Switch(Transform parent, string name, Vector3 wallPoint, float yaw, Surface lamp)
     {
-        var sw = Kit.Node(name, parent, wallPoint, yaw).Usable();
+        var sw = LevelPieces.Node(name, parent, wallPoint, yaw).Usable();
         sw.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.04f), Size = new Vector3(0.2f, 0.3f, 0.08f) });
-        Kit.Box("Placa", sw.Transform, new Vector3(0f, 0f, 0.02f), new Vector3(0.16f, 0.26f, 0.04f), Looks.DarkMetal, isStatic: false);
-        Kit.Box("Palanca", sw.Transform, new Vector3(0f, 0.03f, 0.06f), new Vector3(0.04f, 0.1f, 0.04f), Looks.Porcelain, isStatic: false);
-        Kit.Sphere("Piloto", sw.Transform, new Vector3(0f, -0.08f, 0.045f), new Vector3(0.015f), lamp, isStatic: false);
+        LevelPieces.Box("Placa", sw.Transform, new Vector3(0f, 0f, 0.02f), new Vector3(0.16f, 0.26f, 0.04f), Surfaces.DarkMetal, isStatic: false);
+        LevelPieces.Box("Palanca", sw.Transform, new Vector3(0f, 0.03f, 0.06f), new Vector3(0.04f, 0.1f, 0.04f), Surfaces.Porcelain, isStatic: false);
+        LevelPieces.Sphere("Piloto", sw.Transform, new Vector3(0f, -0.08f, 0.045f), new Vector3(0.015f), lamp, isStatic: false);
         return sw;
     }
 
@@ -105,13 +105,13 @@ public static class Devices
     /// </summary>
     public static (GameObject Model, GameObject Watcher) SecurityCamera(Transform parent, string modelName, string watcherName, Vector3 wallPoint, float yaw, float fieldRadius)
     {
-        var mount = Kit.Node("Soporte_" + modelName, parent, wallPoint, yaw);
-        Kit.Box("Brazo", mount.Transform, new Vector3(0f, 0f, 0.12f), new Vector3(0.05f, 0.05f, 0.24f), Looks.DarkMetal, isStatic: true);
-        var model = Kit.Node(modelName, mount.Transform, new Vector3(0f, -0.06f, 0.24f));
-        Kit.Box("Cuerpo", model.Transform, new Vector3(0f, 0f, 0.1f), new Vector3(0.12f, 0.1f, 0.26f), Looks.Porcelain, isStatic: false);
-        Kit.Cylinder("Lente", model.Transform, new Vector3(0f, 0f, 0.24f), 0.035f, 0.03f, Looks.Rubber, isStatic: false, pitch: 90f);
-        Kit.Sphere("Piloto", model.Transform, new Vector3(0.04f, 0.04f, 0.2f), new Vector3(0.012f), Looks.RedLamp, isStatic: false);
-        var watcher = Kit.Node(watcherName, mount.Transform, new Vector3(0f, -1.3f, 0.5f));
+        var mount = LevelPieces.Node("Soporte_" + modelName, parent, wallPoint, yaw);
+        LevelPieces.Box("Brazo", mount.Transform, new Vector3(0f, 0f, 0.12f), new Vector3(0.05f, 0.05f, 0.24f), Surfaces.DarkMetal, isStatic: true);
+        var model = LevelPieces.Node(modelName, mount.Transform, new Vector3(0f, -0.06f, 0.24f));
+        LevelPieces.Box("Cuerpo", model.Transform, new Vector3(0f, 0f, 0.1f), new Vector3(0.12f, 0.1f, 0.26f), Surfaces.Porcelain, isStatic: false);
+        LevelPieces.Cylinder("Lente", model.Transform, new Vector3(0f, 0f, 0.24f), 0.035f, 0.03f, Surfaces.Rubber, isStatic: false, pitch: 90f);
+        LevelPieces.Sphere("Piloto", model.Transform, new Vector3(0.04f, 0.04f, 0.2f), new Vector3(0.012f), Surfaces.RedLamp, isStatic: false);
+        var watcher = LevelPieces.Node(watcherName, mount.Transform, new Vector3(0f, -1.3f, 0.5f));
         watcher.Layer = GameLayers.Volumes;
         watcher.AddComponent(new SphereCollider { Radius = fieldRadius, IsTrigger = true });
         return (model, watcher);
@@ -120,9 +120,9 @@ public static class Devices
     /// <summary>A brass padlock hanging from a hasp; removed by the game when its lock is opened.</summary>
     public static GameObject Padlock(Transform parent, string name, Vector3 position, float yaw)
     {
-        var lockObj = Kit.Node(name, parent, position, yaw);
-        Kit.Box("Cuerpo", lockObj.Transform, Vector3.Zero, new Vector3(0.07f, 0.06f, 0.03f), Looks.Brass, isStatic: false);
-        Kit.Box("Arco", lockObj.Transform, new Vector3(0f, 0.05f, 0f), new Vector3(0.05f, 0.04f, 0.012f), Looks.Metal, isStatic: false);
+        var lockObj = LevelPieces.Node(name, parent, position, yaw);
+        LevelPieces.Box("Cuerpo", lockObj.Transform, Vector3.Zero, new Vector3(0.07f, 0.06f, 0.03f), Surfaces.Brass, isStatic: false);
+        LevelPieces.Box("Arco", lockObj.Transform, new Vector3(0f, 0.05f, 0f), new Vector3(0.05f, 0.04f, 0.012f), Surfaces.Metal, isStatic: false);
         return lockObj;
     }
 }

@@ -19,16 +19,16 @@ public static class Doors
     /// </summary>
     public static GameObject Hinged(Transform parent, string name, Vector3 openingCenter, float yaw, float width, float height, Surface leaf, string tag = Tags.Objeto)
     {
-        var frame = Kit.Node("Marco_" + name, parent, openingCenter, yaw);
+        var frame = LevelPieces.Node("Marco_" + name, parent, openingCenter, yaw);
         Casing(frame.Transform, width, height);
-        var hinge = Kit.Node(name, frame.Transform, new Vector3(-width / 2f, 0f, 0f)).Usable(tag);
+        var hinge = LevelPieces.Node(name, frame.Transform, new Vector3(-width / 2f, 0f, 0f)).Usable(tag);
         var leafSize = new Vector3(width - 0.02f, height - 0.01f, LeafThickness);
         var leafCenter = new Vector3(width / 2f, height / 2f, 0f);
         hinge.AddComponent(new BoxCollider { Center = leafCenter, Size = leafSize });
-        Kit.Box("Hoja", hinge.Transform, leafCenter, leafSize, leaf, isStatic: false, fitted: true);
+        LevelPieces.Box("Hoja", hinge.Transform, leafCenter, leafSize, leaf, isStatic: false, fitted: true);
         foreach (var side in new[] { -1f, 1f })
         {
-            Kit.Sphere("Pomo", hinge.Transform, new Vector3(width - 0.12f, 1.0f, side * 0.06f), new Vector3(0.035f), Looks.Brass, isStatic: false);
+            LevelPieces.Sphere("Pomo", hinge.Transform, new Vector3(width - 0.12f, 1.0f, side * 0.06f), new Vector3(0.035f), Surfaces.Brass, isStatic: false);
         }
         return hinge;
     }
@@ -38,26 +38,26 @@ public static class Doors
     {
         const float trim = 0.08f;
         const float depth = 0.24f;
-        Kit.Box("Jamba", frame, new Vector3((-width / 2f) - (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Looks.DarkWood, isStatic: true);
-        Kit.Box("Jamba", frame, new Vector3((width / 2f) + (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Looks.DarkWood, isStatic: true);
-        Kit.Box("Dintel", frame, new Vector3(0f, height + (trim / 2f), 0f), new Vector3(width + (2f * trim), trim, depth), Looks.DarkWood, isStatic: true);
+        LevelPieces.Box("Jamba", frame, new Vector3((-width / 2f) - (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Surfaces.DarkWood, isStatic: true);
+        LevelPieces.Box("Jamba", frame, new Vector3((width / 2f) + (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Surfaces.DarkWood, isStatic: true);
+        LevelPieces.Box("Dintel", frame, new Vector3(0f, height + (trim / 2f), 0f), new Vector3(width + (2f * trim), trim, depth), Surfaces.DarkWood, isStatic: true);
     }
 
     /// <summary>A barred gate, hinged like a door; the named hinge carries the solid collider.</summary>
     public static GameObject Gate(Transform parent, string name, Vector3 openingCenter, float yaw, float width, float height)
     {
-        var frame = Kit.Node("Marco_" + name, parent, openingCenter, yaw);
-        var hinge = Kit.Node(name, frame.Transform, new Vector3(-width / 2f, 0f, 0f)).Usable();
+        var frame = LevelPieces.Node("Marco_" + name, parent, openingCenter, yaw);
+        var hinge = LevelPieces.Node(name, frame.Transform, new Vector3(-width / 2f, 0f, 0f)).Usable();
         hinge.AddComponent(new BoxCollider { Center = new Vector3(width / 2f, height / 2f, 0f), Size = new Vector3(width - 0.02f, height, 0.08f) });
         var bars = (int)(width / 0.12f);
         for (var i = 0; i <= bars; i++)
         {
             var x = 0.03f + ((width - 0.06f) * i / bars);
-            Kit.Cylinder("Barrote", hinge.Transform, new Vector3(x, height / 2f, 0f), 0.015f, height, Looks.DarkMetal, isStatic: false);
+            LevelPieces.Cylinder("Barrote", hinge.Transform, new Vector3(x, height / 2f, 0f), 0.015f, height, Surfaces.DarkMetal, isStatic: false);
         }
         foreach (var y in new[] { 0.1f, height * 0.5f, height - 0.1f })
         {
-            Kit.Box("Travesano", hinge.Transform, new Vector3(width / 2f, y, 0f), new Vector3(width - 0.02f, 0.05f, 0.04f), Looks.DarkMetal, isStatic: false);
+            LevelPieces.Box("Travesano", hinge.Transform, new Vector3(width / 2f, y, 0f), new Vector3(width - 0.02f, 0.05f, 0.04f), Surfaces.DarkMetal, isStatic: false);
         }
         return hinge;
     }
@@ -68,13 +68,13 @@ public static class Doors
     /// </summary>
     public static IReadOnlyList<GameObject> Boards(Transform parent, IReadOnlyList<string> names, Vector3 openingCenter, float yaw, float width)
     {
-        var frame = Kit.Node("Tablas", parent, openingCenter, yaw);
+        var frame = LevelPieces.Node("Tablas", parent, openingCenter, yaw);
         var boards = new List<GameObject>();
         for (var i = 0; i < names.Count; i++)
         {
             var y = 0.35f + (i * 0.5f);
             var size = new Vector3(width + 0.35f, 0.22f, 0.04f);
-            var board = Kit.Box(names[i], frame.Transform, new Vector3(0f, y, -0.14f), size, Looks.Plank.Fitted(1f, 1f), isStatic: false, solid: true, fitted: true).Usable(Tags.Tabla);
+            var board = LevelPieces.Box(names[i], frame.Transform, new Vector3(0f, y, -0.14f), size, Surfaces.Plank.Fitted(1f, 1f), isStatic: false, solid: true, fitted: true).Usable(Tags.Tabla);
             board.Transform.LocalRotation = Mathx.FromEuler(0f, 0f, (i % 2 == 0 ? 1f : -1f) * (4f + (i * 1.5f)));
             boards.Add(board);
         }

@@ -28,7 +28,7 @@ public static class Items
 {
     public static GameObject Item(Transform parent, string name, ItemLook look, Vector3 position, float yaw, Color? tint = null, string tag = Tags.Objeto)
     {
-        var item = Kit.Node(name, parent, position, yaw).Usable(tag);
+        var item = LevelPieces.Node(name, parent, position, yaw).Usable(tag);
         var t = item.Transform;
         var size = look switch
         {
@@ -51,85 +51,85 @@ public static class Items
     private static Vector3 Key(Transform t, Color tint)
     {
         var metal = Surface.Plain("key-" + tint, tint);
-        Kit.Cylinder("Argolla", t, new Vector3(0f, 0.006f, -0.035f), 0.022f, 0.008f, metal, isStatic: false);
-        Kit.Box("Vastago", t, new Vector3(0f, 0.005f, 0.015f), new Vector3(0.012f, 0.006f, 0.06f), metal, isStatic: false);
-        Kit.Box("Dientes", t, new Vector3(0.01f, 0.005f, 0.03f), new Vector3(0.012f, 0.006f, 0.025f), metal, isStatic: false);
-        Kit.Box("Etiqueta", t, new Vector3(0.03f, 0.004f, -0.06f), new Vector3(0.03f, 0.004f, 0.04f), Looks.Paper, isStatic: false);
+        LevelPieces.Cylinder("Argolla", t, new Vector3(0f, 0.006f, -0.035f), 0.022f, 0.008f, metal, isStatic: false);
+        LevelPieces.Box("Vastago", t, new Vector3(0f, 0.005f, 0.015f), new Vector3(0.012f, 0.006f, 0.06f), metal, isStatic: false);
+        LevelPieces.Box("Dientes", t, new Vector3(0.01f, 0.005f, 0.03f), new Vector3(0.012f, 0.006f, 0.025f), metal, isStatic: false);
+        LevelPieces.Box("Etiqueta", t, new Vector3(0.03f, 0.004f, -0.06f), new Vector3(0.03f, 0.004f, 0.04f), Surfaces.Paper, isStatic: false);
         return new Vector3(0.1f, 0.02f, 0.14f);
     }
 
     private static Vector3 Crowbar(Transform t)
     {
         var red = Surface.Plain("crowbar", new Color(0.55f, 0.08f, 0.06f));
-        Kit.Box("Barra", t, new Vector3(0f, 0.015f, 0f), new Vector3(0.025f, 0.025f, 0.6f), red, isStatic: false);
-        Kit.Box("Pata", t, new Vector3(0f, 0.03f, 0.31f), new Vector3(0.04f, 0.05f, 0.05f), red, isStatic: false);
-        Kit.Box("Punta", t, new Vector3(0f, 0.012f, -0.31f), new Vector3(0.035f, 0.01f, 0.04f), Looks.Metal, isStatic: false);
+        LevelPieces.Box("Barra", t, new Vector3(0f, 0.015f, 0f), new Vector3(0.025f, 0.025f, 0.6f), red, isStatic: false);
+        LevelPieces.Box("Pata", t, new Vector3(0f, 0.03f, 0.31f), new Vector3(0.04f, 0.05f, 0.05f), red, isStatic: false);
+        LevelPieces.Box("Punta", t, new Vector3(0f, 0.012f, -0.31f), new Vector3(0.035f, 0.01f, 0.04f), Surfaces.Metal, isStatic: false);
         return new Vector3(0.08f, 0.06f, 0.66f);
     }
 
     private static Vector3 Hammer(Transform t)
     {
-        Kit.Box("Mango", t, new Vector3(0f, 0.015f, 0f), new Vector3(0.03f, 0.025f, 0.3f), Looks.DeskWood, isStatic: false);
-        Kit.Box("Cabeza", t, new Vector3(0f, 0.025f, 0.16f), new Vector3(0.12f, 0.04f, 0.04f), Looks.DarkMetal, isStatic: false);
+        LevelPieces.Box("Mango", t, new Vector3(0f, 0.015f, 0f), new Vector3(0.03f, 0.025f, 0.3f), Surfaces.DeskWood, isStatic: false);
+        LevelPieces.Box("Cabeza", t, new Vector3(0f, 0.025f, 0.16f), new Vector3(0.12f, 0.04f, 0.04f), Surfaces.DarkMetal, isStatic: false);
         return new Vector3(0.14f, 0.05f, 0.34f);
     }
 
     private static Vector3 Spray(Transform t)
     {
-        Kit.Cylinder("Lata", t, new Vector3(0f, 0.09f, 0f), 0.032f, 0.18f, Surface.Plain("spray-can", new Color(0.15f, 0.35f, 0.7f)), isStatic: false);
-        Kit.Cylinder("Boquilla", t, new Vector3(0f, 0.19f, 0f), 0.015f, 0.025f, Looks.Porcelain, isStatic: false);
-        Kit.Box("Popote", t, new Vector3(0f, 0.2f, 0.03f), new Vector3(0.005f, 0.005f, 0.06f), Looks.RedPlastic, isStatic: false);
+        LevelPieces.Cylinder("Lata", t, new Vector3(0f, 0.09f, 0f), 0.032f, 0.18f, Surface.Plain("spray-can", new Color(0.15f, 0.35f, 0.7f)), isStatic: false);
+        LevelPieces.Cylinder("Boquilla", t, new Vector3(0f, 0.19f, 0f), 0.015f, 0.025f, Surfaces.Porcelain, isStatic: false);
+        LevelPieces.Box("Popote", t, new Vector3(0f, 0.2f, 0.03f), new Vector3(0.005f, 0.005f, 0.06f), Surfaces.RedPlastic, isStatic: false);
         return new Vector3(0.08f, 0.21f, 0.08f);
     }
 
     private static Vector3 Fuse(Transform t)
     {
-        Kit.Cylinder("Cuerpo", t, new Vector3(0f, 0.02f, 0f), 0.018f, 0.09f, Looks.Porcelain, isStatic: false, pitch: 90f);
-        Kit.Cylinder("Casquillo", t, new Vector3(0f, 0.02f, 0.05f), 0.02f, 0.015f, Looks.Brass, isStatic: false, pitch: 90f);
-        Kit.Cylinder("Casquillo", t, new Vector3(0f, 0.02f, -0.05f), 0.02f, 0.015f, Looks.Brass, isStatic: false, pitch: 90f);
+        LevelPieces.Cylinder("Cuerpo", t, new Vector3(0f, 0.02f, 0f), 0.018f, 0.09f, Surfaces.Porcelain, isStatic: false, pitch: 90f);
+        LevelPieces.Cylinder("Casquillo", t, new Vector3(0f, 0.02f, 0.05f), 0.02f, 0.015f, Surfaces.Brass, isStatic: false, pitch: 90f);
+        LevelPieces.Cylinder("Casquillo", t, new Vector3(0f, 0.02f, -0.05f), 0.02f, 0.015f, Surfaces.Brass, isStatic: false, pitch: 90f);
         return new Vector3(0.06f, 0.05f, 0.13f);
     }
 
     private static Vector3 Knife(Transform t)
     {
-        Kit.Box("Hoja", t, new Vector3(0f, 0.006f, 0.07f), new Vector3(0.03f, 0.004f, 0.16f), Looks.Metal, isStatic: false);
-        Kit.Box("Mango", t, new Vector3(0f, 0.01f, -0.06f), new Vector3(0.028f, 0.02f, 0.11f), Looks.Rubber, isStatic: false);
+        LevelPieces.Box("Hoja", t, new Vector3(0f, 0.006f, 0.07f), new Vector3(0.03f, 0.004f, 0.16f), Surfaces.Metal, isStatic: false);
+        LevelPieces.Box("Mango", t, new Vector3(0f, 0.01f, -0.06f), new Vector3(0.028f, 0.02f, 0.11f), Surfaces.Rubber, isStatic: false);
         return new Vector3(0.05f, 0.03f, 0.3f);
     }
 
     private static Vector3 Mine(Transform t)
     {
-        Kit.Cylinder("Carcasa", t, new Vector3(0f, 0.04f, 0f), 0.12f, 0.08f, Looks.HeliGrey, isStatic: false);
-        Kit.Cylinder("Espoleta", t, new Vector3(0f, 0.09f, 0f), 0.03f, 0.02f, Looks.DarkMetal, isStatic: false);
-        Kit.Sphere("Piloto", t, new Vector3(0.06f, 0.085f, 0f), new Vector3(0.01f), Looks.RedLamp, isStatic: false);
+        LevelPieces.Cylinder("Carcasa", t, new Vector3(0f, 0.04f, 0f), 0.12f, 0.08f, Surfaces.HeliGrey, isStatic: false);
+        LevelPieces.Cylinder("Espoleta", t, new Vector3(0f, 0.09f, 0f), 0.03f, 0.02f, Surfaces.DarkMetal, isStatic: false);
+        LevelPieces.Sphere("Piloto", t, new Vector3(0.06f, 0.085f, 0f), new Vector3(0.01f), Surfaces.RedLamp, isStatic: false);
         return new Vector3(0.26f, 0.1f, 0.26f);
     }
 
     private static Vector3 Bazooka(Transform t)
     {
-        Kit.Cylinder("Tubo", t, new Vector3(0f, 0.08f, 0f), 0.07f, 1.1f, Looks.PineGreen, isStatic: false, pitch: 90f);
-        Kit.Box("Empunadura", t, new Vector3(0f, 0.02f, 0.1f), new Vector3(0.04f, 0.1f, 0.05f), Looks.Rubber, isStatic: false);
-        Kit.Box("Mira", t, new Vector3(0.06f, 0.14f, 0.2f), new Vector3(0.03f, 0.05f, 0.1f), Looks.DarkMetal, isStatic: false);
+        LevelPieces.Cylinder("Tubo", t, new Vector3(0f, 0.08f, 0f), 0.07f, 1.1f, Surfaces.PineGreen, isStatic: false, pitch: 90f);
+        LevelPieces.Box("Empunadura", t, new Vector3(0f, 0.02f, 0.1f), new Vector3(0.04f, 0.1f, 0.05f), Surfaces.Rubber, isStatic: false);
+        LevelPieces.Box("Mira", t, new Vector3(0.06f, 0.14f, 0.2f), new Vector3(0.03f, 0.05f, 0.1f), Surfaces.DarkMetal, isStatic: false);
         return new Vector3(0.16f, 0.16f, 1.12f);
     }
 
     private static Vector3 Notice(Transform t)
     {
         // A sheet pinned flat on a wall: its local +Z faces the room, the sheet rises from the pose.
-        Kit.Box("Hoja", t, new Vector3(0f, 0.15f, 0.005f), new Vector3(0.21f, 0.297f, 0.004f), Looks.Paper, isStatic: false);
-        Kit.Box("Titulo", t, new Vector3(0f, 0.26f, 0.008f), new Vector3(0.15f, 0.03f, 0.002f), Looks.RedPlastic, isStatic: false);
+        LevelPieces.Box("Hoja", t, new Vector3(0f, 0.15f, 0.005f), new Vector3(0.21f, 0.297f, 0.004f), Surfaces.Paper, isStatic: false);
+        LevelPieces.Box("Titulo", t, new Vector3(0f, 0.26f, 0.008f), new Vector3(0.15f, 0.03f, 0.002f), Surfaces.RedPlastic, isStatic: false);
         for (var i = 0; i < 5; i++)
         {
-            Kit.Box("Renglon", t, new Vector3(-0.01f, 0.2f - (i * 0.035f), 0.008f), new Vector3(0.15f - (i % 2 * 0.04f), 0.008f, 0.002f), Looks.Rubber, isStatic: false);
+            LevelPieces.Box("Renglon", t, new Vector3(-0.01f, 0.2f - (i * 0.035f), 0.008f), new Vector3(0.15f - (i % 2 * 0.04f), 0.008f, 0.002f), Surfaces.Rubber, isStatic: false);
         }
         return new Vector3(0.24f, 0.3f, 0.03f);
     }
 
     private static Vector3 Handset(Transform t)
     {
-        Kit.Box("Mango", t, new Vector3(0f, 0.02f, 0f), new Vector3(0.045f, 0.03f, 0.2f), Looks.RedPlastic, isStatic: false);
-        Kit.Box("Auricular", t, new Vector3(0f, 0.03f, 0.09f), new Vector3(0.06f, 0.04f, 0.05f), Looks.RedPlastic, isStatic: false);
-        Kit.Box("Microfono", t, new Vector3(0f, 0.03f, -0.09f), new Vector3(0.06f, 0.04f, 0.05f), Looks.RedPlastic, isStatic: false);
+        LevelPieces.Box("Mango", t, new Vector3(0f, 0.02f, 0f), new Vector3(0.045f, 0.03f, 0.2f), Surfaces.RedPlastic, isStatic: false);
+        LevelPieces.Box("Auricular", t, new Vector3(0f, 0.03f, 0.09f), new Vector3(0.06f, 0.04f, 0.05f), Surfaces.RedPlastic, isStatic: false);
+        LevelPieces.Box("Microfono", t, new Vector3(0f, 0.03f, -0.09f), new Vector3(0.06f, 0.04f, 0.05f), Surfaces.RedPlastic, isStatic: false);
         return new Vector3(0.08f, 0.06f, 0.24f);
     }
 }

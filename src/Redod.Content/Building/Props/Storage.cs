@@ -26,20 +26,20 @@ public static class Storage
         const float d = LockerDepth;
         const float h = LockerHeight;
         const float t = 0.04f;
-        var body = Kit.Node("Casillero_" + name, parent, backCenter, yaw);
+        var body = LevelPieces.Node("Casillero_" + name, parent, backCenter, yaw);
         var b = body.Transform;
-        Kit.Box("Fondo", b, new Vector3(0f, h / 2f, t / 2f), new Vector3(w, h, t), Looks.LockerMetal, isStatic: true, solid: true, fitted: true);
-        Kit.Box("Lado", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.LockerMetal, isStatic: true, solid: true);
-        Kit.Box("Lado", b, new Vector3((w / 2f) - (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.LockerMetal, isStatic: true, solid: true);
-        Kit.Box("Techo", b, new Vector3(0f, h - (t / 2f), d / 2f), new Vector3(w, t, d), Looks.LockerMetal, isStatic: true, solid: true);
-        Kit.Box("Base", b, new Vector3(0f, 0.03f, d / 2f), new Vector3(w, 0.06f, d), Looks.DarkMetal, isStatic: true);
-        var hinge = Kit.Node(name, b, new Vector3((-w / 2f) + t, 0f, d)).Usable(Tags.Casillero);
+        LevelPieces.Box("Fondo", b, new Vector3(0f, h / 2f, t / 2f), new Vector3(w, h, t), Surfaces.LockerMetal, isStatic: true, solid: true, fitted: true);
+        LevelPieces.Box("Lado", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Surfaces.LockerMetal, isStatic: true, solid: true);
+        LevelPieces.Box("Lado", b, new Vector3((w / 2f) - (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Surfaces.LockerMetal, isStatic: true, solid: true);
+        LevelPieces.Box("Techo", b, new Vector3(0f, h - (t / 2f), d / 2f), new Vector3(w, t, d), Surfaces.LockerMetal, isStatic: true, solid: true);
+        LevelPieces.Box("Base", b, new Vector3(0f, 0.03f, d / 2f), new Vector3(w, 0.06f, d), Surfaces.DarkMetal, isStatic: true);
+        var hinge = LevelPieces.Node(name, b, new Vector3((-w / 2f) + t, 0f, d)).Usable(Tags.Casillero);
         var leaf = new Vector3(w - (2f * t), h - 0.12f, 0.03f);
         var leafCenter = new Vector3(leaf.X / 2f, 0.06f + (leaf.Y / 2f), 0.015f);
         hinge.AddComponent(new BoxCollider { Center = leafCenter, Size = leaf });
-        Kit.Box("Puerta", hinge.Transform, leafCenter, leaf, Looks.LockerMetal, isStatic: false, fitted: true);
-        Kit.Box("Manija", hinge.Transform, new Vector3(leaf.X - 0.1f, 1.05f, 0.05f), new Vector3(0.03f, 0.16f, 0.03f), Looks.Metal, isStatic: false);
-        Kit.Trigger(name, b, new Vector3(0f, h / 2f, d / 2f), new Vector3(w - (3f * t), h - 0.2f, d - (2f * t)), Tags.Casillero);
+        LevelPieces.Box("Puerta", hinge.Transform, leafCenter, leaf, Surfaces.LockerMetal, isStatic: false, fitted: true);
+        LevelPieces.Box("Manija", hinge.Transform, new Vector3(leaf.X - 0.1f, 1.05f, 0.05f), new Vector3(0.03f, 0.16f, 0.03f), Surfaces.Metal, isStatic: false);
+        LevelPieces.Trigger(name, b, new Vector3(0f, h / 2f, d / 2f), new Vector3(w - (3f * t), h - 0.2f, d - (2f * t)), Tags.Casillero);
         return hinge;
     }
 
@@ -55,28 +55,28 @@ public static class Storage
         const float h = 1.05f;
         const float t = 0.03f;
         const float dh = 0.3f;
-        var body = Kit.Node(name, parent, backCenter, yaw);
+        var body = LevelPieces.Node(name, parent, backCenter, yaw);
         var b = body.Transform;
-        Kit.Box("Fondo", b, new Vector3(0f, h / 2f, t / 2f), new Vector3(w, h, t), Looks.Metal, isStatic: true, solid: true);
-        Kit.Box("Lado", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.Metal, isStatic: true, solid: true);
-        Kit.Box("Lado", b, new Vector3((w / 2f) - (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Looks.Metal, isStatic: true, solid: true);
-        Kit.Box("Tapa", b, new Vector3(0f, h - (t / 2f), d / 2f), new Vector3(w, t, d), Looks.Metal, isStatic: true, solid: true);
-        Kit.Box("Zocalo", b, new Vector3(0f, 0.04f, d / 2f), new Vector3(w, 0.08f, d), Looks.DarkMetal, isStatic: true, solid: true);
+        LevelPieces.Box("Fondo", b, new Vector3(0f, h / 2f, t / 2f), new Vector3(w, h, t), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Box("Lado", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Box("Lado", b, new Vector3((w / 2f) - (t / 2f), h / 2f, d / 2f), new Vector3(t, h, d), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Box("Tapa", b, new Vector3(0f, h - (t / 2f), d / 2f), new Vector3(w, t, d), Surfaces.Metal, isStatic: true, solid: true);
+        LevelPieces.Box("Zocalo", b, new Vector3(0f, 0.04f, d / 2f), new Vector3(w, 0.08f, d), Surfaces.DarkMetal, isStatic: true, solid: true);
         var result = new List<(GameObject, Vector3)>();
         for (var i = 0; i < drawerNames.Count; i++)
         {
             var y = 0.1f + (i * (dh + 0.02f)) + (dh / 2f);
-            var drawer = Kit.Node(drawerNames[i], b, new Vector3(0f, y, d / 2f)).Usable(Tags.Cajon);
+            var drawer = LevelPieces.Node(drawerNames[i], b, new Vector3(0f, y, d / 2f)).Usable(Tags.Cajon);
             var dr = drawer.Transform;
             var front = new Vector3(w - (2f * t) - 0.01f, dh, 0.025f);
             drawer.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, (d / 2f) - 0.0125f), Size = front });
-            Kit.Box("Frente", dr, new Vector3(0f, 0f, (d / 2f) - 0.0125f), front, Looks.Metal, isStatic: false);
-            Kit.Box("Jalador", dr, new Vector3(0f, 0.06f, (d / 2f) + 0.01f), new Vector3(0.16f, 0.025f, 0.025f), Looks.DarkMetal, isStatic: false);
+            LevelPieces.Box("Frente", dr, new Vector3(0f, 0f, (d / 2f) - 0.0125f), front, Surfaces.Metal, isStatic: false);
+            LevelPieces.Box("Jalador", dr, new Vector3(0f, 0.06f, (d / 2f) + 0.01f), new Vector3(0.16f, 0.025f, 0.025f), Surfaces.DarkMetal, isStatic: false);
             var inner = w - (2f * t) - 0.04f;
             // The inside is bare, pale sheet metal, so what lies in it shows against it.
-            Kit.Box("FondoCajon", dr, new Vector3(0f, (-dh / 2f) + 0.02f, 0f), new Vector3(inner, 0.01f, d - 0.06f), Looks.Metal, isStatic: false);
-            Kit.Box("LadoCajon", dr, new Vector3(-inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.Metal, isStatic: false);
-            Kit.Box("LadoCajon", dr, new Vector3(inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Looks.Metal, isStatic: false);
+            LevelPieces.Box("FondoCajon", dr, new Vector3(0f, (-dh / 2f) + 0.02f, 0f), new Vector3(inner, 0.01f, d - 0.06f), Surfaces.Metal, isStatic: false);
+            LevelPieces.Box("LadoCajon", dr, new Vector3(-inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Surfaces.Metal, isStatic: false);
+            LevelPieces.Box("LadoCajon", dr, new Vector3(inner / 2f, (-dh / 2f) + 0.08f, 0f), new Vector3(0.01f, 0.12f, d - 0.06f), Surfaces.Metal, isStatic: false);
             // Behind the middle of the drawer, where the front does not hide it from a standing player.
             result.Add((drawer, drawer.Transform.TransformPoint(new Vector3(0f, (-dh / 2f) + 0.04f, -0.08f))));
         }
@@ -93,26 +93,26 @@ public static class Storage
         const float d = 0.45f;
         const float h = 1.9f;
         var w = cw * coverNames.Count;
-        var body = Kit.Node(name, parent, backCenter, yaw);
+        var body = LevelPieces.Node(name, parent, backCenter, yaw);
         var b = body.Transform;
-        Kit.Box("Fondo", b, new Vector3(0f, h / 2f, 0.02f), new Vector3(w, h, 0.04f), Looks.DarkWood, isStatic: true, solid: true);
-        Kit.Box("Base", b, new Vector3(0f, 0.4f, d / 2f), new Vector3(w, 0.8f, d), Looks.DarkWood, isStatic: true, solid: true);
-        Kit.Box("Remate", b, new Vector3(0f, h - 0.04f, d / 2f), new Vector3(w, 0.08f, d), Looks.DarkWood, isStatic: true, solid: true);
+        LevelPieces.Box("Fondo", b, new Vector3(0f, h / 2f, 0.02f), new Vector3(w, h, 0.04f), Surfaces.DarkWood, isStatic: true, solid: true);
+        LevelPieces.Box("Base", b, new Vector3(0f, 0.4f, d / 2f), new Vector3(w, 0.8f, d), Surfaces.DarkWood, isStatic: true, solid: true);
+        LevelPieces.Box("Remate", b, new Vector3(0f, h - 0.04f, d / 2f), new Vector3(w, 0.08f, d), Surfaces.DarkWood, isStatic: true, solid: true);
         for (var i = 0; i <= coverNames.Count; i++)
         {
-            Kit.Box("Poste", b, new Vector3((-w / 2f) + (i * cw), (h + 0.8f) / 2f, d / 2f), new Vector3(0.04f, h - 0.8f, d), Looks.DarkWood, isStatic: true, solid: true);
+            LevelPieces.Box("Poste", b, new Vector3((-w / 2f) + (i * cw), (h + 0.8f) / 2f, d / 2f), new Vector3(0.04f, h - 0.8f, d), Surfaces.DarkWood, isStatic: true, solid: true);
         }
         var result = new List<(GameObject, Vector3)>();
         for (var i = 0; i < coverNames.Count; i++)
         {
             var left = (-w / 2f) + (i * cw) + 0.02f;
-            Kit.Box("Repisa", b, new Vector3(left + (cw / 2f) - 0.02f, 1.25f, d / 2f), new Vector3(cw - 0.04f, 0.02f, d - 0.04f), Looks.Glass, isStatic: true);
-            var hinge = Kit.Node(coverNames[i], b, new Vector3(left, 0.8f, d)).Usable();
+            LevelPieces.Box("Repisa", b, new Vector3(left + (cw / 2f) - 0.02f, 1.25f, d / 2f), new Vector3(cw - 0.04f, 0.02f, d - 0.04f), Surfaces.Glass, isStatic: true);
+            var hinge = LevelPieces.Node(coverNames[i], b, new Vector3(left, 0.8f, d)).Usable();
             var pane = new Vector3(cw - 0.04f, h - 0.88f, 0.02f);
             var paneCenter = new Vector3(pane.X / 2f, pane.Y / 2f, 0f);
             hinge.AddComponent(new BoxCollider { Center = paneCenter, Size = pane });
-            Kit.Box("Vidrio", hinge.Transform, paneCenter, pane, Looks.Glass, isStatic: false);
-            Kit.Box("Marco", hinge.Transform, new Vector3(pane.X / 2f, 0.01f, 0f), new Vector3(pane.X, 0.02f, 0.03f), Looks.Brass, isStatic: false);
+            LevelPieces.Box("Vidrio", hinge.Transform, paneCenter, pane, Surfaces.Glass, isStatic: false);
+            LevelPieces.Box("Marco", hinge.Transform, new Vector3(pane.X / 2f, 0.01f, 0f), new Vector3(pane.X, 0.02f, 0.03f), Surfaces.Brass, isStatic: false);
             result.Add((hinge, b.TransformPoint(new Vector3(left + (cw / 2f) - 0.02f, 0.83f, d / 2f))));
         }
         return result;
@@ -128,19 +128,19 @@ public static class Storage
         const float d = 0.3f;
         const float h = 0.25f;
         const float t = 0.015f;
-        var box = Kit.Node("CajaHerramientas", parent, bottomCenter, yaw);
+        var box = LevelPieces.Node("CajaHerramientas", parent, bottomCenter, yaw);
         var b = box.Transform;
-        Kit.Box("Piso", b, new Vector3(0f, t / 2f, 0f), new Vector3(w, t, d), Looks.RedPlastic, isStatic: true, solid: true);
-        Kit.Box("Pared", b, new Vector3(0f, h / 2f, (-d / 2f) + (t / 2f)), new Vector3(w, h, t), Looks.RedPlastic, isStatic: true, solid: true);
-        Kit.Box("Pared", b, new Vector3(0f, h / 2f, (d / 2f) - (t / 2f)), new Vector3(w, h, t), Looks.RedPlastic, isStatic: true, solid: true);
-        Kit.Box("Pared", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, 0f), new Vector3(t, h, d), Looks.RedPlastic, isStatic: true, solid: true);
-        Kit.Box("Pared", b, new Vector3((w / 2f) - (t / 2f), h / 2f, 0f), new Vector3(t, h, d), Looks.RedPlastic, isStatic: true, solid: true);
-        var lid = Kit.Node(lidName, b, new Vector3(0f, h, -d / 2f)).Usable();
+        LevelPieces.Box("Piso", b, new Vector3(0f, t / 2f, 0f), new Vector3(w, t, d), Surfaces.RedPlastic, isStatic: true, solid: true);
+        LevelPieces.Box("Pared", b, new Vector3(0f, h / 2f, (-d / 2f) + (t / 2f)), new Vector3(w, h, t), Surfaces.RedPlastic, isStatic: true, solid: true);
+        LevelPieces.Box("Pared", b, new Vector3(0f, h / 2f, (d / 2f) - (t / 2f)), new Vector3(w, h, t), Surfaces.RedPlastic, isStatic: true, solid: true);
+        LevelPieces.Box("Pared", b, new Vector3((-w / 2f) + (t / 2f), h / 2f, 0f), new Vector3(t, h, d), Surfaces.RedPlastic, isStatic: true, solid: true);
+        LevelPieces.Box("Pared", b, new Vector3((w / 2f) - (t / 2f), h / 2f, 0f), new Vector3(t, h, d), Surfaces.RedPlastic, isStatic: true, solid: true);
+        var lid = LevelPieces.Node(lidName, b, new Vector3(0f, h, -d / 2f)).Usable();
         var lidSize = new Vector3(w + 0.01f, 0.03f, d + 0.01f);
         var lidCenter = new Vector3(0f, 0.015f, d / 2f);
         lid.AddComponent(new BoxCollider { Center = lidCenter, Size = lidSize });
-        Kit.Box("Tapa", lid.Transform, lidCenter, lidSize, Looks.RedPlastic, isStatic: false);
-        Kit.Box("Asa", lid.Transform, new Vector3(0f, 0.05f, d / 2f), new Vector3(0.2f, 0.03f, 0.03f), Looks.DarkMetal, isStatic: false);
+        LevelPieces.Box("Tapa", lid.Transform, lidCenter, lidSize, Surfaces.RedPlastic, isStatic: false);
+        LevelPieces.Box("Asa", lid.Transform, new Vector3(0f, 0.05f, d / 2f), new Vector3(0.2f, 0.03f, 0.03f), Surfaces.DarkMetal, isStatic: false);
         return (lid, b.TransformPoint(new Vector3(0f, t + 0.02f, 0f)));
     }
 }

@@ -53,10 +53,10 @@ internal sealed partial class EscuelaBuilder
 
     private void BuildItems()
     {
-        var spots = Kit.Node("PosicionesItems", null, Vector3.Zero).Transform;
+        var spots = LevelPieces.Node("PosicionesItems", null, Vector3.Zero).Transform;
         for (var i = 0; i < SchoolNames.ItemSpots.Count; i++)
         {
-            Kit.Node(SchoolNames.ItemSpots[i], spots, Spot(i));
+            LevelPieces.Node(SchoolNames.ItemSpots[i], spots, Spot(i));
         }
         Items.Item(items, "LlaveCH", ItemLook.Key, Spot(0), 30f, new Color(0.8f, 0.2f, 0.15f));
         Items.Item(items, "LlaveEstante", ItemLook.Key, Spot(19), 0f, KeySilver);
@@ -66,7 +66,7 @@ internal sealed partial class EscuelaBuilder
         Items.Item(items, "LlaveBodega", ItemLook.Key, coverShelves[0], 0f, new Color(0.4f, 0.5f, 0.85f));
         Items.Item(items, "Spray", ItemLook.Spray, coverShelves[1], 0f);
         Items.Item(items, "Fusible01", ItemLook.Fuse, new Vector3(13.5f, 0.77f, 5.6f), 20f);
-        Kit.Box("Huacal", furniture, new Vector3(2f, 0.25f, 12.4f), new Vector3(0.5f, 0.5f, 0.5f), Looks.Plank, isStatic: true, solid: true);
+        LevelPieces.Box("Huacal", furniture, new Vector3(2f, 0.25f, 12.4f), new Vector3(0.5f, 0.5f, 0.5f), Surfaces.Plank, isStatic: true, solid: true);
         Items.Item(items, "Fusible02", ItemLook.Fuse, new Vector3(2f, 0.51f, 12.4f), 70f);
         Items.Item(items, "Fusible03", ItemLook.Fuse, new Vector3(-15f, 0.74f, 6.7f), 0f);
         Items.Item(items, "LlaveBus", ItemLook.Key, new Vector3(16.4f, 0.76f, -3.4f), 45f, new Color(0.2f, 0.2f, 0.22f));
@@ -89,7 +89,7 @@ internal sealed partial class EscuelaBuilder
             ("Salon1", Side.North, -6f), ("Salon5", Side.East, 4.2f), ("Salon11", Side.North, 25f),
             ("Salon2", Side.East, 8f), ("SalaMaestros", Side.West, -3f), ("Cocina", Side.West, -3f),
         ];
-        var root = Kit.Node("Anuncios", null, Vector3.Zero).Transform;
+        var root = LevelPieces.Node("Anuncios", null, Vector3.Zero).Transform;
         for (var i = 0; i < places.Length; i++)
         {
             var (p, yaw) = OnWall(places[i].Room, places[i].Wall, places[i].Along, 1.3f);
@@ -99,24 +99,24 @@ internal sealed partial class EscuelaBuilder
 
     private void BuildPoints()
     {
-        Kit.Node(SchoolNames.StartPoint, points, SchoolPlan.StartPosition);
-        Kit.Node(SchoolNames.DeathRoomPoint, points, SchoolPlan.DeathRoomPoint, 180f);
-        Kit.Node(SchoolNames.EnemySpawn, points, SchoolPlan.EnemySpawn, 90f);
-        Kit.Node(SchoolNames.HelicopterPoint, points, HelipadCenter + new Vector3(0f, 0.06f, 0f), 180f);
+        LevelPieces.Node(SchoolNames.StartPoint, points, SchoolPlan.StartPosition);
+        LevelPieces.Node(SchoolNames.DeathRoomPoint, points, SchoolPlan.DeathRoomPoint, 180f);
+        LevelPieces.Node(SchoolNames.EnemySpawn, points, SchoolPlan.EnemySpawn, 90f);
+        LevelPieces.Node(SchoolNames.HelicopterPoint, points, HelipadCenter + new Vector3(0f, 0.06f, 0f), 180f);
         Vector3[] childSpawns = [new(30.5f, 0f, -3f), new(5.2f, 0f, 9.2f), new(22.5f, 0f, -4f)];
         for (var i = 0; i < 3; i++)
         {
-            Kit.Node(SchoolNames.ChildSpawns[i], points, childSpawns[i]);
-            Kit.Node(SchoolNames.SafePoints[i], points, new Vector3(9.3f, 0f, -8.2f + (i * 2.8f)), 90f);
+            LevelPieces.Node(SchoolNames.ChildSpawns[i], points, childSpawns[i]);
+            LevelPieces.Node(SchoolNames.SafePoints[i], points, new Vector3(9.3f, 0f, -8.2f + (i * 2.8f)), 90f);
         }
         foreach (var (name, position) in SchoolPlan.PatrolPoints)
         {
-            Kit.Trigger(name, points, position, new Vector3(1f, 2f, 1f), Tags.PuntoPatrullaje, new Vector3(0f, 1f, 0f));
+            LevelPieces.Trigger(name, points, position, new Vector3(1f, 2f, 1f), Tags.PuntoPatrullaje, new Vector3(0f, 1f, 0f));
         }
         foreach (var (door, point) in SchoolNames.NoisyDoors)
         {
             var at = SchoolPlan.Doorway(door).Opening.Position;
-            Kit.Trigger(point, points, new Vector3(at.X, 0f, 1.5f), new Vector3(1.2f, 2f, 1.2f), Tags.PPSalon, new Vector3(0f, 1f, 0f));
+            LevelPieces.Trigger(point, points, new Vector3(at.X, 0f, 1.5f), new Vector3(1.2f, 2f, 1.2f), Tags.PPSalon, new Vector3(0f, 1f, 0f));
         }
         BuildCameras();
         BuildLasers();
@@ -130,27 +130,27 @@ internal sealed partial class EscuelaBuilder
 
     private void BuildCameras()
     {
-        var root = Kit.Node("CamarasVigilancia", null, Vector3.Zero).Transform;
+        var root = LevelPieces.Node("CamarasVigilancia", null, Vector3.Zero).Transform;
         (Vector3 Wall, float Yaw, float CheckX)[] mounts = [(new(-35.9f, 2.7f, 2.6f), 90f, -33f), (new(35.9f, 2.7f, 0.4f), -90f, 33f)];
         for (var i = 0; i < mounts.Length; i++)
         {
             var (model, watcher, check) = SchoolNames.Cameras[i];
             Devices.SecurityCamera(root, model, watcher, mounts[i].Wall, mounts[i].Yaw, CameraField);
-            Kit.Trigger(check, points, new Vector3(mounts[i].CheckX, 0f, 1.5f), new Vector3(1.2f, 2f, 1.2f), Tags.PPSalon, new Vector3(0f, 1f, 0f));
+            LevelPieces.Trigger(check, points, new Vector3(mounts[i].CheckX, 0f, 1.5f), new Vector3(1.2f, 2f, 1.2f), Tags.PPSalon, new Vector3(0f, 1f, 0f));
         }
     }
 
     private void BuildLasers()
     {
-        var back = Kit.Node("TrampaLaser", null, Vector3.Zero).Transform;
-        var t = Shell.HalfWall;
-        Hazards.Lasers(back, SchoolNames.RedLasers, "LaserRojo", new Vector3(10f, 0f, 10f + t), new Vector3(10f, 0f, 13f - t), [0.3f, 0.7f, 1.1f, 1.5f], Looks.LaserRed);
+        var back = LevelPieces.Node("TrampaLaser", null, Vector3.Zero).Transform;
+        var t = RoomShell.HalfWall;
+        Hazards.Lasers(back, SchoolNames.RedLasers, "LaserRojo", new Vector3(10f, 0f, 10f + t), new Vector3(10f, 0f, 13f - t), [0.3f, 0.7f, 1.1f, 1.5f], Surfaces.LaserRed);
         var (off, offYaw) = OnWall("PasilloTrasero", Side.North, 13f, 1.2f);
-        Devices.Switch(back, SchoolNames.LasersOff, off, offYaw, Looks.LaserGreen);
+        Devices.Switch(back, SchoolNames.LasersOff, off, offYaw, Surfaces.LaserGreen);
         var (on, onYaw) = OnWall("PasilloTrasero", Side.North, 7f, 1.2f);
-        Devices.Switch(back, SchoolNames.LasersOn, on, onYaw, Looks.LaserRed);
+        Devices.Switch(back, SchoolNames.LasersOn, on, onYaw, Surfaces.LaserRed);
         var (box, boxYaw) = OnWall("PasilloTrasero", Side.North, 20f, 1.5f);
         Devices.FuseBox(back, SchoolNames.FuseBox, box, boxYaw);
-        Hazards.Lasers(back, SchoolNames.GreenLasers, "LaserVerde", new Vector3(-32.5f, 0f, t), new Vector3(-32.5f, 0f, 3f - t), [0.6f, 1f, 1.4f], Looks.LaserGreen);
+        Hazards.Lasers(back, SchoolNames.GreenLasers, "LaserVerde", new Vector3(-32.5f, 0f, t), new Vector3(-32.5f, 0f, 3f - t), [0.6f, 1f, 1.4f], Surfaces.LaserGreen);
     }
 }

@@ -49,9 +49,9 @@ internal sealed partial class EscuelaBuilder
             var yaw = room is "Pasillo" or "PasilloTrasero" ? 0f : 90f;
             Devices.CeilingLamp(lights, new Vector3(at.X, height, at.Y), lit, yaw);
         }
-        Devices.ExitSign(lights, new Vector3(0f, 2.4f, -10f + Shell.HalfWall), 0f);
-        Devices.ExitSign(lights, new Vector3(-36f + Shell.HalfWall, 2.4f, 1.5f), 90f);
-        Devices.ExitSign(lights, new Vector3(36f - Shell.HalfWall, 2.4f, 1.5f), -90f);
+        Devices.ExitSign(lights, new Vector3(0f, 2.4f, -10f + RoomShell.HalfWall), 0f);
+        Devices.ExitSign(lights, new Vector3(-36f + RoomShell.HalfWall, 2.4f, 1.5f), 90f);
+        Devices.ExitSign(lights, new Vector3(36f - RoomShell.HalfWall, 2.4f, 1.5f), -90f);
         foreach (var x in new[] { -30f, -2f, 30f })
         {
             var (p, yaw) = OnWall("Pasillo", Side.North, x, 2.5f);

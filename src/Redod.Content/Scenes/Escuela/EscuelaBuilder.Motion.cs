@@ -35,10 +35,10 @@ internal sealed partial class EscuelaBuilder
         foreach (var doorway in SchoolPlan.Doorways.Where(d => d.Kind is DoorwayKind.Door or DoorwayKind.Gate))
         {
             var o = doorway.Opening;
-            var plusZ = o.Position + (Vector3.Transform(Vector3.UnitZ, Kit.Yaw(YawOf(o.Axis))) * 0.5f);
+            var plusZ = o.Position + (Vector3.Transform(Vector3.UnitZ, LevelPieces.Yaw(YawOf(o.Axis))) * 0.5f);
             var approachIsPlusZ = ApproachRooms.Any(r => SchoolPlan.Rooms[r].Contains(plusZ.X, plusZ.Z));
             var door = Named(doorway.DoorName!);
-            Play(door, Motions.Swing(doorway.OpenParameter!, approachIsPlusZ ? 95f : -95f));
+            Play(door, PartAnimators.Swing(doorway.OpenParameter!, approachIsPlusZ ? 95f : -95f));
             door.AddComponent<NavObstacle>();
         }
         foreach (var board in SchoolNames.Boards)
@@ -47,28 +47,28 @@ internal sealed partial class EscuelaBuilder
         }
         foreach (var locker in SchoolNames.Lockers)
         {
-            Play(Named(locker), Motions.OpenClose("Casillero", "Casilleros", "Casilleros2", Pose.Turn(Vector3.Zero), Pose.Turn(new Vector3(0f, -105f, 0f)), 0.6f, guard: true));
+            Play(Named(locker), PartAnimators.OpenClose("Casillero", "Casilleros", "Casilleros2", Pose.Turn(Vector3.Zero), Pose.Turn(new Vector3(0f, -105f, 0f)), 0.6f, guard: true));
         }
         for (var i = 0; i < SchoolNames.Drawers.Count; i++)
         {
             var drawer = Named(SchoolNames.Drawers[i]);
             var (open, close) = DrawerParameters[i % 3];
             var rest = drawer.Transform.LocalPosition;
-            Play(drawer, Motions.OpenClose("Cajon", open, close, Pose.At(rest), Pose.At(rest + new Vector3(0f, 0f, Building.Props.Storage.DrawerTravel)), Motions.SlideSeconds));
+            Play(drawer, PartAnimators.OpenClose("Cajon", open, close, Pose.At(rest), Pose.At(rest + new Vector3(0f, 0f, Building.Props.Storage.DrawerTravel)), PartAnimators.SlideSeconds));
         }
         foreach (var (cover, open, close) in CoverParameters)
         {
-            Play(Named(cover), Motions.OpenClose("Vitrina", open, close, Pose.Turn(Vector3.Zero), Pose.Turn(new Vector3(0f, -100f, 0f)), 0.6f, guard: true));
+            Play(Named(cover), PartAnimators.OpenClose("Vitrina", open, close, Pose.Turn(Vector3.Zero), Pose.Turn(new Vector3(0f, -100f, 0f)), 0.6f, guard: true));
         }
-        Play(Named(SchoolNames.ToolBoxLid), Motions.Swing("CH", new Vector3(-100f, 0f, 0f)));
+        Play(Named(SchoolNames.ToolBoxLid), PartAnimators.Swing("CH", new Vector3(-100f, 0f, 0f)));
 
         var bus = Named(SchoolNames.Bus).Transform.LocalPosition;
-        Play(Named(SchoolNames.Bus), Motions.Journey("Bus", "bus", "", [(0f, bus), (SchoolRides.BusDriveSeconds, bus + new Vector3(-4.5f, 0f, 0f))], [(SchoolRides.BusMotorAt, "SonidoBus"), (SchoolRides.BusDriveSeconds, "SonidoChoque")]));
+        Play(Named(SchoolNames.Bus), PartAnimators.Journey("Bus", "bus", "", [(0f, bus), (SchoolRides.BusDriveSeconds, bus + new Vector3(-4.5f, 0f, 0f))], [(SchoolRides.BusMotorAt, "SonidoBus"), (SchoolRides.BusDriveSeconds, "SonidoChoque")]));
         var sled = Named(SchoolNames.Sled).Transform.LocalPosition;
-        Play(Named(SchoolNames.Sled), Motions.Journey("Trineo", "Trineo", "", [(0f, sled), (SchoolRides.SledRideSeconds, sled + new Vector3(17f, 0f, 0f))], []));
+        Play(Named(SchoolNames.Sled), PartAnimators.Journey("Trineo", "Trineo", "", [(0f, sled), (SchoolRides.SledRideSeconds, sled + new Vector3(17f, 0f, 0f))], []));
         foreach (var (model, _, _) in SchoolNames.Cameras)
         {
-            Play(Named(model), Motions.Sweep("Cam", 40f, 8f));
+            Play(Named(model), PartAnimators.Sweep("Cam", 40f, 8f));
         }
     }
 }

@@ -15,11 +15,11 @@ internal sealed partial class EscuelaBuilder
 
     private void BuildPatio()
     {
-        var patio = Kit.Node("Patio", outside, Vector3.Zero).Transform;
-        var sky = Kit.Node("Cielo", outside, new Vector3(50f, 0f, 1.5f));
-        Kit.Show(sky, BoxMesh.Create(new Vector3(170f, 90f, 170f), new Vector3(50f, 0f, 1.5f), Looks.NightSky.TileU, Looks.NightSky.TileV, inward: true), Looks.NightSky, isStatic: true);
-        Kit.Sphere("Luna", outside, new Vector3(110f, 42f, 70f), new Vector3(4f), Looks.Moon, isStatic: true);
-        Kit.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f);
+        var patio = LevelPieces.Node("Patio", outside, Vector3.Zero).Transform;
+        var sky = LevelPieces.Node("Cielo", outside, new Vector3(50f, 0f, 1.5f));
+        LevelPieces.Show(sky, BoxMesh.Create(new Vector3(170f, 90f, 170f), new Vector3(50f, 0f, 1.5f), Surfaces.NightSky.TileU, Surfaces.NightSky.TileV, inward: true), Surfaces.NightSky, isStatic: true);
+        LevelPieces.Sphere("Luna", outside, new Vector3(110f, 42f, 70f), new Vector3(4f), Surfaces.Moon, isStatic: true);
+        LevelPieces.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f);
 
         Helipad(patio);
         foreach (var (x, z) in new[] { (47f, 3f), (58f, -10f) })
@@ -36,8 +36,8 @@ internal sealed partial class EscuelaBuilder
 
         var (sled, _) = Vehicles.Sled(items, SchoolNames.Sled, new Vector3(44f, 0f, -8f), 90f);
         sled.SetActive(false);
-        var cover = Kit.Box(SchoolNames.SledCover, items, new Vector3(44f, 0.45f, -8f), new Vector3(2.1f, 0.9f, 1.1f), Looks.Fabric with { Color = new Color(0.3f, 0.36f, 0.45f) }, isStatic: false, solid: true);
-        Kit.Box("Nieve", cover.Transform, new Vector3(0f, 0.47f, 0f), new Vector3(2f, 0.06f, 1f), Looks.Snow, isStatic: false);
+        var cover = LevelPieces.Box(SchoolNames.SledCover, items, new Vector3(44f, 0.45f, -8f), new Vector3(2.1f, 0.9f, 1.1f), Surfaces.Fabric with { Color = new Color(0.3f, 0.36f, 0.45f) }, isStatic: false, solid: true);
+        LevelPieces.Box("Nieve", cover.Transform, new Vector3(0f, 0.47f, 0f), new Vector3(2f, 0.06f, 1f), Surfaces.Snow, isStatic: false);
         var (santa, santaYaw) = OnWall("Patio", Side.West, -6f, 1.3f);
         Items.Item(items, SchoolNames.SantaNotice, ItemLook.Notice, santa, santaYaw, new Color(0.8f, 0.1f, 0.1f));
 
@@ -47,38 +47,38 @@ internal sealed partial class EscuelaBuilder
 
     private static void Helipad(Transform patio)
     {
-        var pad = Kit.Node("Helipuerto", patio, HelipadCenter).Transform;
-        Kit.Cylinder("Plataforma", pad, new Vector3(0f, 0.03f, 0f), 4.5f, 0.06f, Looks.Concrete, isStatic: true);
+        var pad = LevelPieces.Node("Helipuerto", patio, HelipadCenter).Transform;
+        LevelPieces.Cylinder("Plataforma", pad, new Vector3(0f, 0.03f, 0f), 4.5f, 0.06f, Surfaces.Concrete, isStatic: true);
         var paint = Surface.Plain("pad-paint", new Color(0.85f, 0.85f, 0.8f));
-        Kit.Box("H", pad, new Vector3(-0.9f, 0.065f, 0f), new Vector3(0.35f, 0.01f, 3f), paint, isStatic: true);
-        Kit.Box("H", pad, new Vector3(0.9f, 0.065f, 0f), new Vector3(0.35f, 0.01f, 3f), paint, isStatic: true);
-        Kit.Box("H", pad, new Vector3(0f, 0.065f, 0f), new Vector3(1.5f, 0.01f, 0.35f), paint, isStatic: true);
+        LevelPieces.Box("H", pad, new Vector3(-0.9f, 0.065f, 0f), new Vector3(0.35f, 0.01f, 3f), paint, isStatic: true);
+        LevelPieces.Box("H", pad, new Vector3(0.9f, 0.065f, 0f), new Vector3(0.35f, 0.01f, 3f), paint, isStatic: true);
+        LevelPieces.Box("H", pad, new Vector3(0f, 0.065f, 0f), new Vector3(1.5f, 0.01f, 0.35f), paint, isStatic: true);
         for (var i = 0; i < 8; i++)
         {
             var a = MathF.Tau * i / 8f;
-            Kit.Sphere("Baliza", pad, new Vector3(MathF.Sin(a) * 4.3f, 0.1f, MathF.Cos(a) * 4.3f), new Vector3(0.07f), Looks.ExitSign, isStatic: true);
+            LevelPieces.Sphere("Baliza", pad, new Vector3(MathF.Sin(a) * 4.3f, 0.1f, MathF.Cos(a) * 4.3f), new Vector3(0.07f), Surfaces.ExitSign, isStatic: true);
         }
-        Kit.PointLight("LuzHelipuerto", pad, new Vector3(0f, 0.6f, 0f), new Color(0.3f, 0.9f, 0.45f), 7f, 0.4f);
+        LevelPieces.PointLight("LuzHelipuerto", pad, new Vector3(0f, 0.6f, 0f), new Color(0.3f, 0.9f, 0.45f), 7f, 0.4f);
     }
 
     private static void LampPost(Transform patio, Vector3 at)
     {
-        var post = Kit.Node("Farol", patio, at).Transform;
-        Kit.Cylinder("Poste", post, new Vector3(0f, 2f, 0f), 0.06f, 4f, Looks.DarkMetal, isStatic: true);
-        Kit.Box("Lampara", post, new Vector3(0f, 4.05f, 0f), new Vector3(0.4f, 0.15f, 0.4f), Looks.LampOn with { Color = new Color(0.8f, 0.88f, 1f) }, isStatic: true);
+        var post = LevelPieces.Node("Farol", patio, at).Transform;
+        LevelPieces.Cylinder("Poste", post, new Vector3(0f, 2f, 0f), 0.06f, 4f, Surfaces.DarkMetal, isStatic: true);
+        LevelPieces.Box("Lampara", post, new Vector3(0f, 4.05f, 0f), new Vector3(0.4f, 0.15f, 0.4f), Surfaces.LampOn with { Color = new Color(0.8f, 0.88f, 1f) }, isStatic: true);
         post.GameObject.AddComponent(new CapsuleCollider { Radius = 0.1f, Height = 4f, Center = new Vector3(0f, 2f, 0f) });
-        Kit.PointLight("Luz", post, new Vector3(0f, 3.7f, 0f), new Color(0.75f, 0.82f, 1f), 13f, 0.85f);
+        LevelPieces.PointLight("Luz", post, new Vector3(0f, 3.7f, 0f), new Color(0.75f, 0.82f, 1f), 13f, 0.85f);
     }
 
     private static void Snowman(Transform patio, Vector3 at)
     {
-        var man = Kit.Node("MunecoNieve", patio, at).Transform;
+        var man = LevelPieces.Node("MunecoNieve", patio, at).Transform;
         man.GameObject.AddComponent(new SphereCollider { Radius = 0.5f, Center = new Vector3(0f, 0.5f, 0f) });
-        Kit.Sphere("Base", man, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f), Looks.Snow, isStatic: true);
-        Kit.Sphere("Torso", man, new Vector3(0f, 1.1f, 0f), new Vector3(0.36f), Looks.Snow, isStatic: true);
-        Kit.Sphere("Cabeza", man, new Vector3(0f, 1.6f, 0f), new Vector3(0.24f), Looks.Snow, isStatic: true);
-        Kit.Sphere("Nariz", man, new Vector3(0f, 1.6f, -0.26f), new Vector3(0.04f, 0.04f, 0.1f), Surface.Plain("carrot", new Color(0.9f, 0.4f, 0.05f)), isStatic: true);
-        Kit.Cylinder("Sombrero", man, new Vector3(0f, 1.92f, 0f), 0.17f, 0.25f, Looks.Rubber, isStatic: true);
+        LevelPieces.Sphere("Base", man, new Vector3(0f, 0.45f, 0f), new Vector3(0.5f), Surfaces.Snow, isStatic: true);
+        LevelPieces.Sphere("Torso", man, new Vector3(0f, 1.1f, 0f), new Vector3(0.36f), Surfaces.Snow, isStatic: true);
+        LevelPieces.Sphere("Cabeza", man, new Vector3(0f, 1.6f, 0f), new Vector3(0.24f), Surfaces.Snow, isStatic: true);
+        LevelPieces.Sphere("Nariz", man, new Vector3(0f, 1.6f, -0.26f), new Vector3(0.04f, 0.04f, 0.1f), Surface.Plain("carrot", new Color(0.9f, 0.4f, 0.05f)), isStatic: true);
+        LevelPieces.Cylinder("Sombrero", man, new Vector3(0f, 1.92f, 0f), 0.17f, 0.25f, Surfaces.Rubber, isStatic: true);
     }
 
     /// <summary>Snow heaped against the patio walls.</summary>
@@ -90,16 +90,16 @@ internal sealed partial class EscuelaBuilder
         {
             foreach (var z in new[] { r.Z0 + 0.2f, r.Z1 - 0.2f })
             {
-                Kit.Sphere("Monticulo", patio, new Vector3(x, 0f, z), new Vector3(1.8f, 0.35f + ((n++ % 3) * 0.12f), 0.7f), Looks.Snow, isStatic: true);
+                LevelPieces.Sphere("Monticulo", patio, new Vector3(x, 0f, z), new Vector3(1.8f, 0.35f + ((n++ % 3) * 0.12f), 0.7f), Surfaces.Snow, isStatic: true);
             }
         }
         for (var z = r.Z0 + 1.5f; z < r.Z1; z += 3f)
         {
             if (MathF.Abs(z - 1.5f) > 2.5f)
             {
-                Kit.Sphere("Monticulo", patio, new Vector3(r.X0 + 0.2f, 0f, z), new Vector3(0.7f, 0.35f + ((n++ % 3) * 0.12f), 1.8f), Looks.Snow, isStatic: true);
+                LevelPieces.Sphere("Monticulo", patio, new Vector3(r.X0 + 0.2f, 0f, z), new Vector3(0.7f, 0.35f + ((n++ % 3) * 0.12f), 1.8f), Surfaces.Snow, isStatic: true);
             }
-            Kit.Sphere("Monticulo", patio, new Vector3(r.X1 - 0.2f, 0f, z), new Vector3(0.7f, 0.35f + ((n++ % 3) * 0.12f), 1.8f), Looks.Snow, isStatic: true);
+            LevelPieces.Sphere("Monticulo", patio, new Vector3(r.X1 - 0.2f, 0f, z), new Vector3(0.7f, 0.35f + ((n++ % 3) * 0.12f), 1.8f), Surfaces.Snow, isStatic: true);
         }
     }
 
@@ -115,20 +115,20 @@ internal sealed partial class EscuelaBuilder
                 0.3f + (Textures.Noise.Hash(i, 2, 500) * 9f),
                 r.Z0 + (Textures.Noise.Hash(i, 3, 500) * r.Depth)));
         }
-        var snow = Kit.Node("Copos", patio, Vector3.Zero);
-        Kit.Show(snow, MeshMerge.Scatter("snowfall", BoxMesh.Create(new Vector3(0.035f), Vector3.Zero, 1f, 1f), flakes), Looks.Snowflake, isStatic: true);
+        var snow = LevelPieces.Node("Copos", patio, Vector3.Zero);
+        LevelPieces.Show(snow, MeshMerge.Scatter("snowfall", BoxMesh.Create(new Vector3(0.035f), Vector3.Zero, 1f, 1f), flakes), Surfaces.Snowflake, isStatic: true);
     }
 
     private void BuildGarage()
     {
-        var garage = Kit.Node("Garaje", outside, Vector3.Zero).Transform;
+        var garage = LevelPieces.Node("Garaje", outside, Vector3.Zero).Transform;
         var (bus, _, _) = Vehicles.Bus(items, SchoolNames.Bus, new Vector3(-14f, 0f, 20f), -90f);
         _ = bus;
         var (door, doorYaw) = OnWall("Garaje", Side.West, 20f, 0f);
-        var rollUp = Kit.Node("Cortina", garage, door, doorYaw).Transform;
+        var rollUp = LevelPieces.Node("Cortina", garage, door, doorYaw).Transform;
         for (var i = 0; i < 19; i++)
         {
-            Kit.Box("Lama", rollUp, new Vector3(0f, 0.1f + (i * 0.2f), 0.03f), new Vector3(8f, 0.18f, 0.04f), Looks.Metal, isStatic: true);
+            LevelPieces.Box("Lama", rollUp, new Vector3(0f, 0.1f + (i * 0.2f), 0.03f), new Vector3(8f, 0.18f, 0.04f), Surfaces.Metal, isStatic: true);
         }
         var (shelf, shelfYaw) = OnWall("Garaje", Side.North, -8f, 0f);
         Furniture.Bookshelf(garage, shelf, shelfYaw);
@@ -136,15 +136,15 @@ internal sealed partial class EscuelaBuilder
         Furniture.Bookshelf(garage, shelf2, shelfYaw);
         for (var i = 0; i < 4; i++)
         {
-            Kit.Cylinder("Tambo", garage, new Vector3(-5f, 0.45f, 14f + (i * 0.7f)), 0.3f, 0.9f, i % 2 == 0 ? Looks.RedPlastic : Looks.ChairPlastic, isStatic: true);
-            Kit.Cylinder("Llanta", garage, new Vector3(-22.5f, 0.12f + (i * 0.24f), 25.5f), 0.45f, 0.24f, Looks.Rubber, isStatic: true);
+            LevelPieces.Cylinder("Tambo", garage, new Vector3(-5f, 0.45f, 14f + (i * 0.7f)), 0.3f, 0.9f, i % 2 == 0 ? Surfaces.RedPlastic : Surfaces.ChairPlastic, isStatic: true);
+            LevelPieces.Cylinder("Llanta", garage, new Vector3(-22.5f, 0.12f + (i * 0.24f), 25.5f), 0.45f, 0.24f, Surfaces.Rubber, isStatic: true);
         }
-        Kit.Box("Mancha", garage, new Vector3(-13f, 0.005f, 20f), new Vector3(3f, 0.01f, 1.6f), Surface.Plain("oil", new Color(0.06f, 0.06f, 0.07f)), isStatic: true);
+        LevelPieces.Box("Mancha", garage, new Vector3(-13f, 0.005f, 20f), new Vector3(3f, 0.01f, 1.6f), Surface.Plain("oil", new Color(0.06f, 0.06f, 0.07f)), isStatic: true);
     }
 
     private void BuildDeathRoom()
     {
-        var room = Kit.Node("CuartoMuerte", outside, Vector3.Zero).Transform;
-        Kit.PointLight("LuzMuerte", room, SchoolPlan.DeathRoomPoint + new Vector3(0f, 2.6f, 0f), new Color(0.7f, 0.08f, 0.06f), 6f, 0.5f);
+        var room = LevelPieces.Node("CuartoMuerte", outside, Vector3.Zero).Transform;
+        LevelPieces.PointLight("LuzMuerte", room, SchoolPlan.DeathRoomPoint + new Vector3(0f, 2.6f, 0f), new Color(0.7f, 0.08f, 0.06f), 6f, 0.5f);
     }
 }

@@ -47,7 +47,7 @@ internal sealed partial class EscuelaBuilder
 
     private void Classroom(RoomSpec r)
     {
-        var room = Kit.Node("Mobiliario_" + r.Name, furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_" + r.Name, furniture, Vector3.Zero).Transform;
         var zMid = (r.Z0 + r.Z1) / 2f;
         var (board, boardYaw) = OnWall(r.Name, Side.West, zMid, 0f);
         Furniture.Blackboard(room, board, boardYaw);
@@ -63,14 +63,14 @@ internal sealed partial class EscuelaBuilder
         var (shelf, shelfYaw) = OnWall(r.Name, Side.East, r.Z1 - 0.6f, 0f);
         Furniture.Bookshelf(room, shelf, shelfYaw);
         var (clock, clockYaw) = OnWall(r.Name, Side.East, zMid - 1f, 2.3f);
-        var face = Kit.Cylinder("Reloj", room, clock + (Vector3.Transform(Vector3.UnitZ, Kit.Yaw(clockYaw)) * 0.02f), 0.15f, 0.03f, Looks.Porcelain, isStatic: true, pitch: 90f);
-        face.Transform.Rotation = Kit.Yaw(clockYaw) * Mathx.FromEuler(90f, 0f, 0f);
-        Poster(room, r.Name, Side.North, r.X0 + 4.5f, Looks.ChairPlastic);
+        var face = LevelPieces.Cylinder("Reloj", room, clock + (Vector3.Transform(Vector3.UnitZ, LevelPieces.Yaw(clockYaw)) * 0.02f), 0.15f, 0.03f, Surfaces.Porcelain, isStatic: true, pitch: 90f);
+        face.Transform.Rotation = LevelPieces.Yaw(clockYaw) * Mathx.FromEuler(90f, 0f, 0f);
+        Poster(room, r.Name, Side.North, r.X0 + 4.5f, Surfaces.ChairPlastic);
     }
 
     private void Hall()
     {
-        var room = Kit.Node("Mobiliario_Hall", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Hall", furniture, Vector3.Zero).Transform;
         var (caseAt, caseYaw) = OnWall("Hall", Side.West, -3f, 0f);
         var covers = Storage.DisplayCase(room, "Vitrina", caseAt, caseYaw, SchoolNames.Covers);
         coverShelves = covers.Select(c => c.Shelf).ToList();
@@ -78,48 +78,48 @@ internal sealed partial class EscuelaBuilder
         Devices.Padlock(items, SchoolNames.Padlocks[1], covers[1].Cover.Transform.TransformPoint(new Vector3(0.7f, 0.5f, 0.03f)), caseYaw);
         for (var i = 0; i < 3; i++)
         {
-            Kit.Sphere("Trofeo", room, covers[0].Shelf + new Vector3(0.05f, 0.52f, -0.25f + (i * 0.25f)), new Vector3(0.06f, 0.1f, 0.06f), Looks.Brass, isStatic: true);
+            LevelPieces.Sphere("Trofeo", room, covers[0].Shelf + new Vector3(0.05f, 0.52f, -0.25f + (i * 0.25f)), new Vector3(0.06f, 0.1f, 0.06f), Surfaces.Brass, isStatic: true);
         }
         Furniture.Bench(room, new Vector3(4.8f, 0f, -4f), -90f);
         Furniture.Bench(room, new Vector3(4.8f, 0f, -2f), -90f);
         Furniture.Counter(room, new Vector3(-3.5f, 0f, -9.9f), 0f, 2.4f);
         var (crest, crestYaw) = OnWall("Hall", Side.South, 3.5f, 1.2f);
-        Kit.Box("Escudo", room, crest + new Vector3(0f, 0.6f, 0.03f), new Vector3(1.4f, 1f, 0.04f), Surface.Plain("crest", new Color(0.16f, 0.2f, 0.42f)), isStatic: true).Transform.LocalRotation = Kit.Yaw(crestYaw);
-        Kit.Box("Tapete", room, new Vector3(0f, 0.005f, -8.5f), new Vector3(2.4f, 0.01f, 1.4f), Surface.Plain("mat", new Color(0.45f, 0.16f, 0.12f)), isStatic: true);
+        LevelPieces.Box("Escudo", room, crest + new Vector3(0f, 0.6f, 0.03f), new Vector3(1.4f, 1f, 0.04f), Surface.Plain("crest", new Color(0.16f, 0.2f, 0.42f)), isStatic: true).Transform.LocalRotation = LevelPieces.Yaw(crestYaw);
+        LevelPieces.Box("Tapete", room, new Vector3(0f, 0.005f, -8.5f), new Vector3(2.4f, 0.01f, 1.4f), Surface.Plain("mat", new Color(0.45f, 0.16f, 0.12f)), isStatic: true);
     }
 
     private void Office()
     {
-        var room = Kit.Node("Mobiliario_Oficina", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Oficina", furniture, Vector3.Zero).Transform;
         Furniture.TeacherDesk(room, new Vector3(-9f, 0f, -6f), 0f);
         Furniture.Chair(room, new Vector3(-9.3f, 0f, -5.1f), 180f);
         var (shelf, shelfYaw) = OnWall("Oficina", Side.South, -10.5f, 0f);
         Furniture.Bookshelf(room, shelf, shelfYaw);
         var (shelf2, _) = OnWall("Oficina", Side.South, -7.5f, 0f);
         Furniture.Bookshelf(room, shelf2, shelfYaw);
-        Kit.Box("Monitor", room, new Vector3(-8.6f, 0.98f, -6.1f), new Vector3(0.45f, 0.32f, 0.04f), Looks.Screen, isStatic: true);
-        Kit.Box("Archivo", room, new Vector3(-6.8f, 0.4f, -1f), new Vector3(0.5f, 0.8f, 0.5f), Looks.Metal, isStatic: true, solid: true);
-        Poster(room, "Oficina", Side.North, -9f, Looks.PineGreen);
+        LevelPieces.Box("Monitor", room, new Vector3(-8.6f, 0.98f, -6.1f), new Vector3(0.45f, 0.32f, 0.04f), Surfaces.Screen, isStatic: true);
+        LevelPieces.Box("Archivo", room, new Vector3(-6.8f, 0.4f, -1f), new Vector3(0.5f, 0.8f, 0.5f), Surfaces.Metal, isStatic: true, solid: true);
+        Poster(room, "Oficina", Side.North, -9f, Surfaces.PineGreen);
     }
 
     private void Nurse()
     {
-        var room = Kit.Node("Mobiliario_Enfermeria", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Enfermeria", furniture, Vector3.Zero).Transform;
         for (var i = 0; i < 3; i++)
         {
             Furniture.Bed(room, new Vector3(10.8f, 0f, -8.2f + (i * 2.8f)), -90f);
-            Kit.Box("Cortina", room, new Vector3(10.6f, 1.1f, -6.8f + (i * 2.8f)), new Vector3(2f, 1.8f, 0.02f), Surface.Plain("curtain", new Color(0.55f, 0.68f, 0.66f)), isStatic: true);
+            LevelPieces.Box("Cortina", room, new Vector3(10.6f, 1.1f, -6.8f + (i * 2.8f)), new Vector3(2f, 1.8f, 0.02f), Surface.Plain("curtain", new Color(0.55f, 0.68f, 0.66f)), isStatic: true);
         }
         var (cab, cabYaw) = OnWall("Enfermeria", Side.West, -2.5f, 0f);
-        Kit.Box("Botiquin", room, cab + new Vector3(0.2f, 0.9f, 0f), new Vector3(0.4f, 1.8f, 0.9f), Looks.Porcelain, isStatic: true, solid: true).Transform.LocalRotation = Kit.Yaw(cabYaw + 90f);
-        Kit.Box("Cruz", room, cab + new Vector3(0.41f, 1.5f, 0f), new Vector3(0.01f, 0.24f, 0.08f), Looks.RedPlastic, isStatic: true);
-        Kit.Box("Cruz", room, cab + new Vector3(0.41f, 1.5f, 0f), new Vector3(0.01f, 0.08f, 0.24f), Looks.RedPlastic, isStatic: true);
+        LevelPieces.Box("Botiquin", room, cab + new Vector3(0.2f, 0.9f, 0f), new Vector3(0.4f, 1.8f, 0.9f), Surfaces.Porcelain, isStatic: true, solid: true).Transform.LocalRotation = LevelPieces.Yaw(cabYaw + 90f);
+        LevelPieces.Box("Cruz", room, cab + new Vector3(0.41f, 1.5f, 0f), new Vector3(0.01f, 0.24f, 0.08f), Surfaces.RedPlastic, isStatic: true);
+        LevelPieces.Box("Cruz", room, cab + new Vector3(0.41f, 1.5f, 0f), new Vector3(0.01f, 0.08f, 0.24f), Surfaces.RedPlastic, isStatic: true);
         Furniture.Table(room, new Vector3(7.5f, 0f, -9.2f), 0f, new Vector2(1.2f, 0.6f));
     }
 
     private void TeachersRoom()
     {
-        var room = Kit.Node("Mobiliario_SalaMaestros", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_SalaMaestros", furniture, Vector3.Zero).Transform;
         Furniture.Table(room, new Vector3(16f, 0f, -3.5f), 0f, new Vector2(3.2f, 1.2f));
         for (var i = 0; i < 3; i++)
         {
@@ -130,21 +130,21 @@ internal sealed partial class EscuelaBuilder
         Furniture.Bookshelf(room, shelf, shelfYaw);
         var (shelf2, _) = OnWall("SalaMaestros", Side.East, -4f, 0f);
         Furniture.Bookshelf(room, shelf2, shelfYaw);
-        Kit.Cylinder("Cafetera", room, new Vector3(16.8f, 0.85f, -3.3f), 0.08f, 0.2f, Looks.DarkMetal, isStatic: true);
-        Poster(room, "SalaMaestros", Side.North, 18f, Looks.BusYellow);
+        LevelPieces.Cylinder("Cafetera", room, new Vector3(16.8f, 0.85f, -3.3f), 0.08f, 0.2f, Surfaces.DarkMetal, isStatic: true);
+        Poster(room, "SalaMaestros", Side.North, 18f, Surfaces.BusYellow);
     }
 
     private void Kitchen()
     {
-        var room = Kit.Node("Mobiliario_Cocina", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Cocina", furniture, Vector3.Zero).Transform;
         var (counter, yaw) = OnWall("Cocina", Side.South, -16f, 0f);
         Furniture.Counter(room, counter, yaw, 6f);
-        Kit.Box("Refrigerador", room, new Vector3(-12.5f, 0.95f, -6.5f), new Vector3(0.8f, 1.9f, 0.75f), Looks.Porcelain, isStatic: true, solid: true);
-        Kit.Box("Estufa", room, new Vector3(-14.2f, 0.92f, -6.6f), new Vector3(0.7f, 0.02f, 0.5f), Looks.DarkMetal, isStatic: true);
+        LevelPieces.Box("Refrigerador", room, new Vector3(-12.5f, 0.95f, -6.5f), new Vector3(0.8f, 1.9f, 0.75f), Surfaces.Porcelain, isStatic: true, solid: true);
+        LevelPieces.Box("Estufa", room, new Vector3(-14.2f, 0.92f, -6.6f), new Vector3(0.7f, 0.02f, 0.5f), Surfaces.DarkMetal, isStatic: true);
         Furniture.Table(room, new Vector3(-16f, 0f, -3f), 0f, new Vector2(2.4f, 1f));
         for (var i = 0; i < 3; i++)
         {
-            Kit.Cylinder("Olla", room, new Vector3(-18f + (i * 0.6f), 0.99f, -6.6f), 0.14f, 0.18f, Looks.Metal, isStatic: true);
+            LevelPieces.Cylinder("Olla", room, new Vector3(-18f + (i * 0.6f), 0.99f, -6.6f), 0.14f, 0.18f, Surfaces.Metal, isStatic: true);
         }
     }
 
@@ -153,15 +153,15 @@ internal sealed partial class EscuelaBuilder
 
     private void PartyRoom()
     {
-        var room = Kit.Node("Mobiliario_SalaFiestas", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_SalaFiestas", furniture, Vector3.Zero).Transform;
         Furniture.Table(room, new Vector3(-26.5f, 0f, -4f), 90f, new Vector2(3f, 0.9f), top: Surface.Plain("tablecloth", new Color(0.55f, 0.15f, 0.2f)));
         Furniture.Table(room, new Vector3(-21.5f, 0f, -4f), 90f, new Vector2(3f, 0.9f), top: Surface.Plain("tablecloth", new Color(0.55f, 0.15f, 0.2f)));
-        Surface[] balloons = [Looks.RedPlastic, Looks.BusYellow, Looks.ChairPlastic, Surface.Plain("pinata-pink", new(0.9f, 0.3f, 0.6f))];
+        Surface[] balloons = [Surfaces.RedPlastic, Surfaces.BusYellow, Surfaces.ChairPlastic, Surface.Plain("pinata-pink", new(0.9f, 0.3f, 0.6f))];
         for (var i = 0; i < 10; i++)
         {
             var x = -27.5f + (i * 0.8f);
-            Kit.Sphere("Globo", room, new Vector3(x, 2.7f - (i % 3 * 0.15f), -6.7f + (i % 2 * 0.2f)), new Vector3(0.14f, 0.18f, 0.14f), balloons[i % balloons.Length], isStatic: true);
-            Kit.Box("Serpentina", room, new Vector3(-24f, 2.93f, -6.5f + (i * 0.7f)), new Vector3(7.8f, 0.02f, 0.04f), balloons[(i + 1) % balloons.Length], isStatic: true);
+            LevelPieces.Sphere("Globo", room, new Vector3(x, 2.7f - (i % 3 * 0.15f), -6.7f + (i % 2 * 0.2f)), new Vector3(0.14f, 0.18f, 0.14f), balloons[i % balloons.Length], isStatic: true);
+            LevelPieces.Box("Serpentina", room, new Vector3(-24f, 2.93f, -6.5f + (i * 0.7f)), new Vector3(7.8f, 0.02f, 0.04f), balloons[(i + 1) % balloons.Length], isStatic: true);
         }
         // The party's piñata hangs outside its door, high over the corridor, where Redod stops at PP3 on
         // its way round: cut down while it stands there, it lands on its head.
@@ -174,7 +174,7 @@ internal sealed partial class EscuelaBuilder
 
     private void Workshop()
     {
-        var room = Kit.Node("Mobiliario_Taller", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Taller", furniture, Vector3.Zero).Transform;
         var (bench, yaw) = OnWall("Taller", Side.North, -32f, 0f);
         Furniture.Workbench(room, bench + new Vector3(0f, 0f, -0.4f), yaw);
         var (bench2, yaw2) = OnWall("Taller", Side.West, 6.5f, 0f);
@@ -182,27 +182,27 @@ internal sealed partial class EscuelaBuilder
         var (lid, inside) = Storage.ToolBox(room, SchoolNames.ToolBoxLid, new Vector3(-33f, 0.9f, 9.3f), 180f);
         toolBoxInside = inside;
         Devices.Padlock(items, SchoolNames.Padlocks[3], lid.Transform.TransformPoint(new Vector3(0f, -0.05f, 0.31f)), 180f);
-        Furniture.Table(room, new Vector3(-31f, 0f, 5.5f), 0f, new Vector2(1.6f, 0.8f), 0.8f, Looks.DarkWood);
-        Furniture.Table(room, new Vector3(-34f, 0f, 5.5f), 0f, new Vector2(1.6f, 0.8f), 0.8f, Looks.DarkWood);
+        Furniture.Table(room, new Vector3(-31f, 0f, 5.5f), 0f, new Vector2(1.6f, 0.8f), 0.8f, Surfaces.DarkWood);
+        Furniture.Table(room, new Vector3(-34f, 0f, 5.5f), 0f, new Vector2(1.6f, 0.8f), 0.8f, Surfaces.DarkWood);
         for (var i = 0; i < 3; i++)
         {
-            Kit.Cylinder("Tambo", room, new Vector3(-29f, 0.45f, 9.3f - (i * 0.7f)), 0.3f, 0.9f, Looks.RedPlastic, isStatic: true);
+            LevelPieces.Cylinder("Tambo", room, new Vector3(-29f, 0.45f, 9.3f - (i * 0.7f)), 0.3f, 0.9f, Surfaces.RedPlastic, isStatic: true);
         }
     }
 
     private void Toilets()
     {
-        var room = Kit.Node("Mobiliario_Banos", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Banos", furniture, Vector3.Zero).Transform;
         const float front = -5.4f;
         var partition = Surface.Plain("partition", new Color(0.45f, 0.55f, 0.6f));
         for (var i = 0; i < 3; i++)
         {
-            Kit.Box("Mampara", room, new Vector3(-35.9f + (i * 1.2f) + (i == 0 ? 0.02f : 0f), 1.05f, -6.15f), new Vector3(0.04f, 1.9f, 1.5f), partition, isStatic: true, solid: true);
+            LevelPieces.Box("Mampara", room, new Vector3(-35.9f + (i * 1.2f) + (i == 0 ? 0.02f : 0f), 1.05f, -6.15f), new Vector3(0.04f, 1.9f, 1.5f), partition, isStatic: true, solid: true);
         }
         for (var i = 0; i < 2; i++)
         {
             var left = -35.88f + (i * 1.2f);
-            Kit.Box("Frente", room, new Vector3(left + 1.1f, 1.05f, front), new Vector3(0.2f, 1.9f, 0.04f), partition, isStatic: true, solid: true);
+            LevelPieces.Box("Frente", room, new Vector3(left + 1.1f, 1.05f, front), new Vector3(0.2f, 1.9f, 0.04f), partition, isStatic: true, solid: true);
             Furniture.Toilet(room, new Vector3(left + 0.6f, 0f, -6.7f), 0f);
             Doors.Hinged(doors, SchoolNames.StallDoors[i], new Vector3(left + 0.5f, 0.1f, front), 0f, 0.8f, 1.8f, Surface.Plain("stall-door", new Color(0.4f, 0.5f, 0.56f)));
         }
@@ -215,7 +215,7 @@ internal sealed partial class EscuelaBuilder
 
     private void Storeroom()
     {
-        var room = Kit.Node("Mobiliario_Bodega", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_Bodega", furniture, Vector3.Zero).Transform;
         foreach (var side in new[] { Side.West, Side.East })
         {
             var (shelf, yaw) = OnWall("Bodega", side, -5f, 0f);
@@ -225,16 +225,16 @@ internal sealed partial class EscuelaBuilder
         }
         for (var i = 0; i < 4; i++)
         {
-            Kit.Box("Caja", room, new Vector3(21f + (i % 2 * 2.8f), 0.25f + (i / 2 * 0.5f), -6.4f), new Vector3(0.6f, 0.5f, 0.5f), Looks.Plank, isStatic: true, solid: true);
+            LevelPieces.Box("Caja", room, new Vector3(21f + (i % 2 * 2.8f), 0.25f + (i / 2 * 0.5f), -6.4f), new Vector3(0.6f, 0.5f, 0.5f), Surfaces.Plank, isStatic: true, solid: true);
         }
     }
 
     private void CaretakersCell()
     {
-        var room = Kit.Node("Mobiliario_CeldaConserje", furniture, Vector3.Zero).Transform;
+        var room = LevelPieces.Node("Mobiliario_CeldaConserje", furniture, Vector3.Zero).Transform;
         Furniture.Bed(room, new Vector3(32.9f, 0f, -4.5f), 0f);
-        Kit.Cylinder("Cubeta", room, new Vector3(28.6f, 0.18f, -5.4f), 0.17f, 0.36f, Looks.ChairPlastic, isStatic: true);
-        Kit.Box("Trapeador", room, new Vector3(28.5f, 0.8f, -5.7f), new Vector3(0.03f, 1.5f, 0.03f), Looks.DeskWood, isStatic: true);
+        LevelPieces.Cylinder("Cubeta", room, new Vector3(28.6f, 0.18f, -5.4f), 0.17f, 0.36f, Surfaces.ChairPlastic, isStatic: true);
+        LevelPieces.Box("Trapeador", room, new Vector3(28.5f, 0.8f, -5.7f), new Vector3(0.03f, 1.5f, 0.03f), Surfaces.DeskWood, isStatic: true);
         var (shelf, yaw) = OnWall("CeldaConserje", Side.West, -3f, 0f);
         Furniture.Bookshelf(room, shelf, yaw);
     }
@@ -243,8 +243,8 @@ internal sealed partial class EscuelaBuilder
     private static void Poster(Transform room, string roomName, Side side, float along, Surface ink)
     {
         var (p, yaw) = OnWall(roomName, side, along, 1.6f);
-        var poster = Kit.Node("Cartel", room, p, yaw).Transform;
-        Kit.Box("Papel", poster, new Vector3(0f, 0f, 0.005f), new Vector3(0.6f, 0.8f, 0.01f), Looks.Paper, isStatic: true);
-        Kit.Box("Dibujo", poster, new Vector3(0f, 0.1f, 0.012f), new Vector3(0.4f, 0.35f, 0.004f), ink, isStatic: true);
+        var poster = LevelPieces.Node("Cartel", room, p, yaw).Transform;
+        LevelPieces.Box("Papel", poster, new Vector3(0f, 0f, 0.005f), new Vector3(0.6f, 0.8f, 0.01f), Surfaces.Paper, isStatic: true);
+        LevelPieces.Box("Dibujo", poster, new Vector3(0f, 0.1f, 0.012f), new Vector3(0.4f, 0.35f, 0.004f), ink, isStatic: true);
     }
 }

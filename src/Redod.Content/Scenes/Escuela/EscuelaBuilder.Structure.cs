@@ -39,12 +39,12 @@ internal sealed partial class EscuelaBuilder
             {
                 case DoorwayKind.Door:
                 case DoorwayKind.Locked:
-                    var leaf = ExitDoors.Contains(doorway.DoorName!) ? Looks.LockerMetal : Looks.DoorWood;
+                    var leaf = ExitDoors.Contains(doorway.DoorName!) ? Surfaces.LockerMetal : Surfaces.DoorWood;
                     Doors.Hinged(doors, doorway.DoorName!, o.Position, yaw, o.Width, o.Height, leaf);
                     if (doorway.Padlock >= 0)
                     {
                         var approach = ApproachSide(o.Position, yaw);
-                        var at = o.Position + Vector3.Transform(new Vector3((o.Width / 2f) - 0.12f, 1.15f, approach * 0.09f), Kit.Yaw(yaw));
+                        var at = o.Position + Vector3.Transform(new Vector3((o.Width / 2f) - 0.12f, 1.15f, approach * 0.09f), LevelPieces.Yaw(yaw));
                         Devices.Padlock(items, SchoolNames.Padlocks[doorway.Padlock], at, yaw);
                     }
                     break;
@@ -52,13 +52,13 @@ internal sealed partial class EscuelaBuilder
                     Doors.Gate(doors, doorway.DoorName!, o.Position, yaw, o.Width, o.Height);
                     break;
                 case DoorwayKind.Boarded:
-                    Doors.Casing(Kit.Node("Marco_Tablas", doors, o.Position, yaw).Transform, o.Width, o.Height);
+                    Doors.Casing(LevelPieces.Node("Marco_Tablas", doors, o.Position, yaw).Transform, o.Width, o.Height);
                     Doors.Boards(doors, SchoolNames.Boards, o.Position, yaw, o.Width);
                     break;
                 default:
                     if (o.Height < SchoolPlan.Storey)
                     {
-                        Doors.Casing(Kit.Node("Marco_" + o.Name, doors, o.Position, yaw).Transform, o.Width, o.Height);
+                        Doors.Casing(LevelPieces.Node("Marco_" + o.Name, doors, o.Position, yaw).Transform, o.Width, o.Height);
                     }
                     break;
             }
@@ -68,20 +68,20 @@ internal sealed partial class EscuelaBuilder
     /// <summary>+1 when the frame's +Z side of a doorway is the main corridor, else -1.</summary>
     private static float ApproachSide(Vector3 position, float yaw)
     {
-        var probe = position + (Vector3.Transform(Vector3.UnitZ, Kit.Yaw(yaw)) * 0.5f);
+        var probe = position + (Vector3.Transform(Vector3.UnitZ, LevelPieces.Yaw(yaw)) * 0.5f);
         return SchoolPlan.Rooms["Pasillo"].Contains(probe.X, probe.Z) ? 1f : -1f;
     }
 
     private void BuildLockers()
     {
         var corridor = SchoolPlan.Rooms["Pasillo"];
-        var root = Kit.Node("Casilleros", null, Vector3.Zero).Transform;
+        var root = LevelPieces.Node("Casilleros", null, Vector3.Zero).Transform;
         for (var i = 0; i < LockerPlaces.Count; i++)
         {
             var (x, north) = LockerPlaces[i];
             var back = north
-                ? new Vector3(x, 0f, corridor.Z1 - Shell.HalfWall)
-                : new Vector3(x, 0f, corridor.Z0 + Shell.HalfWall);
+                ? new Vector3(x, 0f, corridor.Z1 - RoomShell.HalfWall)
+                : new Vector3(x, 0f, corridor.Z0 + RoomShell.HalfWall);
             Storage.Locker(root, SchoolNames.Lockers[i], back, north ? 180f : 0f);
         }
     }

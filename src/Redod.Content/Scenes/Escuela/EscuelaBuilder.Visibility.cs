@@ -22,13 +22,13 @@ internal sealed partial class EscuelaBuilder
 
     private void BuildVisibility()
     {
-        var root = Kit.Node("VisibilityRooms", null, Vector3.Zero).Transform;
+        var root = LevelPieces.Node("VisibilityRooms", null, Vector3.Zero).Transform;
         var rooms = new Dictionary<string, VisibilityRoom>(StringComparer.Ordinal);
         foreach (var spec in SchoolPlan.RoomList)
         {
-            var top = (spec.Ceiling is null ? OpenAirHeight : spec.Height + Shell.CeilingThickness) + RoomBoxSlack;
-            var bottom = -Shell.FloorThickness - RoomBoxSlack;
-            var node = Kit.Node("Room " + spec.Name, root, spec.Center);
+            var top = (spec.Ceiling is null ? OpenAirHeight : spec.Height + RoomShell.CeilingThickness) + RoomBoxSlack;
+            var bottom = -RoomShell.FloorThickness - RoomBoxSlack;
+            var node = LevelPieces.Node("Room " + spec.Name, root, spec.Center);
             rooms[spec.Name] = node.AddComponent(new VisibilityRoom
             {
                 Center = new Vector3(0f, (top + bottom) / 2f, 0f),
@@ -49,7 +49,7 @@ internal sealed partial class EscuelaBuilder
         var o = doorway.Opening;
         var size = o.Axis == WallAxis.AlongX ? new Vector3(o.Width, o.Height, PortalDepth) : new Vector3(PortalDepth, o.Height, o.Width);
         var leaf = doorway.Kind == DoorwayKind.Door ? GameObject.Find(doorway.DoorName!)?.Transform : null;
-        Kit.Node("Portal " + o.Name, root, o.Position).AddComponent(new Portal
+        LevelPieces.Node("Portal " + o.Name, root, o.Position).AddComponent(new Portal
         {
             RoomA = a,
             RoomB = b,

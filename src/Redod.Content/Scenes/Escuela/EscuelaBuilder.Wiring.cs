@@ -75,7 +75,7 @@ internal sealed partial class EscuelaBuilder
         {
             var look = beam.GameObject.AddComponent<SetMaterial>();
             look.laserRojo = true;
-            look.materiales = [Look(Looks.LaserRed), Look(Looks.LaserGreen)];
+            look.materiales = [Look(Surfaces.LaserRed), Look(Surfaces.LaserGreen)];
         }
     }
 

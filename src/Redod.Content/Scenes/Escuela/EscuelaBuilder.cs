@@ -22,16 +22,16 @@ internal sealed partial class EscuelaBuilder
     public void Build()
     {
         SetNight();
-        Kit.Node(SchoolNames.StartUp, null, Vector3.Zero);
-        structure = Kit.Node("Estructura", null, Vector3.Zero).Transform;
-        doors = Kit.Node("Puertas", null, Vector3.Zero).Transform;
-        furniture = Kit.Node("Muebles", null, Vector3.Zero).Transform;
-        items = Kit.Node("Objetos", null, Vector3.Zero).Transform;
-        points = Kit.Node("Puntos", null, Vector3.Zero).Transform;
-        lights = Kit.Node("Luces", null, Vector3.Zero).Transform;
-        outside = Kit.Node("Exterior", null, Vector3.Zero).Transform;
+        LevelPieces.Node(SchoolNames.StartUp, null, Vector3.Zero);
+        structure = LevelPieces.Node("Estructura", null, Vector3.Zero).Transform;
+        doors = LevelPieces.Node("Puertas", null, Vector3.Zero).Transform;
+        furniture = LevelPieces.Node("Muebles", null, Vector3.Zero).Transform;
+        items = LevelPieces.Node("Objetos", null, Vector3.Zero).Transform;
+        points = LevelPieces.Node("Puntos", null, Vector3.Zero).Transform;
+        lights = LevelPieces.Node("Luces", null, Vector3.Zero).Transform;
+        outside = LevelPieces.Node("Exterior", null, Vector3.Zero).Transform;
 
-        Shell.Build(structure, SchoolPlan.RoomList, SchoolPlan.Doorways.Select(d => d.Opening).ToList());
+        RoomShell.Build(structure, SchoolPlan.RoomList, SchoolPlan.Doorways.Select(d => d.Opening).ToList());
         BuildDoorways();
         BuildLockers();
         BuildCabinets();
@@ -69,7 +69,7 @@ internal sealed partial class EscuelaBuilder
     internal static (Vector3 Point, float Yaw) OnWall(string room, Side side, float along, float height)
     {
         var r = SchoolPlan.Rooms[room];
-        var t = Shell.HalfWall;
+        var t = RoomShell.HalfWall;
         return side switch
         {
             Side.North => (new Vector3(along, height, r.Z1 - t), 180f),

@@ -55,7 +55,7 @@ public static class SchoolPlan
         Room("Oficina", -12, -10, -6, 0),
         Room("Enfermeria", 6, -10, 12, 0),
         Room("Pasillo", -36, 0, 36, 3),
-        Room("Taller", -36, 3, -28, 10, floor: Looks.Concrete),
+        Room("Taller", -36, 3, -28, 10, floor: Surfaces.Concrete),
         Room("Salon5", -28, 3, -20, 10),
         Room("Salon4", -20, 3, -12, 10),
         Room("Salon1", -12, 3, -4, 10),
@@ -63,17 +63,17 @@ public static class SchoolPlan
         Room("Salon3", 4, 3, 12, 10),
         Room("Salon6", 12, 3, 20, 10),
         Room("Salon11", 20, 3, 28, 10),
-        Room("PasoTrasero", 28, 3, 31, 10, walls: Looks.Concrete, floor: Looks.Concrete),
-        Room("PasilloTrasero", -12, 10, 31, 13, walls: Looks.Concrete, floor: Looks.Concrete),
-        Room("Garaje", -24, 13, -4, 27, GarageHeight, Looks.Concrete, Looks.Concrete, Looks.Concrete),
-        Room("Banos", -36, -7, -28, 0, walls: Looks.TiledWall, floor: Looks.ToiletFloor),
+        Room("PasoTrasero", 28, 3, 31, 10, walls: Surfaces.Concrete, floor: Surfaces.Concrete),
+        Room("PasilloTrasero", -12, 10, 31, 13, walls: Surfaces.Concrete, floor: Surfaces.Concrete),
+        Room("Garaje", -24, 13, -4, 27, GarageHeight, Surfaces.Concrete, Surfaces.Concrete, Surfaces.Concrete),
+        Room("Banos", -36, -7, -28, 0, walls: Surfaces.TiledWall, floor: Surfaces.ToiletFloor),
         Room("SalaFiestas", -28, -7, -20, 0),
-        Room("Cocina", -20, -7, -12, 0, walls: Looks.TiledWall),
+        Room("Cocina", -20, -7, -12, 0, walls: Surfaces.TiledWall),
         Room("SalaMaestros", 12, -7, 20, 0),
-        Room("Bodega", 20, -7, 25, 0, walls: Looks.Concrete, floor: Looks.Concrete),
-        Room("CeldaConserje", 28, -6, 34, 0, walls: Looks.Concrete, floor: Looks.Concrete),
-        new RoomSpec("Patio", 36, -14, 64, 17, PatioWallHeight, Looks.Brick, Looks.Snow, null),
-        Room("CuartoMuerte", 200, 200, 206, 206, walls: Looks.Darkness, floor: Looks.Darkness),
+        Room("Bodega", 20, -7, 25, 0, walls: Surfaces.Concrete, floor: Surfaces.Concrete),
+        Room("CeldaConserje", 28, -6, 34, 0, walls: Surfaces.Concrete, floor: Surfaces.Concrete),
+        new RoomSpec("Patio", 36, -14, 64, 17, PatioWallHeight, Surfaces.Brick, Surfaces.Snow, null),
+        Room("CuartoMuerte", 200, 200, 206, 206, walls: Surfaces.Darkness, floor: Surfaces.Darkness),
     ];
 
     /// <summary>The rooms by name, for look-ups: <c>SchoolPlan.Rooms["Hall"]</c>.</summary>
@@ -170,7 +170,7 @@ public static class SchoolPlan
     public static RoomSpec? RoomAt(Vector3 p) => RoomList.FirstOrDefault(r => r.Contains(p.X, p.Z));
 
     private static RoomSpec Room(string name, float x0, float z0, float x1, float z1, float height = Storey, Surface? walls = null, Surface? floor = null, Surface? ceiling = null)
-        => new(name, x0, z0, x1, z1, height, walls ?? Looks.PaintedWall, floor ?? Looks.TileFloor, ceiling ?? Looks.CeilingTiles);
+        => new(name, x0, z0, x1, z1, height, walls ?? Surfaces.PaintedWall, floor ?? Surfaces.TileFloor, ceiling ?? Surfaces.CeilingTiles);
 
     private static Doorway Open(string name, WallAxis axis, float line, float center, float width, float height = DoorHeight)
         => new(new Opening(name, axis, line, center, width, height), DoorwayKind.Open);

@@ -17,7 +17,7 @@ public static class SchoolTemplates
     public static readonly Template Helicopter = new(SchoolNames.Helicopter, BuildHelicopter);
 
     /// <summary>Comes down onto the pad when spawned; flies up and away once "Helicoptero" is set.</summary>
-    private static readonly AnimatorController Arrival = Motions.Journey(
+    private static readonly AnimatorController Arrival = PartAnimators.Journey(
         "Helicoptero", "Helicoptero", Vehicles.CraftName,
         [(0f, Vector3.Zero), (3f, new Vector3(0f, 6f, 2f)), (9f, new Vector3(0f, 30f, 30f))],
         [],

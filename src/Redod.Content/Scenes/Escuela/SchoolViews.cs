@@ -61,7 +61,7 @@ public static class SchoolViews
     {
         ArgumentNullException.ThrowIfNull(view);
         EscuelaScene.Build(scene);
-        var eye = Kit.Node(CameraName, null, view.Eye);
+        var eye = LevelPieces.Node(CameraName, null, view.Eye);
         eye.Transform.LookAt(view.LookAt);
         eye.AddComponent(new Camera { FieldOfView = 62f, Depth = 10f, NearClip = 0.05f, FarClip = 200f });
         Boot.PlayerRigBuilder.FaintLight(eye);

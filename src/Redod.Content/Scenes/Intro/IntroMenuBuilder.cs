@@ -55,7 +55,7 @@ public static class IntroMenuBuilder
         big.Bold = true;
         big.WithOutline(new Color(0f, 0f, 0f, 0.95f), 3f);
         var subtitle = MenuLooks.Text(title, "Subtitulo", Subtitle.English, 28f, MenuLooks.Ash).Place(UiAnchor.Top, new Vector2(0f, -225f), new Vector2(900f, 40f));
-        subtitle.GameObject.AddComponent<EtiquetaIdioma>().texto = Subtitle;
+        subtitle.GameObject.AddComponent<BilingualLabel>().texto = Subtitle;
         MenuLooks.Button(title, StoreLinkName, StorePage, 24f).Place(UiAnchor.BottomRight, new Vector2(-30f, 30f), new Vector2(220f, 52f)).Bind(menu, nameof(MainMenu.LinkPC));
 
         menu.playbtn = MainButton(root, ObjectNames.Play, MainMenuTexts.Play.English, 20f).Bind(menu, nameof(MainMenu.Jugar)).GameObject;
@@ -112,7 +112,7 @@ public static class IntroMenuBuilder
     private static void BuildChoices(Canvas canvas, MainMenu menu)
     {
         var scenario = MenuLooks.Text(canvas, nameof(MainMenu.scenaGo), ScenarioCaption.English, 50f, MenuLooks.Bone).Place(UiAnchor.Center, new Vector2(0f, 150f), new Vector2(1000f, 80f));
-        scenario.GameObject.AddComponent<EtiquetaIdioma>().texto = ScenarioCaption;
+        scenario.GameObject.AddComponent<BilingualLabel>().texto = ScenarioCaption;
         menu.scenaGo = scenario.GameObject;
         menu.btnEscuela = Choice(canvas, nameof(MainMenu.btnEscuela), School, -200f, menu, nameof(MainMenu.EscenaEscuela));
         menu.btnRedodCastle = Choice(canvas, nameof(MainMenu.btnRedodCastle), Castle, 200f, menu, nameof(MainMenu.EscenaCastle));

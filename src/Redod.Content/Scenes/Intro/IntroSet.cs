@@ -39,32 +39,32 @@ public static class IntroSet
 
     public static void Build()
     {
-        var root = Kit.Node(Root, null, Vector3.Zero).Transform;
+        var root = LevelPieces.Node(Root, null, Vector3.Zero).Transform;
         Ground(root);
         SchoolFront(root);
         Fence(root);
         Trees(root);
         Lamp(root);
         Rabbit(root);
-        Kit.Sphere("Luna", root, new Vector3(14f, 22f, 60f), new Vector3(3f, 3f, 3f), Looks.Moon, isStatic: true);
-        Kit.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.9f);
+        LevelPieces.Sphere("Luna", root, new Vector3(14f, 22f, 60f), new Vector3(3f, 3f, 3f), Surfaces.Moon, isStatic: true);
+        LevelPieces.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.9f);
         Camera(root);
     }
 
     private static void Ground(Transform root)
     {
-        Kit.Box("Cesped", root, new Vector3(0f, -0.05f, 8f), new Vector3(60f, 0.1f, 30f), Grass, isStatic: true);
-        Kit.Box("Calle", root, new Vector3(0f, -0.04f, -8f), new Vector3(60f, 0.1f, 6f), Asphalt, isStatic: true);
-        Kit.Box("Acera", root, new Vector3(0f, 0.02f, -4.4f), new Vector3(60f, 0.12f, 1.4f), Looks.Concrete, isStatic: true);
-        Kit.Box("Camino", root, new Vector3(0.6f, 0.01f, 2f), new Vector3(2.4f, 0.06f, 11f), Looks.Concrete, isStatic: true);
+        LevelPieces.Box("Cesped", root, new Vector3(0f, -0.05f, 8f), new Vector3(60f, 0.1f, 30f), Grass, isStatic: true);
+        LevelPieces.Box("Calle", root, new Vector3(0f, -0.04f, -8f), new Vector3(60f, 0.1f, 6f), Asphalt, isStatic: true);
+        LevelPieces.Box("Acera", root, new Vector3(0f, 0.02f, -4.4f), new Vector3(60f, 0.12f, 1.4f), Surfaces.Concrete, isStatic: true);
+        LevelPieces.Box("Camino", root, new Vector3(0.6f, 0.01f, 2f), new Vector3(2.4f, 0.06f, 11f), Surfaces.Concrete, isStatic: true);
     }
 
     private static void SchoolFront(Transform root)
     {
-        var front = Kit.Node("FachadaEscuela", root, new Vector3(0f, 0f, 9f)).Transform;
-        Kit.Box("Muro", front, new Vector3(0f, 3.2f, 1.5f), new Vector3(26f, 6.4f, 3f), Looks.Brick, isStatic: true);
-        Kit.Box("Tejado", front, new Vector3(0f, 6.6f, 1.5f), new Vector3(27f, 0.4f, 3.6f), Looks.DarkMetal, isStatic: true);
-        Kit.Box("Frontón", front, new Vector3(0.6f, 7.3f, 0.2f), new Vector3(6f, 1.4f, 0.4f), Looks.Brick, isStatic: true);
+        var front = LevelPieces.Node("FachadaEscuela", root, new Vector3(0f, 0f, 9f)).Transform;
+        LevelPieces.Box("Muro", front, new Vector3(0f, 3.2f, 1.5f), new Vector3(26f, 6.4f, 3f), Surfaces.Brick, isStatic: true);
+        LevelPieces.Box("Tejado", front, new Vector3(0f, 6.6f, 1.5f), new Vector3(27f, 0.4f, 3.6f), Surfaces.DarkMetal, isStatic: true);
+        LevelPieces.Box("Frontón", front, new Vector3(0.6f, 7.3f, 0.2f), new Vector3(6f, 1.4f, 0.4f), Surfaces.Brick, isStatic: true);
         for (var floor = 0; floor < 2; floor++)
         {
             for (var i = 0; i < 8; i++)
@@ -75,19 +75,19 @@ public static class IntroSet
                     continue;
                 }
                 var lit = floor == 1 && i == 6;
-                Kit.Box($"Ventana{floor}_{i}", front, new Vector3(x, 1.7f + (floor * 2.8f), -0.02f), new Vector3(1.6f, 1.5f, 0.06f), lit ? LitWindow : DarkWindow, isStatic: true);
+                LevelPieces.Box($"Ventana{floor}_{i}", front, new Vector3(x, 1.7f + (floor * 2.8f), -0.02f), new Vector3(1.6f, 1.5f, 0.06f), lit ? LitWindow : DarkWindow, isStatic: true);
             }
         }
-        Kit.Box("PuertaIzquierda", front, new Vector3(0.05f, 1.25f, -0.03f), new Vector3(1.05f, 2.5f, 0.08f), Looks.DoorWood, isStatic: true);
-        Kit.Box("PuertaDerecha", front, new Vector3(1.15f, 1.25f, -0.03f), new Vector3(1.05f, 2.5f, 0.08f), Looks.DoorWood, isStatic: true);
-        Kit.Box("Escalon1", front, new Vector3(0.6f, 0.1f, -0.5f), new Vector3(3.4f, 0.2f, 1f), Looks.Concrete, isStatic: true);
-        Kit.Box("Escalon2", front, new Vector3(0.6f, 0.3f, -0.25f), new Vector3(3f, 0.2f, 0.5f), Looks.Concrete, isStatic: true);
-        Kit.Box("Letrero", front, new Vector3(0.6f, 2.95f, -0.06f), new Vector3(3.2f, 0.5f, 0.08f), Looks.Paper, isStatic: true);
+        LevelPieces.Box("PuertaIzquierda", front, new Vector3(0.05f, 1.25f, -0.03f), new Vector3(1.05f, 2.5f, 0.08f), Surfaces.DoorWood, isStatic: true);
+        LevelPieces.Box("PuertaDerecha", front, new Vector3(1.15f, 1.25f, -0.03f), new Vector3(1.05f, 2.5f, 0.08f), Surfaces.DoorWood, isStatic: true);
+        LevelPieces.Box("Escalon1", front, new Vector3(0.6f, 0.1f, -0.5f), new Vector3(3.4f, 0.2f, 1f), Surfaces.Concrete, isStatic: true);
+        LevelPieces.Box("Escalon2", front, new Vector3(0.6f, 0.3f, -0.25f), new Vector3(3f, 0.2f, 0.5f), Surfaces.Concrete, isStatic: true);
+        LevelPieces.Box("Letrero", front, new Vector3(0.6f, 2.95f, -0.06f), new Vector3(3.2f, 0.5f, 0.08f), Surfaces.Paper, isStatic: true);
     }
 
     private static void Fence(Transform root)
     {
-        var fence = Kit.Node("Verja", root, new Vector3(0f, 0f, -3.2f)).Transform;
+        var fence = LevelPieces.Node("Verja", root, new Vector3(0f, 0f, -3.2f)).Transform;
         for (var i = 0; i < 25; i++)
         {
             var x = -14f + (i * 1.2f);
@@ -95,10 +95,10 @@ public static class IntroSet
             {
                 continue;
             }
-            Kit.Box($"Barrote{i}", fence, new Vector3(x, 0.75f, 0f), new Vector3(0.06f, 1.5f, 0.06f), Looks.DarkMetal, isStatic: true);
+            LevelPieces.Box($"Barrote{i}", fence, new Vector3(x, 0.75f, 0f), new Vector3(0.06f, 1.5f, 0.06f), Surfaces.DarkMetal, isStatic: true);
         }
-        Kit.Box("RielIzquierdo", fence, new Vector3(-7.45f, 1.35f, 0f), new Vector3(13.1f, 0.07f, 0.07f), Looks.DarkMetal, isStatic: true);
-        Kit.Box("RielDerecho", fence, new Vector3(8.2f, 1.35f, 0f), new Vector3(12.4f, 0.07f, 0.07f), Looks.DarkMetal, isStatic: true);
+        LevelPieces.Box("RielIzquierdo", fence, new Vector3(-7.45f, 1.35f, 0f), new Vector3(13.1f, 0.07f, 0.07f), Surfaces.DarkMetal, isStatic: true);
+        LevelPieces.Box("RielDerecho", fence, new Vector3(8.2f, 1.35f, 0f), new Vector3(12.4f, 0.07f, 0.07f), Surfaces.DarkMetal, isStatic: true);
     }
 
     private static void Trees(Transform root)
@@ -107,48 +107,48 @@ public static class IntroSet
         for (var i = 0; i < trees.Length; i++)
         {
             var p = trees[i];
-            Kit.Cylinder($"Tronco{i}", root, p + new Vector3(0f, 2.2f, 0f), 0.18f, 4.4f, Bark, isStatic: true);
-            Kit.Cylinder($"Rama{i}a", root, p + new Vector3(0.5f, 3.4f, 0f), 0.06f, 1.8f, Bark, isStatic: true, roll: -40f);
-            Kit.Cylinder($"Rama{i}b", root, p + new Vector3(-0.45f, 3.9f, 0.1f), 0.05f, 1.5f, Bark, isStatic: true, roll: 35f);
-            Kit.Sphere($"Copa{i}", root, p + new Vector3(0f, 4.6f, 0f), new Vector3(1.3f, 1f, 1.3f), Looks.PineGreen, isStatic: true);
+            LevelPieces.Cylinder($"Tronco{i}", root, p + new Vector3(0f, 2.2f, 0f), 0.18f, 4.4f, Bark, isStatic: true);
+            LevelPieces.Cylinder($"Rama{i}a", root, p + new Vector3(0.5f, 3.4f, 0f), 0.06f, 1.8f, Bark, isStatic: true, roll: -40f);
+            LevelPieces.Cylinder($"Rama{i}b", root, p + new Vector3(-0.45f, 3.9f, 0.1f), 0.05f, 1.5f, Bark, isStatic: true, roll: 35f);
+            LevelPieces.Sphere($"Copa{i}", root, p + new Vector3(0f, 4.6f, 0f), new Vector3(1.3f, 1f, 1.3f), Surfaces.PineGreen, isStatic: true);
         }
     }
 
     private static void Lamp(Transform root)
     {
-        var lamp = Kit.Node(LampName, root, new Vector3(3f, 0f, 5.9f)).Transform;
-        Kit.Cylinder("Poste", lamp, new Vector3(0f, 1.8f, 0f), 0.07f, 3.6f, Looks.DarkMetal, isStatic: true);
-        Kit.Box("Brazo", lamp, new Vector3(-0.35f, 3.55f, 0f), new Vector3(0.8f, 0.06f, 0.06f), Looks.DarkMetal, isStatic: true);
-        var bulb = Kit.Sphere("Bombilla", lamp, new Vector3(-0.7f, 3.42f, 0f), new Vector3(0.14f, 0.1f, 0.14f), Looks.LampOn, isStatic: false);
-        var light = Kit.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f);
-        var flicker = light.GameObject.AddComponent<LuzParpadeante>();
+        var lamp = LevelPieces.Node(LampName, root, new Vector3(3f, 0f, 5.9f)).Transform;
+        LevelPieces.Cylinder("Poste", lamp, new Vector3(0f, 1.8f, 0f), 0.07f, 3.6f, Surfaces.DarkMetal, isStatic: true);
+        LevelPieces.Box("Brazo", lamp, new Vector3(-0.35f, 3.55f, 0f), new Vector3(0.8f, 0.06f, 0.06f), Surfaces.DarkMetal, isStatic: true);
+        var bulb = LevelPieces.Sphere("Bombilla", lamp, new Vector3(-0.7f, 3.42f, 0f), new Vector3(0.14f, 0.1f, 0.14f), Surfaces.LampOn, isStatic: false);
+        var light = LevelPieces.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f);
+        var flicker = light.GameObject.AddComponent<FlickeringLamp>();
         flicker.intensidad = 3.2f;
         flicker.bombilla = bulb.GetComponent<MeshRenderer>();
-        flicker.colorBombilla = Looks.LampOn.Color;
+        flicker.colorBombilla = Surfaces.LampOn.Color;
     }
 
     // The rabbit stands by the doors, turned a little towards the road, eyes glowing.
     private static void Rabbit(Transform root)
     {
-        var rabbit = Kit.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f).Transform;
-        Kit.Cylinder("PiernaIzquierda", rabbit, new Vector3(-0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
-        Kit.Cylinder("PiernaDerecha", rabbit, new Vector3(0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
-        Kit.Sphere("Cuerpo", rabbit, new Vector3(0f, 1.05f, 0f), new Vector3(0.38f, 0.5f, 0.3f), Fur, isStatic: false);
-        Kit.Sphere("Barriga", rabbit, new Vector3(0f, 0.98f, 0.2f), new Vector3(0.24f, 0.32f, 0.12f), FurInside, isStatic: false);
-        Kit.Cylinder("BrazoIzquierdo", rabbit, new Vector3(-0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: 12f);
-        Kit.Cylinder("BrazoDerecho", rabbit, new Vector3(0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: -12f);
-        var head = Kit.Node("Cabeza", rabbit, new Vector3(0f, 1.72f, 0f)).Transform;
-        Kit.Sphere("Craneo", head, Vector3.Zero, new Vector3(0.27f, 0.25f, 0.25f), Fur, isStatic: false);
-        Kit.Sphere("Hocico", head, new Vector3(0f, -0.06f, 0.2f), new Vector3(0.12f, 0.08f, 0.08f), FurInside, isStatic: false);
-        Kit.Sphere("OjoIzquierdo", head, new Vector3(-0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
-        Kit.Sphere("OjoDerecho", head, new Vector3(0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
-        Kit.Cylinder("OrejaIzquierda", head, new Vector3(-0.12f, 0.48f, -0.02f), 0.06f, 0.6f, Fur, isStatic: false, roll: 10f);
-        Kit.Cylinder("OrejaDerecha", head, new Vector3(0.14f, 0.44f, -0.02f), 0.06f, 0.55f, Fur, isStatic: false, pitch: 25f, roll: -28f);
+        var rabbit = LevelPieces.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f).Transform;
+        LevelPieces.Cylinder("PiernaIzquierda", rabbit, new Vector3(-0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
+        LevelPieces.Cylinder("PiernaDerecha", rabbit, new Vector3(0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
+        LevelPieces.Sphere("Cuerpo", rabbit, new Vector3(0f, 1.05f, 0f), new Vector3(0.38f, 0.5f, 0.3f), Fur, isStatic: false);
+        LevelPieces.Sphere("Barriga", rabbit, new Vector3(0f, 0.98f, 0.2f), new Vector3(0.24f, 0.32f, 0.12f), FurInside, isStatic: false);
+        LevelPieces.Cylinder("BrazoIzquierdo", rabbit, new Vector3(-0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: 12f);
+        LevelPieces.Cylinder("BrazoDerecho", rabbit, new Vector3(0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: -12f);
+        var head = LevelPieces.Node("Cabeza", rabbit, new Vector3(0f, 1.72f, 0f)).Transform;
+        LevelPieces.Sphere("Craneo", head, Vector3.Zero, new Vector3(0.27f, 0.25f, 0.25f), Fur, isStatic: false);
+        LevelPieces.Sphere("Hocico", head, new Vector3(0f, -0.06f, 0.2f), new Vector3(0.12f, 0.08f, 0.08f), FurInside, isStatic: false);
+        LevelPieces.Sphere("OjoIzquierdo", head, new Vector3(-0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
+        LevelPieces.Sphere("OjoDerecho", head, new Vector3(0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
+        LevelPieces.Cylinder("OrejaIzquierda", head, new Vector3(-0.12f, 0.48f, -0.02f), 0.06f, 0.6f, Fur, isStatic: false, roll: 10f);
+        LevelPieces.Cylinder("OrejaDerecha", head, new Vector3(0.14f, 0.44f, -0.02f), 0.06f, 0.55f, Fur, isStatic: false, pitch: 25f, roll: -28f);
     }
 
     private static void Camera(Transform root)
     {
-        var go = Kit.Node(IntroScene.CameraName, root, CameraPosition);
+        var go = LevelPieces.Node(IntroScene.CameraName, root, CameraPosition);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.FarClip = 120f;

@@ -25,13 +25,13 @@ internal sealed partial class CastleBuilder
     {
         var s = stretches[0];
         // The way in, shut for good behind the player.
-        Kit.Box("PortonEntrada", s, new Vector3(0f, 1.8f, -0.25f), new Vector3(3.2f, 3.6f, 0.15f), CastleLooks.OakDoor.Fitted(3.2f, 3.6f), isStatic: true, solid: true);
-        Kit.Box("Caja", s, new Vector3(CastlePlan.MinePackAt.X, 0.3f, CastlePlan.MinePackAt.Z), new Vector3(0.6f, 0.6f, 0.6f), CastleLooks.Wood, isStatic: true, solid: true);
+        LevelPieces.Box("PortonEntrada", s, new Vector3(0f, 1.8f, -0.25f), new Vector3(3.2f, 3.6f, 0.15f), CastleSurfaces.OakDoor.Fitted(3.2f, 3.6f), isStatic: true, solid: true);
+        LevelPieces.Box("Caja", s, new Vector3(CastlePlan.MinePackAt.X, 0.3f, CastlePlan.MinePackAt.Z), new Vector3(0.6f, 0.6f, 0.6f), CastleSurfaces.Wood, isStatic: true, solid: true);
         Items.Item(s, CastlePlan.FirstMinePack, ItemLook.Mine, CastlePlan.MinePackAt, 20f, tag: Tags.Mina);
         for (var i = 0; i < CastlePlan.Axes.Count; i++)
         {
             var pivot = CastlePlan.Axes[i];
-            Kit.Box("Viga", s, pivot + new Vector3(0f, 0.35f, 0f), new Vector3(5f, 0.3f, 0.35f), CastleLooks.Wood, isStatic: true);
+            LevelPieces.Box("Viga", s, pivot + new Vector3(0f, 0.35f, 0f), new Vector3(5f, 0.3f, 0.35f), CastleSurfaces.Wood, isStatic: true);
             axes.Add(CastleProps.Axe(s, $"Hacha_{i + 1:00}", pivot));
         }
         // Few torches, staggered: the axes swing half in the dark.
@@ -55,8 +55,8 @@ internal sealed partial class CastleBuilder
             CastleProps.Banner(s, new Vector3(5.9f, 6f, z), -90f, 3.6f);
         }
         // A cold hearth in the west wall.
-        Kit.Box("Chimenea", s, new Vector3(-5.55f, 1.1f, -32.5f), new Vector3(0.7f, 2.2f, 2.6f), CastleLooks.DarkStone, isStatic: true, solid: true);
-        Kit.Box("Hogar", s, new Vector3(-5.2f, 0.6f, -32.5f), new Vector3(0.05f, 1.1f, 1.6f), CastleLooks.Abyss, isStatic: true);
+        LevelPieces.Box("Chimenea", s, new Vector3(-5.55f, 1.1f, -32.5f), new Vector3(0.7f, 2.2f, 2.6f), CastleSurfaces.DarkStone, isStatic: true, solid: true);
+        LevelPieces.Box("Hogar", s, new Vector3(-5.2f, 0.6f, -32.5f), new Vector3(0.05f, 1.1f, 1.6f), CastleSurfaces.Abyss, isStatic: true);
         foreach (var z in new[] { -22.5f, -32.5f, -42f })
         {
             Torch(1, new Vector3(5.9f, 2.6f, z), -90f);
@@ -77,13 +77,13 @@ internal sealed partial class CastleBuilder
         {
             var inner = side * 5.7f;
             var outer = side * 9.9f;
-            Kit.Slab("TejadoClaustro", s, new Vector3(MathF.Min(inner, outer), 3.6f, -65.9f), new Vector3(MathF.Max(inner, outer), 3.85f, -44.1f), CastleLooks.Wood, GameLayers.Walls);
-            Kit.Box("Jardin", s, new Vector3(side * 3.25f, 0.18f, -55.5f), new Vector3(3.5f, 0.36f, 13f), Grass, isStatic: true, solid: true);
-            Kit.Box("Bordillo", s, new Vector3(side * 3.25f, 0.2f, -55.5f), new Vector3(3.7f, 0.3f, 13.2f), CastleLooks.DarkStone, isStatic: true);
+            LevelPieces.Slab("TejadoClaustro", s, new Vector3(MathF.Min(inner, outer), 3.6f, -65.9f), new Vector3(MathF.Max(inner, outer), 3.85f, -44.1f), CastleSurfaces.Wood, GameLayers.Walls);
+            LevelPieces.Box("Jardin", s, new Vector3(side * 3.25f, 0.18f, -55.5f), new Vector3(3.5f, 0.36f, 13f), Grass, isStatic: true, solid: true);
+            LevelPieces.Box("Bordillo", s, new Vector3(side * 3.25f, 0.2f, -55.5f), new Vector3(3.7f, 0.3f, 13.2f), CastleSurfaces.DarkStone, isStatic: true);
         }
         CastleProps.Pedestal(s, CastlePlan.PinkKeyAt with { Y = 0f }, CastlePlan.PinkKeyAt.Y - 0.02f);
-        pinkKey = Items.Item(s, CastlePlan.PinkKey, ItemLook.Key, CastlePlan.PinkKeyAt, 30f, CastleLooks.PinkKey.Color);
-        Kit.PointLight("BrilloLlave", pinkKey.Transform, new Vector3(0f, 0.3f, 0f), CastleLooks.PinkKey.Color, 2.5f, 0.6f);
+        pinkKey = Items.Item(s, CastlePlan.PinkKey, ItemLook.Key, CastlePlan.PinkKeyAt, 30f, CastleSurfaces.PinkKey.Color);
+        LevelPieces.PointLight("BrilloLlave", pinkKey.Transform, new Vector3(0f, 0.3f, 0f), CastleSurfaces.PinkKey.Color, 2.5f, 0.6f);
         for (var i = 0; i < 2; i++)
         {
             var (at, yaw) = CastlePlan.Switches[i];
@@ -108,21 +108,21 @@ internal sealed partial class CastleBuilder
         const float x = CastlePlan.CavernX;
         const float low = CastlePlan.CavernBottom;
         const float high = CastlePlan.CavernTop;
-        const float t = Shell.HalfWall;
+        const float t = RoomShell.HalfWall;
         foreach (var (door, face0, face1) in new[] { (2, -66f - t, -66f), (3, -96f, -96f + t) })
         {
             var d = CastlePlan.DoorAt[door].X;
             var half = CastlePlan.DoorWidth / 2f;
-            Kit.Slab("Muro_Caverna", s, new Vector3(-x, low, face0), new Vector3(d - half, high, face1), CastleLooks.DarkStone, GameLayers.Walls);
-            Kit.Slab("Muro_Caverna", s, new Vector3(d + half, low, face0), new Vector3(x, high, face1), CastleLooks.DarkStone, GameLayers.Walls);
-            Kit.Slab("Muro_Caverna", s, new Vector3(d - half, CastlePlan.DoorHeight, face0), new Vector3(d + half, high, face1), CastleLooks.DarkStone, GameLayers.Walls);
-            Kit.Slab("Muro_Caverna", s, new Vector3(d - half, low, face0), new Vector3(d + half, -0.3f, face1), CastleLooks.DarkStone, GameLayers.Walls);
+            LevelPieces.Slab("Muro_Caverna", s, new Vector3(-x, low, face0), new Vector3(d - half, high, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
+            LevelPieces.Slab("Muro_Caverna", s, new Vector3(d + half, low, face0), new Vector3(x, high, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
+            LevelPieces.Slab("Muro_Caverna", s, new Vector3(d - half, CastlePlan.DoorHeight, face0), new Vector3(d + half, high, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
+            LevelPieces.Slab("Muro_Caverna", s, new Vector3(d - half, low, face0), new Vector3(d + half, -0.3f, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
         }
-        Kit.Slab("Muro_Caverna", s, new Vector3(-x - t, low, -96f), new Vector3(-x, high, -66f), CastleLooks.DarkStone, GameLayers.Walls);
-        Kit.Slab("Muro_Caverna", s, new Vector3(x, low, -96f), new Vector3(x + t, high, -66f), CastleLooks.DarkStone, GameLayers.Walls);
+        LevelPieces.Slab("Muro_Caverna", s, new Vector3(-x - t, low, -96f), new Vector3(-x, high, -66f), CastleSurfaces.DarkStone, GameLayers.Walls);
+        LevelPieces.Slab("Muro_Caverna", s, new Vector3(x, low, -96f), new Vector3(x + t, high, -66f), CastleSurfaces.DarkStone, GameLayers.Walls);
         // Seen, not solid: a vault overhead and the bottom far below, out of the walkable grid's reach.
-        Kit.Box("Boveda_Caverna", s, new Vector3(0f, high + 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleLooks.Vault, isStatic: true);
-        Kit.Box("Fondo_Caverna", s, new Vector3(0f, low - 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleLooks.Abyss, isStatic: true);
+        LevelPieces.Box("Boveda_Caverna", s, new Vector3(0f, high + 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleSurfaces.Vault, isStatic: true);
+        LevelPieces.Box("Fondo_Caverna", s, new Vector3(0f, low - 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleSurfaces.Abyss, isStatic: true);
     }
 
     private void BuildWalkways()
@@ -130,13 +130,13 @@ internal sealed partial class CastleBuilder
         var s = stretches[3];
         foreach (var (name, min, max) in CastlePlan.Walkways)
         {
-            Kit.Slab(name, s, new Vector3(min.X, -0.35f, min.Y), new Vector3(max.X, 0f, max.Y), CastleLooks.Flagstones, GameLayers.Floor, Tags.Suelo);
+            LevelPieces.Slab(name, s, new Vector3(min.X, -0.35f, min.Y), new Vector3(max.X, 0f, max.Y), CastleSurfaces.Flagstones, GameLayers.Floor, Tags.Suelo);
             // Stone piers carry each slab down into the dark.
             var middle = new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f);
-            Kit.Box("Pilar", s, middle + new Vector3(0f, -6.35f, 0f), new Vector3(MathF.Min(1.2f, max.X - min.X), 12f, MathF.Min(1.2f, max.Y - min.Y)), CastleLooks.DarkStone, isStatic: true);
+            LevelPieces.Box("Pilar", s, middle + new Vector3(0f, -6.35f, 0f), new Vector3(MathF.Min(1.2f, max.X - min.X), 12f, MathF.Min(1.2f, max.Y - min.Y)), CastleSurfaces.DarkStone, isStatic: true);
         }
         // The wall behind the third switch, at the end of the east walkway.
-        Kit.Box("MuroSwitch", s, new Vector3(11.8f, 1.5f, -80.5f), new Vector3(0.4f, 3f, 3f), CastleLooks.StoneWall, isStatic: true, solid: true);
+        LevelPieces.Box("MuroSwitch", s, new Vector3(11.8f, 1.5f, -80.5f), new Vector3(0.4f, 3f, 3f), CastleSurfaces.StoneWall, isStatic: true, solid: true);
         var (at, yaw) = CastlePlan.Switches[2];
         panels.Add(CastleProps.SwitchPanel(s, CastlePlan.SwitchNames[2], null, at, yaw));
         for (var i = 0; i < CastlePlan.Blades.Count; i++)
@@ -144,25 +144,25 @@ internal sealed partial class CastleBuilder
             blades.Add(CastleProps.Blades(s, $"Cuchillas_{i + 1:00}", CastlePlan.Blades[i]));
         }
         // Mist lying over the void.
-        Kit.Box("Niebla", s, new Vector3(0f, -3f, -81f), new Vector3(28f, 0.02f, 30f), Mist, isStatic: true);
+        LevelPieces.Box("Niebla", s, new Vector3(0f, -3f, -81f), new Vector3(28f, 0.02f, 30f), Mist, isStatic: true);
         foreach (var post in new[] { new Vector3(-1.7f, 0f, -66.4f), new Vector3(4.7f, 0f, -66.4f), new Vector3(-6.7f, 0f, -78.3f), new Vector3(3.7f, 0f, -87.2f), new Vector3(4.7f, 0f, -95.6f) })
         {
-            Kit.Cylinder("Poste", s, post + new Vector3(0f, 0.9f, 0f), 0.06f, 1.8f, CastleLooks.Iron, isStatic: true);
+            LevelPieces.Cylinder("Poste", s, post + new Vector3(0f, 0.9f, 0f), 0.06f, 1.8f, CastleSurfaces.Iron, isStatic: true);
             CastleProps.Torch(s, post + new Vector3(0f, 1.6f, 0f), 180f, post.X + post.Z);
         }
         // Cold light from cracks high in the cavern picks the walkways out of the dark.
         foreach (var high in new[] { new Vector3(-6f, 7f, -72f), new Vector3(8f, 7f, -80f), new Vector3(-4f, 7f, -90f) })
         {
-            Kit.PointLight("LuzCaverna", s, high, new Color(0.45f, 0.55f, 0.8f), 20f, 0.55f);
+            LevelPieces.PointLight("LuzCaverna", s, high, new Color(0.45f, 0.55f, 0.8f), 20f, 0.55f);
         }
         CastleProps.Brazier(s, new Vector3(-5.5f, 0f, -83f), 1.3f);
-        voidTrigger = Kit.Trigger(CastlePlan.VoidTrigger, s, CastlePlan.VoidAt, CastlePlan.VoidSize, Kit.Untagged);
+        voidTrigger = LevelPieces.Trigger(CastlePlan.VoidTrigger, s, CastlePlan.VoidAt, CastlePlan.VoidSize, LevelPieces.Untagged);
     }
 
     private void BuildThroneRoom()
     {
         var s = stretches[4];
-        Kit.Box("Alfombra", s, new Vector3(0f, 0.01f, -112f), new Vector3(2.2f, 0.02f, 30f), CastleLooks.Carpet, isStatic: true);
+        LevelPieces.Box("Alfombra", s, new Vector3(0f, 0.01f, -112f), new Vector3(2.2f, 0.02f, 30f), CastleSurfaces.Carpet, isStatic: true);
         for (var z = -104f; z > -127f; z -= 7f)
         {
             CastleProps.Column(s, new Vector3(-6f, 0f, z), 9f);
@@ -189,6 +189,6 @@ internal sealed partial class CastleBuilder
         Torch(4, new Vector3(-4f, 2.8f, -96.1f), 180f);
         Torch(4, new Vector3(5.5f, 2.8f, -96.1f), 180f);
         var (supply, yaw) = CastlePlan.SpawnPoints[6];
-        CastleTemplates.MineSupply.Instantiate(supply, Kit.Yaw(yaw), s);
+        CastleTemplates.MineSupply.Instantiate(supply, LevelPieces.Yaw(yaw), s);
     }
 }

@@ -40,21 +40,21 @@ internal sealed partial class CastleBuilder
         {
             var after = stretches[i + 1];
             var at = CastlePlan.DoorAt[i];
-            doors[i] = Doors.Hinged(after, CastlePlan.DoorNames[i], at, 0f, CastlePlan.DoorWidth, CastlePlan.DoorHeight, CastleLooks.OakDoor);
+            doors[i] = Doors.Hinged(after, CastlePlan.DoorNames[i], at, 0f, CastlePlan.DoorWidth, CastlePlan.DoorHeight, CastleSurfaces.OakDoor);
             // The portcullis drops on the old side of the door, behind the player who has passed.
             blockers[i] = CastleProps.Portcullis(after, CastlePlan.Blockers[i], at + new Vector3(0f, 0f, 0.3f), CastlePlan.DoorWidth + 0.2f, CastlePlan.DoorHeight + 0.1f);
             blockers[i].SetActive(false);
-            triggers[i] = Kit.Trigger(CastlePlan.SectionTriggers[i], after, CastlePlan.SectionTriggerAt[i], CastlePlan.SectionTriggerSize[i], Kit.Untagged);
+            triggers[i] = LevelPieces.Trigger(CastlePlan.SectionTriggers[i], after, CastlePlan.SectionTriggerAt[i], CastlePlan.SectionTriggerSize[i], LevelPieces.Untagged);
         }
     }
 
     private void BuildPoints()
     {
-        checkpoints = [.. CastlePlan.Checkpoints.Select((at, i) => Kit.Node($"Checkpoint_{i}", points, at, CastlePlan.OnwardYaw))];
-        spawnPoints = [.. CastlePlan.SpawnPoints.Select((p, i) => Kit.Node($"SpawnPoint_{i}", points, p.At, p.Yaw))];
+        checkpoints = [.. CastlePlan.Checkpoints.Select((at, i) => LevelPieces.Node($"Checkpoint_{i}", points, at, CastlePlan.OnwardYaw))];
+        spawnPoints = [.. CastlePlan.SpawnPoints.Select((p, i) => LevelPieces.Node($"SpawnPoint_{i}", points, p.At, p.Yaw))];
         foreach (var (name, at) in CastlePlan.PatrolPoints)
         {
-            Kit.Trigger(name, stretches[StretchOf(at)], at, new Vector3(1f, 2f, 1f), Tags.PuntoPatrullaje, new Vector3(0f, 1f, 0f));
+            LevelPieces.Trigger(name, stretches[StretchOf(at)], at, new Vector3(1f, 2f, 1f), Tags.PuntoPatrullaje, new Vector3(0f, 1f, 0f));
         }
     }
 
@@ -71,7 +71,7 @@ internal sealed partial class CastleBuilder
 
     private void Wire(bool withStartUp)
     {
-        var em = Kit.Node(CastlePlan.Director, null, Vector3.Zero);
+        var em = LevelPieces.Node(CastlePlan.Director, null, Vector3.Zero);
         em.Tag = Tags.EM;
         var director = em.AddComponent<ES_01>();
         director.checkpoints = checkpoints;
@@ -82,13 +82,13 @@ internal sealed partial class CastleBuilder
         director.sw = new bool[CastlePlan.SwitchNames.Count];
         if (withStartUp)
         {
-            Kit.Node(CastlePlan.StartUp, null, Vector3.Zero).AddComponent<InicioCarga_02>();
+            LevelPieces.Node(CastlePlan.StartUp, null, Vector3.Zero).AddComponent<InicioCarga_02>();
         }
 
         for (var i = 0; i < doors.Length; i++)
         {
             doors[i].AddComponent<EventoObjetos>().tr = triggers[i];
-            doors[i].AddComponent(new Animator { Controller = Motions.OpenThenShut("Puerta1", "Puerta5", DoorSwing) });
+            doors[i].AddComponent(new Animator { Controller = PartAnimators.OpenThenShut("Puerta1", "Puerta5", DoorSwing) });
             var section = triggers[i].AddComponent<Tr_Seccion>();
             section.em = em;
             section.seccion = stretches[i].GameObject;
@@ -102,7 +102,7 @@ internal sealed partial class CastleBuilder
             if (lid is not null)
             {
                 lid.AddComponent<EventoObjetos>().cn = padlock!;
-                lid.AddComponent(new Animator { Controller = Motions.Swing(CastlePlan.LidParameters[i], -100f) });
+                lid.AddComponent(new Animator { Controller = PartAnimators.Swing(CastlePlan.LidParameters[i], -100f) });
             }
         }
         pinkKey.AddComponent<EventoObjetos>();

@@ -20,9 +20,9 @@ internal sealed partial class CastleBuilder
         SetNight();
         for (var i = 0; i < stretches.Length; i++)
         {
-            stretches[i] = Kit.Node(CastlePlan.Stretches[i], null, Vector3.Zero).Transform;
+            stretches[i] = LevelPieces.Node(CastlePlan.Stretches[i], null, Vector3.Zero).Transform;
         }
-        points = Kit.Node("PuntosCastillo", null, Vector3.Zero).Transform;
+        points = LevelPieces.Node("PuntosCastillo", null, Vector3.Zero).Transform;
 
         BuildRooms();
         BuildCavern();
@@ -53,7 +53,7 @@ internal sealed partial class CastleBuilder
             .ToList();
         foreach (var (stretch, room) in CastlePlan.Rooms)
         {
-            Shell.Build(stretches[stretch], [room], openings);
+            RoomShell.Build(stretches[stretch], [room], openings);
         }
     }
 

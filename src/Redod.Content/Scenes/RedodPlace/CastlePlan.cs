@@ -106,10 +106,10 @@ public static class CastlePlan
     /// <summary>The rooms with walls, floor and vault; the walkways stretch is built apart.</summary>
     public static readonly IReadOnlyList<(int Stretch, RoomSpec Room)> Rooms =
     [
-        (0, new RoomSpec("Entrada", -2.5f, -20f, 2.5f, 0f, 5.5f, CastleLooks.StoneWall, CastleLooks.Flagstones, CastleLooks.Vault)),
-        (1, new RoomSpec("Salon", -6f, -44f, 6f, -20f, 7f, CastleLooks.StoneWall, CastleLooks.Flagstones, CastleLooks.Vault)),
-        (2, new RoomSpec("Claustro", -10f, -66f, 10f, -44f, 6f, CastleLooks.StoneWall, CastleLooks.Flagstones, null)),
-        (4, new RoomSpec("Trono", -9f, -132f, 9f, -96f, 9f, CastleLooks.DarkStone, CastleLooks.Flagstones, CastleLooks.Vault)),
+        (0, new RoomSpec("Entrada", -2.5f, -20f, 2.5f, 0f, 5.5f, CastleSurfaces.StoneWall, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
+        (1, new RoomSpec("Salon", -6f, -44f, 6f, -20f, 7f, CastleSurfaces.StoneWall, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
+        (2, new RoomSpec("Claustro", -10f, -66f, 10f, -44f, 6f, CastleSurfaces.StoneWall, CastleSurfaces.Flagstones, null)),
+        (4, new RoomSpec("Trono", -9f, -132f, 9f, -96f, 9f, CastleSurfaces.DarkStone, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
     ];
 
     /// <summary>The walkways' floors (min and max corners of each slab's top face at y 0).</summary>

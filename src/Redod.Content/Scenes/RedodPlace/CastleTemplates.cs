@@ -22,7 +22,7 @@ public static class CastleTemplates
     public static Template MineSupply { get; } = new(SupplyName, () =>
     {
         var root = new GameObject(SupplyName);
-        Kit.Box("Saco", root.Transform, new Vector3(0f, 0.2f, 0f), new Vector3(1f, 0.4f, 0.6f), Sack, isStatic: false);
+        LevelPieces.Box("Saco", root.Transform, new Vector3(0f, 0.2f, 0f), new Vector3(1f, 0.4f, 0.6f), Sack, isStatic: false);
         for (var i = 0; i < SupplyPacks.Count; i++)
         {
             Items.Item(root.Transform, SupplyPacks[i], ItemLook.Mine, new Vector3(-0.22f + (0.44f * i), 0.42f, 0f), 15f * i, tag: Tags.Mina);

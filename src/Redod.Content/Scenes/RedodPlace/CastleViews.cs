@@ -38,7 +38,7 @@ public static class CastleViews
         if (view.WithKing)
         {
             var (at, yaw) = CastlePlan.SpawnPoints[5];
-            CastleCharacters.King.Instantiate(at + new Vector3(0f, 0f, 10f), Kit.Yaw(yaw));
+            CastleCharacters.King.Instantiate(at + new Vector3(0f, 0f, 10f), LevelPieces.Yaw(yaw));
         }
     }
 

@@ -4,7 +4,7 @@ using Redod.Engine.Rendering;
 
 namespace Redod.Content.Building;
 
-public static class Looks
+public static class Surfaces
 {
     public static readonly Surface PaintedWall = new("painted-wall", Color.White, SchoolTextures.WallDado, 1f, 3f);
     public static readonly Surface TiledWall = new("tiled-wall", Color.White, SchoolTextures.ToiletTiles, 0.6f, 0.6f);

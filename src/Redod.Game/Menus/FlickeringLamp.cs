@@ -5,7 +5,7 @@ using Redod.Engine.Rendering;
 
 namespace Redod.Game.Menus;
 
-public class LuzParpadeante : Component
+public class FlickeringLamp : Component
 {
     /// <summary>The light's intensity while it burns steadily.</summary>
     public float intensidad = 1.6f;

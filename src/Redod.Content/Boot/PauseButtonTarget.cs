@@ -7,7 +7,7 @@ using Redod.Game.Shared;
 
 namespace Redod.Content.Boot;
 
-public sealed class BotonPausa : Component
+public sealed class PauseButtonTarget : Component
 {
     public void Pause() => Hub.Named<Menu_Game>(ObjectNames.MenuController)?.Pause();
 }

@@ -7,7 +7,7 @@ using Redod.Engine.Animation;
 
 namespace Redod.Content.Building;
 
-public static class Motions
+public static class PartAnimators
 {
     public const float SwingSeconds = 0.9f;
     public const float SlideSeconds = 0.35f;

@@ -9,7 +9,7 @@ using Redod.Game;
 
 namespace Redod.Content.Building;
 
-public static class Kit
+public static class LevelPieces
 {
     /// <summary>The tag of an object nobody looks up by tag.</summary>
     public const string Untagged = "Untagged";
@@ -43,7 +43,7 @@ public static class Kit
     }
 
     /// <summary>A solid box in world coordinates whose texture tiles at its real size in the world: walls, floors, ceilings.</summary>
-    public static GameObject Slab(string name, Transform parent, Vector3 min, Vector3 max, Surface surface, int layer, string tag = Kit.Untagged)
+    public static GameObject Slab(string name, Transform parent, Vector3 min, Vector3 max, Surface surface, int layer, string tag = LevelPieces.Untagged)
     {
         var size = max - min;
         var center = (min + max) / 2f;

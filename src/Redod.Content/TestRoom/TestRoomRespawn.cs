@@ -9,7 +9,7 @@ using Redod.Game.Players;
 
 namespace Redod.Content.TestRoom;
 
-public sealed class SalaPruebas : Component
+public sealed class TestRoomRespawn : Component
 {
     public const float SegundosReaparecer = 4f;
 

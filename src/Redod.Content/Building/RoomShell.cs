@@ -41,7 +41,7 @@ public sealed record Opening(string Name, WallAxis Axis, float Line, float Cente
     public Vector3 Position => Axis == WallAxis.AlongX ? new Vector3(Center, 0f, Line) : new Vector3(Line, 0f, Center);
 }
 
-public static class Shell
+public static class RoomShell
 {
     /// <summary>Each room's own half of a wall; two rooms back to back make a 0.2 m wall.</summary>
     public const float HalfWall = 0.1f;
@@ -56,15 +56,15 @@ public static class Shell
     {
         foreach (var room in rooms)
         {
-            Kit.Slab(FloorPrefix + room.Name, parent, new Vector3(room.X0, -FloorThickness, room.Z0), new Vector3(room.X1, 0f, room.Z1), room.Floor, GameLayers.Floor, Tags.Suelo);
+            LevelPieces.Slab(FloorPrefix + room.Name, parent, new Vector3(room.X0, -FloorThickness, room.Z0), new Vector3(room.X1, 0f, room.Z1), room.Floor, GameLayers.Floor, Tags.Suelo);
             if (room.Ceiling is not null)
             {
-                Kit.Slab(CeilingPrefix + room.Name, parent, new Vector3(room.X0, room.Height, room.Z0), new Vector3(room.X1, room.Height + CeilingThickness, room.Z1), room.Ceiling, GameLayers.Walls);
+                LevelPieces.Slab(CeilingPrefix + room.Name, parent, new Vector3(room.X0, room.Height, room.Z0), new Vector3(room.X1, room.Height + CeilingThickness, room.Z1), room.Ceiling, GameLayers.Walls);
             }
             var piece = 0;
             foreach (var wall in Walls(room, openings))
             {
-                Kit.Slab($"{WallPrefix}{room.Name}_{piece++}", parent, wall.Min, wall.Max, room.Walls, GameLayers.Walls);
+                LevelPieces.Slab($"{WallPrefix}{room.Name}_{piece++}", parent, wall.Min, wall.Max, room.Walls, GameLayers.Walls);
             }
         }
     }

@@ -4,7 +4,7 @@ using Redod.Engine.Rendering;
 
 namespace Redod.Content.Building;
 
-public static class CastleLooks
+public static class CastleSurfaces
 {
     public static readonly Surface StoneWall = new("castle-stone", Color.White, CastleTextures.StoneWall, 1.6f, 1.6f);
     public static readonly Surface DarkStone = new("castle-dark-stone", new Color(0.62f, 0.6f, 0.62f), CastleTextures.StoneWall, 1.6f, 1.6f);

@@ -4,7 +4,7 @@ using Redod.Engine.Core;
 
 namespace Redod.Content.Boot;
 
-public sealed class BootParts
+public sealed class BootSceneObjects
 {
     /// <summary>"MasterOBJ", tagged "Master".</summary>
     public GameObject Hub { get; set; } = null!;

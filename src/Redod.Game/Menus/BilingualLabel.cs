@@ -6,7 +6,7 @@ using Redod.Game.Flow;
 
 namespace Redod.Game.Menus;
 
-public sealed class EtiquetaIdioma : Component
+public sealed class BilingualLabel : Component
 {
     public MenuText texto;
 
