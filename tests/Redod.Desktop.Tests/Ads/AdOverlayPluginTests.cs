@@ -1,4 +1,5 @@
 using Redod.Desktop.Ads;
+using Redod.Desktop.Services;
 using Redod.Desktop.Hosting;
 using Redod.Engine.Hosting;
 using Redod.Engine.Services.Ads;
@@ -12,7 +13,7 @@ public class AdOverlayPluginTests
     public void Without_a_window_the_overlay_touches_no_device_while_an_advert_shows()
     {
         using var host = new HeadlessHost();
-        var service = host.World.AddSystem(new LocalAdService(0f, 0f));
+        var service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
         var ad = service.CreateInterstitial("redod-interstitial");
         ad.LoadAd(AdRequest.Builder().Build());
         Assert.True(SpinWait.SpinUntil(
