@@ -17,7 +17,7 @@ public static class HeadlessRun
         var app = App.Of(host.World);
         app.QuitHandler = host.RequestQuit;
         app.LinkOpener = new RecordingLinkOpener();
-        GameContent.RegisterScenes(host);
+        LaunchScenes.Register(host, start);
         GameContent.Open(host, start);
         plugins.Context.HasWindow = false;
         plugins.Open();

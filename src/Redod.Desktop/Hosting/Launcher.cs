@@ -127,7 +127,7 @@ public static class Launcher
         // House adverts need a player to close them, so only the window has them; headless runs
         // play as without a network.
         Advertising.Install(host.World, enabled: !options.NoAds, new WallClockTimer());
-        GameContent.RegisterScenes(host);
+        LaunchScenes.Register(host, start);
         GameContent.Open(host, start);
         if (!host.Run())
         {
