@@ -1,6 +1,6 @@
 using Redod.Desktop.Ads;
-using Redod.Desktop.Services;
 using Redod.Desktop.Hosting;
+using Redod.Desktop.Services;
 using Redod.Engine.Hosting;
 using Redod.Engine.Services.Ads;
 using Xunit;
