@@ -1,6 +1,8 @@
 // The game's composition root: every scene the game has, registered on a host with its build index,
 // and how the game opens: the boot scene (which loads the menu beside itself), or straight into a
-// scenario with a quick start, or a named scene for looking at one thing alone.
+// scenario with a quick start, or a named scene for looking at one thing alone. The development
+// scenes (the renderer's showcase, text and subtitle samples, the rabbit's room) are not the game's:
+// they live in Redod.Content.Dev.
 using Redod.Content.Boot;
 using Redod.Content.Scenes;
 using Redod.Content.Scenes.Escuela;
@@ -29,12 +31,7 @@ public static class GameContent
         (Game.SceneNames.Intro, IntroScene.BuildIndex, IntroScene.Build),
         (Game.SceneNames.Escuela, EscuelaScene.BuildIndex, BuildSchool),
         (Game.SceneNames.RedodPlace, RedodPlaceScene.BuildIndex, RedodPlaceScene.Build),
-        (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
-        (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
         (TestRoomScene.Name, TestRoomScene.BuildIndex, TestRoomScene.Build),
-        (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
-        (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
-        (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's and the castle's fixed views.</summary>

@@ -2,8 +2,8 @@
 // meshes drawn by a plain Raylib loop with one shader. The drawing runs in a child copy of this program on a private X
 // server (never on the developer's screen); this side starts the server and passes the figures on.
 using System.Diagnostics;
-using Redod.Desktop.Hosting;
-using Redod.Desktop.Rendering.Timing;
+using Redod.Bench.Rendering;
+using Redod.Xvfb;
 
 namespace Redod.Bench.Benchmarks;
 

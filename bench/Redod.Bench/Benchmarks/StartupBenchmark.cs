@@ -6,6 +6,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
+using Redod.Xvfb;
 
 namespace Redod.Bench.Benchmarks;
 

@@ -1,7 +1,7 @@
 // Every option the game understands, one row each, and the rules that tie options together.
 // To add an option: add a property to LaunchOptions and one row here (and a rule if it needs another).
-using Redod.Content;
 using Redod.Content.TestRoom;
+using Redod.Desktop.Hosting;
 using Redod.Game.Flow;
 
 namespace Redod.Desktop.CommandLine;
@@ -36,7 +36,7 @@ public static class OptionTable
     [
         o => o.ScreenshotFile is not null && o.ScreenshotAt is null ? "--screenshot FILE needs --at S, the game time in seconds at which to save it" : null,
         o => o.ScreenshotAt is not null && o.ScreenshotFile is null ? "--at S goes with --screenshot FILE" : null,
-        o => o.Scene is not null && !GameContent.SceneNames.Contains(o.Scene) ? $"--scene {o.Scene}: there is no such scene (the scenes: {string.Join(", ", GameContent.SceneNames)})" : null,
+        o => o.Scene is not null && !LaunchScenes.Names.Contains(o.Scene) ? $"--scene {o.Scene}: there is no such scene (the scenes: {string.Join(", ", LaunchScenes.Names)})" : null,
         o => o.ScreenshotFile is not null && o.Headless ? "--screenshot needs the window; it cannot go with --headless" : null,
         o => o.Play is null && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle" : null,
         o => o.Play is not null && o.Scene is not null ? "--play and --scene cannot go together" : null,

@@ -5,6 +5,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Redod.Desktop.Rendering;
+using Redod.Desktop.Services;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
@@ -32,7 +33,10 @@ public sealed class DesktopHost : GameHost
         this.limits = limits ?? throw new ArgumentNullException(nameof(limits));
         // --fullscreen is the request until the player's own setting says otherwise.
         Display.Of(World).Fullscreen = fullscreen;
-        App.QuitHandler = RequestQuit;
+        // A window has a player at the machine: App.Quit closes it, and links open in the browser.
+        var app = App.Of(World);
+        app.QuitHandler = RequestQuit;
+        app.LinkOpener = new SystemBrowser();
     }
 
     /// <summary>Called once the first frame is on the screen (the launcher then starts the slow work that can wait).</summary>
@@ -199,11 +203,5 @@ public sealed class DesktopHost : GameHost
         finalPass?.Dispose();
         finalPass = null;
         Raylib.CloseWindow();
-    }
-
-    public override void Dispose()
-    {
-        App.QuitHandler = static () => { };
-        base.Dispose();
     }
 }

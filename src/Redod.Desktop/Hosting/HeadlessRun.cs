@@ -13,24 +13,20 @@ public static class HeadlessRun
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(plugins);
         using var host = new HeadlessHost(seed);
-        App.QuitHandler = host.RequestQuit;
-        try
+        // No browser here: a link the game opens is written to the log instead.
+        var app = App.Of(host.World);
+        app.QuitHandler = host.RequestQuit;
+        app.LinkOpener = new RecordingLinkOpener();
+        LaunchScenes.Register(host, start);
+        GameContent.Open(host, start);
+        plugins.Context.HasWindow = false;
+        plugins.Open();
+        host.BeforeFrame += h => plugins.BeforeFrame(h.World);
+        while (!host.QuitRequested && !limits.TimeIsUp(host.World.Clock))
         {
-            GameContent.RegisterScenes(host);
-            GameContent.Open(host, start);
-            plugins.Context.HasWindow = false;
-            plugins.Open();
-            host.BeforeFrame += h => plugins.BeforeFrame(h.World);
-            while (!host.QuitRequested && !limits.TimeIsUp(host.World.Clock))
-            {
-                host.Step();
-                plugins.AfterFrame(host.World);
-            }
-            return 0;
+            host.Step();
+            plugins.AfterFrame(host.World);
         }
-        finally
-        {
-            App.QuitHandler = static () => { };
-        }
+        return 0;
     }
 }

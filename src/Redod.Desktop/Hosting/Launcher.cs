@@ -11,6 +11,7 @@ using Redod.Desktop.Files;
 using Redod.Desktop.Logging;
 using Redod.Desktop.Packaging;
 using Redod.Desktop.Rendering;
+using Redod.Desktop.Services;
 using Redod.Desktop.Soak;
 using Redod.Engine.Core;
 using Redod.Engine.Services;
@@ -125,8 +126,8 @@ public static class Launcher
         using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen) { FirstFrameDrawn = firstFrameDrawn };
         // House adverts need a player to close them, so only the window has them; headless runs
         // play as without a network.
-        Advertising.Install(host.World, enabled: !options.NoAds);
-        GameContent.RegisterScenes(host);
+        Advertising.Install(host.World, enabled: !options.NoAds, new WallClockTimer());
+        LaunchScenes.Register(host, start);
         GameContent.Open(host, start);
         if (!host.Run())
         {

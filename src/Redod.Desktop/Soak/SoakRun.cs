@@ -7,6 +7,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Redod.Content;
 using Redod.Desktop.Ads;
+using Redod.Desktop.Services;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
@@ -73,11 +74,8 @@ public static class SoakRun
     public static SoakReport Run(double minutes, int reloads, int seed, Action<string>? progress = null)
     {
         var wall = Stopwatch.StartNew();
-        var saved = (Prefs.Store, App.QuitHandler, App.Launcher);
+        var saved = Prefs.Store;
         var quits = 0;
-        // Random clicks reach Settings and Exit: nothing is saved, no browser opens, and Exit is only counted.
-        App.QuitHandler = () => quits++;
-        App.Launcher = static _ => { };
         var phases = new List<SoakPhase>();
         HeadlessHost? last = null;
         try
@@ -87,7 +85,7 @@ public static class SoakRun
                 last?.Dispose();
                 quits = 0;
                 var (word, start) = i < Enemies.Count ? (Enemies[i].Word, School(Enemies[i].Enemy)) : (MenuPhase, new GameStart());
-                (last, var phase) = Play(word, start, minutes, seed + i, () => quits, progress);
+                (last, var phase) = Play(word, start, minutes, seed + i, () => quits++, () => quits, progress);
                 phases.Add(phase);
                 progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
             }
@@ -98,17 +96,22 @@ public static class SoakRun
         finally
         {
             last?.Dispose();
-            (Prefs.Store, App.QuitHandler, App.Launcher) = saved;
+            Prefs.Store = saved;
         }
     }
 
-    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, Func<int> quits, Action<string>? progress)
+    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, Action quit, Func<int> quits, Action<string>? progress)
     {
         // Each enemy starts from the default settings (adverts on), whatever the last one's clicks chose.
         Prefs.Store = new PrefsStore(null);
         var host = new HeadlessHost(seed);
+        // Random clicks reach Settings, the store link and Exit: nothing is saved, no browser opens (the
+        // link is logged), and Exit is only counted.
+        var app = App.Of(host.World);
+        app.QuitHandler = quit;
+        app.LinkOpener = new RecordingLinkOpener();
         var wall = Stopwatch.StartNew();
-        Advertising.Install(host.World, enabled: true);
+        Advertising.Install(host.World, enabled: true, new WallClockTimer());
         GameContent.RegisterScenes(host);
         GameContent.Open(host, start);
         var player = new RandomPlayer(seed);

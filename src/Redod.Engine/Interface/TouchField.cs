@@ -1,7 +1,9 @@
 // The look area: a press on it starts a drag, and Delta is how far the pressing pointer moved since
 // the last frame, in screen pixels (+Y up), plus the look feed (a locked mouse, the right stick) when
-// it is the active look area. Zero when nothing moved. The first pointer owns the drag until it lifts;
-// a mouse press on it asks the host to lock the cursor when LockCursorOnMousePress is on.
+// it is the active look area. Zero when nothing moved. The two parts are kept apart too (DragDelta,
+// FeedDelta), so a component that reads the area's press its own way has one source of movement.
+// The first pointer owns the drag until it lifts; a mouse press on it asks the host to lock the
+// cursor when LockCursorOnMousePress is on.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
@@ -21,8 +23,14 @@ public class TouchField : Component, IPointerDownHandler, IPointerUpHandler, IDr
     /// <summary>The pressing pointer's position in screen pixels.</summary>
     public Vector2 Position { get; private set; }
 
-    /// <summary>Movement since the last frame, in screen pixels, +Y up.</summary>
-    public Vector2 Delta { get; private set; }
+    /// <summary>Movement since the last frame, in screen pixels, +Y up: the drag and the look feed.</summary>
+    public Vector2 Delta => DragDelta + FeedDelta;
+
+    /// <summary>The pressing pointer's movement since the last frame, in screen pixels, +Y up (its last move before lifting included).</summary>
+    public Vector2 DragDelta { get; private set; }
+
+    /// <summary>This frame's look feed (a locked mouse, the right stick), given to the active look area only.</summary>
+    public Vector2 FeedDelta { get; private set; }
 
     /// <summary>Clicking the area with the mouse locks the cursor, so mouse motion turns the view.</summary>
     public bool LockCursorOnMousePress { get; set; } = true;
@@ -51,7 +59,7 @@ public class TouchField : Component, IPointerDownHandler, IPointerUpHandler, IDr
     {
         if (Pressed && eventData.PointerId == PointerId)
         {
-            Delta += eventData.Delta;
+            DragDelta += eventData.Delta;
             Position = eventData.Position;
         }
     }
@@ -71,11 +79,16 @@ public class TouchField : Component, IPointerDownHandler, IPointerUpHandler, IDr
     {
         Pressed = false;
         PointerId = NoPointer;
-        Delta = Vector2.Zero;
+        DragDelta = Vector2.Zero;
+        FeedDelta = Vector2.Zero;
     }
 
     /// <summary>The start of a frame: last frame's movement is spent.</summary>
-    internal void BeginFrame() => Delta = Vector2.Zero;
+    internal void BeginFrame()
+    {
+        DragDelta = Vector2.Zero;
+        FeedDelta = Vector2.Zero;
+    }
 
-    internal void Feed(Vector2 look) => Delta += look;
+    internal void Feed(Vector2 look) => FeedDelta += look;
 }

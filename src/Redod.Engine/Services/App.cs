@@ -1,52 +1,64 @@
-// The application: quitting and opening a link in the system's browser. Only absolute http and https
-// addresses are opened, and the address reaches the opener as one argument, never through a shell.
-using System.Diagnostics;
+// The application: quitting and opening a link outside the game. What either does is the host's, per
+// world (AppHandlers): the window closes or the headless run ends; the desktop's browser opens the link,
+// a run without one logs it. Only absolute http and https addresses ever reach an opener.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Services;
 
-public static class App
+/// <summary>What quitting and opening a link do in one world; the host sets them.</summary>
+public sealed class AppHandlers : IEngineSystem
 {
-    /// <summary>What Quit does; the host sets it (the window closes, the headless run ends).</summary>
-    public static Action QuitHandler { get; set; } = static () => { };
+    private Action quitHandler = static () => { };
+    private ILinkOpener linkOpener = new RecordingLinkOpener();
 
-    /// <summary>Starts the opener for a checked address; replaceable so tests see the argument list.</summary>
-    public static Action<ProcessStartInfo> Launcher { get; set; } = static info =>
+    /// <summary>What Quit does (the window closes, the headless run ends); nothing until the host says.</summary>
+    public Action QuitHandler
     {
-        using var process = Process.Start(info);
-    };
-
-    /// <summary>The system's opener: xdg-open on Linux, open on macOS.</summary>
-    public static string OpenerCommand { get; set; } = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-
-    public static void Quit()
-    {
-        Log.Info("Quit requested.");
-        QuitHandler();
+        get => quitHandler;
+        set => quitHandler = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>True when the address was handed to the opener.</summary>
-    public static bool OpenUrl(string? url)
+    /// <summary>What opens a checked link; until the host gives one, links are logged, not opened.</summary>
+    public ILinkOpener LinkOpener
     {
-        if (!IsSafeWebAddress(url, out var uri))
+        get => linkOpener;
+        set => linkOpener = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public void Quit()
+    {
+        Log.Info("Quit requested.");
+        quitHandler();
+    }
+
+    /// <summary>True when the address was checked and handed to the opener, and the opener took it.</summary>
+    public bool OpenUrl(string? url)
+    {
+        if (!App.IsSafeWebAddress(url, out var uri))
         {
             Log.Warn($"Refused to open \"{url}\": only absolute http and https addresses are opened.");
             return false;
         }
-        var info = new ProcessStartInfo(OpenerCommand) { UseShellExecute = false };
-        info.ArgumentList.Add(uri!.AbsoluteUri);
-        try
-        {
-            Launcher(info);
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            Log.Warn($"Could not open {uri.AbsoluteUri}: {e.Message}");
-            return false;
-        }
+        return linkOpener.Open(uri!);
+    }
+}
+
+public static class App
+{
+    /// <summary>The world's handlers, installed first if the world has none.</summary>
+    public static AppHandlers Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetSystem<AppHandlers>() ?? world.AddSystem(new AppHandlers());
     }
 
+    /// <summary>Asks the running world's host to quit.</summary>
+    public static void Quit() => Of(World.Current).Quit();
+
+    /// <summary>Opens a link through the running world's opener; true when it was handed on.</summary>
+    public static bool OpenUrl(string? url) => Of(World.Current).OpenUrl(url);
+
+    /// <summary>True for an absolute http or https address with a host; <paramref name="uri"/> is then the parsed address.</summary>
     public static bool IsSafeWebAddress(string? url, out Uri? uri)
     {
         uri = null;

@@ -108,7 +108,7 @@ public sealed class ES_01 : Component
         gm ??= GameObject.FindWithTag(Tags.Master);
         if (gm?.GetComponent<GameConf>() is { } conf)
         {
-            Dificultad.AplicarVidas(conf.dificultad, ref vidas, ref vidaInf);
+            DifficultyLives.Apply(conf.dificultad, ref vidas, ref vidaInf);
         }
     }
 

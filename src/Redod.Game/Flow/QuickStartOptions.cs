@@ -1,5 +1,8 @@
 // The words a player types for a quick start and the configuration numbers they stand for, in the
 // order they are listed to the player.
+using System.Globalization;
+using Redod.Game.Shared;
+
 namespace Redod.Game.Flow;
 
 public static class QuickStartOptions
@@ -13,8 +16,9 @@ public static class QuickStartOptions
     /// <summary>--lang: the language number.</summary>
     public static IReadOnlyList<(string Word, int Value)> Lang { get; } = [("en", 0), ("es", 1)];
 
-    /// <summary>--lives: the difficulty number giving that many lives.</summary>
-    public static IReadOnlyList<(string Word, int Value)> Lives { get; } = [("5", 1), ("3", 2), ("1", 3), ("infinite", 0)];
+    /// <summary>--lives: the difficulty number giving that many lives, from the difficulty table ("5", "3", "1", "infinite").</summary>
+    public static IReadOnlyList<(string Word, int Value)> Lives { get; } =
+        [.. DifficultyLives.Table.Select(r => (r.Lives?.ToString(CultureInfo.InvariantCulture) ?? "infinite", r.Difficulty))];
 
     /// <summary>The number a word stands for in a table, or null when the word is not one of its choices.</summary>
     public static int? Lookup(IReadOnlyList<(string Word, int Value)> table, string? word)

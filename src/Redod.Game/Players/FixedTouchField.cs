@@ -1,22 +1,23 @@
-// The touch look area: a press and drag gives the pointer's movement since the last frame, in screen
-// pixels. It sits beside the interface's look area, which hands it the presses and releases and, while
-// it is the active look area, the look feed of a locked mouse or the right stick.
+// The touch look area as the scene contract has it: a press and drag gives TouchDist, the pointer's
+// movement since the last frame, in screen pixels. It sits beside the interface's look area
+// (TouchField), the one place that movement is measured: the area's pointer-down and pointer-up begin
+// and end the drag here, and each frame TouchDist is the area's drag while pressed, plus the look feed
+// of a locked mouse or the right stick, which the interface gives the active look area only.
 using System.Numerics;
 using Redod.Engine.Core;
-using Redod.Engine.Input;
 using Redod.Engine.Interface;
 
 namespace Redod.Game.Players;
 
 public sealed class FixedTouchField : Component
 {
-    /// <summary>Pointer movement since the last frame, in pixels; zero while not pressed.</summary>
+    /// <summary>Pointer movement since the last frame, in pixels; zero while not pressed (but for the look feed).</summary>
     public Vector2 TouchDist;
 
     /// <summary>Pointer position at the last frame.</summary>
     public Vector2 PointerOld;
 
-    /// <summary>The press's pointer id, an index into the touch list.</summary>
+    /// <summary>The press's pointer id (a finger id, or the mouse's).</summary>
     public int PointerId;
 
     /// <summary>A press on the area is under way.</summary>
@@ -42,11 +43,19 @@ public sealed class FixedTouchField : Component
         TouchDist = Vector2.Zero;
     }
 
-    /// <summary>While pressed, TouchDist = pointer position − PointerOld, then PointerOld = position; else zero. Plus the look feed.</summary>
+    /// <summary>While pressed, TouchDist = the area's drag since the last frame and PointerOld its position; else zero. Plus the look feed.</summary>
     protected override void Update()
     {
-        TouchDist = Pressed ? Drag() : Vector2.Zero;
-        TouchDist += Feed();
+        if (area is null)
+        {
+            TouchDist = Vector2.Zero;
+            return;
+        }
+        TouchDist = (Pressed ? area.DragDelta : Vector2.Zero) + area.FeedDelta;
+        if (Pressed)
+        {
+            PointerOld = area.Position;
+        }
     }
 
     /// <summary>Begins a drag with pointer pointerId at position.</summary>
@@ -59,29 +68,4 @@ public sealed class FixedTouchField : Component
 
     /// <summary>Ends the drag.</summary>
     public void OnPointerUp(int pointerId, Vector2 position) => Pressed = false;
-
-    private Vector2 Drag()
-    {
-        if (VirtualInput.State is not { } state)
-        {
-            return Vector2.Zero;
-        }
-        // The press's finger by its id (a touch list index would change when another finger lifts);
-        // the mouse, or a finger already gone, reads the mouse position.
-        var position = PointerId >= 0 && state.TryGetTouch(PointerId, out var t) ? t.Position : state.MousePosition;
-        var delta = position - PointerOld;
-        PointerOld = position;
-        return delta;
-    }
-
-    /// <summary>A locked mouse or the right stick, which the interface sends to the active look area only.</summary>
-    private Vector2 Feed()
-    {
-        var ui = World.Current.GetSystem<InterfaceSystem>();
-        if (ui is null || area is null || !ReferenceEquals(ui.ActiveTouchField, area) || VirtualInput.State is not { } state)
-        {
-            return Vector2.Zero;
-        }
-        return state.LookFeed;
-    }
 }

@@ -59,7 +59,7 @@ public sealed class Eventos : Component
     protected override void Start() => ninosCount = 0;
 
     /// <summary>0: infinite lives; 1: 5 lives; 2: 3; 3: 1; other values nothing.</summary>
-    public void SetDificultad(int opc) => Dificultad.AplicarVidas(opc, ref vidas, ref vidaInf);
+    public void SetDificultad(int opc) => DifficultyLives.Apply(opc, ref vidas, ref vidaInf);
 
     /// <summary>enemigo = opc.</summary>
     public void SetEnemigo(int opc) => enemigo = opc;

@@ -3,7 +3,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Characters;
-using Redod.Content.Scenes;
+using Redod.Content.Dev;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;

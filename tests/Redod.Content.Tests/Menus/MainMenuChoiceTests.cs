@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
@@ -99,48 +98,34 @@ public sealed class MainMenuChoiceTests : MenuFixture
     public void AfterPlayCreditsAndExitNoLongerRespondAndAfterExitPlayAndCreditsDoNot()
     {
         var quits = 0;
-        App.QuitHandler = () => quits++;
-        try
-        {
-            OpenMenu();
-            RunTo(16.0);
-            Press(Menu.playbtn);
-            Menu.Controles();
-            Menu.Exit();
-            RunTo(Elapsed + 4.0);
-            Assert.False(Menu.controlestexto1.ActiveInHierarchy);
-            Assert.Equal(0, quits);
-        }
-        finally
-        {
-            App.QuitHandler = static () => { };
-        }
+        App.Of(Host.World).QuitHandler = () => quits++;
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.playbtn);
+        Menu.Controles();
+        Menu.Exit();
+        RunTo(Elapsed + 4.0);
+        Assert.False(Menu.controlestexto1.ActiveInHierarchy);
+        Assert.Equal(0, quits);
     }
 
     [Fact]
     public void ExitQuitsThreeSecondsLaterAndLocksPlayAndCredits()
     {
         var quits = 0;
-        App.QuitHandler = () => quits++;
-        try
-        {
-            OpenMenu();
-            RunTo(16.0);
-            Press(Menu.exitbtn);
-            var e = Elapsed;
-            Menu.Jugar();
-            Menu.Controles();
-            Assert.False(Menu.btnEscuela.ActiveInHierarchy);
-            Assert.False(Menu.controlestexto1.ActiveInHierarchy);
-            RunTo(e + 2.95);
-            Assert.Equal(0, quits);
-            RunTo(e + 3.0);
-            Assert.Equal(1, quits);
-        }
-        finally
-        {
-            App.QuitHandler = static () => { };
-        }
+        App.Of(Host.World).QuitHandler = () => quits++;
+        OpenMenu();
+        RunTo(16.0);
+        Press(Menu.exitbtn);
+        var e = Elapsed;
+        Menu.Jugar();
+        Menu.Controles();
+        Assert.False(Menu.btnEscuela.ActiveInHierarchy);
+        Assert.False(Menu.controlestexto1.ActiveInHierarchy);
+        RunTo(e + 2.95);
+        Assert.Equal(0, quits);
+        RunTo(e + 3.0);
+        Assert.Equal(1, quits);
     }
 
     [Fact]
@@ -166,26 +151,19 @@ public sealed class MainMenuChoiceTests : MenuFixture
     [Fact]
     public void TheStoreLinkOpensTheConfiguredPageAsOneArgument()
     {
-        var opened = new List<ProcessStartInfo>();
-        var launcher = App.Launcher;
-        App.Launcher = opened.Add;
-        try
-        {
-            OpenMenu();
-            RunTo(16.0);
-            Press(GameObject.Find(Content.Scenes.Intro.IntroMenuBuilder.StoreLinkName)!);
-            var info = Assert.Single(opened);
-            Assert.Equal([StoreLink.Url], info.ArgumentList);
-            Assert.False(info.UseShellExecute);
+        // The opener here is the one a run without a browser has; the desktop's own, which starts the
+        // system's opener with the address as one argument and no shell, is pinned by the desktop's tests.
+        var opened = new RecordingLinkOpener();
+        App.Of(Host.World).LinkOpener = opened;
+        OpenMenu();
+        RunTo(16.0);
+        Press(GameObject.Find(Content.Scenes.Intro.IntroMenuBuilder.StoreLinkName)!);
+        var address = Assert.Single(opened.Opened);
+        Assert.Equal(StoreLink.Url, address);
 
-            Menu.linkTienda = "file:///etc/passwd";
-            Menu.LinkPC();
-            Assert.Single(opened);
-        }
-        finally
-        {
-            App.Launcher = launcher;
-        }
+        Menu.linkTienda = "file:///etc/passwd";
+        Menu.LinkPC();
+        Assert.Single(opened.Opened);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Redod.Content;
-using Redod.Content.Scenes;
+using Redod.Content.Dev;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Rendering;
@@ -16,6 +16,7 @@ public sealed class ShowcaseSceneTests : IDisposable
     {
         RenderSettings.Reset();
         GameContent.RegisterScenes(host);
+        DevScenes.RegisterScenes(host);
         GameContent.Open(host, new GameStart(ShowcaseScene.Name));
         host.Step(2);
     }

@@ -1,5 +1,6 @@
 using Redod.Content;
 using Redod.Desktop.Ads;
+using Redod.Desktop.Services;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
@@ -24,7 +25,7 @@ public sealed class AdInputTests : IDisposable
     public AdInputTests()
     {
         Prefs.Store = new PrefsStore(null);
-        service = host.World.AddSystem(new LocalAdService(0f, 0f));
+        service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
         GameContent.RegisterScenes(host);
         GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 0, 1)));
         Assert.True(host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");

@@ -1,5 +1,6 @@
 using Redod.Desktop.Ads;
 using Redod.Desktop.Hosting;
+using Redod.Desktop.Services;
 using Redod.Engine.Hosting;
 using Redod.Engine.Services.Ads;
 using Xunit;
@@ -12,7 +13,7 @@ public class AdOverlayPluginTests
     public void WithoutAWindowTheOverlayTouchesNoDeviceWhileAnAdvertShows()
     {
         using var host = new HeadlessHost();
-        var service = host.World.AddSystem(new LocalAdService(0f, 0f));
+        var service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
         var ad = service.CreateInterstitial("redod-interstitial");
         ad.LoadAd(AdRequest.Builder().Build());
         Assert.True(SpinWait.SpinUntil(

@@ -3,6 +3,7 @@ using Redod.Desktop.Audio;
 using Redod.Desktop.Hosting;
 using Redod.Desktop.Logging;
 using Redod.Desktop.Tests.Support;
+using Redod.Xvfb;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Redod.Desktop.Hosting;
 using Redod.Desktop.Tests.Support;
+using Redod.Xvfb;
 using Xunit;
 using Xunit.Abstractions;
 

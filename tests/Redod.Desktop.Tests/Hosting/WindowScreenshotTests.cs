@@ -1,4 +1,4 @@
-using Redod.Content.Scenes;
+using Redod.Content.Dev;
 using Redod.Desktop.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;

@@ -2,6 +2,7 @@
 // so a test never opens windows on the developer's screen) and reads the PNG it saves. Null, with
 // a note in the test output, when this machine has no Xvfb.
 using Redod.Desktop.Hosting;
+using Redod.Xvfb;
 using Xunit;
 using Xunit.Abstractions;
 

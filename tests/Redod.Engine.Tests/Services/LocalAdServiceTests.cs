@@ -1,5 +1,6 @@
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
+using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
 using Xunit;
 
@@ -9,13 +10,16 @@ public class LocalAdServiceTests
 {
     private static readonly AdRect Close = LocalAdService.CloseButtonRect;
 
-    // The simulated network answers at once; the test waits for its worker, then the frame that hands
-    // the answer to the main loop.
-    private static AdFixture<LocalAdService> Fixture() => new(new LocalAdService(0f, 0f, seed: 1));
+    // The simulated network's real time, which moves only when a test advances it.
+    private readonly ManualTimer network = new();
 
-    private static void WaitForLoad(AdFixture<LocalAdService> f)
+    // The simulated network answers at once; the test lets its real time run, then the frame that hands
+    // the answer to the main loop.
+    private AdFixture<LocalAdService> Fixture() => new(new LocalAdService(network, 0f, 0f, seed: 1));
+
+    private void WaitForLoad(AdFixture<LocalAdService> f)
     {
-        Assert.True(f.Service.LastLoad.Wait(TimeSpan.FromSeconds(10)));
+        network.Advance(0);
         f.Host.Step();
     }
 
@@ -163,25 +167,97 @@ public class LocalAdServiceTests
     public void AClickOnThePosterFollowsItsLinkAndReportsLeavingTheApplication()
     {
         using var f = Fixture();
-        var opened = new List<string>();
-        var launcher = Redod.Engine.Services.App.Launcher;
-        Redod.Engine.Services.App.Launcher = info => opened.Add(info.ArgumentList[0]);
-        try
-        {
-            f.Service.ClickUrl = "https://example.com/redod";
-            var video = f.Service.RewardedVideo;
-            video.LoadAd(AdRequest.Builder().Build(), "redod-rewarded");
-            WaitForLoad(f);
-            video.Show();
-            f.Host.Step();
-            Assert.True(f.Service.Click(300f, 400f));
-            f.Host.Step();
-        }
-        finally
-        {
-            Redod.Engine.Services.App.Launcher = launcher;
-        }
+        var links = new RecordingLinkOpener();
+        App.Of(f.Host.World).LinkOpener = links;
+        f.Service.ClickUrl = "https://example.com/redod";
+        var video = f.Service.RewardedVideo;
+        video.LoadAd(AdRequest.Builder().Build(), "redod-rewarded");
+        WaitForLoad(f);
+        video.Show();
+        f.Host.Step();
+        Assert.True(f.Service.Click(300f, 400f));
+        f.Host.Step();
+        var opened = links.Opened;
         Assert.Equal(["https://example.com/redod"], opened);
         Assert.Equal("left", f.Events[^1]);
+    }
+
+    [Fact]
+    public void A_load_is_answered_once_its_real_time_has_passed_and_not_by_game_time()
+    {
+        using var f = new AdFixture<LocalAdService>(new LocalAdService(network, 1f, 1f, seed: 1));
+        var video = f.Service.RewardedVideo;
+        video.LoadAd(AdRequest.Builder().Build(), "redod-rewarded");
+
+        f.Host.Run(10f);
+        Assert.False(video.IsLoaded());
+        network.Advance(0.99);
+        f.Host.Step(3);
+        Assert.False(video.IsLoaded());
+        Assert.Empty(f.Events);
+
+        network.Advance(0.01);
+        Assert.False(video.IsLoaded());
+        f.Host.Step();
+        Assert.True(video.IsLoaded());
+        f.Host.Step();
+        Assert.Equal(["loaded"], f.Events);
+        Assert.Equal(0, network.Waiting);
+    }
+
+    [Fact]
+    public void The_load_delays_lie_between_the_bounds_and_follow_the_seed()
+    {
+        static List<TimeSpan> Delays(int seed)
+        {
+            var timer = new DelayRecorder();
+            using var f = new AdFixture<LocalAdService>(new LocalAdService(timer, 0.2f, 1.5f, seed));
+            for (var i = 0; i < 8; i++)
+            {
+                f.Service.CreateInterstitial($"unit-{i}").LoadAd(AdRequest.Builder().Build());
+            }
+            return timer.Delays;
+        }
+
+        var first = Delays(5);
+        Assert.Equal(8, first.Count);
+        Assert.All(first, d => Assert.InRange(d.TotalSeconds, 0.2 - 1e-6, 1.5 + 1e-6));
+        Assert.Equal(first, Delays(5));
+        Assert.NotEqual(first, Delays(6));
+    }
+
+    [Fact]
+    public void An_answer_that_comes_on_another_thread_reaches_the_game_on_the_main_loop()
+    {
+        var timer = new DelayRecorder();
+        using var f = new AdFixture<LocalAdService>(new LocalAdService(timer, 0f, 0f, seed: 1));
+        var video = f.Service.RewardedVideo;
+        video.LoadAd(AdRequest.Builder().Build(), "redod-rewarded");
+        var callback = Assert.Single(timer.Callbacks);
+
+        var worker = new Thread(() => callback());
+        worker.Start();
+        worker.Join();
+        Assert.False(video.IsLoaded());
+        f.Host.Step();
+        Assert.True(video.IsLoaded());
+        f.Host.Step();
+
+        Assert.Equal(["loaded"], f.Events);
+        Assert.Equal([Environment.CurrentManagedThreadId], f.EventThreads);
+    }
+
+    /// <summary>A timer that only keeps what it was asked, and never calls back by itself.</summary>
+    private sealed class DelayRecorder : IRealTimeTimer
+    {
+        public List<TimeSpan> Delays { get; } = new();
+
+        public List<Action> Callbacks { get; } = new();
+
+        public void After(TimeSpan delay, Action callback)
+        {
+            Delays.Add(delay);
+            Callbacks.Add(callback);
+        }
     }
 }

@@ -22,11 +22,15 @@ public static class Advertising
         return world.AddSystem(new DisabledAdService());
     }
 
-    /// <summary>Installs the house-advert service, or with <paramref name="enabled"/> false (--no-ads) the switched-off one.</summary>
-    public static AdServiceBase Install(World world, bool enabled)
+    /// <summary>
+    /// Installs the house-advert service, its loads answered on the host's <paramref name="realTime"/>, or
+    /// with <paramref name="enabled"/> false (--no-ads) the switched-off one.
+    /// </summary>
+    public static AdServiceBase Install(World world, bool enabled, IRealTimeTimer realTime)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return enabled ? world.AddSystem(new LocalAdService()) : world.AddSystem(new DisabledAdService());
+        ArgumentNullException.ThrowIfNull(realTime);
+        return enabled ? world.AddSystem(new LocalAdService(realTime)) : world.AddSystem(new DisabledAdService());
     }
 
     /// <summary>The installed service that draws its own adverts (the host paints them), if any.</summary>

@@ -1,8 +1,9 @@
 // The built-in service: the game's own house adverts, painted full screen by the host. A load is
-// answered from a worker thread after a network-like 0.2 to 1.5 s; what shows is timed on the engine's
-// real (unscaled) time, so a stepped host steps it. While an advert shows, the world is suspended, as a
-// phone app behind an advert is. The interstitial's close button works after 2 s; the rewarded video
-// runs 5 s and pays only when it ran to its end, and closing it earlier reports only the closing.
+// answered after a network-like 0.2 to 1.5 s of real time on the host's real-time timer (the desktop's
+// calls back from a worker thread, a test's when the test advances it); what shows is timed on the
+// engine's real (unscaled) time, so a stepped host steps it. While an advert shows, the world is
+// suspended, as a phone app behind an advert is. The interstitial's close button works after 2 s; the
+// rewarded video runs 5 s and pays only when it ran to its end, and closing it earlier reports only the closing.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Services.Ads;
@@ -13,6 +14,7 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
     public const float VideoSeconds = 5f;
     public static readonly AdRect CloseButtonRect = new(AdDisplay.ReferenceWidth - 48f - 220f, 40f, 220f, 68f);
 
+    private readonly IRealTimeTimer realTime;
     private readonly float minLoadSeconds;
     private readonly float maxLoadSeconds;
     private readonly System.Random loadDelays;
@@ -20,12 +22,15 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
     private double shownAt;
     private bool rewardPaid;
 
-    public LocalAdService(float minLoadSeconds = 0.2f, float maxLoadSeconds = 1.5f, int? seed = null)
+    /// <summary>A service whose loads are answered by <paramref name="realTime"/> after a delay drawn between the two bounds.</summary>
+    public LocalAdService(IRealTimeTimer realTime, float minLoadSeconds = 0.2f, float maxLoadSeconds = 1.5f, int? seed = null)
     {
+        ArgumentNullException.ThrowIfNull(realTime);
         if (!(minLoadSeconds >= 0f && maxLoadSeconds >= minLoadSeconds))
         {
             throw new ArgumentOutOfRangeException(nameof(maxLoadSeconds), "Load delays must satisfy 0 <= min <= max.");
         }
+        this.realTime = realTime;
         this.minLoadSeconds = minLoadSeconds;
         this.maxLoadSeconds = maxLoadSeconds;
         loadDelays = seed is { } s ? new System.Random(s) : new System.Random();
@@ -43,9 +48,6 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
     /// <summary>The advert on screen, if any.</summary>
     public AdUnit? Showing => showing;
 
-    /// <summary>The worker of the latest load, so tests can wait for the simulated network.</summary>
-    internal Task LastLoad { get; private set; } = Task.CompletedTask;
-
     public AdDisplay? Current => showing is null ? null : Describe(showing, Elapsed);
 
     private double Elapsed => World.Clock.UnscaledTime - shownAt;
@@ -54,11 +56,7 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
     {
         var delay = TimeSpan.FromSeconds(minLoadSeconds + (loadDelays.NextDouble() * (maxLoadSeconds - minLoadSeconds)));
         var dispatcher = Dispatcher;
-        LastLoad = Task.Run(async () =>
-        {
-            await Task.Delay(delay).ConfigureAwait(false);
-            dispatcher.Post(() => unit.CompleteLoad(ticket));
-        });
+        realTime.After(delay, () => dispatcher.Post(() => unit.CompleteLoad(ticket)));
     }
 
     internal override void Present(AdUnit unit)

@@ -3,7 +3,7 @@
 // leaves, so windows opened one after another always find it ready.
 using System.Diagnostics;
 
-namespace Redod.Desktop.Hosting;
+namespace Redod.Xvfb;
 
 public sealed class XvfbServer : IDisposable
 {

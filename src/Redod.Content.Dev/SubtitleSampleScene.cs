@@ -9,7 +9,7 @@ using Redod.Game;
 using Redod.Game.Presentation;
 using Redod.Game.WorldEvents;
 
-namespace Redod.Content.Scenes;
+namespace Redod.Content.Dev;
 
 public static class SubtitleSampleScene
 {

@@ -4,7 +4,7 @@ using System.Numerics;
 using Redod.Engine.Interface;
 using Redod.Engine.Rendering;
 
-namespace Redod.Content.Scenes;
+namespace Redod.Content.Dev;
 
 public static class TextSampleScene
 {

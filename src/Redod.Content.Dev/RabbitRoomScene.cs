@@ -8,7 +8,7 @@ using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 
-namespace Redod.Content.Scenes;
+namespace Redod.Content.Dev;
 
 public static class RabbitRoomScene
 {

@@ -3,12 +3,13 @@
 // skipped only when it is outside the view. No sorting, no depth pass, no light choice.
 using System.Numerics;
 using Raylib_cs;
+using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using BoundingBox = Redod.Engine.Rendering.BoundingBox;
 using Mesh = Redod.Engine.Rendering.Mesh;
 
-namespace Redod.Desktop.Rendering.Timing;
+namespace Redod.Bench.Rendering;
 
 internal sealed unsafe class BareSchoolLoop : IDisposable
 {

@@ -1,12 +1,12 @@
 // A dim room that shows what the renderer does: a tiled floor, walls and ceiling, the four solid
 // shapes, a glass pane, two coloured lamps (warm on the right, cold on the left), fog and a camera.
 using System.Numerics;
-using Redod.Content.Textures;
+using Redod.Content.Dev.Textures;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Engine.Rendering;
 
-namespace Redod.Content.Scenes;
+namespace Redod.Content.Dev;
 
 public static class ShowcaseScene
 {

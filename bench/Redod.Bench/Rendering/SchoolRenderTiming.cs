@@ -9,11 +9,12 @@ using Redod.Content;
 using Redod.Content.Scenes.Escuela;
 using Redod.Content.Scenes.RedodPlace;
 using Redod.Desktop.Hosting;
+using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using EngineCamera = Redod.Engine.Rendering.Camera;
 
-namespace Redod.Desktop.Rendering.Timing;
+namespace Redod.Bench.Rendering;
 
 /// <summary>
 /// A level to time: the figures' prefix, the view scene the walk is drawn in and its camera, the walk's

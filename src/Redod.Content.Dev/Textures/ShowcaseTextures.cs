@@ -1,7 +1,7 @@
 // Textures painted in code for the showcase room.
 using Redod.Engine.Rendering;
 
-namespace Redod.Content.Textures;
+namespace Redod.Content.Dev.Textures;
 
 public static class ShowcaseTextures
 {

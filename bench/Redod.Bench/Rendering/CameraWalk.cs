@@ -3,7 +3,7 @@
 using System.Numerics;
 using Redod.Engine.Core;
 
-namespace Redod.Desktop.Rendering.Timing;
+namespace Redod.Bench.Rendering;
 
 public sealed class CameraWalk
 {

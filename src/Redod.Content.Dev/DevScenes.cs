@@ -1,0 +1,32 @@
+// The development scenes, each a room for looking at one thing alone in a window: the renderer
+// (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin) and
+// the rabbit's walk (RabbitRoom). None is part of the game: only a run that opens a scene by name
+// registers them, beside the game's own scenes.
+using Redod.Engine.Core;
+using Redod.Engine.Hosting;
+
+namespace Redod.Content.Dev;
+
+public static class DevScenes
+{
+    /// <summary>Every development scene by name and build index (clear of the game's own).</summary>
+    public static IReadOnlyList<(string Name, int BuildIndex, Action<Scene> Build)> Scenes { get; } =
+    [
+        (ShowcaseScene.Name, ShowcaseScene.BuildIndex, ShowcaseScene.Build),
+        (TextSampleScene.Name, TextSampleScene.BuildIndex, TextSampleScene.Build),
+        (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
+        (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
+        (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
+    ];
+
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name)];
+
+    public static void RegisterScenes(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        foreach (var (name, index, build) in Scenes)
+        {
+            host.RegisterScene(name, index, build);
+        }
+    }
+}
