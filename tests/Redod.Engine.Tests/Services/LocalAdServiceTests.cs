@@ -183,7 +183,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void A_load_is_answered_once_its_real_time_has_passed_and_not_by_game_time()
+    public void ALoadIsAnsweredOnceItsRealTimeHasPassedAndNotByGameTime()
     {
         using var f = new AdFixture<LocalAdService>(new LocalAdService(network, 1f, 1f, seed: 1));
         var video = f.Service.RewardedVideo;
@@ -206,7 +206,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void The_load_delays_lie_between_the_bounds_and_follow_the_seed()
+    public void TheLoadDelaysLieBetweenTheBoundsAndFollowTheSeed()
     {
         static List<TimeSpan> Delays(int seed)
         {
@@ -227,7 +227,7 @@ public class LocalAdServiceTests
     }
 
     [Fact]
-    public void An_answer_that_comes_on_another_thread_reaches_the_game_on_the_main_loop()
+    public void AnAnswerThatComesOnAnotherThreadReachesTheGameOnTheMainLoop()
     {
         var timer = new DelayRecorder();
         using var f = new AdFixture<LocalAdService>(new LocalAdService(timer, 0f, 0f, seed: 1));

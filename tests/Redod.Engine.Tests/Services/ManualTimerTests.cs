@@ -9,7 +9,7 @@ public sealed class ManualTimerTests
     private readonly List<string> calls = new();
 
     [Fact]
-    public void A_callback_runs_only_when_the_time_is_advanced_past_its_delay()
+    public void ACallbackRunsOnlyWhenTheTimeIsAdvancedPastItsDelay()
     {
         timer.After(TimeSpan.FromSeconds(1), () => calls.Add("one"));
         Assert.Empty(calls);
@@ -24,7 +24,7 @@ public sealed class ManualTimerTests
     }
 
     [Fact]
-    public void A_zero_delay_never_runs_inside_After_but_at_the_next_advance()
+    public void AZeroDelayNeverRunsInsideAfterButAtTheNextAdvance()
     {
         timer.After(TimeSpan.Zero, () => calls.Add("now"));
         timer.After(TimeSpan.FromSeconds(-1), () => calls.Add("past"));
@@ -38,7 +38,7 @@ public sealed class ManualTimerTests
     }
 
     [Fact]
-    public void Callbacks_run_earliest_first_and_in_the_order_asked_among_equals()
+    public void CallbacksRunEarliestFirstAndInTheOrderAskedAmongEquals()
     {
         timer.After(TimeSpan.FromSeconds(2), () => calls.Add("late"));
         timer.After(TimeSpan.FromSeconds(1), () => calls.Add("early a"));
@@ -50,7 +50,7 @@ public sealed class ManualTimerTests
     }
 
     [Fact]
-    public void A_callback_asking_for_one_already_due_gets_it_in_the_same_advance()
+    public void ACallbackAskingForOneAlreadyDueGetsItInTheSameAdvance()
     {
         timer.After(TimeSpan.FromSeconds(1), () =>
         {
@@ -66,7 +66,7 @@ public sealed class ManualTimerTests
     }
 
     [Fact]
-    public void Time_never_moves_backwards()
+    public void TimeNeverMovesBackwards()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => timer.Advance(-0.1));
         Assert.Throws<ArgumentOutOfRangeException>(() => timer.Advance(double.NaN));
