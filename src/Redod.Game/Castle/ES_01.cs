@@ -5,6 +5,7 @@ using System.Collections;
 using Redod.Engine.Core;
 using Redod.Game.Ads;
 using Redod.Game.Flow;
+using Redod.Game.Menus;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
@@ -239,16 +240,16 @@ public sealed class ES_01 : Component
     private void EnviarSubtitulo(int opc) => gm?.GetComponent<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private static IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
+    private static IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private static IEnumerator ATCPlayer(bool opc, float seg) => SharedActions.ATCPlayer(opc, seg);
+    private static IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private static IEnumerator ATCMenu(bool opc, float seg) => SharedActions.ATCMenu(opc, seg);
+    private static IEnumerator ATCMenu(bool opc, float seg) => Menu_Game.AllowPauseAfter(opc, seg);
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    private static IEnumerator EnviarSonido(int opc, float seg) => SharedActions.EnviarSonido(opc, seg);
+    private static IEnumerator EnviarSonido(int opc, float seg) => EfectosSonido.PlayAfter(opc, seg);
 
     /// <summary>Waits seg s, subtitle 2 ("YOU DIED"), then ReiniciarJuego(4) by name.</summary>
     private IEnumerator RetrasoFinTexto(float seg)

@@ -9,7 +9,9 @@ using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Engine.Physics;
 using Redod.Game.Castle;
+using Redod.Game.Menus;
 using Redod.Game.Players;
+using Redod.Game.Presentation;
 using Redod.Game.Shared;
 using Redod.Game.WorldEvents;
 
@@ -743,10 +745,10 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    protected internal IEnumerator EnviarSonido(int opc, float seg) => SharedActions.EnviarSonido(opc, seg);
+    protected internal IEnumerator EnviarSonido(int opc, float seg) => EfectosSonido.PlayAfter(opc, seg);
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    protected internal IEnumerator ATCMenu(bool opc, int seg) => SharedActions.ATCMenu(opc, seg);
+    protected internal IEnumerator ATCMenu(bool opc, int seg) => Menu_Game.AllowPauseAfter(opc, seg);
 
     /// <summary>Waits seg s, plays the next dialogue line, then again 13 s later.</summary>
     protected internal IEnumerator Dialogos(float seg)

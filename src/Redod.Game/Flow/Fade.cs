@@ -1,7 +1,9 @@
 // The hub's full-screen overlay: fades to black and back over a number of seconds of game time, so a
 // pause holds it where it is.
+using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Flow;
 
@@ -55,6 +57,16 @@ public sealed class Fade : Component
         if (fadeimage is not null)
         {
             fadeimage.Color = FadeCurve.ColorAt(transition);
+        }
+    }
+
+    /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
+    public static IEnumerator After(int opc, int fOpc, float seg, float fSeg)
+    {
+        yield return new WaitForSeconds(seg);
+        if (opc is 0 or 1)
+        {
+            Hub.Get<Fade>()?.FadeToCustom(fOpc, fSeg);
         }
     }
 }

@@ -37,5 +37,5 @@ public sealed class InicioCarga_02 : Component
     }
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
+    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
 }

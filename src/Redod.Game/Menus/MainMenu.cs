@@ -457,7 +457,7 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
+    public IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
 
     /// <summary>Master.SetEscenario(opc) on the hub.</summary>
     public void EnviarEscenario(int opc) => Hub.Get<Master>()?.SetEscenario(opc);

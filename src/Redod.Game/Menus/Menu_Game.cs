@@ -1,5 +1,6 @@
 // The in-level pause menu: the pause button freezes time, takes the controls and pauses all audio,
 // and the second press undoes all three. Scripted scenes switch it off through Menu_Active.
+using System.Collections;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
@@ -79,4 +80,15 @@ public sealed class Menu_Game : Component
 
     /// <summary>Quits the application.</summary>
     public void Exit() => App.Quit();
+
+    /// <summary>Waits seg seconds, then allows (true) or blocks (false) the pause button.</summary>
+    public static IEnumerator AllowPauseAfter(bool opc, float seg)
+    {
+        yield return new WaitForSeconds(seg);
+        var menu = Hub.Named<Menu_Game>(ObjectNames.MenuController);
+        if (menu is not null)
+        {
+            menu.Menu_Active = opc;
+        }
+    }
 }

@@ -1,6 +1,8 @@
 // The first-person control switch: turns the player's controller (movement and look) on or off.
 // It does not touch the player's life flags or the camera.
+using System.Collections;
 using Redod.Engine.Core;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Players;
 
@@ -23,5 +25,12 @@ public sealed class FPSPlayer : Component
             return;
         }
         controller.Enabled = opc;
+    }
+
+    /// <summary>Waits seg seconds, then switches first-person control on or off through the hub's FPSPlayer.</summary>
+    public static IEnumerator SwitchControlAfter(bool opc, float seg)
+    {
+        yield return new WaitForSeconds(seg);
+        Hub.Get<FPSPlayer>()?.ATCPlayer(opc);
     }
 }

@@ -5,6 +5,8 @@ using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game.Castle;
+using Redod.Game.Menus;
+using Redod.Game.Presentation;
 using Redod.Game.Shared;
 using Redod.Game.WorldEvents;
 
@@ -178,8 +180,8 @@ public sealed class Player : Component
     private static void ATCPlayer(bool opc) => Hub.Named<FPSPlayer>(ObjectNames.FPSPlayer)?.ATCPlayer(opc);
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    private static IEnumerator EnviarSonido(int opc, float seg) => SharedActions.EnviarSonido(opc, seg);
+    private static IEnumerator EnviarSonido(int opc, float seg) => EfectosSonido.PlayAfter(opc, seg);
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private static IEnumerator ATCMenu(bool opc, int seg) => SharedActions.ATCMenu(opc, seg);
+    private static IEnumerator ATCMenu(bool opc, int seg) => Menu_Game.AllowPauseAfter(opc, seg);
 }

@@ -3,6 +3,7 @@
 using System.Collections;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Presentation;
 
@@ -117,4 +118,11 @@ public sealed class EfectosSonido : Component
         26 => gritoRedod,
         _ => null,
     };
+
+    /// <summary>Waits seg seconds, then plays sound effect opc.</summary>
+    public static IEnumerator PlayAfter(int opc, float seg)
+    {
+        yield return new WaitForSeconds(seg);
+        Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
+    }
 }

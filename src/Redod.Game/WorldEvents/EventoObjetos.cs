@@ -9,6 +9,7 @@ using Redod.Game.Ads;
 using Redod.Game.Castle;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
+using Redod.Game.Menus;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
@@ -194,13 +195,13 @@ public sealed partial class EventoObjetos : Component
     }
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private IEnumerator ATCPlayer(bool opc, float seg) => SharedActions.ATCPlayer(opc, seg);
+    private IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, float seg) => SharedActions.ATCMenu(opc, seg);
+    private IEnumerator ATCMenu(bool opc, float seg) => Menu_Game.AllowPauseAfter(opc, seg);
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
+    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg s, then Anuncios.MostrarAD(opc).</summary>
     private IEnumerator RetrasoAnuncios(float seg, int opc)

@@ -320,13 +320,13 @@ public sealed class Eventos : Component
     }
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => SharedActions.EnviarFade(opc, fOpc, seg, fSeg);
+    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private IEnumerator ATCPlayer(bool opc, float seg) => SharedActions.ATCPlayer(opc, seg);
+    private IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, int seg) => SharedActions.ATCMenu(opc, seg);
+    private IEnumerator ATCMenu(bool opc, int seg) => Menu_Game.AllowPauseAfter(opc, seg);
 
     /// <summary>The hub's SpawnObj.Invocar(opc).</summary>
     private void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);

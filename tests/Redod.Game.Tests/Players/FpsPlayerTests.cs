@@ -29,7 +29,7 @@ public sealed class FpsPlayerTests : IDisposable
     public void TheDelayedSwitchActsAtItsSecondAndNotBefore(bool opc, float seg)
     {
         f.Controller.Enabled = !opc;
-        f.State.StartCoroutine(SharedActions.ATCPlayer(opc, seg));
+        f.State.StartCoroutine(FPSPlayer.SwitchControlAfter(opc, seg));
         f.Run(seg - 0.05f);
         Assert.Equal(!opc, f.Controller.Enabled);
         f.Run(0.1f);
