@@ -1,6 +1,8 @@
 // The player's camera during a kill: turns to the killer's head, freezes 0.8 s later, and plays the
 // holder's jump-scare move; at a respawn it puts the look back. Outside a kill the look controller
-// owns the camera and this component does nothing.
+// owns the camera and this component does nothing. Each framing frame begins one more jump-scare
+// step 0.8 s later, as a delayed action of its own would; the steps wait in a queue that one
+// long-lived delayed action works through, so a kill allocates nothing frame after frame.
 using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
@@ -37,6 +39,12 @@ public sealed class Camara : Component
 
     /// <summary>The object carrying FPSPlayer.</summary>
     public GameObject gm = null!;
+
+    /// <summary>The game time at which each jump-scare step still waiting was begun, oldest first.</summary>
+    private readonly Queue<double> jumpScaresBegun = new(64);
+
+    /// <summary>The delayed action that runs the waiting jump-scare steps; begun with the first one.</summary>
+    private Coroutine? jumpScareRunner;
 
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
     protected override void Update()
@@ -80,8 +88,32 @@ public sealed class Camara : Component
         fijar = true;
     }
 
-    /// <summary>Begins CamaraJS by name.</summary>
-    public void EjecutarCamara() => StartCoroutine(nameof(CamaraJS), SegundosJumpScare);
+    /// <summary>
+    /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have
+    /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
+    /// </summary>
+    public void EjecutarCamara()
+    {
+        jumpScaresBegun.Enqueue(Time.TimeExact);
+        if (jumpScareRunner is null || jumpScareRunner.IsDone)
+        {
+            jumpScareRunner = StartCoroutine(RunJumpScares());
+        }
+    }
+
+    /// <summary>Every frame after the first step was begun, runs each step whose 0.8 s are over, in the order begun.</summary>
+    private IEnumerator RunJumpScares()
+    {
+        while (true)
+        {
+            yield return null;
+            while (jumpScaresBegun.Count > 0 && Time.TimeExact - jumpScaresBegun.Peek() + Clock.Epsilon >= SegundosJumpScare)
+            {
+                jumpScaresBegun.Dequeue();
+                JumpScare();
+            }
+        }
+    }
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
     public IEnumerator CamaraJS() => CamaraJS(SegundosJumpScare);
@@ -90,6 +122,12 @@ public sealed class Camara : Component
     public IEnumerator CamaraJS(float seg)
     {
         yield return new WaitForSeconds(seg);
+        JumpScare();
+    }
+
+    /// <summary>The jump-scare step: freezes the turn, plays the holder's standing or crouching move, clears the subtitles.</summary>
+    private void JumpScare()
+    {
         detenerRot = true;
         var crouching = GameObject.FindWithTag(Tags.Player)?.GetComponent<FirstPersonController>()?.crouch ?? false;
         var holder = Hub.Tagged<CamHolder>(Tags.CamHolder);
