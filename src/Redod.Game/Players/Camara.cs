@@ -1,8 +1,7 @@
 // The player's camera during a kill: turns to the killer's head, freezes 0.8 s later, and plays the
 // holder's jump-scare move; at a respawn it puts the look back. Outside a kill the look controller
 // owns the camera and this component does nothing. Each framing frame begins one more jump-scare
-// step 0.8 s later, as a delayed action of its own would; the steps wait in a queue that one
-// long-lived delayed action works through, so a kill allocates nothing frame after frame.
+// step 0.8 s later; the steps wait without allocating, so a kill makes no garbage frame after frame.
 using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
@@ -40,11 +39,8 @@ public sealed class Camara : Component
     /// <summary>The object carrying FPSPlayer.</summary>
     public GameObject gm = null!;
 
-    /// <summary>The game time at which each jump-scare step still waiting was begun, oldest first.</summary>
-    private readonly Queue<double> jumpScaresBegun = new(64);
-
-    /// <summary>The delayed action that runs the waiting jump-scare steps; begun with the first one.</summary>
-    private Coroutine? jumpScareRunner;
+    /// <summary>The jump-scare steps begun and still waiting.</summary>
+    private DelayedSteps? jumpScares;
 
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
     protected override void Update()
@@ -92,28 +88,7 @@ public sealed class Camara : Component
     /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have
     /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
     /// </summary>
-    public void EjecutarCamara()
-    {
-        jumpScaresBegun.Enqueue(Time.TimeExact);
-        if (jumpScareRunner is null || jumpScareRunner.IsDone)
-        {
-            jumpScareRunner = StartCoroutine(RunJumpScares());
-        }
-    }
-
-    /// <summary>Every frame after the first step was begun, runs each step whose 0.8 s are over, in the order begun.</summary>
-    private IEnumerator RunJumpScares()
-    {
-        while (true)
-        {
-            yield return null;
-            while (jumpScaresBegun.Count > 0 && Time.TimeExact - jumpScaresBegun.Peek() + Clock.Epsilon >= SegundosJumpScare)
-            {
-                jumpScaresBegun.Dequeue();
-                JumpScare();
-            }
-        }
-    }
+    public void EjecutarCamara() => (jumpScares ??= new DelayedSteps(this, JumpScare)).Begin(SegundosJumpScare);
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
     public IEnumerator CamaraJS() => CamaraJS(SegundosJumpScare);
