@@ -1,7 +1,8 @@
 // school-frame: the real school from the quick start with Redod hunting, the player walking a fixed
 // loop from the hall down the corridor into classrooms 1 and 2 and back, steered through the game's own
-// stick and look feeds; 3,600 frames timed one by one after a warm-up of a few seconds on the loop. Bytes count every frame, deaths
-// and respawns included. The two classroom doors are opened through the game's own reaction first.
+// stick and look feeds; 3,600 frames timed one by one after a warm-up of a few seconds on the loop.
+// Bytes count every frame, deaths and respawns included: the mean, how many frames allocated at all
+// and the most one frame did. The two classroom doors are opened through the game's own reaction first.
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -65,6 +66,8 @@ public sealed class SchoolFrameBench : IBenchmark
         GC.WaitForPendingFinalizers();
         var micros = new double[Frames];
         long bytes = 0;
+        long mostBytes = 0;
+        var allocating = 0;
         var watch = new Stopwatch();
         for (var i = 0; i < Frames; i++)
         {
@@ -73,7 +76,10 @@ public sealed class SchoolFrameBench : IBenchmark
             watch.Restart();
             host.Step();
             watch.Stop();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += frameBytes;
+            mostBytes = Math.Max(mostBytes, frameBytes);
+            allocating += frameBytes > 0 ? 1 : 0;
             micros[i] = watch.Elapsed.TotalMicroseconds;
         }
         Array.Sort(micros);
@@ -81,6 +87,8 @@ public sealed class SchoolFrameBench : IBenchmark
         Print(output, "logic-us-p99", micros[(int)(Frames * 0.99)]);
         Print(output, "logic-us-max", micros[^1]);
         Print(output, "bytes-per-frame", (double)bytes / Frames);
+        Print(output, "frames-allocating", allocating);
+        Print(output, "bytes-max-frame", mostBytes);
         Print(output, "loop-points-reached", walker.PointsReached);
     }
 

@@ -1,5 +1,7 @@
 // Starting a delayed action by its method name with one numeric argument. The method is looked up
-// once per class and name and kept; a missing name is logged and starts nothing.
+// once per class and name and kept as a typed delegate, so a start neither boxes its argument nor goes
+// through reflection (whose first calls build invokers and allocate kilobytes); a missing name is
+// logged and starts nothing.
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -36,24 +38,29 @@ internal static class CoroutineMethods
                 continue;
             }
             var p = ps[0].ParameterType;
-            if (p == typeof(float))
+            var convert = ArgumentFrom(p);
+            if (convert is not null && m.DeclaringType is { } declaring && typeof(Component).IsAssignableFrom(declaring))
             {
-                return (c, a) => (IEnumerator)m.Invoke(c, [a])!;
-            }
-            if (p == typeof(int))
-            {
-                return (c, a) => (IEnumerator)m.Invoke(c, [(int)MathF.Round(a)])!;
-            }
-            if (p == typeof(double))
-            {
-                return (c, a) => (IEnumerator)m.Invoke(c, [(double)a])!;
-            }
-            if (p == typeof(bool))
-            {
-                return (c, a) => (IEnumerator)m.Invoke(c, [a != 0f])!;
+                var typed = typeof(CoroutineMethods).GetMethod(nameof(Typed), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(declaring, p);
+                return (Func<Component, float, IEnumerator>)typed.Invoke(null, [m, convert])!;
             }
         }
         return null;
+    }
+
+    /// <summary>How the number given turns into the method's argument, for the argument types a delayed action may take.</summary>
+    private static Delegate? ArgumentFrom(Type parameter)
+        => parameter == typeof(float) ? static (float a) => a
+        : parameter == typeof(int) ? static (float a) => (int)MathF.Round(a)
+        : parameter == typeof(double) ? static (float a) => (double)a
+        : parameter == typeof(bool) ? static (float a) => a != 0f
+        : null;
+
+    private static Func<Component, float, IEnumerator> Typed<T, TArgument>(MethodInfo method, Func<float, TArgument> convert)
+        where T : Component
+    {
+        var call = method.CreateDelegate<Func<T, TArgument, IEnumerator>>();
+        return (c, a) => call((T)c, convert(a));
     }
 
     private static IEnumerator Empty()

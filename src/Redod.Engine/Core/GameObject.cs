@@ -73,28 +73,37 @@ public sealed class GameObject
 
     private void PropagateActiveChange(bool nowActive)
     {
-        foreach (var c in components.ToArray())
+        using (var snapshot = PooledSnapshot<Component>.Of(components))
         {
-            if (nowActive)
+            foreach (var c in snapshot.Items)
             {
-                c.TryAwake();
-                if (c.Enabled)
-                {
-                    c.InvokeEnable();
-                }
-            }
-            else if (c.Enabled && c.Awakened)
-            {
-                c.InvokeDisable();
+                PropagateActiveChange(c, nowActive);
             }
         }
         World.Current.NotifyActiveChanged(this);
-        foreach (var child in Transform.Children.ToArray())
+        using var children = PooledSnapshot<Transform>.Of(Transform.Children);
+        foreach (var child in children.Items)
         {
             if (child.GameObject.activeSelf)
             {
                 child.GameObject.PropagateActiveChange(nowActive);
             }
+        }
+    }
+
+    private static void PropagateActiveChange(Component c, bool nowActive)
+    {
+        if (nowActive)
+        {
+            c.TryAwake();
+            if (c.Enabled)
+            {
+                c.InvokeEnable();
+            }
+        }
+        else if (c.Enabled && c.Awakened)
+        {
+            c.InvokeDisable();
         }
     }
 
@@ -344,13 +353,17 @@ public sealed class GameObject
         {
             return;
         }
-        foreach (var child in Transform.Children.ToArray())
+        using (var children = PooledSnapshot<Transform>.Of(Transform.Children))
         {
-            child.GameObject.DestroyNow();
+            foreach (var child in children.Items)
+            {
+                child.GameObject.DestroyNow();
+            }
         }
         var world = World.Current;
         var wasActive = ActiveInHierarchy;
-        foreach (var c in components.ToArray())
+        using var snapshot = PooledSnapshot<Component>.Of(components);
+        foreach (var c in snapshot.Items)
         {
             if (wasActive && c.Enabled && c.Awakened)
             {

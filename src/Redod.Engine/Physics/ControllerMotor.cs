@@ -10,10 +10,16 @@ namespace Redod.Engine.Physics;
 internal sealed class ControllerMotor
 {
     private readonly PhysicsWorld world;
-    private readonly List<ColliderProxy> candidates = new();
-    private readonly List<HitRecord> plainHits = new();
-    private readonly List<HitRecord> steppedHits = new();
-    private readonly List<HitRecord> hits = new();
+    /// <summary>Room for a busy corner from the start, so a move among more colliders than before grows nothing.</summary>
+    private const int ScratchCapacity = 32;
+
+    /// <summary>Hit records a controller gets at its first hit, enough for any corner of a level.</summary>
+    private const int FirstHitRecords = 8;
+
+    private readonly List<ColliderProxy> candidates = new(ScratchCapacity);
+    private readonly List<HitRecord> plainHits = new(ScratchCapacity);
+    private readonly List<HitRecord> steppedHits = new(ScratchCapacity);
+    private readonly List<HitRecord> hits = new(ScratchCapacity);
 
     public ControllerMotor(PhysicsWorld world) => this.world = world;
 
@@ -223,7 +229,7 @@ internal sealed class ControllerMotor
         var length = motion.Length();
         var direction = length > 1e-9f ? motion / length : Vector3.Zero;
         var pool = controller.HitPool;
-        while (pool.Count < hits.Count)
+        while (pool.Count < Math.Max(hits.Count, FirstHitRecords))
         {
             pool.Add(new ControllerColliderHit(controller, default, default, default, 0f));
         }

@@ -11,11 +11,11 @@ public sealed partial class PhysicsWorld
 {
     private readonly ContactSet triggerContacts = new();
     private readonly ContactSet collisionContacts = new();
-    private readonly List<ContactPair> entered = new();
-    private readonly List<ContactPair> left = new();
-    private readonly List<ContactPair> collided = new();
-    private readonly List<ColliderProxy> pairScratch = new();
-    private readonly List<Component> receivers = new();
+    private readonly List<ContactPair> entered = new(16);
+    private readonly List<ContactPair> left = new(16);
+    private readonly List<ContactPair> collided = new(16);
+    private readonly List<ColliderProxy> pairScratch = new(32);
+    private readonly List<Component> receivers = new(16);
     private ColliderProxy[] sweep = [];
     private SweepEntry[] sweepEntries = [];
 

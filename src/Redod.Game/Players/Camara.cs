@@ -1,6 +1,7 @@
 // The player's camera during a kill: turns to the killer's head, freezes 0.8 s later, and plays the
 // holder's jump-scare move; at a respawn it puts the look back. Outside a kill the look controller
-// owns the camera and this component does nothing.
+// owns the camera and this component does nothing. Each framing frame begins one more jump-scare
+// step 0.8 s later; the steps wait without allocating, so a kill makes no garbage frame after frame.
 using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
@@ -37,6 +38,9 @@ public sealed class Camara : Component
 
     /// <summary>The object carrying FPSPlayer.</summary>
     public GameObject gm = null!;
+
+    /// <summary>The jump-scare steps begun and still waiting.</summary>
+    private DelayedSteps? jumpScares;
 
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
     protected override void Update()
@@ -80,8 +84,11 @@ public sealed class Camara : Component
         fijar = true;
     }
 
-    /// <summary>Begins CamaraJS by name.</summary>
-    public void EjecutarCamara() => StartCoroutine(nameof(CamaraJS), SegundosJumpScare);
+    /// <summary>
+    /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have
+    /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
+    /// </summary>
+    public void EjecutarCamara() => (jumpScares ??= new DelayedSteps(this, JumpScare)).Begin(SegundosJumpScare);
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
     public IEnumerator CamaraJS() => CamaraJS(SegundosJumpScare);
@@ -90,6 +97,12 @@ public sealed class Camara : Component
     public IEnumerator CamaraJS(float seg)
     {
         yield return new WaitForSeconds(seg);
+        JumpScare();
+    }
+
+    /// <summary>The jump-scare step: freezes the turn, plays the holder's standing or crouching move, clears the subtitles.</summary>
+    private void JumpScare()
+    {
         detenerRot = true;
         var crouching = GameObject.FindWithTag(Tags.Player)?.GetComponent<FirstPersonController>()?.crouch ?? false;
         var holder = Hub.Tagged<CamHolder>(Tags.CamHolder);

@@ -38,6 +38,10 @@ public sealed class Subtitulos : Component
     public bool subACT;
     private bool subBlock;
 
+    /// <summary>Erases begun by MandarSubBorrar and the subACT clears that follow them, waiting without garbage.</summary>
+    private DelayedSteps? erases;
+    private DelayedSteps? clears;
+
     /// <summary>Erase delay of the last message, in seconds.</summary>
     internal int Segundos => segundos;
 
@@ -85,15 +89,21 @@ public sealed class Subtitulos : Component
     /// <summary>Shows message iSub from the Spanish column and schedules its erase.</summary>
     public void ImprimirSubTituloSpa(int iSub) => Imprimir(iSub, 1);
 
-    /// <summary>Starts BorrarSubtitulo(seg).</summary>
-    public void MandarSubBorrar(int seg) => StartCoroutine(BorrarSubtitulo(seg));
+    /// <summary>As BorrarSubtitulo(seg): after seg s the labels are emptied, and subACT cleared the frame after.</summary>
+    public void MandarSubBorrar(int seg) => (erases ??= new DelayedSteps(this, Borrar)).Begin(seg);
 
     /// <summary>Waits iSeg s, empties the five banner and subtitle labels, then DesactivarSub(0).</summary>
     public IEnumerator BorrarSubtitulo(int iSeg)
     {
         yield return new WaitForSeconds(iSeg);
+        Borrar();
+    }
+
+    /// <summary>An erase begun by MandarSubBorrar, its wait over: the labels emptied, then subACT cleared the next frame.</summary>
+    private void Borrar()
+    {
         BorrarSubs();
-        StartCoroutine(DesactivarSub(0));
+        (clears ??= new DelayedSteps(this, () => subACT = false)).Begin(0f);
     }
 
     /// <summary>Waits iSeg s (0: next frame), then clears subACT.</summary>
@@ -128,7 +138,7 @@ public sealed class Subtitulos : Component
         }
         if (!subBlock)
         {
-            StartCoroutine(nameof(BorrarSubtitulo), segundos);
+            MandarSubBorrar(segundos);
         }
     }
 

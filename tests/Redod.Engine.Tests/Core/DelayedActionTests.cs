@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Redod.Engine.Core;
 using Xunit;
 
@@ -115,6 +116,23 @@ public sealed class DelayedActionTests : EngineFixture
         Assert.Equal(["sound 2 after 2"], named.Calls);
     }
 
+    [Theory]
+    [InlineData("Girar", 1.25f, "float 1.25")]
+    [InlineData("Inclinar", 0.5f, "double 0.5")]
+    [InlineData("Marcar", 1f, "bool True")]
+    [InlineData("Marcar", 0f, "bool False")]
+    [InlineData("EnviarSonido", 2.6f, "sound 3 after 3")]
+    public void ANamedActionTakesTheNumberAsItsOwnArgumentType(string name, float number, string call)
+    {
+        OpenScene(() => { });
+        var named = new GameObject("N").AddComponent<NamedActions>();
+
+        named.StartCoroutine(name, number);
+        Host.Run(3.05f);
+
+        Assert.Equal([call], named.Calls);
+    }
+
     [Fact]
     public void AnUnknownNameStartsNothing()
     {
@@ -169,5 +187,23 @@ public sealed class NamedActions : Component
         var started = Time.TimeExact;
         yield return new WaitForSeconds(opc);
         Calls.Add($"sound {opc} after {Math.Round(Time.TimeExact - started)}");
+    }
+
+    public IEnumerator Girar(float grados)
+    {
+        Calls.Add(string.Create(CultureInfo.InvariantCulture, $"float {grados}"));
+        yield break;
+    }
+
+    private IEnumerator Inclinar(double cuanto)
+    {
+        Calls.Add(string.Create(CultureInfo.InvariantCulture, $"double {cuanto}"));
+        yield break;
+    }
+
+    public IEnumerator Marcar(bool si)
+    {
+        Calls.Add($"bool {si}");
+        yield break;
     }
 }

@@ -1,6 +1,7 @@
 // Builds the castle in passes: the look of the night, the five stretches (each under its own parent,
 // so a stretch can be culled or removed as one), the points the director reads, the doors with their
-// section triggers and portcullises, the traps, and the components with the fields an editor would set.
+// section triggers and portcullises, the rooms and portals the renderer culls by, the traps, and the
+// components with the fields an editor would set.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
@@ -32,6 +33,7 @@ internal sealed partial class CastleBuilder
         BuildWalkways();
         BuildThroneRoom();
         BuildDoors();
+        BuildVisibility();
         BuildPoints();
         Wire(withStartUp);
     }

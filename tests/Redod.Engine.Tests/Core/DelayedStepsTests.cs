@@ -1,0 +1,98 @@
+// Delayed steps keep the timing of one delayed action per step: each ends its wait at the same frame
+// as `yield return new WaitForSeconds(s)` begun in the same frame, a step begun by a step waits for
+// the next frame, steps run in the order begun, and stopping the owner's delayed actions drops them.
+using System.Collections;
+using Redod.Engine.Core;
+using Xunit;
+
+namespace Redod.Engine.Tests.Core;
+
+public sealed class DelayedStepsTests : EngineFixture
+{
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.05f, 3)]
+    [InlineData(0.8f, 48)]
+    [InlineData(1f, 60)]
+    public void A_step_runs_at_the_frame_a_delayed_action_of_the_same_wait_would(float seconds, int framesLater)
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        long? stepAt = null;
+        long? actionAt = null;
+        var steps = new DelayedSteps(owner, () => stepAt = Time.FrameCount);
+        Host.Step(3);
+        var begun = Time.FrameCount;
+
+        steps.Begin(seconds);
+        owner.StartCoroutine(Wait(seconds, () => actionAt = Time.FrameCount));
+        Host.Step(framesLater + 2);
+
+        Assert.Equal(begun + framesLater, stepAt);
+        Assert.Equal(actionAt, stepAt);
+    }
+
+    [Fact]
+    public void Steps_run_in_the_order_begun_and_one_begun_by_a_step_waits_for_the_next_frame()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var ran = new List<(string What, long Frame)>();
+        DelayedSteps? follow = null;
+        var first = new DelayedSteps(owner, () =>
+        {
+            ran.Add(("first", Time.FrameCount));
+            follow!.Begin(0f);
+        });
+        follow = new DelayedSteps(owner, () => ran.Add(("follow", Time.FrameCount)));
+        var second = new DelayedSteps(owner, () => ran.Add(("second", Time.FrameCount)));
+        var begun = Time.FrameCount;
+
+        second.Begin(0f);
+        first.Begin(0f);
+        Host.Step(3);
+
+        Assert.Equal([("second", begun + 1), ("first", begun + 1), ("follow", begun + 2)], ran);
+    }
+
+    [Fact]
+    public void Stopping_the_owners_delayed_actions_drops_the_waiting_steps_but_not_later_ones()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var runs = 0;
+        var steps = new DelayedSteps(owner, () => runs++);
+        steps.Begin(0.5f);
+        steps.Begin(0.5f);
+
+        owner.StopAllCoroutines();
+        Host.Step(60);
+        Assert.Equal(0, runs);
+
+        steps.Begin(0.5f);
+        Host.Step(60);
+        Assert.Equal(1, runs);
+        Assert.Equal(0, steps.Waiting);
+    }
+
+    [Fact]
+    public void Steps_end_with_their_owners_object()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var runs = 0;
+        var steps = new DelayedSteps(owner, () => runs++);
+        steps.Begin(0.5f);
+
+        GameObject.Destroy(owner.GameObject);
+        Host.Step(60);
+
+        Assert.Equal(0, runs);
+    }
+
+    private static IEnumerator Wait(float seconds, Action then)
+    {
+        yield return new WaitForSeconds(seconds);
+        then();
+    }
+}
