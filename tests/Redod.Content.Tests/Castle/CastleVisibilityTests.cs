@@ -29,14 +29,14 @@ public sealed class CastleVisibilityTests : IDisposable
     private List<Portal> Portals => host.World.AllObjects.SelectMany(o => o.GetComponents<Portal>()).ToList();
 
     [Fact]
-    public void There_is_one_room_per_stretch_and_one_portal_per_stretch_door()
+    public void ThereIsOneRoomPerStretchAndOnePortalPerStretchDoor()
     {
         Assert.Equal(CastlePlan.Stretches.Count, Rooms.Count);
         Assert.Equal(CastlePlan.DoorNames.Count, Portals.Count);
     }
 
     [Fact]
-    public void Every_checkpoint_and_every_point_of_the_render_walk_is_in_exactly_one_room()
+    public void EveryCheckpointAndEveryPointOfTheRenderWalkIsInExactlyOneRoom()
     {
         var eyes = CastlePlan.Checkpoints.Select(c => c with { Y = 1.6f }).Concat(CastleViews.WalkPath).Concat(CastleViews.All.Select(v => v.Eye));
         foreach (var eye in eyes)
@@ -46,7 +46,7 @@ public sealed class CastleVisibilityTests : IDisposable
     }
 
     [Fact]
-    public void Each_stretch_door_joins_the_stretches_on_its_sides_and_opens_as_its_door_swings()
+    public void EachStretchDoorJoinsTheStretchesOnItsSidesAndOpensAsItsDoorSwings()
     {
         var rooms = Rooms;
         for (var i = 0; i < CastlePlan.DoorAt.Count; i++)

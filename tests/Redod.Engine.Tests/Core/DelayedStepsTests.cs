@@ -14,7 +14,7 @@ public sealed class DelayedStepsTests : EngineFixture
     [InlineData(0.05f, 3)]
     [InlineData(0.8f, 48)]
     [InlineData(1f, 60)]
-    public void A_step_runs_at_the_frame_a_delayed_action_of_the_same_wait_would(float seconds, int framesLater)
+    public void AStepRunsAtTheFrameADelayedActionOfTheSameWaitWould(float seconds, int framesLater)
     {
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
@@ -33,7 +33,7 @@ public sealed class DelayedStepsTests : EngineFixture
     }
 
     [Fact]
-    public void Steps_run_in_the_order_begun_and_one_begun_by_a_step_waits_for_the_next_frame()
+    public void StepsRunInTheOrderBegunAndOneBegunByAStepWaitsForTheNextFrame()
     {
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
@@ -56,7 +56,7 @@ public sealed class DelayedStepsTests : EngineFixture
     }
 
     [Fact]
-    public void Stopping_the_owners_delayed_actions_drops_the_waiting_steps_but_not_later_ones()
+    public void StoppingTheOwnersDelayedActionsDropsTheWaitingStepsButNotLaterOnes()
     {
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
@@ -76,7 +76,7 @@ public sealed class DelayedStepsTests : EngineFixture
     }
 
     [Fact]
-    public void Steps_end_with_their_owners_object()
+    public void StepsEndWithTheirOwnersObject()
     {
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();

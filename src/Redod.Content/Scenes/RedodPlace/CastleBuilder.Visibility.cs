@@ -22,13 +22,13 @@ internal sealed partial class CastleBuilder
 
     private void BuildVisibility()
     {
-        var root = Kit.Node("VisibilityRooms", null, Vector3.Zero).Transform;
+        var root = LevelPieces.Node("VisibilityRooms", null, Vector3.Zero).Transform;
         var rooms = new VisibilityRoom[stretches.Length];
-        foreach (var (stretch, spec) in CastlePlan.Rooms)
+        foreach (var (stretch, plan) in CastlePlan.Rooms)
         {
-            var top = (spec.Ceiling is null ? OpenAirHeight : spec.Height + Shell.CeilingThickness) + RoomBoxSlack;
-            var bottom = -Shell.FloorThickness - RoomBoxSlack;
-            rooms[stretch] = Room(root, spec.Name, spec.Center, new Vector3(spec.Width, top - bottom, spec.Depth), (top + bottom) / 2f);
+            var top = (plan.Ceiling is null ? OpenAirHeight : plan.Height + RoomShell.CeilingThickness) + RoomBoxSlack;
+            var bottom = -RoomShell.FloorThickness - RoomBoxSlack;
+            rooms[stretch] = Room(root, plan.Name, plan.Center, new Vector3(plan.Width, top - bottom, plan.Depth), (top + bottom) / 2f);
         }
         // The walkways' cavern, between the cloister's and the throne room's door walls.
         var cavernFront = CastlePlan.DoorAt[2].Z;
@@ -39,11 +39,11 @@ internal sealed partial class CastleBuilder
             root,
             "Pasarelas",
             new Vector3(0f, 0f, (cavernFront + cavernBack) / 2f),
-            new Vector3((2f * (CastlePlan.CavernX + Shell.HalfWall)) + (2f * RoomBoxSlack), cavernTop - cavernBottom, cavernFront - cavernBack),
+            new Vector3((2f * (CastlePlan.CavernX + RoomShell.HalfWall)) + (2f * RoomBoxSlack), cavernTop - cavernBottom, cavernFront - cavernBack),
             (cavernTop + cavernBottom) / 2f);
         for (var i = 0; i < doors.Length; i++)
         {
-            Kit.Node("Portal " + CastlePlan.DoorNames[i], root, CastlePlan.DoorAt[i]).AddComponent(new Portal
+            LevelPieces.Node("Portal " + CastlePlan.DoorNames[i], root, CastlePlan.DoorAt[i]).AddComponent(new Portal
             {
                 RoomA = rooms[i],
                 RoomB = rooms[i + 1],
@@ -55,7 +55,7 @@ internal sealed partial class CastleBuilder
     }
 
     private static VisibilityRoom Room(Engine.Core.Transform root, string name, Vector3 floorCenter, Vector3 size, float middleHeight)
-        => Kit.Node("Room " + name, root, floorCenter).AddComponent(new VisibilityRoom
+        => LevelPieces.Node("Room " + name, root, floorCenter).AddComponent(new VisibilityRoom
         {
             Center = new Vector3(0f, middleHeight, 0f),
             Size = size,
