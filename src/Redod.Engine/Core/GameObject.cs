@@ -10,6 +10,7 @@ public sealed class GameObject
     public GameObject(string name = "GameObject")
     {
         var world = World.Current;
+        World = world;
         Id = world.NextObjectId();
         Name = name;
         Scene = world.SceneManager.SceneForNewObjects;
@@ -19,6 +20,9 @@ public sealed class GameObject
     }
 
     public long Id { get; }
+
+    /// <summary>The world this object was made in (the current one at its creation); it never moves to another.</summary>
+    public World World { get; }
 
     public string Name { get; set; }
 
@@ -88,7 +92,7 @@ public sealed class GameObject
                 c.InvokeDisable();
             }
         }
-        World.Current.NotifyActiveChanged(this);
+        World.NotifyActiveChanged(this);
         foreach (var child in Transform.Children.ToArray())
         {
             if (child.GameObject.activeSelf)
@@ -117,7 +121,7 @@ public sealed class GameObject
         }
         component.Bind(this);
         components.Add(component);
-        var world = World.Current;
+        var world = World;
         world.NotifyComponentAdded(component);
         if (world.Constructing)
         {
@@ -315,7 +319,7 @@ public sealed class GameObject
         {
             return;
         }
-        var world = World.Current;
+        var world = target.World;
         world.TimedDestroy.Add((target, world.Clock.Time + seconds));
     }
 
@@ -325,7 +329,7 @@ public sealed class GameObject
         {
             return;
         }
-        World.Current.PendingComponentDestroy.Add(component);
+        (component.GameObject?.World ?? World.Current).PendingComponentDestroy.Add(component);
     }
 
     internal void MarkDestroyed()
@@ -335,7 +339,7 @@ public sealed class GameObject
             return;
         }
         DestroyRequested = true;
-        World.Current.PendingDestroy.Add(this);
+        World.PendingDestroy.Add(this);
     }
 
     internal void DestroyNow()
@@ -348,7 +352,7 @@ public sealed class GameObject
         {
             child.GameObject.DestroyNow();
         }
-        var world = World.Current;
+        var world = World;
         var wasActive = ActiveInHierarchy;
         foreach (var c in components.ToArray())
         {
@@ -384,7 +388,7 @@ public sealed class GameObject
             c.InvokeDestroy();
         }
         c.IsRemoved = true;
-        var world = World.Current;
+        var world = World;
         world.Coroutines.StopAll(c);
         world.NotifyComponentRemoved(c);
         components.Remove(c);

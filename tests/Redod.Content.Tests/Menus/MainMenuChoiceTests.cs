@@ -9,6 +9,7 @@ using Xunit;
 
 namespace Redod.Content.Tests.Menus;
 
+[Collection(Redod.Content.Tests.AppHandlers.Name)]
 public sealed class MainMenuChoiceTests : MenuFixture
 {
     public enum Path

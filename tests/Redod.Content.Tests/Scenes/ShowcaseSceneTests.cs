@@ -14,7 +14,6 @@ public sealed class ShowcaseSceneTests : IDisposable
 
     public ShowcaseSceneTests()
     {
-        RenderSettings.Reset();
         GameContent.RegisterScenes(host);
         GameContent.Open(host, new GameStart(ShowcaseScene.Name));
         host.Step(2);
@@ -23,7 +22,6 @@ public sealed class ShowcaseSceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        RenderSettings.Reset();
     }
 
     [Fact]

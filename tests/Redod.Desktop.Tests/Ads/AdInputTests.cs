@@ -3,7 +3,6 @@ using Redod.Desktop.Ads;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
-using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
 using Redod.Game;
 using Redod.Game.Ads;
@@ -16,13 +15,11 @@ namespace Redod.Desktop.Tests.Ads;
 // In the school, with the house adverts on: the key that closes an advert does nothing else.
 public sealed class AdInputTests : IDisposable
 {
-    private readonly PrefsStore savedPrefs = Prefs.Store;
     private readonly HeadlessHost host = new(7);
     private readonly LocalAdService service;
 
     public AdInputTests()
     {
-        Prefs.Store = new PrefsStore(null);
         service = host.World.AddSystem(new LocalAdService(0f, 0f));
         GameContent.RegisterScenes(host);
         GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 0, 1)));
@@ -38,7 +35,6 @@ public sealed class AdInputTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Prefs.Store = savedPrefs;
     }
 
     [Theory]

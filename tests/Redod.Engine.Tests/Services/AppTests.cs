@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Redod.Engine.Tests.Services;
 
+[Collection(Redod.Engine.Tests.AppHandlers.Name)]
 public sealed class AppTests : IDisposable
 {
     private readonly Action<ProcessStartInfo> originalLauncher = App.Launcher;

@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Redod.Engine.Tests.Services;
 
+[Collection(Redod.Engine.Tests.AppHandlers.Name)]
 public class LocalAdServiceTests
 {
     private static readonly AdRect Close = LocalAdService.CloseButtonRect;
