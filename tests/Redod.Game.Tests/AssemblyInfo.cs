@@ -1,4 +1,1 @@
-using Xunit;
-
-// The engine keeps one world per process, as a game does; tests take turns with it.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every world keeps its own state, so the tests run in parallel.

@@ -126,7 +126,8 @@ public sealed class DesktopHost : GameHost
         }
         if (input.GetKeyDown(Key.F3))
         {
-            DebugDraw.Enabled = !DebugDraw.Enabled;
+            var debug = DebugDraw.Of(World);
+            debug.Enabled = !debug.Enabled;
         }
     }
 
@@ -163,7 +164,7 @@ public sealed class DesktopHost : GameHost
     /// <summary>With the debug view on, the frame figures at the bottom left, over a dark strip.</summary>
     private void DrawStats()
     {
-        if (!DebugDraw.Enabled || stats.Line.Length == 0)
+        if (!DebugDraw.Of(World).Enabled || stats.Line.Length == 0)
         {
             return;
         }

@@ -8,11 +8,16 @@ namespace Redod.Desktop.Hosting;
 
 public static class HeadlessRun
 {
-    public static int Run(int seed, RunLimits limits, HostPlugins plugins, GameStart? start = null)
+    /// <summary>Runs the game; its settings are read from and written to <paramref name="settings"/> (kept in memory when null).</summary>
+    public static int Run(int seed, RunLimits limits, HostPlugins plugins, GameStart? start = null, PrefsStore? settings = null)
     {
         ArgumentNullException.ThrowIfNull(limits);
         ArgumentNullException.ThrowIfNull(plugins);
         using var host = new HeadlessHost(seed);
+        if (settings is not null)
+        {
+            Prefs.Use(host.World, settings);
+        }
         // No browser here: a link the game opens is written to the log instead.
         var app = App.Of(host.World);
         app.QuitHandler = host.RequestQuit;

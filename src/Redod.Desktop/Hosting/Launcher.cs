@@ -92,7 +92,7 @@ public static class Launcher
             return ExitUsage;
         }
         session.StartLog();
-        Prefs.Store = SettingsFile.Open(SettingsFile.DefaultFolder());
+        var settings = SettingsFile.Open(SettingsFile.DefaultFolder());
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         // The sounds render on every core once the window shows its first frame (headless: at once),
@@ -107,7 +107,7 @@ public static class Launcher
         {
             _ = sounds.Value;
         }
-        var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start) : RunWindow(seed, limits, plugins, options, start, errors, () => _ = sounds.Value);
+        var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start, settings) : RunWindow(seed, limits, plugins, options, start, settings, errors, () => _ = sounds.Value);
         sounds.Value.Wait();
         return code;
     }
@@ -121,9 +121,10 @@ public static class Launcher
         new("--log", options.LogFile),
     ];
 
-    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, TextWriter errors, Action firstFrameDrawn)
+    private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, PrefsStore settings, TextWriter errors, Action firstFrameDrawn)
     {
         using var host = new DesktopHost(seed, plugins, limits, options.Fullscreen) { FirstFrameDrawn = firstFrameDrawn };
+        Prefs.Use(host.World, settings);
         // House adverts need a player to close them, so only the window has them; headless runs
         // play as without a network.
         Advertising.Install(host.World, enabled: !options.NoAds, new WallClockTimer());

@@ -1,8 +1,9 @@
 // The soak: the real school played by a random player for a stretch of game time with each enemy,
-// and the game from its main menu for as long, then the level reloaded again and again in the same
-// process. Any exception ends it (and fails the
-// test, or reaches the launcher's crash report); the figures say how much was done and whether each
-// reload left the same number of objects and no advert loop waiting behind it.
+// and the game from its main menu for as long (the stretches side by side, each a world of its own on
+// its own thread), then the level reloaded again and again in the same process. Any exception ends it
+// (and fails the test, or reaches the launcher's crash report); the figures say how much was done and
+// whether each reload left the same number of objects and no advert loop waiting behind it.
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Redod.Content;
@@ -70,45 +71,72 @@ public static class SoakRun
     /// <summary>Game seconds a reloaded level runs before it is counted: past its start-up and fade.</summary>
     public const float SettleSeconds = 2.5f;
 
-    /// <summary>Plays <paramref name="minutes"/> of game time with each enemy and from the menu, then reloads the level <paramref name="reloads"/> times.</summary>
+    /// <summary>
+    /// Plays <paramref name="minutes"/> of game time with each enemy and from the menu, then reloads the
+    /// level <paramref name="reloads"/> times. Each stretch is a world of its own, so they are played side
+    /// by side, each on its own thread; the reloads follow in the menu's world, on its thread.
+    /// </summary>
     public static SoakReport Run(double minutes, int reloads, int seed, Action<string>? progress = null)
     {
         var wall = Stopwatch.StartNew();
-        var saved = Prefs.Store;
-        var quits = 0;
-        var phases = new List<SoakPhase>();
-        HeadlessHost? last = null;
+        // Random clicks reach Settings and Exit: nothing is saved, and Exit is only counted, for the
+        // world that asked.
+        var quits = new ConcurrentDictionary<World, int>();
+        var hosts = new HeadlessHost?[Enemies.Count + 1];
         try
         {
-            for (var i = 0; i <= Enemies.Count; i++)
+            var stretches = new Task<(SoakPhase Phase, List<SoakReload>? Reloads)>[hosts.Length];
+            for (var i = 0; i < hosts.Length; i++)
             {
-                last?.Dispose();
-                quits = 0;
-                var (word, start) = i < Enemies.Count ? (Enemies[i].Word, School(Enemies[i].Enemy)) : (MenuPhase, new GameStart());
-                (last, var phase) = Play(word, start, minutes, seed + i, () => quits++, () => quits, progress);
-                phases.Add(phase);
-                progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
+                var index = i;
+                stretches[i] = Task.Factory.StartNew<(SoakPhase Phase, List<SoakReload>? Reloads)>(
+                    () =>
+                    {
+                        var (word, start) = index < Enemies.Count ? (Enemies[index].Word, School(Enemies[index].Enemy)) : (MenuPhase, new GameStart());
+                        var (host, phase) = Play(word, start, minutes, seed + index, quits, progress);
+                        hosts[index] = host;
+                        progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
+                        if (index < Enemies.Count)
+                        {
+                            return (phase, null);
+                        }
+                        var reloaded = Reload(host, reloads);
+                        progress?.Invoke($"soak: {reloads} reloads done");
+                        return (phase, reloaded);
+                    },
+                    CancellationToken.None,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default);
             }
-            var reloaded = Reload(last!, reloads);
-            progress?.Invoke($"soak: {reloads} reloads done");
-            return new SoakReport(phases, reloaded, wall.Elapsed.TotalSeconds);
+            // Every stretch ends before the first fault is thrown as it was raised, so none is left running.
+            try
+            {
+                Task.WaitAll(stretches);
+            }
+            catch (AggregateException)
+            {
+            }
+            var results = stretches.Select(t => t.GetAwaiter().GetResult()).ToList();
+            return new SoakReport(results.Select(r => r.Phase).ToList(), results[^1].Reloads!, wall.Elapsed.TotalSeconds);
         }
         finally
         {
-            last?.Dispose();
-            Prefs.Store = saved;
+            foreach (var host in hosts)
+            {
+                host?.Dispose();
+            }
         }
     }
 
-    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, Action quit, Func<int> quits, Action<string>? progress)
+    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, ConcurrentDictionary<World, int> quits, Action<string>? progress)
     {
-        // Each enemy starts from the default settings (adverts on), whatever the last one's clicks chose.
-        Prefs.Store = new PrefsStore(null);
+        // Each enemy starts from the default settings (adverts on), whatever the last one's clicks chose:
+        // a new world keeps its settings in a store of its own, in memory.
         var host = new HeadlessHost(seed);
         // Random clicks reach Settings, the store link and Exit: nothing is saved, no browser opens (the
         // link is logged), and Exit is only counted.
         var app = App.Of(host.World);
-        app.QuitHandler = quit;
+        app.QuitHandler = () => quits.AddOrUpdate(host.World, 1, static (_, n) => n + 1);
         app.LinkOpener = new RecordingLinkOpener();
         var wall = Stopwatch.StartNew();
         Advertising.Install(host.World, enabled: true, new WallClockTimer());
@@ -140,7 +168,7 @@ public static class SoakRun
             }
         }
         host.BeforeFrame -= Act;
-        var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsSeen, player.AdvertsClosed, quits(), host.World.AllObjects.Count, lowest);
+        var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsSeen, player.AdvertsClosed, quits.GetValueOrDefault(host.World), host.World.AllObjects.Count, lowest);
         return (host, phase);
     }
 

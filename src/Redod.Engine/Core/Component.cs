@@ -81,7 +81,7 @@ public abstract class Component
         if (!Started && !StartQueued && Traits.NeedsLoop)
         {
             StartQueued = true;
-            World.Current.PendingStart.Add(this);
+            GameObject.World.PendingStart.Add(this);
         }
     }
 
@@ -114,13 +114,16 @@ public abstract class Component
     protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
     /// <summary>Starts a delayed action; it runs at once up to its first wait.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Coroutines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => OwnWorld.Coroutines.Start(this, routine);
 
     /// <summary>Starts a delayed action by its method name with one numeric argument (seconds or an option number).</summary>
     public Coroutine StartCoroutine(string methodName, float argument)
-        => World.Current.Coroutines.Start(this, CoroutineMethods.Invoke(this, methodName, argument));
+        => OwnWorld.Coroutines.Start(this, CoroutineMethods.Invoke(this, methodName, argument));
 
-    public void StopAllCoroutines() => World.Current.Coroutines.StopAll(this);
+    public void StopAllCoroutines() => OwnWorld.Coroutines.StopAll(this);
+
+    /// <summary>The world of this component's object (the current one before it is on an object).</summary>
+    private World OwnWorld => GameObject?.World ?? World.Current;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 

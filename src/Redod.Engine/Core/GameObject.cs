@@ -10,6 +10,7 @@ public sealed class GameObject
     public GameObject(string name = "GameObject")
     {
         var world = World.Current;
+        World = world;
         Id = world.NextObjectId();
         Name = name;
         Scene = world.SceneManager.SceneForNewObjects;
@@ -19,6 +20,9 @@ public sealed class GameObject
     }
 
     public long Id { get; }
+
+    /// <summary>The world this object was made in (the current one at its creation); it never moves to another.</summary>
+    public World World { get; }
 
     public string Name { get; set; }
 
@@ -80,7 +84,7 @@ public sealed class GameObject
                 PropagateActiveChange(c, nowActive);
             }
         }
-        World.Current.NotifyActiveChanged(this);
+        World.NotifyActiveChanged(this);
         using var children = PooledSnapshot<Transform>.Of(Transform.Children);
         foreach (var child in children.Items)
         {
@@ -126,7 +130,7 @@ public sealed class GameObject
         }
         component.Bind(this);
         components.Add(component);
-        var world = World.Current;
+        var world = World;
         world.NotifyComponentAdded(component);
         if (world.Constructing)
         {
@@ -324,7 +328,7 @@ public sealed class GameObject
         {
             return;
         }
-        var world = World.Current;
+        var world = target.World;
         world.TimedDestroy.Add((target, world.Clock.Time + seconds));
     }
 
@@ -334,7 +338,7 @@ public sealed class GameObject
         {
             return;
         }
-        World.Current.PendingComponentDestroy.Add(component);
+        (component.GameObject?.World ?? World.Current).PendingComponentDestroy.Add(component);
     }
 
     internal void MarkDestroyed()
@@ -344,7 +348,7 @@ public sealed class GameObject
             return;
         }
         DestroyRequested = true;
-        World.Current.PendingDestroy.Add(this);
+        World.PendingDestroy.Add(this);
     }
 
     internal void DestroyNow()
@@ -360,7 +364,7 @@ public sealed class GameObject
                 child.GameObject.DestroyNow();
             }
         }
-        var world = World.Current;
+        var world = World;
         var wasActive = ActiveInHierarchy;
         using var snapshot = PooledSnapshot<Component>.Of(components);
         foreach (var c in snapshot.Items)
@@ -397,7 +401,7 @@ public sealed class GameObject
             c.InvokeDestroy();
         }
         c.IsRemoved = true;
-        var world = World.Current;
+        var world = World;
         world.Coroutines.StopAll(c);
         world.NotifyComponentRemoved(c);
         components.Remove(c);

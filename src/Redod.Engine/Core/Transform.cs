@@ -11,7 +11,11 @@ public sealed class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
-    internal Transform(GameObject owner) => Bind(owner);
+    internal Transform(GameObject owner)
+    {
+        Bind(owner);
+        changes = owner.World.Changes;
+    }
 
     public Transform? Parent { get; private set; }
 
@@ -19,8 +23,8 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
-    /// <summary>The last stamp any transform's change took: stamps only grow, so each change has its own.</summary>
-    private static long lastStamp;
+    /// <summary>The change log of this transform's world: stamps, the change count and the queue of moved colliders.</summary>
+    private readonly TransformChanges changes;
 
     /// <summary>The stamp of this transform's own last change.</summary>
     private long stamp;
@@ -34,9 +38,6 @@ public sealed class Transform : Component
     /// </summary>
     public int Version => (int)NewestStamp();
 
-    /// <summary>Bumped whenever any transform (or a collider's shape) changes: lets physics skip its scan when nothing moved.</summary>
-    internal static int ChangeStamp { get; set; }
-
     /// <summary>The stamp of this transform's own last change, not its parents': a writer can tell whether anyone moved it since.</summary>
     internal long OwnStamp => stamp;
 
@@ -44,12 +45,6 @@ public sealed class Transform : Component
     internal int TrackedColliders { get; private set; }
 
     internal bool MoveQueued { get; set; }
-
-    /// <summary>
-    /// Transforms with live colliders that moved since the physics world last looked, each once, in the
-    /// order they moved: so it refreshes the colliders that moved instead of checking them all.
-    /// </summary>
-    internal static List<Transform> MovedColliders { get; } = new();
 
     public Vector3 LocalPosition
     {
@@ -297,8 +292,8 @@ public sealed class Transform : Component
 
     private void Touch()
     {
-        stamp = ++lastStamp;
-        ChangeStamp++;
+        stamp = ++changes.LastStamp;
+        changes.ChangeCount++;
         if (collidersBelow > 0)
         {
             QueueColliders();
@@ -311,7 +306,7 @@ public sealed class Transform : Component
         if (TrackedColliders > 0 && !MoveQueued)
         {
             MoveQueued = true;
-            MovedColliders.Add(this);
+            changes.MovedColliders.Add(this);
         }
         for (var i = 0; i < children.Count; i++)
         {

@@ -1,11 +1,28 @@
-// The one running world: every live object, the loaded scenes, the clock, the delayed actions and
-// the engine systems plugged into the frame. Static facades (GameObject.Find, Time, Scenes) read it.
-// It does not own a window or a device; a host drives it through GameLoop.
+// A running game: every live object, the loaded scenes, the clock, the delayed actions, the engine
+// systems plugged into the frame, and every other piece of state the engine and the game keep (the
+// transforms' change log, and the values static facades keep per world: the scene's look, the debug
+// lines, the settings, the game's singletons). Static facades (GameObject.Find, Time, Scenes) read the
+// current world, which belongs to a flow of execution, not to the process: two hosts in one process,
+// each on its own thread or test, never see each other. It owns no window or device; a host drives it
+// through GameLoop.
 namespace Redod.Engine.Core;
 
 public sealed class World
 {
-    private static World? current;
+    // The current world follows the flow of execution as an AsyncLocal does: a thread or task started
+    // from a flow, and an async continuation, keep the world they started with, and a world made current
+    // on one thread never shows on another. Every change of the AsyncLocal (set here, or carried in by a
+    // continuation or a work item on a pool thread) is mirrored into a thread-static field, which is all
+    // World.Current reads: as cheap as a static on the hot paths (Time.deltaTime, GameObject.Find).
+    [ThreadStatic]
+    private static World? onThisThread;
+
+    private static readonly AsyncLocal<World?> OfThisFlow = new(static change => onThisThread = change.CurrentValue);
+
+    /// <summary>Stands for a value kept as null, so a slot never written and one written empty differ.</summary>
+    private static readonly object EmptyLocal = new();
+
+    private static int claimedSlots;
 
     internal readonly List<GameObject> Objects = new();
     internal readonly List<Component> PendingStart = new();
@@ -14,6 +31,7 @@ public sealed class World
     internal readonly List<(GameObject Target, double At)> TimedDestroy = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<IEngineSystem> systems = new();
+    private object?[] locals = [];
     private int constructionDepth;
     private long nextObjectId;
 
@@ -26,10 +44,13 @@ public sealed class World
         Loop = new GameLoop(this);
     }
 
-    /// <summary>The world the game runs in. A host creates it; tests create a fresh one each.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is running: create a host first.");
+    /// <summary>The world of this flow of execution. A host creates it and makes it current; tests create a fresh one each.</summary>
+    public static World Current => onThisThread ?? throw new InvalidOperationException("No world is running: create a host first.");
 
-    public static bool HasCurrent => current is not null;
+    public static bool HasCurrent => onThisThread is not null;
+
+    /// <summary>The world of this flow of execution, or null when there is none.</summary>
+    public static World? CurrentOrNull => onThisThread;
 
     public Clock Clock { get; }
 
@@ -40,6 +61,9 @@ public sealed class World
     public SceneManager SceneManager { get; }
 
     public GameLoop Loop { get; }
+
+    /// <summary>What this world's transforms changed since physics last looked.</summary>
+    internal TransformChanges Changes { get; } = new();
 
     public IReadOnlyList<IEngineSystem> Systems => systems;
 
@@ -53,9 +77,50 @@ public sealed class World
     /// <summary>Objects currently alive, in creation order.</summary>
     public IReadOnlyList<GameObject> AllObjects => Objects;
 
-    public void MakeCurrent() => current = this;
+    /// <summary>Makes this the world of the calling flow of execution (and of what it starts from here on).</summary>
+    public void MakeCurrent()
+    {
+        if (!ReferenceEquals(onThisThread, this))
+        {
+            OfThisFlow.Value = this;
+        }
+    }
 
-    public static void ClearCurrent() => current = null;
+    /// <summary>Leaves the calling flow of execution with no world.</summary>
+    public static void ClearCurrent()
+    {
+        if (onThisThread is not null)
+        {
+            OfThisFlow.Value = null;
+        }
+    }
+
+    /// <summary>A new slot in every world's table of values kept for static facades (see WorldLocal).</summary>
+    internal static int ClaimLocalSlot() => Interlocked.Increment(ref claimedSlots) - 1;
+
+    /// <summary>Held while a value kept for a static facade is made or replaced.</summary>
+    internal Lock LocalsGate { get; } = new();
+
+    internal bool TryGetLocal(int slot, out object? value)
+    {
+        var table = locals;
+        if (slot < table.Length && table[slot] is { } stored)
+        {
+            value = stored == EmptyLocal ? null : stored;
+            return true;
+        }
+        value = null;
+        return false;
+    }
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= locals.Length)
+        {
+            Array.Resize(ref locals, Math.Max(slot + 1, Math.Max(8, locals.Length * 2)));
+        }
+        locals[slot] = value ?? EmptyLocal;
+    }
 
     /// <summary>Adds a system; systems run in the order added within each phase.</summary>
     public T AddSystem<T>(T system) where T : IEngineSystem

@@ -45,7 +45,11 @@ public abstract class Collider : Component
     private protected void Changed()
     {
         ShapeVersion++;
-        Core.Transform.ChangeStamp++;
+        // A collider not yet on an object has no world to tell; physics sees it whole when it is added.
+        if (GameObject is { } owner)
+        {
+            owner.World.Changes.ChangeCount++;
+        }
         Proxy?.Owner.ShapeChanged(Proxy);
     }
 

@@ -23,6 +23,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private int syncedStamp = int.MinValue;
     private int queryStamp;
 
+    // The change log of the world this physics world is installed in (a log of its own until then).
+    private TransformChanges changes = new();
+
     public PhysicsWorld()
     {
         Controllers = new ControllerMotor(this);
@@ -41,6 +44,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     /// <summary>The physics world of the running world, or null when none is installed.</summary>
     public static PhysicsWorld? Current => CurrentSystem<PhysicsWorld>.Get();
+
+    public void Attach(World world) => changes = world.Changes;
 
     public void OnComponentAdded(Component component)
     {
@@ -107,11 +112,11 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     internal void EnsureSynced()
     {
-        if (syncedStamp == Transform.ChangeStamp)
+        if (syncedStamp == changes.ChangeCount)
         {
             return;
         }
-        var moved = Transform.MovedColliders;
+        var moved = changes.MovedColliders;
         for (var i = 0; i < moved.Count; i++)
         {
             var t = moved[i];
@@ -132,7 +137,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             RefreshQueued(reshaped[i]);
         }
         reshaped.Clear();
-        syncedStamp = Transform.ChangeStamp;
+        syncedStamp = changes.ChangeCount;
     }
 
     private void RefreshQueued(ColliderProxy p)
@@ -159,7 +164,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// </summary>
     internal void MoveTransform(Transform t, Vector3 position, Quaternion? rotation = null)
     {
-        var wasSynced = syncedStamp == Transform.ChangeStamp;
+        var wasSynced = syncedStamp == changes.ChangeCount;
         t.Position = position;
         if (rotation is { } r)
         {
@@ -176,9 +181,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// The queue of moved transforms holds each at most once, so room for every live collider means a
     /// frame in which more of them move than ever before still allocates nothing.
     /// </summary>
-    private static void ReserveMoveQueue(int colliders)
+    private void ReserveMoveQueue(int colliders)
     {
-        var queue = Transform.MovedColliders;
+        var queue = changes.MovedColliders;
         if (queue.Capacity < colliders)
         {
             queue.Capacity = Math.Max(colliders, queue.Capacity * 2);

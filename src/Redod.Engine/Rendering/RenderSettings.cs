@@ -1,20 +1,24 @@
-// Scene-wide look: ambient light, fog and the sky colour. The scene builder sets them.
+// Scene-wide look: ambient light, fog and the sky colour. The scene builder sets them; each world keeps
+// its own (a fresh world starts from the defaults below), and the host draws with its world's.
+using Redod.Engine.Core;
+
 namespace Redod.Engine.Rendering;
 
-public static class RenderSettings
+/// <summary>One world's ambient light, fog and sky colour.</summary>
+public sealed class SceneLook
 {
-    public static Color AmbientLight { get; set; } = new(0.2f, 0.2f, 0.2f);
+    public Color AmbientLight { get; set; } = new(0.2f, 0.2f, 0.2f);
 
-    public static bool Fog { get; set; }
+    public bool Fog { get; set; }
 
-    public static Color FogColor { get; set; } = new(0.05f, 0.05f, 0.07f);
+    public Color FogColor { get; set; } = new(0.05f, 0.05f, 0.07f);
 
     /// <summary>Exponential-squared fog density per metre.</summary>
-    public static float FogDensity { get; set; } = 0.05f;
+    public float FogDensity { get; set; } = 0.05f;
 
-    public static Color SkyColor { get; set; } = new(0.02f, 0.02f, 0.04f);
+    public Color SkyColor { get; set; } = new(0.02f, 0.02f, 0.04f);
 
-    public static void Reset()
+    public void Reset()
     {
         AmbientLight = new Color(0.2f, 0.2f, 0.2f);
         Fog = false;
@@ -22,4 +26,48 @@ public static class RenderSettings
         FogDensity = 0.05f;
         SkyColor = new Color(0.02f, 0.02f, 0.04f);
     }
+}
+
+/// <summary>The running world's look.</summary>
+public static class RenderSettings
+{
+    private static readonly WorldLocal<SceneLook> Surfaces = new(static _ => new SceneLook());
+
+    /// <summary>The look of <paramref name="world"/>.</summary>
+    public static SceneLook Of(World world) => Surfaces.Of(world);
+
+    private static SceneLook Current => Surfaces.Value;
+
+    public static Color AmbientLight
+    {
+        get => Current.AmbientLight;
+        set => Current.AmbientLight = value;
+    }
+
+    public static bool Fog
+    {
+        get => Current.Fog;
+        set => Current.Fog = value;
+    }
+
+    public static Color FogColor
+    {
+        get => Current.FogColor;
+        set => Current.FogColor = value;
+    }
+
+    /// <summary>Exponential-squared fog density per metre.</summary>
+    public static float FogDensity
+    {
+        get => Current.FogDensity;
+        set => Current.FogDensity = value;
+    }
+
+    public static Color SkyColor
+    {
+        get => Current.SkyColor;
+        set => Current.SkyColor = value;
+    }
+
+    public static void Reset() => Current.Reset();
 }

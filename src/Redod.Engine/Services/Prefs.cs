@@ -210,23 +210,32 @@ public sealed class PrefsStore
 
 }
 
-/// <summary>The game's persisted integer settings.</summary>
+/// <summary>
+/// The game's persisted integer settings: the running world's store. Each world has its own (in memory
+/// until its host gives it the one on disk), so two games in one process never share their settings.
+/// </summary>
 public static class Prefs
 {
-    private static PrefsStore store = new(null);
+    private static readonly WorldLocal<PrefsStore> Stores = new(static _ => new PrefsStore(null));
 
-    /// <summary>The store in use; the host sets the one on disk, tests set their own.</summary>
+    /// <summary>The running world's store; the host sets the one on disk, tests set their own.</summary>
     public static PrefsStore Store
     {
-        get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        get => Stores.Value;
+        set => Stores.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
+    /// <summary>The store of <paramref name="world"/>.</summary>
+    public static PrefsStore Of(World world) => Stores.Of(world);
 
-    public static void SetInt(string key, int value) => store.SetInt(key, value);
+    /// <summary>Gives <paramref name="world"/> the store its settings are read from and written to.</summary>
+    public static void Use(World world, PrefsStore store) => Stores.Set(world, store ?? throw new ArgumentNullException(nameof(store)));
 
-    public static bool HasKey(string key) => store.HasKey(key);
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
-    public static void DeleteKey(string key) => store.DeleteKey(key);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
 }

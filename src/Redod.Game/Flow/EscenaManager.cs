@@ -5,15 +5,17 @@ namespace Redod.Game.Flow;
 
 public sealed class EscenaManager : Component
 {
-    /// <summary>The last created loader; the game's callers find it by object name instead.</summary>
-    public static EscenaManager? Instance { get; private set; }
+    /// <summary>The running world's last created loader; the game's callers find it by object name instead.</summary>
+    public static EscenaManager? Instance => Instances.ValueOrDefault;
+
+    private static readonly WorldLocal<EscenaManager?> Instances = new();
 
 #pragma warning disable CS0414 // kept as the loader has always declared it; nothing uses it
     private string m_Text = "";
 #pragma warning restore CS0414
 
     /// <summary>Sets Instance to this loader.</summary>
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instances.Set(GameObject.World, this);
 
     /// <summary>Loads "Intro" in addition to the loaded scenes, at once.</summary>
     protected override void Start() => Scenes.Load(SceneNames.Intro, additive: true);

@@ -9,8 +9,10 @@ namespace Redod.Game.Flow;
 
 public sealed class Fade : Component
 {
-    /// <summary>The last created fade; the game's callers look it up on "MasterOBJ" instead.</summary>
-    public static Fade? Instance { get; private set; }
+    /// <summary>The running world's last created fade; the game's callers look it up on "MasterOBJ" instead.</summary>
+    public static Fade? Instance => Instances.ValueOrDefault;
+
+    private static readonly WorldLocal<Fade?> Instances = new();
 
     /// <summary>The full-screen image whose colour the fade drives; set in the scene.</summary>
     public Image fadeimage = null!;
@@ -21,7 +23,7 @@ public sealed class Fade : Component
     public float duration;
 
     /// <summary>Sets Instance to this fade.</summary>
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instances.Set(GameObject.World, this);
 
     /// <summary>Advances a running fade and sets the image's alpha to transition clamped to 0..1.</summary>
     protected override void Update()

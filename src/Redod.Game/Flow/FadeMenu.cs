@@ -10,8 +10,10 @@ public sealed class FadeMenu : Component
     /// <summary>Seconds the overlay stays blocked after IniciarIntro.</summary>
     public const float SegundosIntro = 15f;
 
-    /// <summary>The last created menu fade.</summary>
-    public static FadeMenu? Instance { get; private set; }
+    /// <summary>The running world's last created menu fade.</summary>
+    public static FadeMenu? Instance => Instances.ValueOrDefault;
+
+    private static readonly WorldLocal<FadeMenu?> Instances = new();
 
     /// <summary>The full-screen image whose colour the fade drives; set in the scene.</summary>
     public Image fadeimage = null!;
@@ -26,7 +28,7 @@ public sealed class FadeMenu : Component
     public bool Termino;
 
     /// <summary>Sets Instance to this fade.</summary>
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Instances.Set(GameObject.World, this);
 
     /// <summary>BSactive = true.</summary>
     protected override void Start() => BSactive = true;

@@ -1,7 +1,5 @@
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
-using Redod.Engine.Rendering;
-using Redod.Engine.Services;
 
 namespace Redod.Content.Tests.Boot;
 
@@ -12,9 +10,7 @@ public abstract class GameFixture : IDisposable
 
     protected GameFixture(int seed = 5)
     {
-        RenderSettings.Reset();
-        // Settings another test saved (a changed key, a volume) must not carry over into this one.
-        Prefs.Store = new PrefsStore(null);
+        // A fresh world: its look and its settings (in a store of its own) start from the defaults.
         Host = new HeadlessHost(seed);
         GameContent.RegisterScenes(Host);
     }
@@ -40,7 +36,6 @@ public abstract class GameFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        RenderSettings.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,7 +1,6 @@
 using Redod.Content;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
-using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Flow;
 using Xunit;
@@ -31,6 +30,5 @@ public sealed class IntroUnloadTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        RenderSettings.Reset();
     }
 }

@@ -2,7 +2,6 @@
 // start point with the level interface up: the world the interaction tests play in.
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
-using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Flow;
 using Redod.Game.Players;
@@ -14,7 +13,6 @@ public sealed class PlayingSchool : IDisposable
     /// <summary>Starts the school with the enemy of that number (0 Redod, 2 none), in a language (0 English, 1 Spanish), with three lives.</summary>
     public PlayingSchool(int enemy = 2, int seed = 5, int language = 0)
     {
-        RenderSettings.Reset();
         Host = new HeadlessHost(seed);
         GameContent.RegisterScenes(Host);
         GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(0, enemy, language, 2)));
@@ -42,6 +40,5 @@ public sealed class PlayingSchool : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        RenderSettings.Reset();
     }
 }

@@ -25,8 +25,17 @@ public sealed class SchoolRowsFixture : IDisposable
     public void Dispose() => School.Dispose();
 }
 
-public sealed class SchoolRowsTests(SchoolRowsFixture fixture) : IClassFixture<SchoolRowsFixture>
+public sealed class SchoolRowsTests : IClassFixture<SchoolRowsFixture>
 {
+    private readonly SchoolRowsFixture fixture;
+
+    public SchoolRowsTests(SchoolRowsFixture fixture)
+    {
+        this.fixture = fixture;
+        // The school was built on the flow that made the fixture; each test takes its world up on its own.
+        fixture.School.Host.World.MakeCurrent();
+    }
+
     public static TheoryData<string, string> Moving() => new()
     {
         { "Puerta1Obj", "Puerta4" },

@@ -3,19 +3,15 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
-using Redod.Engine.Services;
 using Redod.Game;
 using Redod.Game.Menus;
 using Xunit;
 
 namespace Redod.Content.Tests.Menus;
 
-public sealed class SettingsScreenTests : MenuFixture, IDisposable
+// The fixture's fresh world starts from the default settings, in a store of its own.
+public sealed class SettingsScreenTests : MenuFixture
 {
-    private readonly PrefsStore previous = Prefs.Store;
-
-    public SettingsScreenTests() => Prefs.Store = new PrefsStore(null);
-
     private SettingsMenu Settings => GameObject.Find(ObjectNames.MenuAjustes)!.GetComponent<SettingsMenu>()!;
 
     private GameObject Row(string key) => GameObject.Find($"Fila_{key}")!;
@@ -159,11 +155,5 @@ public sealed class SettingsScreenTests : MenuFixture, IDisposable
 
         Assert.False(Input.Preferences.Bindings.Listening);
         Assert.Equal(Key.Space, Input.Preferences.Bindings[KeyAction.Jump]);
-    }
-
-    void IDisposable.Dispose()
-    {
-        Prefs.Store = previous;
-        Dispose();
     }
 }

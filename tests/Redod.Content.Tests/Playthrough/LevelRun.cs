@@ -7,14 +7,11 @@ using Xunit;
 
 namespace Redod.Content.Tests.Playthrough;
 
-public abstract class LevelRun : GameFixture, IDisposable
+public abstract class LevelRun : GameFixture
 {
-    private readonly PrefsStore? previousPrefs;
-
     protected LevelRun(int seed)
         : base(seed)
     {
-        previousPrefs = Prefs.Store;
         Prefs.Store = new PrefsStore(PrefsStorage);
         Driver = new RouteDriver(Host);
     }
@@ -30,10 +27,4 @@ public abstract class LevelRun : GameFixture, IDisposable
     /// <summary>Walks to a floor point, failing the test with the driver's log when it cannot.</summary>
     public void Walk(Vector3 to, float within = 0.4f)
         => Assert.True(Driver.WalkTo(to, within), $"Could not walk to {to}:\n{string.Join('\n', Driver.Log.TakeLast(10))}");
-
-    public new void Dispose()
-    {
-        Prefs.Store = previousPrefs ?? new PrefsStore(null);
-        base.Dispose();
-    }
 }

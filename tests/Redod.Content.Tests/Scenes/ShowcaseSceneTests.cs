@@ -14,7 +14,6 @@ public sealed class ShowcaseSceneTests : IDisposable
 
     public ShowcaseSceneTests()
     {
-        RenderSettings.Reset();
         GameContent.RegisterScenes(host);
         DevScenes.RegisterScenes(host);
         GameContent.Open(host, new GameStart(ShowcaseScene.Name));
@@ -24,7 +23,6 @@ public sealed class ShowcaseSceneTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        RenderSettings.Reset();
     }
 
     [Fact]

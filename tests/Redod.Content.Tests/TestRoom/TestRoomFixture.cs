@@ -5,7 +5,6 @@ using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
-using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Players;
 
@@ -20,7 +19,6 @@ public sealed class TestRoomFixture : IDisposable
     /// <summary>The room as players get it; without <paramref name="withRabbit"/> Redod is taken out, for the controls alone.</summary>
     public TestRoomFixture(bool withRabbit = false)
     {
-        RenderSettings.Reset();
         GameContent.RegisterScenes(Host);
         Host.Open(TestRoomScene.Name);
         if (!withRabbit)
@@ -114,6 +112,5 @@ public sealed class TestRoomFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        RenderSettings.Reset();
     }
 }

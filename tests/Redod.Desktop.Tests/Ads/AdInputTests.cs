@@ -4,7 +4,6 @@ using Redod.Desktop.Services;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
-using Redod.Engine.Services;
 using Redod.Engine.Services.Ads;
 using Redod.Game;
 using Redod.Game.Ads;
@@ -18,13 +17,11 @@ namespace Redod.Desktop.Tests.Ads;
 // pointer can reach the advert's buttons.
 public sealed class AdInputTests : IDisposable
 {
-    private readonly PrefsStore savedPrefs = Prefs.Store;
     private readonly HeadlessHost host = new(7);
     private readonly LocalAdService service;
 
     public AdInputTests()
     {
-        Prefs.Store = new PrefsStore(null);
         service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
         GameContent.RegisterScenes(host);
         GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 0, 1)));
@@ -40,7 +37,6 @@ public sealed class AdInputTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Prefs.Store = savedPrefs;
     }
 
     [Theory]

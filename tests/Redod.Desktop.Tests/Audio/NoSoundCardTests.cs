@@ -11,6 +11,8 @@ namespace Redod.Desktop.Tests.Audio;
 
 // Without a sound card the player reads one line; what the sound library prints about it goes to the
 // log file, not the terminal.
+// It catches the process's standard error and routes Raylib's one trace callback: it runs alone.
+[Collection(Redod.Desktop.Tests.ProcessWide.Name)]
 public sealed class NoSoundCardTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("redod-nocard-").FullName;

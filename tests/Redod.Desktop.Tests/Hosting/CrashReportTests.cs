@@ -6,6 +6,7 @@ namespace Redod.Desktop.Tests.Hosting;
 
 // Whatever escapes the game is written to the log with its trace; standard error gets one line that
 // says where, and the exit code is 70.
+[Collection(Redod.Desktop.Tests.InProcessGame.Name)]
 public sealed class CrashReportTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("redod-crash-").FullName;

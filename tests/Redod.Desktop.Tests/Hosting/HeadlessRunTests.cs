@@ -6,6 +6,7 @@ using Xunit;
 namespace Redod.Desktop.Tests.Hosting;
 
 // The headless path runs the same plugins as the window, told there is no window, frame by frame.
+[Collection(Redod.Desktop.Tests.InProcessGame.Name)]
 public sealed class HeadlessRunTests
 {
     [Fact]

@@ -4,6 +4,8 @@ using Xunit;
 
 namespace Redod.Desktop.Tests.Hosting;
 
+// One case sets XDG_STATE_HOME, which the whole process reads: the class runs alone.
+[Collection(Redod.Desktop.Tests.ProcessWide.Name)]
 public sealed class LogOutputTests
 {
     [Fact]

@@ -7,6 +7,7 @@ namespace Redod.Desktop.Tests.Hosting;
 
 // Every file or folder the command line names is checked before anything starts: a bad one is one
 // line naming the option, the path and the reason, and exit code 2.
+[Collection(Redod.Desktop.Tests.InProcessGame.Name)]
 public sealed class OutputPathTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("redod-out-").FullName;

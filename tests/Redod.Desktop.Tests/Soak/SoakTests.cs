@@ -7,6 +7,7 @@ namespace Redod.Desktop.Tests.Soak;
 // The real school under a random player for ten minutes of game time with each enemy (and the game
 // from its main menu for as long), then reloaded twenty times in the same process: nothing throws,
 // and every reload leaves the same world behind.
+[Collection(Redod.Desktop.Tests.InProcessGame.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     [Fact]

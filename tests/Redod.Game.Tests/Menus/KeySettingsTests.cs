@@ -10,14 +10,13 @@ namespace Redod.Game.Tests.Menus;
 public sealed class KeySettingsTests : IDisposable
 {
     private readonly InMemorySettingsStorage storage = new();
-    private readonly PrefsStore previousStore = Prefs.Store;
     private HeadlessHost? host;
 
     private void Launch()
     {
         host?.Dispose();
-        Prefs.Store = new PrefsStore(storage);
         host = new HeadlessHost();
+        Prefs.Store = new PrefsStore(storage);
         PlayerSettings.ApplyAll();
     }
 
@@ -87,9 +86,10 @@ public sealed class KeySettingsTests : IDisposable
     [MemberData(nameof(BrokenStoredUseKeys))]
     public void AHandEditedKeyThatClashesOrIsNoKeyGivesTheUsualKeys(int stored)
     {
-        Prefs.Store = new PrefsStore(storage);
-        Prefs.SetInt(PrefKeys.Tecla(KeyAction.Jump), (int)Key.J);
-        Prefs.SetInt(PrefKeys.Tecla(KeyAction.Use), stored);
+        // Stored by an earlier run of the game, before this one starts.
+        var earlier = new PrefsStore(storage);
+        earlier.SetInt(PrefKeys.Tecla(KeyAction.Jump), (int)Key.J);
+        earlier.SetInt(PrefKeys.Tecla(KeyAction.Use), stored);
 
         Launch();
 
@@ -99,6 +99,5 @@ public sealed class KeySettingsTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        Prefs.Store = previousStore;
     }
 }

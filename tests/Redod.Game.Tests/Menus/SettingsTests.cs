@@ -16,7 +16,6 @@ namespace Redod.Game.Tests.Menus;
 public sealed class SettingsTests : IDisposable
 {
     private readonly InMemorySettingsStorage storage = new();
-    private readonly PrefsStore previousStore = Prefs.Store;
     private HeadlessHost? host;
     private FakeAdService ads = null!;
     private Label subtitle = null!;
@@ -28,8 +27,8 @@ public sealed class SettingsTests : IDisposable
     private void Launch()
     {
         host?.Dispose();
-        Prefs.Store = new PrefsStore(storage);
         host = new HeadlessHost();
+        Prefs.Store = new PrefsStore(storage);
         ads = host.World.AddSystem(new FakeAdService());
         host.RegisterScene("Boot", 0, _ =>
         {
@@ -123,8 +122,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.EscalaRender, 5, 50)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
-        Prefs.Store = new PrefsStore(storage);
-        Prefs.SetInt(key, stored);
+        // Stored by an earlier run of the game, before this one starts.
+        new PrefsStore(storage).SetInt(key, stored);
         Launch();
 
         Assert.Equal(read, PlayerSettings.Get(PlayerSettings.Find(key)!));
@@ -189,8 +188,8 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void NeverChosenTheWindowStaysAsTheCommandLineOpenedIt()
     {
-        Prefs.Store = new PrefsStore(storage);
         host = new HeadlessHost();
+        Prefs.Store = new PrefsStore(storage);
         Display.Of(host.World).Fullscreen = true;
         PlayerSettings.ApplyAll();
 
@@ -201,6 +200,5 @@ public sealed class SettingsTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        Prefs.Store = previousStore;
     }
 }

@@ -1,4 +1,0 @@
-using Xunit;
-
-// The engine keeps one world per process, as a game does; tests take turns with it.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
