@@ -90,25 +90,16 @@ public sealed class SystemBrowserTests
     [Fact]
     public void TheStoreLinkOnTheMenuStartsTheOpenerWithThePageAsOneArgument()
     {
-        var saved = Prefs.Store;
-        Prefs.Store = new PrefsStore(null);
-        try
-        {
-            using var host = new HeadlessHost(5);
-            App.Of(host.World).LinkOpener = new SystemBrowser(started.Add);
-            GameContent.RegisterScenes(host);
-            GameContent.Open(host);
-            Assert.True(host.RunUntil(() => GameObject.Find(IntroMenuBuilder.StoreLinkName) is { ActiveInHierarchy: true }, 30f), "the store link never showed");
-            host.Step();
-            Assert.True(GameObject.Find(IntroMenuBuilder.StoreLinkName)!.GetComponent<Button>()!.Press());
+        using var host = new HeadlessHost(5);
+        App.Of(host.World).LinkOpener = new SystemBrowser(started.Add);
+        GameContent.RegisterScenes(host);
+        GameContent.Open(host);
+        Assert.True(host.RunUntil(() => GameObject.Find(IntroMenuBuilder.StoreLinkName) is { ActiveInHierarchy: true }, 30f), "the store link never showed");
+        host.Step();
+        Assert.True(GameObject.Find(IntroMenuBuilder.StoreLinkName)!.GetComponent<Button>()!.Press());
 
-            var info = Assert.Single(started);
-            Assert.Equal([StoreLink.Url], info.ArgumentList);
-            Assert.False(info.UseShellExecute);
-        }
-        finally
-        {
-            Prefs.Store = saved;
-        }
+        var info = Assert.Single(started);
+        Assert.Equal([StoreLink.Url], info.ArgumentList);
+        Assert.False(info.UseShellExecute);
     }
 }
