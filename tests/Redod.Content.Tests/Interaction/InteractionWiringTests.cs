@@ -13,6 +13,7 @@ using Xunit;
 
 namespace Redod.Content.Tests.Interaction;
 
+[Collection(AllocationCounts.Name)]
 public sealed class InteractionWiringTests : IDisposable
 {
     private readonly PlayingSchool school = new();

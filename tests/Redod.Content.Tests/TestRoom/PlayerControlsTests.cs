@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Redod.Content.Tests.TestRoom;
 
+[Collection(AllocationCounts.Name)]
 public sealed class PlayerControlsTests : IDisposable
 {
     private readonly TestRoomFixture f = new();

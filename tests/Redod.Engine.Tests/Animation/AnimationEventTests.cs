@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Redod.Engine.Tests.Animation;
 
+[Collection(AllocationCounts.Name)]
 public class AnimationEventTests
 {
     private static AnimatorController Playing(AnimationClip clip) => AnimatorController.Create("Test").State("Play", clip).Build();
