@@ -277,23 +277,23 @@ public sealed class SceneManager
 /// <summary>The running world's scenes.</summary>
 public static class Scenes
 {
-    private static SceneManager M => World.Current.SceneManager;
+    private static SceneManager Manager => World.Current.SceneManager;
 
-    public static void Load(string name, bool additive = false) => M.Load(name, additive);
+    public static void Load(string name, bool additive = false) => Manager.Load(name, additive);
 
-    public static void Load(int buildIndex, bool additive = false) => M.Load(buildIndex, additive);
+    public static void Load(int buildIndex, bool additive = false) => Manager.Load(buildIndex, additive);
 
-    public static AsyncOperation LoadAsync(string name) => M.LoadAsync(name);
+    public static AsyncOperation LoadAsync(string name) => Manager.LoadAsync(name);
 
-    public static AsyncOperation? UnloadAsync(string name) => M.UnloadAsync(name);
+    public static AsyncOperation? UnloadAsync(string name) => Manager.UnloadAsync(name);
 
-    public static bool IsLoaded(string name) => M.IsLoaded(name);
+    public static bool IsLoaded(string name) => Manager.IsLoaded(name);
 
-    public static Scene? GetLoaded(string name) => M.GetLoaded(name);
+    public static Scene? GetLoaded(string name) => Manager.GetLoaded(name);
 
-    public static Scene ActiveScene => M.ActiveScene;
+    public static Scene ActiveScene => Manager.ActiveScene;
 
-    public static IReadOnlyList<Scene> Loaded => M.Loaded;
+    public static IReadOnlyList<Scene> Loaded => Manager.Loaded;
 
-    public static void ReloadActive() => M.ReloadActive();
+    public static void ReloadActive() => Manager.ReloadActive();
 }

@@ -39,25 +39,25 @@ public sealed class Clock
 /// <summary>The running world's clock.</summary>
 public static class Time
 {
-    private static Clock C => World.Current.Clock;
+    private static Clock Clock => World.Current.Clock;
 
-    public static float DeltaTime => C.InFixedStep ? C.FixedDeltaTime * C.TimeScale : C.DeltaTime;
+    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime * Clock.TimeScale : Clock.DeltaTime;
 
-    public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
-    public static float FixedDeltaTime => C.FixedDeltaTime;
+    public static float FixedDeltaTime => Clock.FixedDeltaTime;
 
-    public static float TimeSinceStart => (float)C.Time;
+    public static float TimeSinceStart => (float)Clock.Time;
 
-    public static double TimeExact => C.Time;
+    public static double TimeExact => Clock.Time;
 
-    public static float UnscaledTime => (float)C.UnscaledTime;
+    public static float UnscaledTime => (float)Clock.UnscaledTime;
 
-    public static long FrameCount => C.FrameCount;
+    public static long FrameCount => Clock.FrameCount;
 
     public static float TimeScale
     {
-        get => C.TimeScale;
-        set => C.TimeScale = value;
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
     }
 }
