@@ -11,29 +11,13 @@ namespace Redod.Content.Scenes.Escuela;
 
 internal sealed partial class EscuelaBuilder
 {
-    /// <summary>Room boxes reach this far below the floor and above the ceiling, past the slabs.</summary>
-    private const float RoomBoxSlack = 0.5f;
-
-    /// <summary>Open-air rooms are boxes this tall, for whatever flies over them.</summary>
-    private const float OpenAirHeight = 30f;
-
-    /// <summary>A portal's depth across its wall: the wall and the casing on both faces.</summary>
-    private const float PortalDepth = 0.4f;
-
     private void BuildVisibility()
     {
         var root = LevelPieces.Node("VisibilityRooms", null, Vector3.Zero).Transform;
         var rooms = new Dictionary<string, VisibilityRoom>(StringComparer.Ordinal);
-        foreach (var spec in SchoolPlan.RoomList)
+        foreach (var room in SchoolPlan.RoomList)
         {
-            var top = (spec.Ceiling is null ? OpenAirHeight : spec.Height + RoomShell.CeilingThickness) + RoomBoxSlack;
-            var bottom = -RoomShell.FloorThickness - RoomBoxSlack;
-            var node = LevelPieces.Node("Room " + spec.Name, root, spec.Center);
-            rooms[spec.Name] = node.AddComponent(new VisibilityRoom
-            {
-                Center = new Vector3(0f, (top + bottom) / 2f, 0f),
-                Size = new Vector3(spec.Width, top - bottom, spec.Depth),
-            });
+            rooms[room.Name] = VisibilityPieces.Room(root, room);
         }
         foreach (var doorway in SchoolPlan.Doorways)
         {
@@ -47,16 +31,10 @@ internal sealed partial class EscuelaBuilder
     private static void AddPortal(Transform root, Doorway doorway, VisibilityRoom a, VisibilityRoom b)
     {
         var o = doorway.Opening;
-        var size = o.Axis == WallAxis.AlongX ? new Vector3(o.Width, o.Height, PortalDepth) : new Vector3(PortalDepth, o.Height, o.Width);
+        var depth = VisibilityPieces.PortalDepth;
+        var size = o.Axis == WallAxis.AlongX ? new Vector3(o.Width, o.Height, depth) : new Vector3(depth, o.Height, o.Width);
         var leaf = doorway.Kind == DoorwayKind.Door ? GameObject.Find(doorway.DoorName!)?.Transform : null;
-        LevelPieces.Node("Portal " + o.Name, root, o.Position).AddComponent(new Portal
-        {
-            RoomA = a,
-            RoomB = b,
-            Center = new Vector3(0f, o.Height / 2f, 0f),
-            Size = size,
-            Leaf = leaf,
-        });
+        VisibilityPieces.Doorway(root, o.Name, o.Position, size, a, b, leaf);
     }
 
     /// <summary>The rooms on the two sides of an opening, or null where one side is outside the building.</summary>
