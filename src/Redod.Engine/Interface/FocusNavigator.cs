@@ -1,6 +1,8 @@
 // Keyboard and gamepad focus for menus. Tab and Shift+Tab step through usable buttons in hierarchy
 // order; the arrows and the d-pad move to the nearest button in that direction, but only in a menu
-// (no active joystick, or the game paused at time scale 0), since in play they steer the stick.
+// (no active joystick, or the game paused at time scale 0), since in play they steer the stick. With
+// nothing focused, the first arrow takes the button a reader meets first, the topmost (then the
+// leftmost), not whichever the screen happened to build first (a corner link).
 // Enter or the south face button clicks the focused button.
 using System.Numerics;
 using Redod.Engine.Input;
@@ -30,7 +32,7 @@ public sealed class FocusNavigator
             var direction = PressedDirection(input);
             if (direction != Vector2.Zero)
             {
-                Focused = Focused is null ? Step(buttons, 1) : Nearest(buttons, Focused, direction) ?? Focused;
+                Focused = Focused is null ? FirstInReadingOrder(buttons) : Nearest(buttons, Focused, direction) ?? Focused;
             }
         }
         if (Focused is null)
@@ -63,6 +65,26 @@ public sealed class FocusNavigator
             }
         }
         return null;
+    }
+
+    private static Button? FirstInReadingOrder(List<Button> buttons)
+    {
+        Button? best = null;
+        var bestCenter = Vector2.Zero;
+        foreach (var b in buttons)
+        {
+            if (!b.IsUsable || !b.Navigable)
+            {
+                continue;
+            }
+            // Interface Y grows upwards: the topmost has the largest; a row shares its Y within a pixel.
+            var c = CenterOf(b);
+            if (best is null || c.Y > bestCenter.Y + 1f || (MathF.Abs(c.Y - bestCenter.Y) <= 1f && c.X < bestCenter.X))
+            {
+                (best, bestCenter) = (b, c);
+            }
+        }
+        return best;
     }
 
     private static Button? Nearest(List<Button> buttons, Button from, Vector2 direction)

@@ -106,3 +106,23 @@ public sealed class FocusTests : UiFixture
     private Button MenuButton(string name, float y, int number)
         => Ui.Button(Canvas, name, name).Place(UiAnchor.Center, new Vector2(0, y), new Vector2(300, 80)).Bind(target, nameof(ClickTarget.HitWith), number);
 }
+
+// A menu whose corner link was built before its column of buttons, as the main menu's store link is:
+// the first arrow press goes to the column's top button, where a reader starts.
+public sealed class FirstFocusTests : UiFixture
+{
+    [Fact]
+    public void TheFirstArrowTakesTheTopButtonNotACornerLinkBuiltBeforeIt()
+    {
+        var corner = Ui.Button(Canvas, "Store", "Store").Place(UiAnchor.BottomRight, new Vector2(-20, 20), new Vector2(200, 60));
+        var top = Ui.Button(Canvas, "Play", "Play").Place(UiAnchor.Center, new Vector2(-200, 100), new Vector2(300, 80));
+        Ui.Button(Canvas, "Exit", "Exit").Place(UiAnchor.Center, new Vector2(-200, 0), new Vector2(300, 80));
+        Step();
+
+        In.PressKey(Key.Down);
+        Step();
+
+        Assert.True(top.IsFocused);
+        Assert.False(corner.IsFocused);
+    }
+}
