@@ -3,6 +3,7 @@
 // row in the level interface, and the glow's check allocating nothing.
 using Redod.Content.Boot;
 using Redod.Content.Building;
+using Redod.Content.Tests.Support;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Engine.Rendering;
@@ -100,13 +101,15 @@ public sealed class InteractionWiringTests : IDisposable
         var hud = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventarioHud>()!;
         rc.PuedeUsar();
         hud.Refrescar();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        var bytes = SteadyAllocation.BytesPerRound(() =>
         {
-            rc.PuedeUsar();
-            hud.Refrescar();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 1000; i++)
+            {
+                rc.PuedeUsar();
+                hud.Refrescar();
+            }
+        });
+        Assert.Equal(0, bytes);
     }
 
     public void Dispose() => school.Dispose();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Redod.Content.Boot;
 using Redod.Content.TestRoom;
+using Redod.Content.Tests.Support;
 using Redod.Engine.Input;
 using Xunit;
 
@@ -207,12 +208,14 @@ public sealed class PlayerControlsTests : IDisposable
         var look = f.ScreenCenter(LevelInterfaceBuilder.LookArea);
         f.In.PointerDown(TestRoomFixture.LookFinger, look.X, look.Y);
         f.Host.Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        var bytes = SteadyAllocation.BytesPerRound(() =>
         {
-            f.In.PointerMove(TestRoomFixture.LookFinger, look.X + (i % 7), look.Y);
-            f.Host.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 60; i++)
+            {
+                f.In.PointerMove(TestRoomFixture.LookFinger, look.X + (i % 7), look.Y);
+                f.Host.Step();
+            }
+        });
+        Assert.Equal(0, bytes);
     }
 }
