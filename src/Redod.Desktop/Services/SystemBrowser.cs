@@ -1,4 +1,5 @@
-// Opens a web address in the system's browser: the system's opener (xdg-open on Linux, open on macOS)
+// Opens a web address in the system's browser: the system's opener (xdg-open on Linux, open on macOS,
+// explorer.exe on Windows, which hands an address to the default browser)
 // is started directly, with the address as its one argument, never through a shell. Whoever asks, it
 // opens only absolute http and https addresses.
 using System.ComponentModel;
@@ -15,8 +16,8 @@ public sealed class SystemBrowser : ILinkOpener
     /// <summary>A browser that starts the opener with <paramref name="start"/> (tests see the start without a process); null starts it for real.</summary>
     public SystemBrowser(Action<ProcessStartInfo>? start = null) => this.start = start ?? StartProcess;
 
-    /// <summary>The system's opener: xdg-open on Linux, open on macOS.</summary>
-    public static string OpenerCommand { get; } = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+    /// <summary>This system's opener: explorer.exe on Windows, open on macOS, xdg-open elsewhere.</summary>
+    public static string OpenerCommand { get; } = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     public bool Open(Uri address)
     {
