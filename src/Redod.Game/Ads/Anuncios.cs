@@ -65,6 +65,7 @@ public sealed class Anuncios : Component
         waiting = false;
         if (ad is { } loaded && loaded.IsLoaded())
         {
+            AdvertLanguage.FollowTheGame();
             loaded.Show();
         }
     }

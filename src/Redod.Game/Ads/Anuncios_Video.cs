@@ -84,6 +84,7 @@ public sealed class Anuncios_Video : Component
             }
             if (Video.IsLoaded())
             {
+                AdvertLanguage.FollowTheGame();
                 Video.Show();
                 // Another advert on screen holds it back; it shows once that one has closed.
                 if (Video.IsShowing())

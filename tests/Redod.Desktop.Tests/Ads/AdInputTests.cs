@@ -106,3 +106,38 @@ public sealed class AdInputTests : IDisposable
             "The interstitial never showed.");
     }
 }
+
+// The house advert in a game played in Spanish speaks Spanish.
+public sealed class AdLanguageTests : IDisposable
+{
+    private readonly HeadlessHost host = new(7);
+    private readonly LocalAdService service;
+
+    public AdLanguageTests()
+    {
+        service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
+        GameContent.RegisterScenes(host);
+        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 1, 1)));
+        Assert.True(host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AnInterstitialInASpanishGameIsInSpanish()
+    {
+        GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Anuncios>()!.MostrarAD(0);
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    host.Step();
+                    return service.Current is not null;
+                },
+                TimeSpan.FromSeconds(20)),
+            "The interstitial never showed.");
+
+        Assert.Equal("Cerrar", service.Current!.Value.CloseLabel);
+        Assert.Equal("Escapa de la escuela antes de que te encuentre", service.Current!.Value.Caption);
+    }
+}
