@@ -1,0 +1,76 @@
+// Steps a component begins now that run later, each after its own wait and with the argument it was
+// begun with, exactly as one delayed action per step would (`yield return new WaitForSeconds(s)`, then
+// the step): a step ends its wait at the first frame after the one it was begun in at which s seconds
+// of scaled time have passed, and steps run in the order they were begun. Unlike a delayed action per
+// step, beginning one allocates nothing: the steps and their arguments wait in a list that one delayed
+// action of the owner works through every frame, started by the first step begun. So one list keeps
+// the order of every step begun through it; steps of other lists and other delayed actions due in the
+// same frame run where their own delayed action stands. Stopping the owner's delayed actions drops the
+// steps still waiting, as it would stop theirs.
+using System.Collections;
+
+namespace Redod.Engine.Core;
+
+public sealed class DelayedSteps<TArgument>
+{
+    private readonly Component owner;
+    private readonly Action<TArgument> step;
+    private readonly List<(double Begun, long Frame, float Seconds, TArgument Argument)> waiting = new(64);
+    private Coroutine? runner;
+
+    /// <param name="owner">The component whose delayed action runs the steps; they end with it.</param>
+    /// <param name="step">What each step does with its argument once its wait is over.</param>
+    public DelayedSteps(Component owner, Action<TArgument> step)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(step);
+        this.owner = owner;
+        this.step = step;
+    }
+
+    /// <summary>Steps still waiting.</summary>
+    public int Waiting => waiting.Count;
+
+    /// <summary>Begins one step that runs with <paramref name="argument"/> after <paramref name="seconds"/> of scaled time (0: the next frame).</summary>
+    public void Begin(float seconds, TArgument argument)
+    {
+        if (runner is { IsDone: true })
+        {
+            // The owner's delayed actions were stopped (or it is gone): so were the steps that waited.
+            waiting.Clear();
+            runner = null;
+        }
+        waiting.Add((Time.TimeExact, Time.FrameCount, seconds, argument));
+        runner ??= owner.StartCoroutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        while (true)
+        {
+            yield return null;
+            RunDue();
+        }
+    }
+
+    private void RunDue()
+    {
+        var now = Time.TimeExact;
+        var frame = Time.FrameCount;
+        var i = 0;
+        // A step may begin another; it waits at least until the next frame, as a delayed action would.
+        while (i < waiting.Count)
+        {
+            var (begun, beganIn, seconds, argument) = waiting[i];
+            if (beganIn != frame && now - begun + Clock.Epsilon >= seconds)
+            {
+                waiting.RemoveAt(i);
+                step(argument);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+}
