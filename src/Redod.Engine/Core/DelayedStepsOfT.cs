@@ -15,17 +15,19 @@ public sealed class DelayedSteps<TArgument>
 {
     private readonly Component owner;
     private readonly Action<TArgument> step;
-    private readonly List<(double Begun, long Frame, float Seconds, TArgument Argument)> waiting = new(64);
+    private readonly List<(double Begun, long Frame, float Seconds, TArgument Argument)> waiting;
     private Coroutine? runner;
 
     /// <param name="owner">The component whose delayed action runs the steps; they end with it.</param>
     /// <param name="step">What each step does with its argument once its wait is over.</param>
-    public DelayedSteps(Component owner, Action<TArgument> step)
+    /// <param name="capacity">Room for the steps that wait at once before the list has to grow.</param>
+    public DelayedSteps(Component owner, Action<TArgument> step, int capacity = 64)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(step);
         this.owner = owner;
         this.step = step;
+        waiting = new(capacity);
     }
 
     /// <summary>Steps still waiting.</summary>

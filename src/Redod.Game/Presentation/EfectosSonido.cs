@@ -123,6 +123,9 @@ public sealed class EfectosSonido : Component
     public static IEnumerator PlayAfter(int opc, float seg)
     {
         yield return new WaitForSeconds(seg);
-        Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
+        PlayNow(opc);
     }
+
+    /// <summary>Plays sound effect opc now on the hub's effects.</summary>
+    public static void PlayNow(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 }
