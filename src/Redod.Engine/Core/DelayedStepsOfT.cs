@@ -5,8 +5,10 @@
 // step, beginning one allocates nothing: the steps and their arguments wait in a list that one delayed
 // action of the owner works through every frame, started by the first step begun. So one list keeps
 // the order of every step begun through it; steps of other lists and other delayed actions due in the
-// same frame run where their own delayed action stands. Stopping the owner's delayed actions drops the
-// steps still waiting, as it would stop theirs.
+// same frame run where their own delayed action stands. A step that says it goes on runs again every
+// frame in its place, as a delayed action that waits one frame at a time (`yield return null`) would,
+// until it says it is over. Stopping the owner's delayed actions drops the steps still waiting, as it
+// would stop theirs.
 using System.Collections;
 
 namespace Redod.Engine.Core;
@@ -14,7 +16,7 @@ namespace Redod.Engine.Core;
 public sealed class DelayedSteps<TArgument>
 {
     private readonly Component owner;
-    private readonly Action<TArgument> step;
+    private readonly Func<TArgument, bool> step;
     private readonly List<(double Begun, long Frame, float Seconds, TArgument Argument)> waiting;
     private Coroutine? runner;
 
@@ -22,6 +24,14 @@ public sealed class DelayedSteps<TArgument>
     /// <param name="step">What each step does with its argument once its wait is over.</param>
     /// <param name="capacity">Room for the steps that wait at once before the list has to grow.</param>
     public DelayedSteps(Component owner, Action<TArgument> step, int capacity = 64)
+        : this(owner, RunsOnce(step), capacity)
+    {
+    }
+
+    /// <param name="owner">The component whose delayed action runs the steps; they end with it.</param>
+    /// <param name="step">What each step does with its argument once its wait is over, and again every frame while it returns true.</param>
+    /// <param name="capacity">Room for the steps that wait at once before the list has to grow.</param>
+    public DelayedSteps(Component owner, Func<TArgument, bool> step, int capacity = 64)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(step);
@@ -57,6 +67,7 @@ public sealed class DelayedSteps<TArgument>
 
     private void RunDue()
     {
+        var self = runner;
         var now = Time.TimeExact;
         var frame = Time.FrameCount;
         var i = 0;
@@ -66,13 +77,37 @@ public sealed class DelayedSteps<TArgument>
             var (begun, beganIn, seconds, argument) = waiting[i];
             if (beganIn != frame && now - begun + Clock.Epsilon >= seconds)
             {
-                waiting.RemoveAt(i);
-                step(argument);
+                var goesOn = step(argument);
+                if (self is null || self.IsDone || runner != self)
+                {
+                    // The step stopped the owner's delayed actions: the steps still due this frame stop with them.
+                    return;
+                }
+                if (goesOn)
+                {
+                    // In its place, so it keeps its turn among the steps begun before and after it.
+                    waiting[i] = (now, frame, 0f, argument);
+                    i++;
+                }
+                else
+                {
+                    waiting.RemoveAt(i);
+                }
             }
             else
             {
                 i++;
             }
         }
+    }
+
+    private static Func<TArgument, bool> RunsOnce(Action<TArgument> step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        return argument =>
+        {
+            step(argument);
+            return false;
+        };
     }
 }

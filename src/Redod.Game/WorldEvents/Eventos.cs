@@ -377,11 +377,7 @@ public sealed class Eventos : Component
     private void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
 
     /// <summary>Starts the effect source opc's fade-out from seg seconds on.</summary>
-    private void DetenerSonido(int opc, int seg)
-    {
-        var sonidos = Hub.Get<Sonidos>();
-        sonidos?.StartCoroutine(sonidos.DetenerAudio(opc, seg));
-    }
+    private void DetenerSonido(int opc, int seg) => Hub.Get<Sonidos>()?.DetenerSonido(opc, seg);
 
     /// <summary>The hub's MusicaBG.DetenerMusica(opc, seg).</summary>
     private void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);

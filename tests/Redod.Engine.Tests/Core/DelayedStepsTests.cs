@@ -76,6 +76,51 @@ public sealed class DelayedStepsTests : EngineFixture
     }
 
     [Fact]
+    public void AStepThatGoesOnRunsEveryFrameInItsTurnUntilItSaysItIsOver()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var ran = new List<(string What, long Frame)>();
+        var rampRuns = 0;
+        var steps = new DelayedSteps<string>(owner, what =>
+        {
+            ran.Add((what, Time.FrameCount));
+            return what == "ramp" && ++rampRuns < 4;
+        });
+        var begun = Time.FrameCount;
+
+        // As two delayed actions would: the ramp yields a frame at a time, the later one waits 0.05 s.
+        steps.Begin(0f, "ramp");
+        steps.Begin(0.05f, "later");
+        Host.Step(8);
+
+        Assert.Equal([("ramp", begun + 1), ("ramp", begun + 2), ("ramp", begun + 3), ("later", begun + 3), ("ramp", begun + 4)], ran);
+        Assert.Equal(0, steps.Waiting);
+    }
+
+    [Fact]
+    public void AStepThatStopsItsOwnersDelayedActionsStopsTheStepsDueWithIt()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var ran = new List<string>();
+        var steps = new DelayedSteps<string>(owner, what =>
+        {
+            ran.Add(what);
+            if (what == "stop")
+            {
+                owner.StopAllCoroutines();
+            }
+        });
+
+        steps.Begin(0f, "stop");
+        steps.Begin(0f, "after");
+        Host.Step(3);
+
+        Assert.Equal(["stop"], ran);
+    }
+
+    [Fact]
     public void StoppingTheOwnersDelayedActionsDropsTheWaitingStepsButNotLaterOnes()
     {
         OpenScene(() => { });
