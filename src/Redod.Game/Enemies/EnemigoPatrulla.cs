@@ -36,8 +36,14 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>How long a fallen body stays loose before it freezes.</summary>
     private const float LooseBodySeconds = 6f;
 
+    /// <summary>Room for the ragdoll's rigid bodies.</summary>
+    private const int RoomForBodies = 16;
+
     /// <summary>Room for the steps one enemy has waiting at once (a kill begins four).</summary>
     private const int StepsWaitingAtOnce = 16;
+
+    /// <summary>The rigid bodies of the hierarchy, gathered again at each switch into a list made with the enemy.</summary>
+    private readonly List<Rigidbody> bodies = new(RoomForBodies);
 
     /// <summary>The timed steps begun and still waiting; made with the enemy, in the frame that builds it.</summary>
     private readonly DelayedSteps<TimedStep> timedSteps;
@@ -638,7 +644,8 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>Sets the kinematic flag of every rigid body in the enemy's hierarchy.</summary>
     protected internal void SetKinematic(bool opc)
     {
-        foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        GameObject.GetComponentsInChildren(bodies, includeInactive: true);
+        foreach (var body in bodies)
         {
             body.IsKinematic = opc;
         }
