@@ -3,12 +3,12 @@
 // the step): a step ends its wait at the first frame after the one it was begun in at which s seconds
 // of scaled time have passed, and steps run in the order they were begun. Unlike a delayed action per
 // step, beginning one allocates nothing: the steps and their arguments wait in a list that one delayed
-// action of the owner works through every frame, started by the first step begun. So one list keeps
-// the order of every step begun through it; steps of other lists and other delayed actions due in the
-// same frame run where their own delayed action stands. A step that says it goes on runs again every
-// frame in its place, as a delayed action that waits one frame at a time (`yield return null`) would,
-// until it says it is over. Stopping the owner's delayed actions drops the steps still waiting, as it
-// would stop theirs.
+// action of the owner works through every frame, made with the list and started by the first step
+// begun. So one list keeps the order of every step begun through it; steps of other lists and other
+// delayed actions due in the same frame run where their own delayed action stands. A step that says it
+// goes on runs again every frame in its place, as a delayed action that waits one frame at a time
+// (`yield return null`) would, until it says it is over. Stopping the owner's delayed actions drops the
+// steps still waiting, as it would stop theirs.
 using System.Collections;
 
 namespace Redod.Engine.Core;
@@ -19,6 +19,9 @@ public sealed class DelayedSteps<TArgument>
     private readonly Func<TArgument, bool> step;
     private readonly List<(double Begun, long Frame, float Seconds, TArgument Argument)> waiting;
     private Coroutine? runner;
+
+    /// <summary>The delayed action that will work through the list, made with it so that the first step begun allocates nothing.</summary>
+    private Coroutine? ready;
 
     /// <param name="owner">The component whose delayed action runs the steps; they end with it.</param>
     /// <param name="step">What each step does with its argument once its wait is over.</param>
@@ -38,6 +41,7 @@ public sealed class DelayedSteps<TArgument>
         this.owner = owner;
         this.step = step;
         waiting = new(capacity);
+        ready = new Coroutine(owner, Run());
     }
 
     /// <summary>Steps still waiting.</summary>
@@ -53,7 +57,11 @@ public sealed class DelayedSteps<TArgument>
             runner = null;
         }
         waiting.Add((Time.TimeExact, Time.FrameCount, seconds, argument));
-        runner ??= owner.StartCoroutine(Run());
+        if (runner is null)
+        {
+            runner = owner.StartCoroutine(ready ?? new Coroutine(owner, Run()));
+            ready = null;
+        }
     }
 
     private IEnumerator Run()
