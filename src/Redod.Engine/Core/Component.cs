@@ -122,6 +122,9 @@ public abstract class Component
 
     public void StopAllCoroutines() => OwnWorld.Coroutines.StopAll(this);
 
+    /// <summary>Starts a delayed action made beforehand (with its handle), so starting it allocates nothing.</summary>
+    internal Coroutine StartCoroutine(Coroutine prepared) => OwnWorld.Coroutines.Start(prepared);
+
     /// <summary>The world of this component's object (the current one before it is on an object).</summary>
     private World OwnWorld => GameObject?.World ?? World.Current;
 

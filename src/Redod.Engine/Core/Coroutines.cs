@@ -69,8 +69,15 @@ public sealed class CoroutineScheduler
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        return Start(new Coroutine(owner, routine));
+    }
+
+    /// <summary>Starts a delayed action made beforehand and never started yet.</summary>
+    internal Coroutine Start(Coroutine co)
+    {
         Started++;
-        var co = new Coroutine(owner, routine) { StartedFrame = clock.FrameCount };
+        co.StartedFrame = clock.FrameCount;
+        var owner = co.Owner;
         if (owner.IsRemoved || owner.GameObject.IsDestroyed)
         {
             co.IsDone = true;

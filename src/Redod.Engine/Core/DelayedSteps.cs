@@ -1,73 +1,24 @@
-// Steps a component begins now that run later, each after its own wait, exactly as one delayed action
-// per step would (`yield return new WaitForSeconds(s)`, then the step): a step ends its wait at the
-// first frame after the one it was begun in at which s seconds of scaled time have passed, and steps
-// run in the order they were begun. Unlike a delayed action per step, beginning one allocates
-// nothing: the steps wait in a list that one delayed action of the owner works through every frame.
-// Stopping the owner's delayed actions drops the steps still waiting, as it would stop theirs.
-using System.Collections;
-
+// Delayed steps that all do the same thing and need no argument: the list of DelayedSteps<T> with the
+// step itself as every step's argument, so both kinds share one way of waiting.
 namespace Redod.Engine.Core;
 
 public sealed class DelayedSteps
 {
-    private readonly Component owner;
+    private readonly DelayedSteps<Action> steps;
     private readonly Action step;
-    private readonly List<(double Begun, long Frame, float Seconds)> waiting = new(64);
-    private Coroutine? runner;
 
     /// <param name="owner">The component whose delayed action runs the steps; they end with it.</param>
     /// <param name="step">What each step does once its wait is over.</param>
     public DelayedSteps(Component owner, Action step)
     {
-        ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(step);
-        this.owner = owner;
+        steps = new DelayedSteps<Action>(owner, static run => run());
         this.step = step;
     }
 
     /// <summary>Steps still waiting.</summary>
-    public int Waiting => waiting.Count;
+    public int Waiting => steps.Waiting;
 
     /// <summary>Begins one step that runs after <paramref name="seconds"/> of scaled time (0: the next frame).</summary>
-    public void Begin(float seconds)
-    {
-        if (runner is { IsDone: true })
-        {
-            // The owner's delayed actions were stopped (or it is gone): so were the steps that waited.
-            waiting.Clear();
-            runner = null;
-        }
-        waiting.Add((Time.TimeExact, Time.FrameCount, seconds));
-        runner ??= owner.StartCoroutine(Run());
-    }
-
-    private IEnumerator Run()
-    {
-        while (true)
-        {
-            yield return null;
-            RunDue();
-        }
-    }
-
-    private void RunDue()
-    {
-        var now = Time.TimeExact;
-        var frame = Time.FrameCount;
-        var i = 0;
-        // A step may begin another; it waits at least until the next frame, as a delayed action would.
-        while (i < waiting.Count)
-        {
-            var (begun, beganIn, seconds) = waiting[i];
-            if (beganIn != frame && now - begun + Clock.Epsilon >= seconds)
-            {
-                waiting.RemoveAt(i);
-                step();
-            }
-            else
-            {
-                i++;
-            }
-        }
-    }
+    public void Begin(float seconds) => steps.Begin(seconds, step);
 }

@@ -1,7 +1,9 @@
 // The patrol enemy shared by Redod, the Teacher, the castle rabbits and King Redod: its flags, the
 // per-frame decision that turns them into speed, destination and pose, routes, chase, kill and deaths.
-// The variants differ only through the settings below; none derives from another.
-using System.Collections;
+// The variants differ only through the settings below; none derives from another. Every timed step
+// (the first route, the walks, the kill's sounds and menu lock, standing up, the dialogue) waits in one
+// list of delayed steps made with the enemy: each keeps the frame and the order a delayed action of its
+// own would have, and a catch, a walk or a fall makes no garbage.
 using System.Numerics;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
@@ -31,8 +33,20 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>Push a ragdoll death gives the hips, in continuous-force mode.</summary>
     public const float FuerzaMuerte = 10000f;
 
-    /// <summary>How long a fallen body stays loose before it freezes; one wait shared by every fall (it holds no state).</summary>
-    private static readonly WaitForSeconds EsperaColliders = new(6f);
+    /// <summary>How long a fallen body stays loose before it freezes.</summary>
+    private const float LooseBodySeconds = 6f;
+
+    /// <summary>Room for the ragdoll's rigid bodies.</summary>
+    private const int RoomForBodies = 16;
+
+    /// <summary>Room for the steps one enemy has waiting at once (a kill begins four).</summary>
+    private const int StepsWaitingAtOnce = 16;
+
+    /// <summary>The rigid bodies of the hierarchy, gathered again at each switch into a list made with the enemy.</summary>
+    private readonly List<Rigidbody> bodies = new(RoomForBodies);
+
+    /// <summary>The timed steps begun and still waiting; made with the enemy, in the frame that builds it.</summary>
+    private readonly DelayedSteps<TimedStep> timedSteps;
 
     /// <summary>The chase target: PlayerManager's player, taken on start.</summary>
     public Transform? player;
@@ -143,6 +157,8 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>The kill is the castle death (ES_01.Muerte) instead of the school's.</summary>
     protected virtual bool MuerteCastillo => false;
 
+    protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
+
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
     {
@@ -158,10 +174,10 @@ public abstract class EnemigoPatrulla : Component
         }
         _animator?.SetBool(EnemyParameters.Idle, true);
         gm = GameObject.FindWithTag(Tags.Master);
-        StartCoroutine(Iniciar(EsperaIniciar));
+        Iniciar(EsperaIniciar);
         if (DialogaAlIniciar)
         {
-            StartCoroutine(Dialogos(15f));
+            Dialogos(15f);
         }
     }
 
@@ -314,11 +330,11 @@ public abstract class EnemigoPatrulla : Component
         // Caught from behind or from the side, the player must still meet its face.
         EncararJugador();
         EnviarJumpScare();
-        StartCoroutine(RetrasoAcciones(0, 1.5f));
+        RetrasoAcciones(0, 1.5f);
         playerSeg = false;
         revisar = false;
         playervivo = false;
-        StartCoroutine(EnviarSonido(7, 0f));
+        EnviarSonido(7, 0f);
         Pose(EnemyParameters.Ataque);
     }
 
@@ -453,7 +469,7 @@ public abstract class EnemigoPatrulla : Component
             nv.Enabled = false;
         }
         hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
-        StartCoroutine(ATCColliders());
+        ATCColliders();
         if (_animator is not null)
         {
             _animator.Enabled = false;
@@ -501,8 +517,8 @@ public abstract class EnemigoPatrulla : Component
         {
             muerto = true;
         }
-        StartCoroutine(ReactivarConejo(5));
-        StartCoroutine(QuitarInmune(8));
+        ReactivarConejo(5);
+        QuitarInmune(8);
         ATCConejo(false);
         SetBox(false);
     }
@@ -511,7 +527,7 @@ public abstract class EnemigoPatrulla : Component
     public void ReproducirPasos() => au?.PlayOneShot(Redod.Engine.Core.Random.Range(0, 2) == 0 ? paso1 : paso2);
 
     /// <summary>Schedules the next walk opc seconds ahead.</summary>
-    public void ATCPatrol(int opc) => StartCoroutine(ActivarPatrol(opc));
+    public void ATCPatrol(int opc) => ActivarPatrol(opc);
 
     /// <summary>Dead pose in place without ragdoll (green laser). Offered by the variants that lasers can kill.</summary>
     protected void CaerPorLaser()
@@ -611,7 +627,7 @@ public abstract class EnemigoPatrulla : Component
         idle = false;
         revisar = false;
         inmovil = true;
-        StartCoroutine(ReactivarConejo(5));
+        ReactivarConejo(5);
         ATCConejo(false);
     }
 
@@ -628,7 +644,8 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>Sets the kinematic flag of every rigid body in the enemy's hierarchy.</summary>
     protected internal void SetKinematic(bool opc)
     {
-        foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        GameObject.GetComponentsInChildren(bodies, includeInactive: true);
+        foreach (var body in bodies)
         {
             body.IsKinematic = opc;
         }
@@ -684,7 +701,7 @@ public abstract class EnemigoPatrulla : Component
             Hub.Tagged<ES_01>(Tags.EM)?.Muerte();
             return;
         }
-        StartCoroutine(ATCMenu(false, 0));
+        ATCMenu(false, 0);
         var camara = Hub.Tagged<Camara>(Tags.MainCamera);
         if (camara is not null)
         {
@@ -700,13 +717,15 @@ public abstract class EnemigoPatrulla : Component
         }
         Hub.Get<Eventos>()?.EventoMuerte();
         jugador.JumpScare();
-        StartCoroutine(EnviarSonido(8, 4.5f));
+        EnviarSonido(8, 4.5f);
     }
 
     /// <summary>Waits seg s, then the first route selection.</summary>
-    protected internal virtual IEnumerator Iniciar(float seg)
+    protected internal void Iniciar(float seg) => Later(seg, new TimedStep(TimedStepKind.FirstRoute));
+
+    /// <summary>The first step after the start's wait: the first route selection, unless a check is under way.</summary>
+    protected virtual void AfterStartWait()
     {
-        yield return new WaitForSeconds(seg);
         if (!revisar)
         {
             EnviarRuta();
@@ -714,12 +733,13 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Waits seg s, then starts walking.</summary>
-    protected internal IEnumerator ActivarPatrol(float seg)
+    protected internal void ActivarPatrol(float seg) => Later(seg, new TimedStep(TimedStepKind.Walk));
+
+    private void Walk()
     {
-        yield return new WaitForSeconds(seg);
         if (!playervivo || revisar || (inmovil && !SoloAturdido))
         {
-            yield break;
+            return;
         }
         patrol = true;
         idle = false;
@@ -730,9 +750,10 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Waits seg s, then back to standing.</summary>
-    protected internal IEnumerator RetrasoAcciones(int opc, float seg)
+    protected internal void RetrasoAcciones(int opc, float seg) => Later(seg, new TimedStep(TimedStepKind.Stand, opc));
+
+    private void Stand(int opc)
     {
-        yield return new WaitForSeconds(seg);
         if (opc == 0)
         {
             revisar = false;
@@ -745,15 +766,16 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    protected internal IEnumerator EnviarSonido(int opc, float seg) => EfectosSonido.PlayAfter(opc, seg);
+    protected internal void EnviarSonido(int opc, float seg) => Later(seg, new TimedStep(TimedStepKind.Sound, opc));
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    protected internal IEnumerator ATCMenu(bool opc, int seg) => Menu_Game.AllowPauseAfter(opc, seg);
+    protected internal void ATCMenu(bool opc, int seg) => Later(seg, new TimedStep(TimedStepKind.Pause, opc ? 1 : 0));
 
     /// <summary>Waits seg s, plays the next dialogue line, then again 13 s later.</summary>
-    protected internal IEnumerator Dialogos(float seg)
+    protected internal void Dialogos(float seg) => Later(seg, new TimedStep(TimedStepKind.Dialogue));
+
+    private void Dialogue()
     {
-        yield return new WaitForSeconds(seg);
         au?.PlayOneShot(dlg switch
         {
             0 => dlg_01,
@@ -763,39 +785,90 @@ public abstract class EnemigoPatrulla : Component
         dlg = (dlg + 1) % 3;
         if (!(muerto && !playervivo))
         {
-            StartCoroutine(Dialogos(13f));
+            Dialogos(13f);
         }
     }
 
     /// <summary>Waits seg s, then stands up again with full health.</summary>
-    protected internal IEnumerator ReactivarConejo(int seg)
+    protected internal void ReactivarConejo(int seg) => Later(seg, new TimedStep(TimedStepKind.StandUp));
+
+    private void StandUp()
     {
-        yield return new WaitForSeconds(seg);
         revisar = false;
         inmovil = false;
         playerSeg = false;
         atacando = false;
         patrol = true;
         hp = SaludCompleta;
-        StartCoroutine(ActivarPatrol(0f));
+        ActivarPatrol(0f);
         SetBox(true);
     }
 
     /// <summary>Waits seg s, then the immunity ends.</summary>
-    protected internal IEnumerator QuitarInmune(int seg)
-    {
-        yield return new WaitForSeconds(seg);
-        inmune = false;
-    }
+    protected internal void QuitarInmune(int seg) => Later(seg, new TimedStep(TimedStepKind.EndImmunity));
 
     /// <summary>Waits 6 s, then freezes the ragdoll.</summary>
-    protected internal IEnumerator ATCColliders()
+    protected internal void ATCColliders() => Later(LooseBodySeconds, new TimedStep(TimedStepKind.FreezeBody));
+
+    private void FreezeBody()
     {
-        yield return EsperaColliders;
         SetKinematic(true);
         foreach (var volumen in GameObject.GetComponentsInChildren<Collider>(includeInactive: true))
         {
             volumen.Enabled = false;
         }
     }
+
+    private void Later(float seconds, TimedStep step) => timedSteps.Begin(seconds, step);
+
+    /// <summary>A timed step whose wait is over.</summary>
+    private void Run(TimedStep step)
+    {
+        switch (step.Kind)
+        {
+            case TimedStepKind.FirstRoute:
+                AfterStartWait();
+                break;
+            case TimedStepKind.Walk:
+                Walk();
+                break;
+            case TimedStepKind.Stand:
+                Stand(step.Option);
+                break;
+            case TimedStepKind.Sound:
+                EfectosSonido.PlayNow(step.Option);
+                break;
+            case TimedStepKind.Pause:
+                Menu_Game.AllowPause(step.Option != 0);
+                break;
+            case TimedStepKind.Dialogue:
+                Dialogue();
+                break;
+            case TimedStepKind.StandUp:
+                StandUp();
+                break;
+            case TimedStepKind.EndImmunity:
+                inmune = false;
+                break;
+            case TimedStepKind.FreezeBody:
+                FreezeBody();
+                break;
+        }
+    }
+
+    private enum TimedStepKind
+    {
+        FirstRoute,
+        Walk,
+        Stand,
+        Sound,
+        Pause,
+        Dialogue,
+        StandUp,
+        EndImmunity,
+        FreezeBody,
+    }
+
+    /// <summary>What a timed step does, with its number: the sound, the standing option, or 1 to allow pausing and 0 to block it.</summary>
+    private readonly record struct TimedStep(TimedStepKind Kind, int Option = 0);
 }

@@ -39,7 +39,7 @@ public sealed class RedodKing : EnemigoPatrulla
         }
         inmune = true;
         hp -= iDamage;
-        StartCoroutine(QuitarInmune(SegundosInmune));
+        QuitarInmune(SegundosInmune);
         if (hp <= 0)
         {
             Muerte();
@@ -47,10 +47,9 @@ public sealed class RedodKing : EnemigoPatrulla
         }
     }
 
-    /// <summary>Waits seg s; then idle false and playerSeg true: the King starts chasing.</summary>
-    protected internal override System.Collections.IEnumerator Iniciar(float seg)
+    /// <summary>After the start's wait, idle false and playerSeg true: the King starts chasing.</summary>
+    protected override void AfterStartWait()
     {
-        yield return new WaitForSeconds(seg);
         idle = false;
         playerSeg = true;
     }

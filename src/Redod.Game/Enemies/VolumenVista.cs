@@ -20,7 +20,8 @@ public sealed class VolumenVista : Component
     public Vector3 tamano = Vector3.One;
 
     private Transform? jugador;
-    private Collider[] volumenes = [];
+    /// <summary>The player's volumes, in a list made with this volume so that taking them allocates nothing.</summary>
+    private readonly List<Collider> volumenes = new(16);
     private Collider? dentro;
 
     /// <summary>The player's volume that is inside now, or null.</summary>
@@ -70,9 +71,12 @@ public sealed class VolumenVista : Component
             return;
         }
         jugador = objetivo;
-        volumenes = objetivo is null
-            ? []
-            : Array.FindAll(objetivo.GameObject.GetComponentsInChildren<Collider>(includeInactive: true), c => c.GameObject.CompareTag(Tags.Player));
+        volumenes.Clear();
+        if (objetivo is not null)
+        {
+            objetivo.GameObject.GetComponentsInChildren(volumenes, includeInactive: true);
+            volumenes.RemoveAll(static c => !c.GameObject.CompareTag(Tags.Player));
+        }
     }
 
     private Collider? VolumenDentro()

@@ -66,6 +66,12 @@ public sealed class Fade : Component
     public static IEnumerator After(int opc, int fOpc, float seg, float fSeg)
     {
         yield return new WaitForSeconds(seg);
+        OnHub(opc, fOpc, fSeg);
+    }
+
+    /// <summary>For opc 0 or 1 fades the hub's overlay now: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
+    public static void OnHub(int opc, int fOpc, float fSeg)
+    {
         if (opc is 0 or 1)
         {
             Hub.Get<Fade>()?.FadeToCustom(fOpc, fSeg);

@@ -85,6 +85,12 @@ public sealed class Menu_Game : Component
     public static IEnumerator AllowPauseAfter(bool opc, float seg)
     {
         yield return new WaitForSeconds(seg);
+        AllowPause(opc);
+    }
+
+    /// <summary>Allows (true) or blocks (false) the pause button now.</summary>
+    public static void AllowPause(bool opc)
+    {
         var menu = Hub.Named<Menu_Game>(ObjectNames.MenuController);
         if (menu is not null)
         {

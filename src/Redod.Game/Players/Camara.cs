@@ -1,7 +1,8 @@
 // The player's camera during a kill: turns to the killer's head, freezes 0.8 s later, and plays the
 // holder's jump-scare move; at a respawn it puts the look back. Outside a kill the look controller
 // owns the camera and this component does nothing. Each framing frame begins one more jump-scare
-// step 0.8 s later; the steps wait without allocating, so a kill makes no garbage frame after frame.
+// step 0.8 s later; the steps wait without allocating, so a kill makes no garbage frame after frame,
+// and neither does the framing's own start the next frame.
 using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
@@ -42,6 +43,9 @@ public sealed class Camara : Component
     /// <summary>The jump-scare steps begun and still waiting.</summary>
     private DelayedSteps? jumpScares;
 
+    /// <summary>The framing starts begun by ATCPlayer and still waiting.</summary>
+    private DelayedSteps? framings;
+
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
     protected override void Update()
     {
@@ -71,7 +75,7 @@ public sealed class Camara : Component
             Log.WarnOnce("camara:nogm", $"{Name}: gm carries no FPSPlayer.");
         }
         switcher?.ATCPlayer(opc);
-        StartCoroutine(nameof(Fijar), 0f);
+        (framings ??= new DelayedSteps(this, StartFraming)).Begin(0f);
     }
 
     /// <summary>Next frame, fijar = true.</summary>
@@ -81,8 +85,10 @@ public sealed class Camara : Component
     public IEnumerator Fijar(float seg)
     {
         yield return new WaitForSeconds(seg);
-        fijar = true;
+        StartFraming();
     }
+
+    private void StartFraming() => fijar = true;
 
     /// <summary>
     /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have

@@ -31,6 +31,9 @@ public sealed class FPSPlayer : Component
     public static IEnumerator SwitchControlAfter(bool opc, float seg)
     {
         yield return new WaitForSeconds(seg);
-        Hub.Get<FPSPlayer>()?.ATCPlayer(opc);
+        SwitchControl(opc);
     }
+
+    /// <summary>Switches first-person control on or off now through the hub's FPSPlayer.</summary>
+    public static void SwitchControl(bool opc) => Hub.Get<FPSPlayer>()?.ATCPlayer(opc);
 }

@@ -1,5 +1,6 @@
 // The numbered sound-effect catalogue (0 to 26) on the hub: one-shots on source 0, the chase
-// source 1 ramped up on discovery and faded out on death. Unknown numbers play nothing.
+// source 1 ramped up on discovery and faded out on death. Unknown numbers play nothing. The ramps run
+// as delayed steps, so a sighting or a death on the chase source makes no garbage.
 using System.Collections;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -20,6 +21,9 @@ public sealed class EfectosSonido : Component
 
     /// <summary>The audio sources on this object, in order; fetched on start.</summary>
     public AudioSource[] au = [];
+
+    /// <summary>The volume ramps begun and not over yet, in the order begun.</summary>
+    private DelayedSteps<Ramp>? ramps;
 
     public AudioClip? tablaQue;
     public AudioClip? busEncender;
@@ -65,7 +69,7 @@ public sealed class EfectosSonido : Component
                 efectos?.PlayOneShot(gritoRedod);
                 break;
             case 9:
-                StartCoroutine(SubirVolumen(FuentePersecucion, 0));
+                BeginRise(FuentePersecucion);
                 VolumeRamps.SourceAt(au, FuentePersecucion, this)?.PlayOneShot(descubierto);
                 break;
             default:
@@ -82,8 +86,15 @@ public sealed class EfectosSonido : Component
     public IEnumerator SubirVolumen(int opc, float valor)
         => VolumeRamps.RiseAndRestart(VolumeRamps.SourceAt(au, opc, this), VolumenPersecucion, VolumenPersecucion);
 
-    /// <summary>Starts DetenerAudio(opc, seg).</summary>
-    public void DetenerSonido(int opc, int seg) => StartCoroutine(DetenerAudio(opc, seg));
+    /// <summary>As DetenerAudio(opc, seg), begun now.</summary>
+    public void DetenerSonido(int opc, int seg)
+    {
+        var source = VolumeRamps.SourceAt(au, opc, this);
+        if (source is not null)
+        {
+            Later(seg, new Ramp(source, Rises: false));
+        }
+    }
 
     /// <summary>Waits seg s, then fades source opc out at 0.5 per second and stops it.</summary>
     public IEnumerator DetenerAudio(int opc, int seg) => VolumeRamps.FadeOutAndStop(VolumeRamps.SourceAt(au, opc, this), seg);
@@ -119,10 +130,31 @@ public sealed class EfectosSonido : Component
         _ => null,
     };
 
+    /// <summary>As SubirVolumen(opc, 0), begun now: from the next frame on.</summary>
+    private void BeginRise(int opc)
+    {
+        var source = VolumeRamps.SourceAt(au, opc, this);
+        if (source is not null)
+        {
+            Later(0f, new Ramp(source, Rises: true));
+        }
+    }
+
+    private void Later(float seconds, Ramp ramp) => (ramps ??= new DelayedSteps<Ramp>(this, RampFrame)).Begin(seconds, ramp);
+
+    private static bool RampFrame(Ramp ramp)
+        => ramp.Rises ? VolumeRamps.RiseFrame(ramp.Source, VolumenPersecucion, VolumenPersecucion) : VolumeRamps.FadeFrame(ramp.Source);
+
+    /// <summary>A ramp on one source: the chase's rise, or a fade-out.</summary>
+    private readonly record struct Ramp(AudioSource Source, bool Rises);
+
     /// <summary>Waits seg seconds, then plays sound effect opc.</summary>
     public static IEnumerator PlayAfter(int opc, float seg)
     {
         yield return new WaitForSeconds(seg);
-        Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
+        PlayNow(opc);
     }
+
+    /// <summary>Plays sound effect opc now on the hub's effects.</summary>
+    public static void PlayNow(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 }

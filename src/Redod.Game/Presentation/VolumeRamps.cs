@@ -1,6 +1,7 @@
 // The two volume moves the effects and the music share: a fast rise that ends by setting a volume and
 // starting the source's clip again, and a linear fade that ends by stopping the source. Each runs
-// frame by frame in scaled time, so a pause holds it; ramps on one source are not coordinated.
+// frame by frame in scaled time, so a pause holds it; ramps on one source are not coordinated. Each
+// ramp is offered as a delayed action and as its frame, for owners that run ramps as delayed steps.
 using System.Collections;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -26,13 +27,23 @@ internal static class VolumeRamps
             yield break;
         }
         yield return null;
-        while (source.Volume < ceiling)
+        while (RiseFrame(source, ceiling, final))
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>One frame of the rise: raises the volume while it is under <paramref name="ceiling"/> (true), else sets <paramref name="final"/>, plays the clip from its start and is over (false).</summary>
+    public static bool RiseFrame(AudioSource source, float ceiling, float final)
+    {
+        if (source.Volume < ceiling)
         {
             source.Volume += Time.DeltaTime * RisePerSecond;
-            yield return null;
+            return true;
         }
         source.Volume = final;
         source.Play();
+        return false;
     }
 
     /// <summary>Waits <paramref name="seconds"/>, then fades the volume out linearly and stops the source.</summary>
@@ -43,13 +54,23 @@ internal static class VolumeRamps
             yield break;
         }
         yield return new WaitForSeconds(seconds);
-        while (source.Volume > FadeFloor)
+        while (FadeFrame(source))
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>One frame of the fade: lowers the volume while it is above the floor (true), else silences and stops the source and is over (false).</summary>
+    public static bool FadeFrame(AudioSource source)
+    {
+        if (source.Volume > FadeFloor)
         {
             source.Volume -= FadePerSecond * Time.DeltaTime;
-            yield return null;
+            return true;
         }
         source.Volume = 0f;
         source.Stop();
+        return false;
     }
 
     /// <summary>Source <paramref name="index"/> of <paramref name="sources"/>, or null (logged once) when the scene gave fewer.</summary>

@@ -1,6 +1,8 @@
 // The school's world rules on the hub: lives and difficulty, the rescued children, each death with its
-// respawn timeline, the game over and the restart. Every timed step is a delayed action begun at the
-// start of its sequence, so the seconds below add up to the timelines the game is tuned to.
+// respawn timeline, the game over and the restart. Every timed step is begun at the start of its
+// sequence, so the seconds below add up to the timelines the game is tuned to. The steps wait in one
+// list of delayed steps: each keeps the frame and the order a delayed action of its own would have, and
+// a death, which begins a dozen of them, makes no garbage.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Game.Ads;
@@ -51,6 +53,9 @@ public sealed class Eventos : Component
 
     /// <summary>On-screen buttons hidden during a death and shown again at respawn.</summary>
     public GameObject[] botones = [];
+
+    /// <summary>The timed steps begun and still waiting.</summary>
+    private DelayedSteps<TimedStep>? timedSteps;
 
     /// <summary>Deaths cost nothing and never end the game (difficulty 0).</summary>
     internal bool VidaInfinita => vidaInf;
@@ -118,7 +123,7 @@ public sealed class Eventos : Component
         if (!vidaInf)
         {
             vidas--;
-            StartCoroutine(EnviarFade(0, 1, 5, 2));
+            EnviarFade(0, 1, 5, 2);
             if (vidas <= 0)
             {
                 TerminarJuego();
@@ -131,8 +136,8 @@ public sealed class Eventos : Component
     /// <summary>The game-over timeline: death scene, "YOU DIED", restart.</summary>
     public void TerminarJuego()
     {
-        StartCoroutine(EscenaMuerte(10));
-        StartCoroutine(DestruirConejos());
+        EscenaMuerte(10);
+        DestruirConejos();
         EventosAlmorir();
         DetenerMusica(2, 1);
     }
@@ -145,27 +150,27 @@ public sealed class Eventos : Component
     }
 
     /// <summary>Requests an interstitial advert 1 second later.</summary>
-    public void MostrarAnuncios() => StartCoroutine(RetrasoAnuncios(1));
+    public void MostrarAnuncios() => RetrasoAnuncios(1);
 
     /// <summary>The game restarts 6 seconds later.</summary>
-    public void ResetearJuego() => StartCoroutine(ReiniciarJuego(6));
+    public void ResetearJuego() => ReiniciarJuego(6);
 
     /// <summary>Immediate respawn at posInicial, fade in 2 s later over 1 s, controls back, pausing allowed after 2 s.</summary>
     public void ResetPosPlayerMuerte()
     {
         CopiarPose(player, posInicial);
-        StartCoroutine(EnviarFade(1, 0, 2, 1));
-        StartCoroutine(ATCPlayer(true, 0));
-        StartCoroutine(ATCMenu(true, 2));
+        EnviarFade(1, 0, 2, 1);
+        ATCPlayer(true, 0);
+        ATCMenu(true, 2);
     }
 
     /// <summary>The respawn sequence after a death.</summary>
     private void EventosAlmorir()
     {
-        StartCoroutine(RetrasoAcciones(10));
-        StartCoroutine(ResetearCamara(8));
-        StartCoroutine(RetrasoAnuncios(1));
-        StartCoroutine(ATCPlayer(false, 0));
+        RetrasoAcciones(10);
+        ResetearCamara(8);
+        RetrasoAnuncios(1);
+        ATCPlayer(false, 0);
         DetenerSonido(1, 2);
     }
 
@@ -184,18 +189,10 @@ public sealed class Eventos : Component
     private bool TieneMinas() => gm?.GetComponent<Inventario>() is { minas: >= 1 };
 
     /// <summary>Waits opc s, then an interstitial advert at once.</summary>
-    private IEnumerator RetrasoAnuncios(float opc)
-    {
-        yield return new WaitForSeconds(opc);
-        Hub.Get<Anuncios>()?.MostrarAD(0);
-    }
+    private void RetrasoAnuncios(float opc) => Later(opc, new TimedStep(TimedStepKind.Advert));
 
     /// <summary>Waits 7 s, then destroys every object tagged "Conejo".</summary>
-    private IEnumerator DestruirConejos()
-    {
-        yield return new WaitForSeconds(7f);
-        DestruirEnemigos();
-    }
+    private void DestruirConejos() => Later(7f, new TimedStep(TimedStepKind.DestroyEnemies));
 
     /// <summary>Waits 6 s, then shows the continue menu.</summary>
     private IEnumerator IniciarMenuContinuar()
@@ -205,37 +202,35 @@ public sealed class Eventos : Component
     }
 
     /// <summary>Waits seg s; stands the player up if crouching, resets the camera holder, then ResetearRotCamara(1).</summary>
-    private IEnumerator ResetearCamara(float seg)
+    private void ResetearCamara(float seg) => Later(seg, new TimedStep(TimedStepKind.ResetCamera));
+
+    private void ResetCamera()
     {
-        yield return new WaitForSeconds(seg);
         var fpc = Hub.Tagged<FirstPersonController>(Tags.Player);
         if (fpc is { crouch: true })
         {
             fpc.Agacharse();
         }
         Hub.Named<CamHolder>(ObjectNames.CamHolder)?.ResetearCamara();
-        StartCoroutine(ResetearRotCamara(1));
+        ResetearRotCamara(1);
     }
 
     /// <summary>Waits seg s, then resets the main camera's rotation.</summary>
-    private IEnumerator ResetearRotCamara(float seg)
-    {
-        yield return new WaitForSeconds(seg);
-        Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
-    }
+    private void ResetearRotCamara(float seg) => Later(seg, new TimedStep(TimedStepKind.ResetCameraTurn));
 
     /// <summary>The main respawn step after seg seconds.</summary>
-    private IEnumerator RetrasoAcciones(float seg)
+    private void RetrasoAcciones(float seg) => Later(seg, new TimedStep(TimedStepKind.Respawn));
+
+    private void Respawn()
     {
-        yield return new WaitForSeconds(seg);
         if (vidas > 0 || vidaInf)
         {
             if (Hub.Get<GameConf>() is { enemigo: not 2 })
             {
-                StartCoroutine(InvocarRedod(2));
+                InvocarRedod(2);
             }
-            StartCoroutine(EnviarFade(1, 0, 2, 1));
-            StartCoroutine(ResetPlayerMuerte(2.5f));
+            EnviarFade(1, 0, 2, 1);
+            ResetPlayerMuerte(2.5f);
         }
         else
         {
@@ -244,9 +239,10 @@ public sealed class Eventos : Component
     }
 
     /// <summary>After seg seconds, creates again the enemies by their rules.</summary>
-    private IEnumerator InvocarRedod(float seg)
+    private void InvocarRedod(float seg) => Later(seg, new TimedStep(TimedStepKind.SummonEnemies));
+
+    private void SummonEnemies()
     {
-        yield return new WaitForSeconds(seg);
         if (enemigo != 0)
         {
             th = Muerto<TeacherPatrol>(ObjectNames.Teacher) ?? th;
@@ -274,59 +270,102 @@ public sealed class Eventos : Component
     }
 
     /// <summary>Waits seg s; the player back at posInicial, controls back, pausing after 2 s, player state reset, buttons shown.</summary>
-    private IEnumerator ResetPlayerMuerte(float seg)
+    private void ResetPlayerMuerte(float seg) => Later(seg, new TimedStep(TimedStepKind.PlayerBack));
+
+    private void PlayerBack()
     {
-        yield return new WaitForSeconds(seg);
         CopiarPose(player, posInicial);
-        StartCoroutine(ATCPlayer(true, 0));
-        StartCoroutine(ATCMenu(true, 2));
+        ATCPlayer(true, 0);
+        ATCMenu(true, 2);
         Hub.Tagged<Player>(Tags.Player)?.ResetearEstado();
         ActivarBotones();
     }
 
     /// <summary>The death scene of the game over, after seg seconds.</summary>
-    private IEnumerator EscenaMuerte(float seg)
+    private void EscenaMuerte(float seg) => Later(seg, new TimedStep(TimedStepKind.DeathScene));
+
+    private void DeathScene()
     {
-        yield return new WaitForSeconds(seg);
         Invocar(5);
         DetenerMusica(2, 1);
-        StartCoroutine(EnviarFade(1, 0, 5, 1));
-        StartCoroutine(EnviarFade(0, 1, 12, 2));
-        StartCoroutine(RetrasoFinTexto(14));
-        StartCoroutine(ReiniciarJuego(20));
-        StartCoroutine(SonidoMuerte(8.5f));
+        EnviarFade(1, 0, 5, 1);
+        EnviarFade(0, 1, 12, 2);
+        RetrasoFinTexto(14);
+        ReiniciarJuego(20);
+        SonidoMuerte(8.5f);
     }
 
     /// <summary>Waits seg s, then sound 16 (death).</summary>
-    private IEnumerator SonidoMuerte(float seg)
-    {
-        yield return new WaitForSeconds(seg);
-        EfectosSonido(16);
-    }
+    private void SonidoMuerte(float seg) => Later(seg, new TimedStep(TimedStepKind.DeathSound));
 
     /// <summary>Waits seg s, shows subtitle 2 ("YOU DIED"), then ReiniciarJuego(4).</summary>
-    private IEnumerator RetrasoFinTexto(float seg)
-    {
-        yield return new WaitForSeconds(seg);
-        EnviarSubtitulo(2);
-        StartCoroutine(ReiniciarJuego(4));
-    }
+    private void RetrasoFinTexto(float seg) => Later(seg, new TimedStep(TimedStepKind.DeathText));
 
     /// <summary>Waits seg s, then reloads the active scene by its build index.</summary>
-    private IEnumerator ReiniciarJuego(float seg)
-    {
-        yield return new WaitForSeconds(seg);
-        Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false);
-    }
+    private void ReiniciarJuego(float seg) => Later(seg, new TimedStep(TimedStepKind.Restart));
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
+    private void EnviarFade(int opc, int fOpc, float seg, float fSeg)
+        => Later(seg, new TimedStep(TimedStepKind.Fade, Option: opc, FadeTo: fOpc, FadeSeconds: fSeg));
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
+    private void ATCPlayer(bool opc, float seg) => Later(seg, new TimedStep(TimedStepKind.Control, On: opc));
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, int seg) => Menu_Game.AllowPauseAfter(opc, seg);
+    private void ATCMenu(bool opc, int seg) => Later(seg, new TimedStep(TimedStepKind.Pause, On: opc));
+
+    private void Later(float seconds, TimedStep step) => (timedSteps ??= new DelayedSteps<TimedStep>(this, Run)).Begin(seconds, step);
+
+    /// <summary>A timed step whose wait is over.</summary>
+    private void Run(TimedStep step)
+    {
+        switch (step.Kind)
+        {
+            case TimedStepKind.Fade:
+                Fade.OnHub(step.Option, step.FadeTo, step.FadeSeconds);
+                break;
+            case TimedStepKind.Control:
+                FPSPlayer.SwitchControl(step.On);
+                break;
+            case TimedStepKind.Pause:
+                Menu_Game.AllowPause(step.On);
+                break;
+            case TimedStepKind.Advert:
+                Hub.Get<Anuncios>()?.MostrarAD(0);
+                break;
+            case TimedStepKind.DestroyEnemies:
+                DestruirEnemigos();
+                break;
+            case TimedStepKind.ResetCamera:
+                ResetCamera();
+                break;
+            case TimedStepKind.ResetCameraTurn:
+                Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
+                break;
+            case TimedStepKind.Respawn:
+                Respawn();
+                break;
+            case TimedStepKind.SummonEnemies:
+                SummonEnemies();
+                break;
+            case TimedStepKind.PlayerBack:
+                PlayerBack();
+                break;
+            case TimedStepKind.DeathScene:
+                DeathScene();
+                break;
+            case TimedStepKind.DeathSound:
+                EfectosSonido(16);
+                break;
+            case TimedStepKind.DeathText:
+                EnviarSubtitulo(2);
+                ReiniciarJuego(4);
+                break;
+            case TimedStepKind.Restart:
+                Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false);
+                break;
+        }
+    }
 
     /// <summary>The hub's SpawnObj.Invocar(opc).</summary>
     private void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
@@ -338,11 +377,7 @@ public sealed class Eventos : Component
     private void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
 
     /// <summary>Starts the effect source opc's fade-out from seg seconds on.</summary>
-    private void DetenerSonido(int opc, int seg)
-    {
-        var sonidos = Hub.Get<Sonidos>();
-        sonidos?.StartCoroutine(sonidos.DetenerAudio(opc, seg));
-    }
+    private void DetenerSonido(int opc, int seg) => Hub.Get<Sonidos>()?.DetenerSonido(opc, seg);
 
     /// <summary>The hub's MusicaBG.DetenerMusica(opc, seg).</summary>
     private void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
@@ -377,4 +412,25 @@ public sealed class Eventos : Component
             fpc.m_MouseLook.m_CharacterTargetRot = objeto.Transform.LocalRotation;
         }
     }
+
+    private enum TimedStepKind
+    {
+        Fade,
+        Control,
+        Pause,
+        Advert,
+        DestroyEnemies,
+        ResetCamera,
+        ResetCameraTurn,
+        Respawn,
+        SummonEnemies,
+        PlayerBack,
+        DeathScene,
+        DeathSound,
+        DeathText,
+        Restart,
+    }
+
+    /// <summary>What a timed step does, with what its kind needs: the fade's option, direction and length, or the switch's value.</summary>
+    private readonly record struct TimedStep(TimedStepKind Kind, int Option = 0, int FadeTo = 0, float FadeSeconds = 0f, bool On = false);
 }

@@ -1,6 +1,7 @@
 // Delayed steps keep the timing of one delayed action per step: each ends its wait at the same frame
-// as `yield return new WaitForSeconds(s)` begun in the same frame, a step begun by a step waits for
-// the next frame, steps run in the order begun, and stopping the owner's delayed actions drops them.
+// as `yield return new WaitForSeconds(s)` begun in the same frame, with the argument it was begun with,
+// a step begun by a step waits for the next frame, steps run in the order begun, and stopping the
+// owner's delayed actions drops them.
 using System.Collections;
 using Redod.Engine.Core;
 using Xunit;
@@ -53,6 +54,70 @@ public sealed class DelayedStepsTests : EngineFixture
         Host.Step(3);
 
         Assert.Equal([("second", begun + 1), ("first", begun + 1), ("follow", begun + 2)], ran);
+    }
+
+    [Fact]
+    public void EachStepRunsWithItsOwnArgumentWhenItsOwnWaitIsOver()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var ran = new List<(string What, long Frame)>();
+        var steps = new DelayedSteps<string>(owner, what => ran.Add((what, Time.FrameCount)));
+        var begun = Time.FrameCount;
+
+        // Begun in one frame with different waits, and two with the same wait: each at its own frame, ties in the order begun.
+        steps.Begin(0.5f, "late");
+        steps.Begin(0f, "next");
+        steps.Begin(0.5f, "late too");
+        Host.Step(40);
+
+        Assert.Equal([("next", begun + 1), ("late", begun + 30), ("late too", begun + 30)], ran);
+        Assert.Equal(0, steps.Waiting);
+    }
+
+    [Fact]
+    public void AStepThatGoesOnRunsEveryFrameInItsTurnUntilItSaysItIsOver()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var ran = new List<(string What, long Frame)>();
+        var rampRuns = 0;
+        var steps = new DelayedSteps<string>(owner, what =>
+        {
+            ran.Add((what, Time.FrameCount));
+            return what == "ramp" && ++rampRuns < 4;
+        });
+        var begun = Time.FrameCount;
+
+        // As two delayed actions would: the ramp yields a frame at a time, the later one waits 0.05 s.
+        steps.Begin(0f, "ramp");
+        steps.Begin(0.05f, "later");
+        Host.Step(8);
+
+        Assert.Equal([("ramp", begun + 1), ("ramp", begun + 2), ("ramp", begun + 3), ("later", begun + 3), ("ramp", begun + 4)], ran);
+        Assert.Equal(0, steps.Waiting);
+    }
+
+    [Fact]
+    public void AStepThatStopsItsOwnersDelayedActionsStopsTheStepsDueWithIt()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var ran = new List<string>();
+        var steps = new DelayedSteps<string>(owner, what =>
+        {
+            ran.Add(what);
+            if (what == "stop")
+            {
+                owner.StopAllCoroutines();
+            }
+        });
+
+        steps.Begin(0f, "stop");
+        steps.Begin(0f, "after");
+        Host.Step(3);
+
+        Assert.Equal(["stop"], ran);
     }
 
     [Fact]

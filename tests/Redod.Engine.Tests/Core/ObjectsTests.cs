@@ -153,6 +153,35 @@ public sealed class ObjectsTests : EngineFixture
     }
 
     [Fact]
+    public void ComponentsInChildrenComeDepthFirstIntoAnEmptiedListAsIntoAnArray()
+    {
+        OpenScene(() =>
+        {
+            var root = new GameObject("Root");
+            root.AddComponent<Probe>();
+            var first = new GameObject("First");
+            first.Transform.SetParent(root.Transform);
+            var grandchild = new GameObject("Grandchild");
+            grandchild.Transform.SetParent(first.Transform);
+            grandchild.AddComponent<DerivedProbe>();
+            var second = new GameObject("Second");
+            second.Transform.SetParent(root.Transform);
+            second.AddComponent<Probe>();
+            second.SetActive(false);
+        });
+        var root = GameObject.Find("Root")!;
+        var stale = new Probe();
+        var list = new List<Probe> { stale };
+
+        root.GetComponentsInChildren(list, includeInactive: true);
+
+        Assert.Equal(["Root", "Grandchild", "Second"], list.Select(p => p.GameObject.Name));
+        Assert.Equal(root.GetComponentsInChildren<Probe>(includeInactive: true), list);
+        root.GetComponentsInChildren(list);
+        Assert.Equal(["Root", "Grandchild"], list.Select(p => p.GameObject.Name));
+    }
+
+    [Fact]
     public void ComponentsOnAnObjectMadeDuringUpdateStartOnTheNextFrame()
     {
         var journal = new List<string>();
