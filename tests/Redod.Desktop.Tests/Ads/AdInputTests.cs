@@ -17,15 +17,13 @@ namespace Redod.Desktop.Tests.Ads;
 // pointer can reach the advert's buttons.
 public sealed class AdInputTests : IDisposable
 {
-    private readonly HeadlessHost host = new(7);
+    private readonly SchoolWithAdverts school = new(language: 0);
+    private readonly HeadlessHost host;
     private readonly LocalAdService service;
 
     public AdInputTests()
     {
-        service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
-        GameContent.RegisterScenes(host);
-        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 0, 1)));
-        Assert.True(host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");
+        (host, service) = (school.Host, school.Service);
         // Past the opening fade, when the pause button works.
         host.Run(8f);
     }
@@ -34,10 +32,7 @@ public sealed class AdInputTests : IDisposable
 
     private Menu_Game PauseMenu => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
 
-    public void Dispose()
-    {
-        host.Dispose();
-    }
+    public void Dispose() => school.Dispose();
 
     [Theory]
     [InlineData(Key.Escape)]
@@ -45,7 +40,7 @@ public sealed class AdInputTests : IDisposable
     public void TheKeyThatClosesAnAdvertDoesNotAlsoOpenThePausePanel(Key back)
     {
         Assert.True(PauseMenu.Menu_Active);
-        ShowInterstitial();
+        school.ShowInterstitial();
         // The interstitial's close button works after its first seconds.
         host.Step((int)((LocalAdService.InterstitialCloseDelay + 0.2f) * 60));
 
@@ -64,7 +59,7 @@ public sealed class AdInputTests : IDisposable
     [Fact]
     public void KeysPressedWhileAnAdvertCoversTheGameDoNotReachIt()
     {
-        ShowInterstitial();
+        school.ShowInterstitial();
 
         Input.PressKey(Key.Escape);
         AdInput.Apply(service, Input, backPressed: true, clickAt: null);
@@ -78,7 +73,7 @@ public sealed class AdInputTests : IDisposable
     public void ThePointerIsFreeWhileAnAdvertShowsAndHeldAgainWhenPlayGoesOn()
     {
         Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
-        ShowInterstitial();
+        school.ShowInterstitial();
 
         AdInput.Apply(service, Input, backPressed: false, clickAt: null);
         Assert.Equal(CursorLockMode.None, Input.CursorLock);
@@ -91,53 +86,54 @@ public sealed class AdInputTests : IDisposable
         Assert.Equal(CursorLockMode.Locked, Input.CursorLock);
         Assert.False(Input.CursorVisible);
     }
-
-    private void ShowInterstitial()
-    {
-        GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Anuncios>()!.MostrarAD(0);
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    host.Step();
-                    return service.Current is not null;
-                },
-                TimeSpan.FromSeconds(20)),
-            "The interstitial never showed.");
-    }
 }
 
 // The house advert in a game played in Spanish speaks Spanish.
 public sealed class AdLanguageTests : IDisposable
 {
-    private readonly HeadlessHost host = new(7);
-    private readonly LocalAdService service;
+    private readonly SchoolWithAdverts school = new(language: 1);
 
-    public AdLanguageTests()
-    {
-        service = host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
-        GameContent.RegisterScenes(host);
-        GameContent.Open(host, new GameStart(QuickStart: new QuickStartChoice(0, 2, 1, 1)));
-        Assert.True(host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");
-    }
-
-    public void Dispose() => host.Dispose();
+    public void Dispose() => school.Dispose();
 
     [Fact]
     public void AnInterstitialInASpanishGameIsInSpanish()
+    {
+        school.ShowInterstitial();
+
+        Assert.Equal("Cerrar", school.Service.Current!.Value.CloseLabel);
+        Assert.Equal("Escapa de la escuela antes de que te encuentre", school.Service.Current!.Value.Caption);
+    }
+}
+
+/// <summary>The school from its quick start, with no enemy, in the given language, and house adverts that load at once.</summary>
+internal sealed class SchoolWithAdverts : IDisposable
+{
+    public SchoolWithAdverts(int language)
+    {
+        Service = Host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
+        GameContent.RegisterScenes(Host);
+        GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(0, 2, language, 1)));
+        Assert.True(Host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");
+    }
+
+    public HeadlessHost Host { get; } = new(7);
+
+    public LocalAdService Service { get; }
+
+    /// <summary>Asks the hub for an interstitial and plays on until it covers the game.</summary>
+    public void ShowInterstitial()
     {
         GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Anuncios>()!.MostrarAD(0);
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
                 {
-                    host.Step();
-                    return service.Current is not null;
+                    Host.Step();
+                    return Service.Current is not null;
                 },
                 TimeSpan.FromSeconds(20)),
             "The interstitial never showed.");
-
-        Assert.Equal("Cerrar", service.Current!.Value.CloseLabel);
-        Assert.Equal("Escapa de la escuela antes de que te encuentre", service.Current!.Value.Caption);
     }
+
+    public void Dispose() => Host.Dispose();
 }
