@@ -3,7 +3,6 @@
 // its own thread), then the level reloaded again and again in the same process. Any exception ends it
 // (and fails the test, or reaches the launcher's crash report); the figures say how much was done and
 // whether each reload left the same number of objects and no advert loop waiting behind it.
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Redod.Content;
@@ -79,9 +78,6 @@ public static class SoakRun
     public static SoakReport Run(double minutes, int reloads, int seed, Action<string>? progress = null)
     {
         var wall = Stopwatch.StartNew();
-        // Random clicks reach Settings and Exit: nothing is saved, and Exit is only counted, for the
-        // world that asked.
-        var quits = new ConcurrentDictionary<World, int>();
         var hosts = new HeadlessHost?[Enemies.Count + 1];
         try
         {
@@ -93,7 +89,7 @@ public static class SoakRun
                     () =>
                     {
                         var (word, start) = index < Enemies.Count ? (Enemies[index].Word, School(Enemies[index].Enemy)) : (MenuPhase, new GameStart());
-                        var (host, phase) = Play(word, start, minutes, seed + index, quits, progress);
+                        var (host, phase) = Play(word, start, minutes, seed + index, progress);
                         hosts[index] = host;
                         progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
                         if (index < Enemies.Count)
@@ -128,15 +124,17 @@ public static class SoakRun
         }
     }
 
-    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, ConcurrentDictionary<World, int> quits, Action<string>? progress)
+    private static (HeadlessHost Host, SoakPhase Phase) Play(string word, GameStart start, double minutes, int seed, Action<string>? progress)
     {
         // Each enemy starts from the default settings (adverts on), whatever the last one's clicks chose:
         // a new world keeps its settings in a store of its own, in memory.
         var host = new HeadlessHost(seed);
         // Random clicks reach Settings, the store link and Exit: nothing is saved, no browser opens (the
-        // link is logged), and Exit is only counted.
+        // link is logged), and Exit is only counted. Each world has handlers of its own, so the count is
+        // this stretch's.
+        var quits = 0;
         var app = App.Of(host.World);
-        app.QuitHandler = () => quits.AddOrUpdate(host.World, 1, static (_, n) => n + 1);
+        app.QuitHandler = () => quits++;
         app.LinkOpener = new RecordingLinkOpener();
         var wall = Stopwatch.StartNew();
         Advertising.Install(host.World, enabled: true, new WallClockTimer());
@@ -168,7 +166,7 @@ public static class SoakRun
             }
         }
         host.BeforeFrame -= Act;
-        var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsSeen, player.AdvertsClosed, quits.GetValueOrDefault(host.World), host.World.AllObjects.Count, lowest);
+        var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsSeen, player.AdvertsClosed, quits, host.World.AllObjects.Count, lowest);
         return (host, phase);
     }
 
