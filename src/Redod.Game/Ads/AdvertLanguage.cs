@@ -3,6 +3,7 @@
 using Redod.Engine.Core;
 using Redod.Engine.Services.Ads;
 using Redod.Game.Flow;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Ads;
 
@@ -10,7 +11,6 @@ public static class AdvertLanguage
 {
     public static void FollowTheGame()
     {
-        var idioma = GameObject.FindWithTag(Tags.Master)?.GetComponent<GameConf>()?.idioma ?? 0;
-        Advertising.SetLanguage(World.Current, idioma);
+        Advertising.SetLanguage(World.Current, Hub.Get<GameConf>()?.idioma ?? 0);
     }
 }
