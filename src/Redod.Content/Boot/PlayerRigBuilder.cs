@@ -78,6 +78,9 @@ public static class PlayerRigBuilder
         state.playerCol = bodyVolume;
         var holder = Holder(player);
         var eye = Eye(holder, controller, switchHolder, out var camara, out var camera);
+        var darkness = eye.AddComponent<HidingDarkness>();
+        darkness.player = state;
+        darkness.luces = eye.GetComponentsInChildren<Light>();
         var rc = player.AddComponent<PlayerRC>();
         rc.fpsCam = camera;
         rc.player = player;
