@@ -86,7 +86,7 @@ internal sealed class PatrolLevel : IDisposable
 
     public GameObject Body { get; private set; } = null!;
 
-    public GameObject Point(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No point {name}.");
+    public static GameObject Point(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No point {name}.");
 
     public static Vector3 PointAt(string name) => Array.Find(Points, p => p.Name == name).At;
 
