@@ -144,7 +144,7 @@ public sealed class KillLunge : Component
         }
     }
 
-    private void Peak()
+    private static void Peak()
     {
         EfectosSonido.PlayNow(Sting);
         Hub.Tagged<CameraPunch>(Tags.MainCamera)?.Punch();
