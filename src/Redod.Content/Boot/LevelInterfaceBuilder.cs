@@ -46,6 +46,8 @@ public static class LevelInterfaceBuilder
         ArgumentNullException.ThrowIfNull(parts);
         var canvas = Ui.Canvas(Root, SortOrder);
         parts.Interface = canvas.GameObject;
+        // The whole interface leaves the screen for a death.
+        parts.Hub.GetComponent<DeathHud>()!.groups.Add(canvas.GameObject.AddComponent<UiGroup>());
         var controls = Ui.Rect(canvas, ObjectNames.Controls).Stretch();
         // The pause menu is built after the interface; the button finds it when pressed.
         var hud = BuildControls(controls, PlayerRig.Of(parts.Player), pauseMenu: null);
