@@ -75,6 +75,7 @@ public sealed class ES_01 : Component
     /// <summary>The castle death: camera, fade, a life, sound, then respawn at the checkpoint or the game over.</summary>
     public void Muerte()
     {
+        DeathHud.HideForDeath();
         StartCoroutine(EnviarFade(0, 1, 5, 2));
         StartCoroutine(ATCPlayer(false, 0));
         StartCoroutine(ATCMenu(false, 0));

@@ -118,6 +118,7 @@ public sealed class Eventos : Component
     /// <summary>A death: takes a life and runs the respawn timeline, or the game over on the last life.</summary>
     public void EventoMuerte()
     {
+        DeathHud.HideForDeath();
         pp7?.SetActive(true);
         DesactivarBotones();
         if (!vidaInf)
