@@ -23,9 +23,12 @@ public sealed class SettingsFile : ISettingsStorage
         this.folder = folder;
     }
 
-    public string FilePath => Path.Combine(folder, FileName);
+    public string FilePath => PathIn(folder);
 
     public string Location => FilePath;
+
+    /// <summary>Where the settings file of <paramref name="folder"/> is.</summary>
+    public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
     /// <summary>The settings kept in <paramref name="folder"/>, read now.</summary>
     public static PrefsStore Open(string folder) => new(new SettingsFile(folder));

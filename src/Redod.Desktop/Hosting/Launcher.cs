@@ -62,7 +62,7 @@ public static class Launcher
             output.WriteLine($"{CommandLineParser.Program} {GameVersion.Text}");
             return ExitOk;
         }
-        if (OutputPaths.Check(Outputs(options)) is { } badPath)
+        if (OutputPaths.Check(Outputs(options), SettingsFile.PathIn(SettingsFile.DefaultFolder())) is { } badPath)
         {
             errors.WriteLine(badPath);
             return ExitUsage;
@@ -115,10 +115,11 @@ public static class Launcher
     /// <summary>Every file or folder the options would have the game write.</summary>
     private static OutputPath[] Outputs(LaunchOptions options) =>
     [
-        new("--record-audio", options.RecordAudioFile),
-        new("--export-sounds", options.ExportSoundsFolder, IsFolder: true),
-        new("--screenshot", options.ScreenshotFile),
-        new("--log", options.LogFile),
+        new("--record-audio", options.RecordAudioFile, OutputKind.Wav),
+        new("--export-sounds", options.ExportSoundsFolder, OutputKind.Folder),
+        new("--screenshot", options.ScreenshotFile, OutputKind.Png),
+        new("--export-icon", options.ExportIconFile, OutputKind.Png),
+        new("--log", options.LogFile, OutputKind.Log),
     ];
 
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, PrefsStore settings, TextWriter errors, Action firstFrameDrawn)
@@ -168,21 +169,14 @@ public static class Launcher
 
     private static int ExportIcon(string path, TextWriter output, TextWriter errors)
     {
-        try
+        if (RabbitIcon.Export(path) is { } problem)
         {
-            if (RabbitIcon.Export(path))
-            {
-                output.WriteLine($"redod: wrote the icon to {path}");
-                return ExitOk;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"redod: cannot write the icon to {path} ({e.Message})");
+            // The path passed the start-up check; the disk filled or the folder went on the way.
+            errors.WriteLine($"redod: --export-icon {path}: the icon could not be written ({problem})");
             return ExitFailed;
         }
-        errors.WriteLine($"redod: cannot write the icon to {path}");
-        return ExitFailed;
+        output.WriteLine($"redod: wrote the icon to {path}");
+        return ExitOk;
     }
 
     /// <summary>Every sound is synthesized once, at start-up, so none is made in the middle of play.</summary>
