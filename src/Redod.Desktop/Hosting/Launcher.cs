@@ -92,7 +92,9 @@ public static class Launcher
             return ExitUsage;
         }
         session.StartLog();
-        var settings = SettingsFile.Open(SettingsFile.DefaultFolder());
+        // Saves run off the frame; leaving this block waits for the last of them.
+        using var saves = new BackgroundSaves();
+        var settings = SettingsFile.Open(SettingsFile.DefaultFolder(), saves);
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         // The sounds render on every core once the window shows its first frame (headless: at once),
