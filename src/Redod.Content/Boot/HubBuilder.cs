@@ -33,6 +33,7 @@ public static class HubBuilder
         hub.AddComponent<Fade>();
         hub.AddComponent<Anuncios>();
         hub.AddComponent<FPSPlayer>();
+        hub.AddComponent<DeathHud>();
         parts.Hub = hub;
     }
 

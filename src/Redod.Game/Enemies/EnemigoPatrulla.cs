@@ -115,6 +115,9 @@ public abstract class EnemigoPatrulla : Component
     private bool avisoSinJugador;
     private bool avisoSinRuta;
 
+    /// <summary>The throw at the player's face that stages a catch; every enemy brings its own.</summary>
+    private KillLunge lunge = null!;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -158,6 +161,9 @@ public abstract class EnemigoPatrulla : Component
     protected virtual bool MuerteCastillo => false;
 
     protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
+
+    /// <summary>Takes the template's lunge, or brings one.</summary>
+    protected override void Awake() => lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
@@ -334,7 +340,11 @@ public abstract class EnemigoPatrulla : Component
         playerSeg = false;
         revisar = false;
         playervivo = false;
-        EnviarSonido(7, 0f);
+        // A staged catch sounds its sting at the lunge's peak, when the face is at the player's.
+        if (!lunge.Lunging)
+        {
+            EnviarSonido(7, 0f);
+        }
         Pose(EnemyParameters.Ataque);
     }
 
@@ -696,13 +706,16 @@ public abstract class EnemigoPatrulla : Component
             return;
         }
         primerContacto = true;
+        var camara = Hub.Tagged<Camara>(Tags.MainCamera);
         if (MuerteCastillo)
         {
+            // The castle's enemies frame their face as the school's do: the castle death then freezes the turn.
+            camara?.Rotar(cabeza);
+            Lunge(camara);
             Hub.Tagged<ES_01>(Tags.EM)?.Muerte();
             return;
         }
         ATCMenu(false, 0);
-        var camara = Hub.Tagged<Camara>(Tags.MainCamera);
         if (camara is not null)
         {
             if (CamaraPorRotar)
@@ -715,9 +728,18 @@ public abstract class EnemigoPatrulla : Component
                 camara.ATCPlayer(false);
             }
         }
+        Lunge(camara);
         Hub.Get<Eventos>()?.EventoMuerte();
         jugador.JumpScare();
         EnviarSonido(8, 4.5f);
+    }
+
+    private void Lunge(Camara? camara)
+    {
+        if (camara is not null && cabeza is not null)
+        {
+            lunge.Begin(camara.Transform, cabeza.Transform);
+        }
     }
 
     /// <summary>Waits seg s, then the first route selection.</summary>
@@ -756,6 +778,7 @@ public abstract class EnemigoPatrulla : Component
     {
         if (opc == 0)
         {
+            lunge.Release();
             revisar = false;
             playerSeg = false;
             inmovil = false;

@@ -41,6 +41,9 @@ public sealed class Player : Component
     /// <summary>The player stands inside a locker volume.</summary>
     public bool escondido;
 
+    /// <summary>The locker volume the player stands in, if any: the use key works that locker whichever way the player faces.</summary>
+    public GameObject? lockerVolume;
+
     /// <summary>A deadly contact was handled for this life (latch).</summary>
     public bool primerContacto;
 
@@ -61,6 +64,7 @@ public sealed class Player : Component
         if (go.CompareTag(Tags.Casillero))
         {
             escondido = true;
+            lockerVolume = go;
         }
         else if (go.CompareTag(Tags.Laser))
         {
@@ -82,6 +86,10 @@ public sealed class Player : Component
     /// <summary>Leaving a locker volume always shows the player again.</summary>
     protected override void OnTriggerExit(Collider other)
     {
+        if (other.GameObject == lockerVolume)
+        {
+            lockerVolume = null;
+        }
         if (other.GameObject.CompareTag(Tags.Casillero) && escondido)
         {
             escondido = false;

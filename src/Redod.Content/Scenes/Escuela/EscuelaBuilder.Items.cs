@@ -81,7 +81,7 @@ internal sealed partial class EscuelaBuilder
         BuildNotices();
     }
 
-    private void BuildNotices()
+    private static void BuildNotices()
     {
         (string Room, Side Wall, float Along)[] places =
         [
@@ -140,7 +140,7 @@ internal sealed partial class EscuelaBuilder
         }
     }
 
-    private void BuildLasers()
+    private static void BuildLasers()
     {
         var back = LevelPieces.Node("TrampaLaser", null, Vector3.Zero).Transform;
         var t = RoomShell.HalfWall;

@@ -26,7 +26,7 @@ internal sealed partial class EscuelaBuilder
 
     private static readonly string[] ApproachRooms = ["Pasillo", "PasilloTrasero"];
 
-    private void Animate()
+    private static void Animate()
     {
         var all = World.Current.AllObjects.ToList();
         GameObject Named(string name) => all.First(o => o.Name == name);

@@ -72,7 +72,7 @@ internal sealed partial class EscuelaBuilder
         return SchoolPlan.Rooms["Pasillo"].Contains(probe.X, probe.Z) ? 1f : -1f;
     }
 
-    private void BuildLockers()
+    private static void BuildLockers()
     {
         var corridor = SchoolPlan.Rooms["Pasillo"];
         var root = LevelPieces.Node("Casilleros", null, Vector3.Zero).Transform;
