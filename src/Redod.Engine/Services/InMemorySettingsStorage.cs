@@ -5,7 +5,7 @@ namespace Redod.Engine.Services;
 public sealed class InMemorySettingsStorage : ISettingsStorage
 {
     private readonly List<string> setAside = new();
-    private readonly SemaphoreSlim holder = new(1, 1);
+    private readonly Lock holder = new();
 
     /// <summary>What a file would hold now; null when nothing is stored.</summary>
     public string? Text { get; set; }
@@ -17,7 +17,7 @@ public sealed class InMemorySettingsStorage : ISettingsStorage
 
     public IDisposable Hold()
     {
-        holder.Wait();
+        holder.Enter();
         return new Release(holder);
     }
 
@@ -49,8 +49,9 @@ public sealed class InMemorySettingsStorage : ISettingsStorage
         return true;
     }
 
-    private sealed class Release(SemaphoreSlim holder) : IDisposable
+    /// <summary>Ends a hold on the thread that began it, as every save does.</summary>
+    private sealed class Release(Lock holder) : IDisposable
     {
-        public void Dispose() => holder.Release();
+        public void Dispose() => holder.Exit();
     }
 }
