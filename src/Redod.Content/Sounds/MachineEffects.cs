@@ -1,6 +1,6 @@
 // Effects of machines and devices: the bus starting and driving off, the sled, the phone, the button,
 // the spray can, the electric shock and the school alarm.
-using Redod.Content.Scenes.Escuela;
+using Redod.Content.Layout;
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
