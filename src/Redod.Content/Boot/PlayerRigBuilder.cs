@@ -78,6 +78,9 @@ public static class PlayerRigBuilder
         state.playerCol = bodyVolume;
         var holder = Holder(player);
         var eye = Eye(holder, controller, switchHolder, out var camara, out var camera);
+        var darkness = eye.AddComponent<HidingDarkness>();
+        darkness.player = state;
+        darkness.luces = eye.GetComponentsInChildren<Light>();
         var rc = player.AddComponent<PlayerRC>();
         rc.fpsCam = camera;
         rc.player = player;
@@ -118,7 +121,8 @@ public static class PlayerRigBuilder
         fpc.m_JumpSound = SoundCatalogue.PlayerJump;
         fpc.m_LandSound = SoundCatalogue.PlayerLand;
         var voice = player.AddComponent<AudioSource>();
-        voice.Volume = 0.6f;
+        // The player's own steps sit low: the ear is for what else walks the halls.
+        voice.Volume = 0.3f;
         fpc.m_MouseLook.XSensitivity = LookSensitivity;
         fpc.m_MouseLook.YSensitivity = LookSensitivity;
         fpc.m_MouseLook.MinimumX = -80f;

@@ -2,6 +2,7 @@
 // its scenes, opens the first scene and runs frames. The desktop host adds a window and devices; the
 // headless host adds nothing but a fixed clock.
 using Redod.Engine.Core;
+using Redod.Engine.Input;
 
 namespace Redod.Engine.Hosting;
 
@@ -15,6 +16,12 @@ public abstract class GameHost : IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>
+    /// The world's input state (requires the input system): tests and the headless player write input
+    /// into it exactly as the desktop host does, e.g. host.Input.PressKey(Key.E), then host.Step().
+    /// </summary>
+    public InputState Input => World.RequireSystem<InputSystem>().State;
 
     /// <summary>Set by App.Quit, a closed window or a run's time limit; the host stops after the frame.</summary>
     public bool QuitRequested { get; private set; }

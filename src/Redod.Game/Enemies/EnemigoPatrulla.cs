@@ -19,7 +19,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public abstract class EnemigoPatrulla : Component
+public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Check-run speed after a noise.</summary>
     public const float VelocidadRevisar = 3.0f;
@@ -370,7 +370,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Patrol point and check point volumes, and the player's volume.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var otro = other.GameObject;
         var vivoParaContactos = SoloAturdido || !muerto;
@@ -394,7 +394,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Leaving the player's volume.</summary>
-    protected override void OnTriggerExit(Collider other) => JugadorSale(other);
+    public void OnTriggerExit(Collider other) => JugadorSale(other);
 
     /// <summary>
     /// The point just passed does not count again: the enemy's second body volume meets it later than

@@ -121,11 +121,12 @@ internal sealed partial class CastleBuilder
             voice.MinDistance = 2f;
             voice.MaxDistance = 18f;
             axe.AddComponent(new Animator { Controller = swing });
-            axe.AddComponent<Hacha_Obj>().clips = [SoundCatalogue.Clip("cuchillazo")];
+            axe.AddComponent<Hacha_Obj>().clips = [SoundCatalogue.AxeWhoosh];
         }
         foreach (var rotor in blades)
         {
             rotor.AddComponent(new Rotar { yAngle = BladeTurn });
+            CastleProps.Loop(rotor, SoundCatalogue.TurningBlades, 0.7f, 2f, 14f);
         }
     }
 

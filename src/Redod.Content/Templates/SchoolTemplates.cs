@@ -2,6 +2,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Layout;
 using Redod.Content.Sounds;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
@@ -9,7 +10,7 @@ using Redod.Engine.Core;
 using Redod.Game.Weapons;
 using Redod.Game.WorldEvents;
 
-namespace Redod.Content.Scenes.Escuela;
+namespace Redod.Content.Templates;
 
 public static class SchoolTemplates
 {
