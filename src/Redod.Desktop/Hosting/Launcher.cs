@@ -62,7 +62,7 @@ public static class Launcher
             output.WriteLine($"{CommandLineParser.Program} {GameVersion.Text}");
             return ExitOk;
         }
-        if (OutputPaths.Check(Outputs(options)) is { } badPath)
+        if (OutputPaths.Check(Outputs(options), SettingsFile.PathIn(SettingsFile.DefaultFolder())) is { } badPath)
         {
             errors.WriteLine(badPath);
             return ExitUsage;
@@ -92,7 +92,9 @@ public static class Launcher
             return ExitUsage;
         }
         session.StartLog();
-        var settings = SettingsFile.Open(SettingsFile.DefaultFolder());
+        // Saves run off the frame; leaving this block waits for the last of them.
+        using var saves = new BackgroundSaves();
+        var settings = SettingsFile.Open(SettingsFile.DefaultFolder(), saves);
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         // The sounds render on every core once the window shows its first frame (headless: at once),
@@ -115,10 +117,11 @@ public static class Launcher
     /// <summary>Every file or folder the options would have the game write.</summary>
     private static OutputPath[] Outputs(LaunchOptions options) =>
     [
-        new("--record-audio", options.RecordAudioFile),
-        new("--export-sounds", options.ExportSoundsFolder, IsFolder: true),
-        new("--screenshot", options.ScreenshotFile),
-        new("--log", options.LogFile),
+        new("--record-audio", options.RecordAudioFile, OutputKind.Wav),
+        new("--export-sounds", options.ExportSoundsFolder, OutputKind.Folder),
+        new("--screenshot", options.ScreenshotFile, OutputKind.Png),
+        new("--export-icon", options.ExportIconFile, OutputKind.Png),
+        new("--log", options.LogFile, OutputKind.Log),
     ];
 
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, PrefsStore settings, TextWriter errors, Action firstFrameDrawn)
@@ -168,21 +171,14 @@ public static class Launcher
 
     private static int ExportIcon(string path, TextWriter output, TextWriter errors)
     {
-        try
+        if (RabbitIcon.Export(path) is { } problem)
         {
-            if (RabbitIcon.Export(path))
-            {
-                output.WriteLine($"redod: wrote the icon to {path}");
-                return ExitOk;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"redod: cannot write the icon to {path} ({e.Message})");
+            // The path passed the start-up check; the disk filled or the folder went on the way.
+            errors.WriteLine($"redod: --export-icon {path}: the icon could not be written ({problem})");
             return ExitFailed;
         }
-        errors.WriteLine($"redod: cannot write the icon to {path}");
-        return ExitFailed;
+        output.WriteLine($"redod: wrote the icon to {path}");
+        return ExitOk;
     }
 
     /// <summary>Every sound is synthesized once, at start-up, so none is made in the middle of play.</summary>
