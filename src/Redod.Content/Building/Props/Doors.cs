@@ -38,8 +38,12 @@ public static class Doors
     {
         const float trim = 0.08f;
         const float depth = 0.24f;
-        LevelPieces.Box("Jamba", frame, new Vector3((-width / 2f) - (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Surfaces.DarkWood, isStatic: true);
-        LevelPieces.Box("Jamba", frame, new Vector3((width / 2f) + (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Surfaces.DarkWood, isStatic: true);
+        // The jambs lap over the leaf's edges (which stand a centimetre clear of the opening), so no
+        // crack of light or of nothing shows beside a shut door.
+        const float lap = 0.02f;
+        var jamb = new Vector3(trim + lap, height + trim, depth);
+        LevelPieces.Box("Jamba", frame, new Vector3((-width / 2f) - (trim / 2f) + (lap / 2f), height / 2f, 0f), jamb, Surfaces.DarkWood, isStatic: true);
+        LevelPieces.Box("Jamba", frame, new Vector3((width / 2f) + (trim / 2f) - (lap / 2f), height / 2f, 0f), jamb, Surfaces.DarkWood, isStatic: true);
         LevelPieces.Box("Dintel", frame, new Vector3(0f, height + (trim / 2f), 0f), new Vector3(width + (2f * trim), trim, depth), Surfaces.DarkWood, isStatic: true);
     }
 
