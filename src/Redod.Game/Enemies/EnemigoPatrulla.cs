@@ -19,7 +19,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public abstract class EnemigoPatrulla : Component
+public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Check-run speed after a noise.</summary>
     public const float VelocidadRevisar = 3.0f;
@@ -118,6 +118,9 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>The throw at the player's face that stages a catch; every enemy brings its own.</summary>
     private KillLunge lunge = null!;
 
+    /// <summary>How a thrown body topples and goes dark; every enemy brings its own.</summary>
+    private FallenBody fall = null!;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -162,8 +165,12 @@ public abstract class EnemigoPatrulla : Component
 
     protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
 
-    /// <summary>Takes the template's lunge, or brings one.</summary>
-    protected override void Awake() => lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+    /// <summary>Takes the template's lunge and fall, or brings them.</summary>
+    protected override void Awake()
+    {
+        lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+        fall = GetComponent<FallenBody>() ?? GameObject.AddComponent<FallenBody>();
+    }
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
@@ -363,7 +370,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Patrol point and check point volumes, and the player's volume.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var otro = other.GameObject;
         var vivoParaContactos = SoloAturdido || !muerto;
@@ -387,7 +394,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Leaving the player's volume.</summary>
-    protected override void OnTriggerExit(Collider other) => JugadorSale(other);
+    public void OnTriggerExit(Collider other) => JugadorSale(other);
 
     /// <summary>
     /// The point just passed does not count again: the enemy's second body volume meets it later than
@@ -479,6 +486,11 @@ public abstract class EnemigoPatrulla : Component
             nv.Enabled = false;
         }
         hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        if (hips is not null)
+        {
+            // Thrown up or back, the body goes over backwards.
+            fall.Begin(hips.Transform, -Transform.Forward);
+        }
         ATCColliders();
         if (_animator is not null)
         {
@@ -552,6 +564,7 @@ public abstract class EnemigoPatrulla : Component
         {
             nv.Enabled = false;
         }
+        fall.PutOutTheEyes();
         SetBox(false);
         var capsula = GetComponent<CapsuleCollider>();
         if (capsula is not null)

@@ -12,7 +12,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
-public sealed class Player : Component
+public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Sound effect numbers this component plays.</summary>
     public const int SonidoCaida = 8;
@@ -58,7 +58,7 @@ public sealed class Player : Component
     }
 
     /// <summary>Locker volumes and deadly contacts, tested in this order; the first match ends the test.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
         if (go.CompareTag(Tags.Casillero))
@@ -84,7 +84,7 @@ public sealed class Player : Component
     }
 
     /// <summary>Leaving a locker volume always shows the player again.</summary>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (other.GameObject == lockerVolume)
         {

@@ -3,6 +3,7 @@
 // uses stands on a floor inside the building rather than in a wall or in the void.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
