@@ -31,7 +31,8 @@ public static class SchoolTemplates
         var craft = heli.Transform.Find(Vehicles.CraftName)!;
         var blades = craft.FindPath("Cuerpo/Aspas")!.GameObject;
         blades.AddComponent(Rotor());
-        blades.AddComponent(new Rotar { yAngle = 14f });
+        // 14° a frame at 60 frames a second.
+        blades.AddComponent(new Rotar { yAngle = 840f });
         craft.Find(SchoolNames.HelicopterLadder)!.GameObject.AddComponent<EventoObjetos>();
         heli.AddComponent(new Animator { Controller = Arrival });
         return heli;

@@ -110,7 +110,7 @@ public static class Launcher
         // The sounds render on every core once the window shows its first frame (headless: at once),
         // so they do not slow the building of the first scenes; a sound played before its turn is
         // rendered when it is first played (the menu's first sound comes seconds later).
-        var sounds = new Lazy<Task>(() => Task.Run(LoadSounds));
+        var sounds = new Lazy<Task>(StartLoadingSounds);
         SoundCatalogue.RenderOnFirstPlay = !options.Headless;
         using var plugins = DesktopPlugins.Create(options);
         var limits = RunLimits.From(options, signals);
@@ -198,6 +198,13 @@ public static class Launcher
     }
 
     /// <summary>Every sound is synthesized once, at start-up, so none is made in the middle of play.</summary>
+    /// <summary>The sounds render on pool threads that begin with no world: they are the process's, not a game's.</summary>
+    private static Task StartLoadingSounds()
+    {
+        using var outside = World.Leave();
+        return Task.Run(LoadSounds);
+    }
+
     private static void LoadSounds()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -118,6 +118,9 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     /// <summary>The throw at the player's face that stages a catch; every enemy brings its own.</summary>
     private KillLunge lunge = null!;
 
+    /// <summary>How a thrown body topples and goes dark; every enemy brings its own.</summary>
+    private FallenBody fall = null!;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -162,8 +165,12 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
 
     protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
 
-    /// <summary>Takes the template's lunge, or brings one.</summary>
-    protected override void Awake() => lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+    /// <summary>Takes the template's lunge and fall, or brings them.</summary>
+    protected override void Awake()
+    {
+        lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+        fall = GetComponent<FallenBody>() ?? GameObject.AddComponent<FallenBody>();
+    }
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
@@ -479,6 +486,11 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             nv.Enabled = false;
         }
         hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        if (hips is not null)
+        {
+            // Thrown up or back, the body goes over backwards.
+            fall.Begin(hips.Transform, -Transform.Forward);
+        }
         ATCColliders();
         if (_animator is not null)
         {
@@ -552,6 +564,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         {
             nv.Enabled = false;
         }
+        fall.PutOutTheEyes();
         SetBox(false);
         var capsula = GetComponent<CapsuleCollider>();
         if (capsula is not null)
