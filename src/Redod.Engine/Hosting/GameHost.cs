@@ -8,10 +8,13 @@ namespace Redod.Engine.Hosting;
 
 public abstract class GameHost : IDisposable
 {
+    /// <summary>The host's world is current from its making to its disposal; then the one before it is again.</summary>
+    private readonly WorldScope entered;
+
     protected GameHost(int seed, Action<World>? installSystems = null)
     {
         World = new World(seed);
-        World.MakeCurrent();
+        entered = World.Enter();
         (installSystems ?? EngineSystems.InstallDefaults)(World);
     }
 
@@ -47,10 +50,7 @@ public abstract class GameHost : IDisposable
 
     public virtual void Dispose()
     {
-        if (World.HasCurrent && ReferenceEquals(World.Current, World))
-        {
-            World.ClearCurrent();
-        }
+        entered.Dispose();
         GC.SuppressFinalize(this);
     }
 }
