@@ -24,6 +24,7 @@ public static class Launcher
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitDisplayLost = 69;
     public const int ExitCrashed = 70;
 
     /// <summary>The number of reloads --soak ends with.</summary>
@@ -95,6 +96,15 @@ public static class Launcher
         // Saves run off the frame; leaving this block waits for the last of them.
         using var saves = new BackgroundSaves();
         var settings = SettingsFile.Open(SettingsFile.DefaultFolder(), saves);
+        using var signals = StopSignals.Listen();
+        if (!options.Headless)
+        {
+            DisplayLoss.Install(reason =>
+            {
+                Log.Error($"The display went away ({reason}); the settings are saved and the game ends.");
+                saves.Flush();
+            });
+        }
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         // The sounds render on every core once the window shows its first frame (headless: at once),
@@ -103,7 +113,7 @@ public static class Launcher
         var sounds = new Lazy<Task>(StartLoadingSounds);
         SoundCatalogue.RenderOnFirstPlay = !options.Headless;
         using var plugins = DesktopPlugins.Create(options);
-        var limits = RunLimits.From(options);
+        var limits = RunLimits.From(options, signals);
         var start = QuickStartArgs.ToGameStart(options);
         if (options.Headless)
         {
@@ -111,6 +121,12 @@ public static class Launcher
         }
         var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start, settings) : RunWindow(seed, limits, plugins, options, start, settings, errors, () => _ = sounds.Value);
         sounds.Value.Wait();
+        if (signals.Received)
+        {
+            saves.Flush();
+            Log.Info($"Stopped by {signals.Name}; the settings are saved.");
+            return signals.ExitCode;
+        }
         return code;
     }
 
