@@ -1,6 +1,7 @@
 // The lighting shader's variants and the frame they draw: ambient, eye, fog and the frame's candidate
 // lights are gathered once a frame; each draw then takes the variant for its number of lights (or the
-// unlit one), sending only the uniforms that variant does not hold yet.
+// unlit one), sending only the uniforms that variant does not hold yet. A static batch with baked
+// lights takes the baked twin of its variant, given the baked lights' colours of the frame.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Engine.Rendering;
@@ -30,6 +31,7 @@ internal sealed class LightingFrame
 internal sealed class LightingShader : IDisposable
 {
     private readonly LightingProgram[] lit = new LightingProgram[LightPicker.MaxPerDraw + 1];
+    private readonly LightingProgram[] baked = new LightingProgram[LightPicker.MaxPerDraw + 1];
     private readonly LightingProgram unlit;
     private readonly LightingFrame frame = new();
     private readonly Vector4[] scratch = new Vector4[LightPicker.MaxPerDraw];
@@ -38,9 +40,10 @@ internal sealed class LightingShader : IDisposable
     {
         for (var n = 0; n < lit.Length; n++)
         {
-            lit[n] = new LightingProgram(LightingShaderSource.Lit(n), n, lit: true);
+            lit[n] = new LightingProgram(LightingShaderSource.Vertex, LightingShaderSource.Lit(n), n, lit: true);
+            baked[n] = new LightingProgram(LightingShaderSource.BakedVertex, LightingShaderSource.Lit(n, baked: true), n, lit: true);
         }
-        unlit = new LightingProgram(LightingShaderSource.Unlit, 0, lit: false);
+        unlit = new LightingProgram(LightingShaderSource.Vertex, LightingShaderSource.Unlit, 0, lit: false);
         DepthOnly = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.DepthOnly);
     }
 
@@ -71,19 +74,27 @@ internal sealed class LightingShader : IDisposable
         }
     }
 
-    /// <summary>Readies the variant for a surface lit by <paramref name="lights"/> (ignored when unlit) and returns its shader.</summary>
-    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights)
+    /// <summary>
+    /// Readies the variant for a surface lit by <paramref name="lights"/> per pixel (ignored when unlit)
+    /// and, when <paramref name="bakedColors"/> is given, by the baked lights of those colours too; returns its shader.
+    /// </summary>
+    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights, ReadOnlySpan<Vector3> bakedColors = default)
     {
-        var program = surface.Emissive ? unlit : lit[Math.Min(lights.Length, LightPicker.MaxPerDraw)];
+        var count = Math.Min(lights.Length, LightPicker.MaxPerDraw);
+        var program = surface.Emissive ? unlit : bakedColors.IsEmpty ? lit[count] : baked[count];
         program.SetFrame(frame);
         program.SetSurface(surface, tiling);
         program.SetLights(frame, lights[..program.Lights], scratch);
+        if (!surface.Emissive && !bakedColors.IsEmpty)
+        {
+            program.SetBaked(bakedColors);
+        }
         return program.Shader;
     }
 
     public void Dispose()
     {
-        foreach (var p in lit)
+        foreach (var p in lit.Concat(baked))
         {
             p.Dispose();
         }

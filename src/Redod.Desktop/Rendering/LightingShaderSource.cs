@@ -3,7 +3,10 @@
 // renderer pays dearly for a loop with a count known only at run time), one for unlit emissive
 // surfaces, and one that only writes depth. Each lit variant has ambient light, point or spot lights
 // with a smooth fall-off to their range, exponential-squared fog, textures with tiling and per-vertex
-// colours. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+// colours. Each lit variant also comes baked, for the merged static geometry: there the static lights'
+// share arrives per vertex (how much of each of four lights reaches it, in the tangent attribute) and
+// the pixel only scales it by those lights' colours of the frame. Attribute and matrix names are
+// Raylib's, so DrawMesh fills them.
 using System.Globalization;
 
 namespace Redod.Desktop.Rendering;
@@ -28,6 +31,10 @@ internal static class LightingShaderSource
         out vec2 texCoord;
         out vec4 vertexTint;
         invariant gl_Position;
+        #ifdef BAKED
+        in vec4 vertexTangent;
+        out vec4 bakedReach;
+        #endif
 
         void main()
         {
@@ -36,8 +43,14 @@ internal static class LightingShaderSource
             texCoord = vertexTexCoord * tiling;
             vertexTint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #ifdef BAKED
+            bakedReach = vertexTangent;
+        #endif
         }
         """;
+
+    /// <summary>The vertex stage of the baked variants: as Vertex, passing on each vertex's baked light.</summary>
+    public static string BakedVertex => WithBaked(Vertex);
 
     /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
     public const string DepthOnly = """
@@ -66,11 +79,14 @@ internal static class LightingShaderSource
         }
         """;
 
-    /// <summary>The lit variant for exactly <paramref name="lights"/> lights.</summary>
-    public static string Lit(int lights)
-        => LitTemplate
+    /// <summary>The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/> when it adds the vertices' baked light too.</summary>
+    public static string Lit(int lights, bool baked = false)
+        => (baked ? WithBaked(LitTemplate) : LitTemplate)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private static string WithBaked(string source)
+        => source.Replace("#version 330", "#version 330\n#define BAKED", StringComparison.Ordinal);
 
     private const string LitTemplate = """
         #version 330
@@ -92,6 +108,11 @@ internal static class LightingShaderSource
         // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
         // cone test then always passes, so no pixel branches on the kind of light).
         uniform vec4 lightSpot[ARRAY_SIZE];
+        #ifdef BAKED
+        in vec4 bakedReach;
+        // The colours of the four static lights whose reach the vertices carry (black: that light is off).
+        uniform vec3 bakedColor[4];
+        #endif
 
         out vec4 finalColor;
 
@@ -100,6 +121,9 @@ internal static class LightingShaderSource
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
             vec3 n = normalize(worldNormal);
             vec3 light = ambient;
+        #ifdef BAKED
+            light += bakedColor[0] * bakedReach.x + bakedColor[1] * bakedReach.y + bakedColor[2] * bakedReach.z + bakedColor[3] * bakedReach.w;
+        #endif
             for (int i = 0; i < LIGHTS; i++)
             {
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
