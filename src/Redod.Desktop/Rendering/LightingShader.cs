@@ -30,19 +30,14 @@ internal sealed class LightingFrame
 
 internal sealed class LightingShader : IDisposable
 {
-    private readonly LightingProgram[] lit = new LightingProgram[LightPicker.MaxPerDraw + 1];
-    private readonly LightingProgram[] baked = new LightingProgram[LightPicker.MaxPerDraw + 1];
+    // By light count, baked or not, with spot lights or not; each compiled the first time a draw needs it.
+    private readonly LightingProgram?[,,] lit = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2, 2];
     private readonly LightingProgram unlit;
     private readonly LightingFrame frame = new();
     private readonly Vector4[] scratch = new Vector4[LightPicker.MaxPerDraw];
 
     public LightingShader()
     {
-        for (var n = 0; n < lit.Length; n++)
-        {
-            lit[n] = new LightingProgram(LightingShaderSource.Vertex, LightingShaderSource.Lit(n), n, lit: true);
-            baked[n] = new LightingProgram(LightingShaderSource.BakedVertex, LightingShaderSource.Lit(n, baked: true), n, lit: true);
-        }
         unlit = new LightingProgram(LightingShaderSource.Vertex, LightingShaderSource.Unlit, 0, lit: false);
         DepthOnly = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.DepthOnly);
     }
@@ -66,7 +61,7 @@ internal sealed class LightingShader : IDisposable
         {
             var l = candidates[i];
             var c = l.Color * l.Intensity;
-            frame.PositionRange.Add(new Vector4(l.Transform.Position, l.Range));
+            frame.PositionRange.Add(new Vector4(l.Transform.Position, 1f / l.Range));
             frame.Colors.Add(new Vector4(c.R, c.G, c.B, 1f));
             frame.Spots.Add(l.Type == LightType.Spot
                 ? new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * (MathF.PI / 180f)))
@@ -81,7 +76,7 @@ internal sealed class LightingShader : IDisposable
     public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights, ReadOnlySpan<Vector3> bakedColors = default)
     {
         var count = Math.Min(lights.Length, LightPicker.MaxPerDraw);
-        var program = surface.Emissive ? unlit : bakedColors.IsEmpty ? lit[count] : baked[count];
+        var program = surface.Emissive ? unlit : Lit(count, !bakedColors.IsEmpty, AnySpot(lights[..count]));
         program.SetFrame(frame);
         program.SetSurface(surface, tiling);
         program.SetLights(frame, lights[..program.Lights], scratch);
@@ -92,11 +87,34 @@ internal sealed class LightingShader : IDisposable
         return program.Shader;
     }
 
+    private LightingProgram Lit(int count, bool baked, bool spots)
+    {
+        ref var program = ref lit[count, baked ? 1 : 0, spots ? 1 : 0];
+        program ??= new LightingProgram(
+            baked ? LightingShaderSource.BakedVertex : LightingShaderSource.Vertex,
+            LightingShaderSource.Lit(count, baked, spots),
+            count,
+            lit: true);
+        return program;
+    }
+
+    private bool AnySpot(ReadOnlySpan<int> lights)
+    {
+        foreach (var i in lights)
+        {
+            if (frame.Spots[i].W > -1.5f)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Dispose()
     {
-        foreach (var p in lit.Concat(baked))
+        foreach (var p in lit)
         {
-            p.Dispose();
+            p?.Dispose();
         }
         unlit.Dispose();
         Raylib.UnloadShader(DepthOnly);

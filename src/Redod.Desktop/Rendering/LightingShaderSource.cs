@@ -50,7 +50,7 @@ internal static class LightingShaderSource
         """;
 
     /// <summary>The vertex stage of the baked variants: as Vertex, passing on each vertex's baked light.</summary>
-    public static string BakedVertex => WithBaked(Vertex);
+    public static string BakedVertex => Define(Vertex, "BAKED", true);
 
     /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
     public const string DepthOnly = """
@@ -79,14 +79,17 @@ internal static class LightingShaderSource
         }
         """;
 
-    /// <summary>The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/> when it adds the vertices' baked light too.</summary>
-    public static string Lit(int lights, bool baked = false)
-        => (baked ? WithBaked(LitTemplate) : LitTemplate)
+    /// <summary>
+    /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
+    /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a spot.
+    /// </summary>
+    public static string Lit(int lights, bool baked = false, bool spots = false)
+        => Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
-    private static string WithBaked(string source)
-        => source.Replace("#version 330", "#version 330\n#define BAKED", StringComparison.Ordinal);
+    private static string Define(string source, string name, bool on)
+        => on ? source.Replace("#version 330", $"#version 330\n#define {name}", StringComparison.Ordinal) : source;
 
     private const string LitTemplate = """
         #version 330
@@ -103,10 +106,11 @@ internal static class LightingShaderSource
         uniform vec3 eyePosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        // xyz: where the light is; w: one over its range.
         uniform vec4 lightPositionRange[ARRAY_SIZE];
         uniform vec4 lightColor[ARRAY_SIZE];
         // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
-        // cone test then always passes, so no pixel branches on the kind of light).
+        // cone test then always passes). Read only by the variants that have spot lights among theirs.
         uniform vec4 lightSpot[ARRAY_SIZE];
         #ifdef BAKED
         in vec4 bakedReach;
@@ -126,13 +130,17 @@ internal static class LightingShaderSource
         #endif
             for (int i = 0; i < LIGHTS; i++)
             {
+                // Every operation here runs for every pixel and light: no division, no cone for a point light.
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
-                vec3 l = toLight * inverse;
-                float falloff = max(1.0 - 1.0 / (inverse * lightPositionRange[i].w), 0.0);
+                float squared = max(dot(toLight, toLight), 1e-8);
+                float inverse = inversesqrt(squared);
+                float falloff = max(1.0 - squared * inverse * lightPositionRange[i].w, 0.0);
+                float facing = max(dot(n, toLight) * inverse, 0.0);
+        #ifdef SPOTS
                 float edge = lightSpot[i].w;
-                float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
-                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
+                facing *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-toLight * inverse, lightSpot[i].xyz));
+        #endif
+                light += lightColor[i].rgb * (facing * falloff * falloff);
             }
             // Light piled up at arm's length (the player's own lamps on a wall) would clip to a flat
             // blot; above 0.8 it eases towards white instead, so the surface keeps its grain.

@@ -81,66 +81,6 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>
-    /// Copies triangle (<paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>) of
-    /// <paramref name="mesh"/> in as a grid of <paramref name="parts"/>² smaller triangles wound the same
-    /// way, each corner's position, normal, texture coordinate and colour blended from the three.
-    /// </summary>
-    public void AddGrid(Mesh mesh, int a, int b, int c, int parts)
-    {
-        ArgumentNullException.ThrowIfNull(mesh);
-        ArgumentOutOfRangeException.ThrowIfLessThan(parts, 1);
-        var meshColors = HasColors(mesh) ? mesh.Colors : null;
-        if (meshColors is not null && colors is null)
-        {
-            colors = new List<Color>(positions.Count + 3);
-            for (var i = 0; i < positions.Count; i++)
-            {
-                colors.Add(Color.White);
-            }
-        }
-        var first = positions.Count;
-        // Row j holds parts - j + 1 corners, i running along a→b, j along a→c.
-        for (var j = 0; j <= parts; j++)
-        {
-            for (var i = 0; i + j <= parts; i++)
-            {
-                var u = i / (float)parts;
-                var v = j / (float)parts;
-                var w = 1f - u - v;
-                var normal = (mesh.Normals[a] * w) + (mesh.Normals[b] * u) + (mesh.Normals[c] * v);
-                AddVertex(
-                    (mesh.Vertices[a] * w) + (mesh.Vertices[b] * u) + (mesh.Vertices[c] * v),
-                    SafeNormalize(normal),
-                    (mesh.Uvs[a] * w) + (mesh.Uvs[b] * u) + (mesh.Uvs[c] * v));
-                if (meshColors is not null)
-                {
-                    colors![^1] = Blend(meshColors[a], meshColors[b], meshColors[c], w, u, v);
-                }
-            }
-        }
-        for (var j = 0; j < parts; j++)
-        {
-            for (var i = 0; i + j < parts; i++)
-            {
-                var here = first + GridIndex(i, j, parts);
-                var along = first + GridIndex(i + 1, j, parts);
-                var up = first + GridIndex(i, j + 1, parts);
-                AddTriangle(here, along, up);
-                if (i + j + 1 < parts)
-                {
-                    AddTriangle(along, first + GridIndex(i + 1, j + 1, parts), up);
-                }
-            }
-        }
-    }
-
-    /// <summary>Where corner (i, j) of a triangle grid of <paramref name="parts"/> sits among the grid's corners.</summary>
-    private static int GridIndex(int i, int j, int parts) => (j * (parts + 1)) - (j * (j - 1) / 2) + i;
-
-    private static Color Blend(Color a, Color b, Color c, float wa, float wb, float wc)
-        => new((a.R * wa) + (b.R * wb) + (c.R * wc), (a.G * wa) + (b.G * wb) + (c.G * wc), (a.B * wa) + (b.B * wb) + (c.B * wc), (a.A * wa) + (b.A * wb) + (c.A * wc));
-
     public Mesh ToMesh(string name)
         => new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), triangles.ToArray()) { Colors = colors?.ToArray() };
 

@@ -126,7 +126,7 @@ public sealed class SceneRenderer : IDisposable
             batches.Add(b with { LightReach = [] });
         }
         batchSignature = list.StaticSignature;
-        Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches of {batches.Sum(b => b.Mesh.Vertices.Length)} vertices, lit ahead by {staticLights.Count} static lights.");
+        Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches of {batches.Sum(b => b.Mesh.Vertices.Length)} vertices, {batches.Sum(b => b.BakedLights.Count)} lights baked in from {staticLights.Count} static ones.");
     }
 
     private void FindVisibleBatches(in CameraView view)

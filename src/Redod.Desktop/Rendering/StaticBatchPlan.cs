@@ -2,8 +2,8 @@
 // the renderers reach (so a room out of sight takes its batches with it) and per 8 m square of floor
 // (so culling still skips what is behind the camera, and each batch keeps the lights near it), each
 // under Raylib's vertex limit.
-// Given the level's static lights, each lit batch is cut finer near them and carries how much of its
-// strongest few reaches each vertex (see StaticLightBake).
+// Given the level's static lights, each lit batch carries how much of the strongest few that its
+// corners can hold reaches each vertex (see StaticLightBake).
 // Batches come out in the order their first renderer was given, which is creation order.
 using System.Numerics;
 using Redod.Engine.Rendering;
@@ -49,8 +49,7 @@ public static class StaticBatchPlan
                 groups.Add(key, builders);
                 order.Add(key);
             }
-            var shaped = key.Item1.Emissive ? mesh : StaticLightBake.Subdivide(mesh, world, lights);
-            foreach (var piece in MeshBuilder.Split(shaped, maxVertices))
+            foreach (var piece in MeshBuilder.Split(mesh, maxVertices))
             {
                 AppendTo(builders, piece, world, renderer.TextureTiling, maxVertices);
             }

@@ -1,10 +1,11 @@
 // Works out once how the level's static lights fall on the merged static geometry, so a pixel of a
 // wall adds up what its corners were given instead of running the light sums itself: on a software
-// renderer every light is a loop turn for every pixel. Triangles within reach of a static light are
-// first cut finer, the finer the nearer the light, so a lamp's pool of light on a wall keeps its shape
-// between the corners. Only how much of each light reaches each corner is kept, never its colour:
-// the shader multiplies by the light's colour of the frame, so flames still breathe and failing lamps
-// still stutter. A batch keeps at most Slots lights this way; any other light still lights it per pixel.
+// renderer every light is a loop turn for every pixel. A light is baked into a batch only where the
+// blend between its triangles' corners stays true to it; a torch's small pool on its own wall stays
+// with the pixels (cutting the walls finer cost the software renderer more in triangles than it saved
+// in light). Only how much of each light reaches each corner is kept, never its colour: the shader
+// multiplies by the light's colour of the frame, so flames still breathe and failing lamps still
+// stutter. A batch carries at most Slots lights this way; any other light still lights it per pixel.
 using System.Numerics;
 using Redod.Engine.Rendering;
 
@@ -15,14 +16,14 @@ public static class StaticLightBake
     /// <summary>Lights one batch carries worked out per corner (four, the vertex attribute they ride in).</summary>
     public const int Slots = 4;
 
-    /// <summary>The longest edge a triangle keeps right beside a light; edges may grow with the distance to it.</summary>
-    public const float FinestEdge = 0.3f;
+    /// <summary>
+    /// How far (in light, where 1 is a lamp at full strength on a wall it faces) the light inside a
+    /// triangle may stray from the blend of its corners' light for the corners to carry it.
+    /// </summary>
+    public const float Tolerance = 0.02f;
 
-    /// <summary>The longest edge a triangle keeps anywhere in a light's reach.</summary>
-    public const float CoarsestEdge = 2f;
-
-    /// <summary>Never cut an edge into more than this many parts (a huge floor under the moon).</summary>
-    private const int MostParts = 24;
+    /// <summary>Points along each edge at which a triangle's light is sampled to judge whether its corners carry it.</summary>
+    private const int Samples = 4;
 
     /// <summary>
     /// How much of <paramref name="light"/> reaches a surface at <paramref name="position"/> facing
@@ -45,42 +46,15 @@ public static class StaticLightBake
     }
 
     /// <summary>
-    /// <paramref name="mesh"/> (placed by <paramref name="world"/>) with each triangle that a light
-    /// reaches cut into smaller ones, or the mesh itself when no light reaches it. Edges are measured in
-    /// the world; the cut mesh stays in the mesh's own space.
-    /// </summary>
-    public static Mesh Subdivide(Mesh mesh, Matrix4x4 world, IReadOnlyList<Light> lights)
-    {
-        ArgumentNullException.ThrowIfNull(mesh);
-        ArgumentNullException.ThrowIfNull(lights);
-        if (lights.Count == 0 || !AnyReaches(mesh.Bounds.Transformed(world), lights))
-        {
-            return mesh;
-        }
-        var builder = new MeshBuilder();
-        var t = mesh.Triangles;
-        var changed = false;
-        for (var i = 0; i + 2 < t.Length; i += 3)
-        {
-            var a = Vector3.Transform(mesh.Vertices[t[i]], world);
-            var b = Vector3.Transform(mesh.Vertices[t[i + 1]], world);
-            var c = Vector3.Transform(mesh.Vertices[t[i + 2]], world);
-            var parts = PartsFor(a, b, c, lights);
-            changed |= parts > 1;
-            builder.AddGrid(mesh, t[i], t[i + 1], t[i + 2], parts);
-        }
-        return changed ? builder.ToMesh(mesh.Name) : mesh;
-    }
-
-    /// <summary>
     /// The static lights that light a merged world-space batch most (at most Slots, brightest at its box
-    /// first) and, for each vertex, how much of each reaches it (x: the first light, y: the second...).
+    /// first) among those its corners can carry, and for each vertex how much of each reaches it (x: the
+    /// first light, y: the second...).
     /// </summary>
     public static (Light[] Lights, Vector4[] Reach) Bake(Mesh batch, IReadOnlyList<Light> lights)
     {
         ArgumentNullException.ThrowIfNull(batch);
         ArgumentNullException.ThrowIfNull(lights);
-        var chosen = Strongest(batch.Bounds, lights);
+        var chosen = Strongest(batch, lights);
         if (chosen.Length == 0)
         {
             return ([], []);
@@ -100,64 +74,125 @@ public static class StaticLightBake
         return (chosen, reach);
     }
 
-    /// <summary>How many parts each edge of a world triangle is cut into: none when no light reaches it.</summary>
-    public static int PartsFor(Vector3 a, Vector3 b, Vector3 c, IReadOnlyList<Light> lights)
+    /// <summary>Whether the blend of <paramref name="light"/> between the corners of every triangle of a world-space batch stays within Tolerance of it.</summary>
+    public static bool CornersCarry(Mesh batch, Light light)
     {
-        ArgumentNullException.ThrowIfNull(lights);
-        var box = new BoundingBox(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
-        var nearest = float.MaxValue;
-        foreach (var light in lights)
+        ArgumentNullException.ThrowIfNull(batch);
+        ArgumentNullException.ThrowIfNull(light);
+        var strength = Strength(light);
+        var t = batch.Triangles;
+        for (var i = 0; i + 2 < t.Length; i += 3)
         {
-            var distance = DistanceToBox(light, box);
-            if (distance < light.Range)
+            if (Stray(batch, t[i], t[i + 1], t[i + 2], light) * strength > Tolerance)
             {
-                nearest = MathF.Min(nearest, distance);
+                return false;
             }
         }
-        if (nearest == float.MaxValue)
-        {
-            return 1;
-        }
-        var longest = MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
-        var edge = Math.Clamp(FinestEdge + (0.5f * nearest), FinestEdge, CoarsestEdge);
-        return Math.Clamp((int)MathF.Ceiling(longest / edge), 1, MostParts);
+        return true;
     }
 
-    private static Light[] Strongest(BoundingBox box, IReadOnlyList<Light> lights)
+    private static Light[] Strongest(Mesh batch, IReadOnlyList<Light> lights)
     {
         var ranked = new List<(float Strength, int Order, Light Light)>();
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
-            var distance = DistanceToBox(light, box);
+            var distance = DistanceToBox(light, batch.Bounds);
             if (distance < light.Range && light.Intensity > 0f)
             {
                 var falloff = 1f - (distance / light.Range);
-                var c = light.Color;
-                ranked.Add((light.Intensity * MathF.Max(c.R, MathF.Max(c.G, c.B)) * falloff * falloff, i, light));
+                ranked.Add((Strength(light) * falloff * falloff, i, light));
             }
         }
         // Brightest first; at a tie the light found first.
         ranked.Sort(static (x, y) => x.Strength != y.Strength ? y.Strength.CompareTo(x.Strength) : x.Order.CompareTo(y.Order));
-        var count = Math.Min(Slots, ranked.Count);
-        var chosen = new Light[count];
-        for (var i = 0; i < count; i++)
+        var chosen = new List<Light>(Slots);
+        foreach (var (_, _, light) in ranked)
         {
-            chosen[i] = ranked[i].Light;
-        }
-        return chosen;
-    }
-
-    private static bool AnyReaches(BoundingBox box, IReadOnlyList<Light> lights)
-    {
-        foreach (var light in lights)
-        {
-            if (DistanceToBox(light, box) < light.Range)
+            if (chosen.Count < Slots && CornersCarry(batch, light))
             {
-                return true;
+                chosen.Add(light);
             }
         }
-        return false;
+        return [.. chosen];
+    }
+
+    /// <summary>The most a light's true reach strays inside triangle (a, b, c) from the blend of its corners' reach.</summary>
+    private static float Stray(Mesh batch, int a, int b, int c, Light light)
+    {
+        var (pa, pb, pc) = (batch.Vertices[a], batch.Vertices[b], batch.Vertices[c]);
+        var triangle = new BoundingBox(Vector3.Min(pa, Vector3.Min(pb, pc)), Vector3.Max(pa, Vector3.Max(pb, pc)));
+        if (DistanceToBox(light, triangle) >= light.Range)
+        {
+            return 0f;
+        }
+        var (na, nb, nc) = (Vector3.Normalize(batch.Normals[a]), Vector3.Normalize(batch.Normals[b]), Vector3.Normalize(batch.Normals[c]));
+        var (ra, rb, rc) = (Reach(light, pa, na), Reach(light, pb, nb), Reach(light, pc, nc));
+        float StrayAt(float u, float v)
+        {
+            var w = 1f - u - v;
+            var p = (pa * w) + (pb * u) + (pc * v);
+            var n = Vector3.Normalize((na * w) + (nb * u) + (nc * v));
+            return MathF.Abs(Reach(light, p, n) - ((ra * w) + (rb * u) + (rc * v)));
+        }
+        var worst = 0f;
+        for (var j = 0; j <= Samples; j++)
+        {
+            for (var i = 0; i + j <= Samples; i++)
+            {
+                worst = MathF.Max(worst, StrayAt(i / (float)Samples, j / (float)Samples));
+            }
+        }
+        // A lamp's pool on a long ceiling can fall between every grid point: the light is brightest
+        // where the triangle comes nearest to it, so that point is always tried too.
+        foreach (var (u, v) in NearestPoints(light.Transform.Position, pa, pb, pc))
+        {
+            worst = MathF.Max(worst, StrayAt(u, v));
+        }
+        return worst;
+    }
+
+    /// <summary>
+    /// Where (as weights of b and c) triangle (a, b, c) comes nearest to <paramref name="point"/>: the
+    /// foot of the point on the triangle's plane when it falls inside, and the nearest point of each edge.
+    /// </summary>
+    private static IEnumerable<(float U, float V)> NearestPoints(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var ab = b - a;
+        var ac = c - a;
+        var ap = point - a;
+        var (d00, d01, d11) = (Vector3.Dot(ab, ab), Vector3.Dot(ab, ac), Vector3.Dot(ac, ac));
+        var (d20, d21) = (Vector3.Dot(ap, ab), Vector3.Dot(ap, ac));
+        var denominator = (d00 * d11) - (d01 * d01);
+        if (denominator > 1e-12f)
+        {
+            var u = ((d11 * d20) - (d01 * d21)) / denominator;
+            var v = ((d00 * d21) - (d01 * d20)) / denominator;
+            if (u >= 0f && v >= 0f && u + v <= 1f)
+            {
+                yield return (u, v);
+            }
+        }
+        var onAb = Along(point, a, b);
+        yield return (onAb, 0f);
+        var onAc = Along(point, a, c);
+        yield return (0f, onAc);
+        var onBc = Along(point, b, c);
+        yield return (1f - onBc, onBc);
+    }
+
+    /// <summary>How far along segment from → to (0..1) it comes nearest to <paramref name="point"/>.</summary>
+    private static float Along(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        var length = Vector3.Dot(d, d);
+        return length > 1e-12f ? Math.Clamp(Vector3.Dot(point - from, d) / length, 0f, 1f) : 0f;
+    }
+
+    private static float Strength(Light light)
+    {
+        var c = light.Color;
+        return light.Intensity * MathF.Max(c.R, MathF.Max(c.G, c.B));
     }
 
     private static float DistanceToBox(Light light, BoundingBox box)
