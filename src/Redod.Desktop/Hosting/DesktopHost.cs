@@ -110,7 +110,7 @@ public sealed class DesktopHost : GameHost
         compaction.AfterFrame(World);
         ApplyDisplayRequest();
         HoldFrameRate(frameTime, pacer.EndFrame());
-        if (limits.TimeIsUp(World.Clock))
+        if (limits.RunIsOver(World.Clock))
         {
             RequestQuit();
         }
@@ -195,8 +195,11 @@ public sealed class DesktopHost : GameHost
         {
             return;
         }
-        ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
-        RequestQuit();
+        ScreenshotFailed |= !ScreenCapture.SavePng(limits.NextShotFile());
+        if (limits.ShotSaved())
+        {
+            RequestQuit();
+        }
     }
 
     public const string FirstFrameLine = "First frame drawn";

@@ -16,7 +16,7 @@ using Sonidos = Redod.Game.Presentation.EfectosSonido;
 
 namespace Redod.Game.WorldEvents;
 
-public sealed class Eventos : Component
+public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRules, IRescueCount
 {
     /// <summary>The patio door, whose opening brings the extra enemies back at a respawn.</summary>
     public const string PuertaPatio = "Puerta18Obj";
@@ -57,8 +57,12 @@ public sealed class Eventos : Component
     /// <summary>The timed steps begun and still waiting.</summary>
     private DelayedSteps<TimedStep>? timedSteps;
 
+    public void ShowContinueMenu() => menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
+
     /// <summary>Deaths cost nothing and never end the game (difficulty 0).</summary>
     internal bool VidaInfinita => vidaInf;
+
+    public int RescuedChildren => ninosCount;
 
     /// <summary>ninosCount = 0.</summary>
     protected override void Start() => ninosCount = 0;
@@ -118,6 +122,7 @@ public sealed class Eventos : Component
     /// <summary>A death: takes a life and runs the respawn timeline, or the game over on the last life.</summary>
     public void EventoMuerte()
     {
+        DeathHud.HideForDeath();
         pp7?.SetActive(true);
         DesactivarBotones();
         if (!vidaInf)
@@ -198,7 +203,7 @@ public sealed class Eventos : Component
     private IEnumerator IniciarMenuContinuar()
     {
         yield return new WaitForSeconds(6f);
-        menuContinuar.GetComponent<MenuContinuarController>()?.SetMenu(true);
+        ShowContinueMenu();
     }
 
     /// <summary>Waits seg s; stands the player up if crouching, resets the camera holder, then ResetearRotCamara(1).</summary>
@@ -368,21 +373,21 @@ public sealed class Eventos : Component
     }
 
     /// <summary>The hub's SpawnObj.Invocar(opc).</summary>
-    private void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
+    private static void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
 
     /// <summary>The hub's Subtitulos.ImprimirSubTitulo(opc).</summary>
-    private void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
+    private static void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>The hub's EfectosSonido.ReproducirSonido(opc).</summary>
-    private void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
+    private static void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
 
     /// <summary>Starts the effect source opc's fade-out from seg seconds on.</summary>
-    private void DetenerSonido(int opc, int seg) => Hub.Get<Sonidos>()?.DetenerSonido(opc, seg);
+    private static void DetenerSonido(int opc, int seg) => Hub.Get<Sonidos>()?.DetenerSonido(opc, seg);
 
     /// <summary>The hub's MusicaBG.DetenerMusica(opc, seg).</summary>
-    private void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
+    private static void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
 
-    private void InvocarSi(bool condicion, int opc)
+    private static void InvocarSi(bool condicion, int opc)
     {
         if (condicion)
         {

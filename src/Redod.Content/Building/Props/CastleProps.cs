@@ -2,6 +2,8 @@
 // parts tagged "Obj_Peligroso"), portcullises, wall panels with a lid over a lever, a pedestal,
 // columns, banners, a long table and the throne.
 using System.Numerics;
+using Redod.Content.Sounds;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -33,6 +35,7 @@ public static class CastleProps
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleSurfaces.Flame, isStatic: false);
         var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity, isStatic: true);
         Flicker(light, flame, TorchIntensity, phase);
+        Crackle(flame, 0.45f, 5f);
         return root;
     }
 
@@ -46,8 +49,25 @@ public static class CastleProps
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleSurfaces.Flame, isStatic: false);
         var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f, isStatic: true);
         Flicker(light, flame, 2.2f, phase);
+        Crackle(flame, 0.8f, 9f);
         return root;
     }
+
+    /// <summary>The fire heard close by: its crackle loops on the flame, fading out within <paramref name="reach"/> metres.</summary>
+    private static void Crackle(GameObject flame, float volume, float reach) => Loop(flame, SoundCatalogue.TorchFire, volume, 0.8f, reach);
+
+    /// <summary>A sound that goes on for as long as its object is there: full within <paramref name="near"/> metres, gone at <paramref name="reach"/>.</summary>
+    public static AudioSource Loop(GameObject owner, AudioClip clip, float volume, float near, float reach)
+        => owner.AddComponent(new AudioSource
+        {
+            Clip = clip,
+            Loop = true,
+            Volume = volume,
+            Spatial = true,
+            MinDistance = near,
+            MaxDistance = reach,
+            PlayOnAwake = true,
+        });
 
     /// <summary>The light breathes like fire and the flame glows with it.</summary>
     private static void Flicker(Light light, GameObject flame, float intensity, float phase)
@@ -129,8 +149,14 @@ public static class CastleProps
         var lever = LevelPieces.Node(switchName, t, new Vector3(0f, 0f, 0.14f)).Usable();
         lever.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.05f, 0.02f), Size = new Vector3(0.22f, 0.34f, 0.12f) });
         LevelPieces.Box("Base", lever.Transform, Vector3.Zero, new Vector3(0.16f, 0.2f, 0.04f), CastleSurfaces.Steel, isStatic: false);
-        LevelPieces.Cylinder("Palanca", lever.Transform, new Vector3(0f, 0.1f, 0.05f), 0.02f, 0.24f, CastleSurfaces.Iron, isStatic: false, pitch: 30f);
-        LevelPieces.Sphere("Pomo", lever.Transform, new Vector3(0f, 0.2f, 0.11f), new Vector3(0.04f), CastleSurfaces.Carpet, isStatic: false);
+        // The handle turns over on its pivot when thrown, and the lamp beside it goes from red to green.
+        var pivot = LevelPieces.Node("Eje", lever.Transform, Vector3.Zero).Transform;
+        LevelPieces.Cylinder("Palanca", pivot, new Vector3(0f, 0.1f, 0.05f), 0.02f, 0.24f, CastleSurfaces.Iron, isStatic: false, pitch: 30f);
+        LevelPieces.Sphere("Pomo", pivot, new Vector3(0f, 0.2f, 0.11f), new Vector3(0.04f), CastleSurfaces.Carpet, isStatic: false);
+        var lamp = LevelPieces.Sphere("Piloto", lever.Transform, new Vector3(0.16f, 0.2f, 0.01f), new Vector3(0.03f), CastleSurfaces.SwitchLamp, isStatic: false);
+        var state = lever.AddComponent<Redod.Game.WorldEvents.SwitchState>();
+        state.palanca = pivot;
+        state.piloto = lamp.GetComponent<Redod.Engine.Rendering.MeshRenderer>();
         if (lidName is null)
         {
             return (lever, null, null);
