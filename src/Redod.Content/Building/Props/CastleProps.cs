@@ -33,7 +33,7 @@ public static class CastleProps
         LevelPieces.Box("Soporte", t, new Vector3(0f, -0.1f, 0.06f), new Vector3(0.08f, 0.2f, 0.12f), CastleSurfaces.Iron, isStatic: true);
         LevelPieces.Cylinder("Mango", t, new Vector3(0f, 0.05f, 0.16f), 0.035f, 0.42f, CastleSurfaces.Wood, isStatic: true, pitch: 20f);
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleSurfaces.Flame, isStatic: false);
-        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity);
+        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity, isStatic: true);
         Flicker(light, flame, TorchIntensity, phase);
         Crackle(flame, 0.45f, 5f);
         return root;
@@ -47,7 +47,7 @@ public static class CastleProps
         LevelPieces.Cylinder("Pie", t, new Vector3(0f, 0.5f, 0f), 0.05f, 1f, CastleSurfaces.Iron, isStatic: true);
         LevelPieces.Cylinder("Cesta", t, new Vector3(0f, 1.05f, 0f), 0.32f, 0.22f, CastleSurfaces.Iron, isStatic: true);
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleSurfaces.Flame, isStatic: false);
-        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f);
+        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f, isStatic: true);
         Flicker(light, flame, 2.2f, phase);
         Crackle(flame, 0.8f, 9f);
         return root;
@@ -149,8 +149,14 @@ public static class CastleProps
         var lever = LevelPieces.Node(switchName, t, new Vector3(0f, 0f, 0.14f)).Usable();
         lever.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.05f, 0.02f), Size = new Vector3(0.22f, 0.34f, 0.12f) });
         LevelPieces.Box("Base", lever.Transform, Vector3.Zero, new Vector3(0.16f, 0.2f, 0.04f), CastleSurfaces.Steel, isStatic: false);
-        LevelPieces.Cylinder("Palanca", lever.Transform, new Vector3(0f, 0.1f, 0.05f), 0.02f, 0.24f, CastleSurfaces.Iron, isStatic: false, pitch: 30f);
-        LevelPieces.Sphere("Pomo", lever.Transform, new Vector3(0f, 0.2f, 0.11f), new Vector3(0.04f), CastleSurfaces.Carpet, isStatic: false);
+        // The handle turns over on its pivot when thrown, and the lamp beside it goes from red to green.
+        var pivot = LevelPieces.Node("Eje", lever.Transform, Vector3.Zero).Transform;
+        LevelPieces.Cylinder("Palanca", pivot, new Vector3(0f, 0.1f, 0.05f), 0.02f, 0.24f, CastleSurfaces.Iron, isStatic: false, pitch: 30f);
+        LevelPieces.Sphere("Pomo", pivot, new Vector3(0f, 0.2f, 0.11f), new Vector3(0.04f), CastleSurfaces.Carpet, isStatic: false);
+        var lamp = LevelPieces.Sphere("Piloto", lever.Transform, new Vector3(0.16f, 0.2f, 0.01f), new Vector3(0.03f), CastleSurfaces.SwitchLamp, isStatic: false);
+        var state = lever.AddComponent<Redod.Game.WorldEvents.SwitchState>();
+        state.palanca = pivot;
+        state.piloto = lamp.GetComponent<Redod.Engine.Rendering.MeshRenderer>();
         if (lidName is null)
         {
             return (lever, null, null);
