@@ -1,7 +1,8 @@
 // Times a level in a real window at 1280×720 with no frame cap: the game's frame and the renderer
-// along a fixed walk through it, taking turns in blocks of frames with the bare Raylib loop drawing
-// every mesh of the level along the same walk, then each fixed view. Needs a display; the bench runs
-// it on a private X server. Prints one `name value` a line.
+// along a fixed walk through it with the picture effects at full, taking turns in blocks of frames with
+// the same walk with the effects off and with the bare Raylib loop drawing every mesh of the level,
+// then each fixed view. Needs a display; the bench runs it on a private X server. Prints one
+// `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -12,6 +13,7 @@ using Redod.Desktop.Hosting;
 using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using Redod.Engine.Rendering;
 using EngineCamera = Redod.Engine.Rendering.Camera;
 
 namespace Redod.Bench.Rendering;
@@ -57,10 +59,19 @@ public static class SchoolRenderTiming
             using (var host = Open(level.WalkScene))
             {
                 var eye = GameObject.Find(level.CameraName)!.Transform;
+                var picture = Picture.Of(host.World);
                 void School(int f)
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
                     host.Step();
+                    picture.Effects = PictureEffects.Full;
+                    DrawFrame(renderer, host.World, plugins);
+                }
+                void SchoolWithoutEffects(int f)
+                {
+                    (eye.Position, eye.Rotation) = walk.At(f, frames);
+                    host.Step();
+                    picture.Effects = PictureEffects.Off;
                     DrawFrame(renderer, host.World, plugins);
                 }
                 // As the game does once a level has loaded; the resident memory is the school's alone,
@@ -76,10 +87,14 @@ public static class SchoolRenderTiming
                     bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
                 }
                 Warm(Bare);
-                var (drawn, baseline) = Interleaved(frames, School, Bare);
+                Warm(SchoolWithoutEffects);
+                var timed = Interleaved(frames, School, SchoolWithoutEffects, Bare);
+                var (drawn, plain, baseline) = (timed[0], timed[1], timed[2]);
                 Print(output, $"{level.Prefix}-fps", drawn.Fps);
                 Print(output, "bare-raylib-fps", baseline.Fps);
                 Print(output, "ratio", drawn.Fps / baseline.Fps);
+                Print(output, $"{level.Prefix}-fps-effects-off", plain.Fps);
+                Print(output, "effects-share-of-frame", 1.0 - (drawn.Fps / plain.Fps));
                 Print(output, "rss-mib", rss);
                 Print(output, $"{level.Prefix}-cpu-ms-per-frame", drawn.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
@@ -125,20 +140,19 @@ public static class SchoolRenderTiming
     }
 
     /// <summary>
-    /// The two loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a
-    /// busy moment of the machine falls on both: frames per second of each, and the processor time per
-    /// frame of the whole process (the software renderer's threads included).
+    /// The loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a busy
+    /// moment of the machine falls on all of them: frames per second of each, and the processor time
+    /// per frame of the whole process (the software renderer's threads included).
     /// </summary>
-    private static ((double Fps, double CpuMs) A, (double Fps, double CpuMs) B) Interleaved(int frames, Action<int> a, Action<int> b)
+    private static (double Fps, double CpuMs)[] Interleaved(int frames, params Action<int>[] loops)
     {
         using var self = Process.GetCurrentProcess();
-        var seconds = new double[2];
-        var cpu = new double[2];
-        var loops = new[] { a, b };
+        var seconds = new double[loops.Length];
+        var cpu = new double[loops.Length];
         for (var start = 0; start < frames; start += BlockFrames)
         {
             var end = Math.Min(frames, start + BlockFrames);
-            for (var which = 0; which < 2; which++)
+            for (var which = 0; which < loops.Length; which++)
             {
                 self.Refresh();
                 var cpuBefore = self.TotalProcessorTime;
@@ -152,7 +166,7 @@ public static class SchoolRenderTiming
                 cpu[which] += (self.TotalProcessorTime - cpuBefore).TotalMilliseconds;
             }
         }
-        return ((frames / Math.Max(seconds[0], 1e-9), cpu[0] / frames), (frames / Math.Max(seconds[1], 1e-9), cpu[1] / frames));
+        return [.. seconds.Select((s, i) => (frames / Math.Max(s, 1e-9), cpu[i] / frames))];
     }
 
     private static (double Fps, double CpuMs) Measure(int frames, Action<int> frame)

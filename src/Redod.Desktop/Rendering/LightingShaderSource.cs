@@ -50,7 +50,7 @@ internal static class LightingShaderSource
         }
         """;
 
-    public const string Unlit = """
+    public static readonly string Unlit = """
         #version 330
         in vec2 texCoord;
         in vec4 vertexTint;
@@ -59,16 +59,18 @@ internal static class LightingShaderSource
         uniform vec4 surfaceColor;
 
         out vec4 finalColor;
-
+        OUTPUT_FUNCTIONS
         void main()
         {
-            finalColor = texture(texture0, texCoord) * surfaceColor * vertexTint;
+            vec4 c = texture(texture0, texCoord) * surfaceColor * vertexTint;
+            finalColor = vec4(finishPicture(c.rgb), c.a);
         }
-        """;
+        """.Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal);
 
     /// <summary>The lit variant for exactly <paramref name="lights"/> lights.</summary>
     public static string Lit(int lights)
         => LitTemplate
+            .Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
@@ -94,7 +96,7 @@ internal static class LightingShaderSource
         uniform vec4 lightSpot[ARRAY_SIZE];
 
         out vec4 finalColor;
-
+        OUTPUT_FUNCTIONS
         void main()
         {
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
@@ -110,15 +112,11 @@ internal static class LightingShaderSource
                 float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
                 light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
             }
-            // Light piled up at arm's length (the player's own lamps on a wall) would clip to a flat
-            // blot; above 0.8 it eases towards white instead, so the surface keeps its grain.
-            vec3 lit = albedo.rgb * light;
-            lit = min(lit, 0.8) + 0.2 * (1.0 - exp(-max(lit - 0.8, 0.0) * 5.0));
-            vec3 rgb = lit + surfaceEmission;
+            vec3 rgb = shapeLight(albedo.rgb * light) + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
             rgb = mix(fogColor, rgb, exp(-fogAmount));
-            finalColor = vec4(rgb, albedo.a);
+            finalColor = vec4(finishPicture(rgb), albedo.a);
         }
         """;
 }

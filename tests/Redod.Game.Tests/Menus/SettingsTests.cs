@@ -55,6 +55,8 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.Brillo, 150 },
         { PrefKeys.CampoDeVision, 90 },
         { PrefKeys.EscalaRender, 50 },
+        { PrefKeys.Efectos, 0 },
+        { PrefKeys.Efectos, 1 },
         { PrefKeys.TamanoSubtitulos, 200 },
     };
 
@@ -70,6 +72,7 @@ public sealed class SettingsTests : IDisposable
         PrefKeys.Brillo => (int)MathF.Round(Picture.Current.Gamma * 100f),
         PrefKeys.CampoDeVision => (int)MathF.Round(Picture.Current.FieldOfView),
         PrefKeys.EscalaRender => (int)MathF.Round(Picture.Current.RenderScale * 100f),
+        PrefKeys.Efectos => Picture.Current.Effects switch { PictureEffects.Off => 0, PictureEffects.Reduced => 1, _ => 2 },
         PrefKeys.TamanoSubtitulos => (int)MathF.Round(subtitle.FontSize / SubtitleBuiltSize * 100f),
         _ => throw new ArgumentException(key),
     };
@@ -120,6 +123,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.Brillo, 10, 50)]
     [InlineData(PrefKeys.CampoDeVision, 170, 100)]
     [InlineData(PrefKeys.EscalaRender, 5, 50)]
+    [InlineData(PrefKeys.Efectos, 9, 2)]
+    [InlineData(PrefKeys.Efectos, -3, 0)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
         // Stored by an earlier run of the game, before this one starts.
@@ -172,6 +177,7 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.Brillo, 100 },
         { PrefKeys.CampoDeVision, 65 },
         { PrefKeys.EscalaRender, 100 },
+        { PrefKeys.Efectos, 2 },
         { PrefKeys.TamanoSubtitulos, 100 },
     };
 
