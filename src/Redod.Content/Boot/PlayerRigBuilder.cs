@@ -121,7 +121,8 @@ public static class PlayerRigBuilder
         fpc.m_JumpSound = SoundCatalogue.PlayerJump;
         fpc.m_LandSound = SoundCatalogue.PlayerLand;
         var voice = player.AddComponent<AudioSource>();
-        voice.Volume = 0.6f;
+        // The player's own steps sit low: the ear is for what else walks the halls.
+        voice.Volume = 0.3f;
         fpc.m_MouseLook.XSensitivity = LookSensitivity;
         fpc.m_MouseLook.YSensitivity = LookSensitivity;
         fpc.m_MouseLook.MinimumX = -80f;

@@ -20,9 +20,16 @@ public static class TeacherAnimations
     private const string Step = nameof(EnemigoPatrulla.ReproducirPasos);
 
     private static readonly Lazy<AnimatorController> Shared = new(()
-        => EnemyPoses.Controller("Teacher", new EnemyPoses.Clips(Idle(), Walk(), Run(), Attack(), Dead(), Dazed())));
+        => EnemyPoses.Controller("Teacher", new EnemyPoses.Clips(Idle(), Walk(steps: true), Run(steps: true), Attack(), Dead(), Dazed())));
+
+    // The same poses for a figure with no enemy machine to hear its steps (the death scene's).
+    private static readonly Lazy<AnimatorController> Standing = new(()
+        => EnemyPoses.Controller("TeacherFigure", new EnemyPoses.Clips(Idle(), Walk(steps: false), Run(steps: false), Attack(), Dead(), Dazed())));
 
     public static AnimatorController Controller => Shared.Value;
+
+    /// <summary>Her poses without the heel strikes: for a figure that walks nowhere and has no steps to play.</summary>
+    public static AnimatorController FigureController => Standing.Value;
 
     private static Vector3 HipsAt(float lift) => new(0f, Teacher.HipsHeight + lift, 0f);
 
@@ -37,28 +44,37 @@ public static class TeacherAnimations
         .Euler(LegR, (0f, Vector3.Zero), (3.2f, Vector3.Zero));
 
     /// <summary>An upright patrol walk, small quick steps, arms barely swinging: a heel every 0.4 s.</summary>
-    private static AnimationClip Walk() => AnimationClip.Looped("TeacherWalk").Smooth()
+    private static AnimationClip Walk(bool steps) => Steps(AnimationClip.Looped("TeacherWalk").Smooth()
         .Position(Hips, (0f, HipsAt(0f)), (0.2f, HipsAt(0.02f)), (0.4f, HipsAt(0f)), (0.6f, HipsAt(0.02f)), (0.8f, HipsAt(0f)))
         .Euler(Hips, (0f, new Vector3(0f, 4f, 2f)), (0.4f, new Vector3(0f, -4f, -2f)), (0.8f, new Vector3(0f, 4f, 2f)))
         .Euler(Head, (0f, new Vector3(6f, 0f, 0f)), (0.8f, new Vector3(6f, 0f, 0f)))
         .Euler(LegL, (0f, new Vector3(20f, 0f, 0f)), (0.4f, new Vector3(-20f, 0f, 0f)), (0.8f, new Vector3(20f, 0f, 0f)))
         .Euler(LegR, (0f, new Vector3(-20f, 0f, 0f)), (0.4f, new Vector3(20f, 0f, 0f)), (0.8f, new Vector3(-20f, 0f, 0f)))
         .Euler(ArmL, (0f, new Vector3(-10f, 0f, 4f)), (0.4f, new Vector3(10f, 0f, 4f)), (0.8f, new Vector3(-10f, 0f, 4f)))
-        .Euler(ArmR, (0f, new Vector3(10f, 0f, -4f)), (0.4f, new Vector3(-10f, 0f, -4f)), (0.8f, new Vector3(10f, 0f, -4f)))
-        .Event(0f, Step)
-        .Event(0.4f, Step);
+        .Euler(ArmR, (0f, new Vector3(10f, 0f, -4f)), (0.4f, new Vector3(-10f, 0f, -4f)), (0.8f, new Vector3(10f, 0f, -4f))), steps, 0f, 0.4f);
 
     /// <summary>The chase: bent forward from the waist, long strides, both hands reaching out.</summary>
-    private static AnimationClip Run() => AnimationClip.Looped("TeacherRun").Smooth()
+    private static AnimationClip Run(bool steps) => Steps(AnimationClip.Looped("TeacherRun").Smooth()
         .Position(Hips, (0f, HipsAt(0f)), (0.17f, HipsAt(0.05f)), (0.34f, HipsAt(0f)), (0.51f, HipsAt(0.05f)), (0.68f, HipsAt(0f)))
         .Euler(Hips, (0f, new Vector3(18f, 0f, 3f)), (0.34f, new Vector3(18f, 0f, -3f)), (0.68f, new Vector3(18f, 0f, 3f)))
         .Euler(Head, (0f, new Vector3(-14f, 0f, 0f)), (0.68f, new Vector3(-14f, 0f, 0f)))
         .Euler(LegL, (0f, new Vector3(35f, 0f, 0f)), (0.34f, new Vector3(-35f, 0f, 0f)), (0.68f, new Vector3(35f, 0f, 0f)))
         .Euler(LegR, (0f, new Vector3(-35f, 0f, 0f)), (0.34f, new Vector3(35f, 0f, 0f)), (0.68f, new Vector3(-35f, 0f, 0f)))
         .Euler(ArmL, (0f, new Vector3(-75f, 0f, 8f)), (0.34f, new Vector3(-85f, 0f, 8f)), (0.68f, new Vector3(-75f, 0f, 8f)))
-        .Euler(ArmR, (0f, new Vector3(-85f, 0f, -8f)), (0.34f, new Vector3(-75f, 0f, -8f)), (0.68f, new Vector3(-85f, 0f, -8f)))
-        .Event(0f, Step)
-        .Event(0.34f, Step);
+        .Euler(ArmR, (0f, new Vector3(-85f, 0f, -8f)), (0.34f, new Vector3(-75f, 0f, -8f)), (0.68f, new Vector3(-85f, 0f, -8f))), steps, 0f, 0.34f);
+
+    /// <summary>A heel strike at each of <paramref name="times"/> of the clip, when the clip is to step.</summary>
+    private static AnimationClip Steps(AnimationClip clip, bool steps, params float[] times)
+    {
+        if (steps)
+        {
+            foreach (var time in times)
+            {
+                clip.Event(time, Step);
+            }
+        }
+        return clip;
+    }
 
     /// <summary>The kill: she straightens to her full height, hands raised like claws, then lunges down at the camera.</summary>
     private static AnimationClip Attack() => AnimationClip.Once("TeacherAttack").Smooth()

@@ -5,11 +5,10 @@ using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Castle;
 
-public sealed class Tr_Seccion : Component
+public sealed class Tr_Seccion : Component, ITriggerEnterReceiver
 {
     /// <summary>King Redod's scream.</summary>
     public const int SonidoGritoRedod = 26;
@@ -36,7 +35,7 @@ public sealed class Tr_Seccion : Component
     public bool spawned;
 
     /// <summary>The player entering the section.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player))
         {
@@ -60,7 +59,7 @@ public sealed class Tr_Seccion : Component
             director.FinalStage();
             EnviarSonido(SonidoGritoRedod);
         }
-        puerta?.GetComponent<EventoObjetos>()?.Eventos(puerta.Name);
+        puerta?.GetComponent<IUsableObject>()?.Eventos(puerta.Name);
         StartCoroutine(nameof(DestruirSeccion), SegundosDestruir);
         bloque?.SetActive(true);
     }

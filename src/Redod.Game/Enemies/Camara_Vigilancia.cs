@@ -8,11 +8,10 @@ using Redod.Engine.Physics;
 using Redod.Game.Flow;
 using Redod.Game.Players;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public sealed class Camara_Vigilancia : Component
+public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Seconds after the start before the sweep begins.</summary>
     public const float EsperaBarrido = 6f;
@@ -77,7 +76,7 @@ public sealed class Camara_Vigilancia : Component
     }
 
     /// <summary>The player's volume entering.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
         {
@@ -86,7 +85,7 @@ public sealed class Camara_Vigilancia : Component
     }
 
     /// <summary>The player's volume leaving.</summary>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
         {
@@ -115,6 +114,6 @@ public sealed class Camara_Vigilancia : Component
     private IEnumerator Animar()
     {
         yield return new WaitForSeconds(EsperaBarrido);
-        camara.GetComponent<EventoObjetos>()?.Eventos(ObjectNames.CamaraVigilancia);
+        camara.GetComponent<IUsableObject>()?.Eventos(ObjectNames.CamaraVigilancia);
     }
 }

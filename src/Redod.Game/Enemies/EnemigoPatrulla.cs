@@ -10,16 +10,14 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Engine.Physics;
-using Redod.Game.Castle;
 using Redod.Game.Menus;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public abstract class EnemigoPatrulla : Component
+public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Check-run speed after a noise.</summary>
     public const float VelocidadRevisar = 3.0f;
@@ -118,6 +116,9 @@ public abstract class EnemigoPatrulla : Component
     /// <summary>The throw at the player's face that stages a catch; every enemy brings its own.</summary>
     private KillLunge lunge = null!;
 
+    /// <summary>How a thrown body topples and goes dark; every enemy brings its own.</summary>
+    private FallenBody fall = null!;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -162,8 +163,12 @@ public abstract class EnemigoPatrulla : Component
 
     protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
 
-    /// <summary>Takes the template's lunge, or brings one.</summary>
-    protected override void Awake() => lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+    /// <summary>Takes the template's lunge and fall, or brings them.</summary>
+    protected override void Awake()
+    {
+        lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+        fall = GetComponent<FallenBody>() ?? GameObject.AddComponent<FallenBody>();
+    }
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
@@ -363,7 +368,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Patrol point and check point volumes, and the player's volume.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var otro = other.GameObject;
         var vivoParaContactos = SoloAturdido || !muerto;
@@ -387,7 +392,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Leaving the player's volume.</summary>
-    protected override void OnTriggerExit(Collider other) => JugadorSale(other);
+    public void OnTriggerExit(Collider other) => JugadorSale(other);
 
     /// <summary>
     /// The point just passed does not count again: the enemy's second body volume meets it later than
@@ -479,6 +484,11 @@ public abstract class EnemigoPatrulla : Component
             nv.Enabled = false;
         }
         hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        if (hips is not null)
+        {
+            // Thrown up or back, the body goes over backwards.
+            fall.Begin(hips.Transform, -Transform.Forward);
+        }
         ATCColliders();
         if (_animator is not null)
         {
@@ -552,6 +562,7 @@ public abstract class EnemigoPatrulla : Component
         {
             nv.Enabled = false;
         }
+        fall.PutOutTheEyes();
         SetBox(false);
         var capsula = GetComponent<CapsuleCollider>();
         if (capsula is not null)
@@ -712,7 +723,7 @@ public abstract class EnemigoPatrulla : Component
             // The castle's enemies frame their face as the school's do: the castle death then freezes the turn.
             camara?.Rotar(cabeza);
             Lunge(camara);
-            Hub.Tagged<ES_01>(Tags.EM)?.Muerte();
+            Hub.Tagged<ICastleDirector>(Tags.EM)?.Muerte();
             return;
         }
         ATCMenu(false, 0);
@@ -729,7 +740,7 @@ public abstract class EnemigoPatrulla : Component
             }
         }
         Lunge(camara);
-        Hub.Get<Eventos>()?.EventoMuerte();
+        Hub.Get<IDeathRules>()?.EventoMuerte();
         jugador.JumpScare();
         EnviarSonido(8, 4.5f);
     }

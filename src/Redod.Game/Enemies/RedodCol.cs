@@ -2,11 +2,11 @@
 // as if the player had used it, so hiding in front of a chasing rabbit can fail.
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
-using Redod.Game.WorldEvents;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
-public sealed class RedodCol : Component
+public sealed class RedodCol : Component, ITriggerEnterReceiver
 {
     /// <summary>Copy of the chasing flag read at the contact.</summary>
     public bool playerSeg;
@@ -15,7 +15,7 @@ public sealed class RedodCol : Component
     public bool playervivo;
 
     /// <summary>A locker's inside ("Casillero"): while the first rabbit chases a living player, works that locker.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var casillero = other.GameObject;
         if (!casillero.CompareTag(Tags.Casillero))
@@ -35,6 +35,6 @@ public sealed class RedodCol : Component
             return;
         }
         var nombre = casillero.Name;
-        GameObject.Find(nombre)?.GetComponent<EventoObjetos>()?.Eventos(nombre);
+        GameObject.Find(nombre)?.GetComponent<IUsableObject>()?.Eventos(nombre);
     }
 }

@@ -4,15 +4,13 @@
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
-using Redod.Game.Castle;
 using Redod.Game.Menus;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
-public sealed class Player : Component
+public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Sound effect numbers this component plays.</summary>
     public const int SonidoCaida = 8;
@@ -58,7 +56,7 @@ public sealed class Player : Component
     }
 
     /// <summary>Locker volumes and deadly contacts, tested in this order; the first match ends the test.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
         if (go.CompareTag(Tags.Casillero))
@@ -84,7 +82,7 @@ public sealed class Player : Component
     }
 
     /// <summary>Leaving a locker volume always shows the player again.</summary>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (other.GameObject == lockerVolume)
         {
@@ -146,7 +144,7 @@ public sealed class Player : Component
         StartCoroutine(ATCMenu(false, 0));
         Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
         ATCPlayer(false);
-        Hub.Get<Eventos>()?.EventoMuerte();
+        Hub.Get<IDeathRules>()?.EventoMuerte();
         StartCoroutine(EnviarSonido(SonidoCaida, SegundosCaida));
     }
 
@@ -165,7 +163,7 @@ public sealed class Player : Component
 
     private void CastleDeath()
     {
-        var director = em01?.GetComponent<ES_01>();
+        var director = em01?.GetComponent<ICastleDirector>();
         if (director is null)
         {
             Log.WarnOnce("player:noem", "A deadly prop touched the player, but no castle director (tag \"EM\") was found on start.");

@@ -5,6 +5,7 @@
 // obstacles: an enemy finds its way through one the moment it opens or comes down.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;

@@ -2,6 +2,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Layout;
 using Redod.Engine.Core;
 
 namespace Redod.Content.Scenes.Escuela;
