@@ -104,6 +104,11 @@ public static class PrefKeys
 
     /// <summary>The picture's finishing: 0 off, 1 reduced, 2 full (the default).</summary>
     public const string Efectos = "Ajustes.Efectos";
+    /// <summary>The frame rate: which of the offered caps (PlayerSettings.FrameRates), by its place in the list.</summary>
+    public const string Fotogramas = "Ajustes.Fotogramas";
+
+    /// <summary>Whether the 3D scene's resolution follows the frame rate (0 off, 1 on).</summary>
+    public const string EscalaAutomatica = "Ajustes.EscalaAutomatica";
 
     /// <summary>The subtitle line's size, percent.</summary>
     public const string TamanoSubtitulos = "Ajustes.TamanoSubtitulos";

@@ -1,8 +1,8 @@
 // Times a level in a real window at 1280×720 with no frame cap: the game's frame and the renderer
 // along a fixed walk through it with the picture effects at full, taking turns in blocks of frames with
-// the same walk with the effects off and with the bare Raylib loop drawing every mesh of the level,
-// then each fixed view. Needs a display; the bench runs it on a private X server. Prints one
-// `name value` a line.
+// the same walk with the effects off and with the bare Raylib loop drawing every mesh of the level
+// along the same walk (once without lights, once lit per pixel by the same lights), then each fixed
+// view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -80,24 +80,29 @@ public static class SchoolRenderTiming
                 Warm(School);
                 var rss = Environment.WorkingSet / (1024.0 * 1024.0);
                 using var bare = new BareSchoolLoop(host.World);
+                using var bareLit = new BareSchoolLoop(host.World, lit: true);
                 var camera = EngineCamera.Main!;
-                void Bare(int f)
+                Action<int> Walk(BareSchoolLoop loop) => f =>
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
-                    bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
-                }
-                Warm(Bare);
+                    loop.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
+                };
+                Warm(Walk(bare));
+                Warm(Walk(bareLit));
                 Warm(SchoolWithoutEffects);
-                var timed = Interleaved(frames, School, SchoolWithoutEffects, Bare);
-                var (drawn, plain, baseline) = (timed[0], timed[1], timed[2]);
+                var timed = Interleaved(frames, School, Walk(bare), Walk(bareLit), SchoolWithoutEffects);
+                var (drawn, baseline, lit, plain) = (timed[0], timed[1], timed[2], timed[3]);
                 Print(output, $"{level.Prefix}-fps", drawn.Fps);
                 Print(output, "bare-raylib-fps", baseline.Fps);
                 Print(output, "ratio", drawn.Fps / baseline.Fps);
+                Print(output, "bare-lit-fps", lit.Fps);
+                Print(output, "ratio-same-lights", drawn.Fps / lit.Fps);
                 Print(output, $"{level.Prefix}-fps-effects-off", plain.Fps);
                 Print(output, "effects-share-of-frame", 1.0 - (drawn.Fps / plain.Fps));
                 Print(output, "rss-mib", rss);
                 Print(output, $"{level.Prefix}-cpu-ms-per-frame", drawn.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
+                Print(output, "bare-lit-cpu-ms-per-frame", lit.CpuMs);
             }
             foreach (var (name, scene) in level.Views)
             {
@@ -140,9 +145,9 @@ public static class SchoolRenderTiming
     }
 
     /// <summary>
-    /// The loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a busy
-    /// moment of the machine falls on all of them: frames per second of each, and the processor time
-    /// per frame of the whole process (the software renderer's threads included).
+    /// The loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a
+    /// busy moment of the machine falls on all: frames per second of each, and the processor time per
+    /// frame of the whole process (the software renderer's threads included).
     /// </summary>
     private static (double Fps, double CpuMs)[] Interleaved(int frames, params Action<int>[] loops)
     {

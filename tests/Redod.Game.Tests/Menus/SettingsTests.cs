@@ -57,8 +57,13 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.EscalaRender, 50 },
         { PrefKeys.Efectos, 0 },
         { PrefKeys.Efectos, 1 },
+        { PrefKeys.EscalaAutomatica, 1 },
+        { PrefKeys.Fotogramas, 3 },
         { PrefKeys.TamanoSubtitulos, 200 },
     };
+
+    /// <summary>The frame rates the setting steps through, in order: at most so many a second (0: no cap), or the screen's own.</summary>
+    private static readonly (int Cap, bool VSync)[] FrameRateSteps = [(30, false), (60, false), (120, false), (144, false), (0, false), (0, true)];
 
     /// <summary>What the engine holds for a setting, as its stored number.</summary>
     private int Applied(string key) => key switch
@@ -73,6 +78,8 @@ public sealed class SettingsTests : IDisposable
         PrefKeys.CampoDeVision => (int)MathF.Round(Picture.Current.FieldOfView),
         PrefKeys.EscalaRender => (int)MathF.Round(Picture.Current.RenderScale * 100f),
         PrefKeys.Efectos => Picture.Current.Effects switch { PictureEffects.Off => 0, PictureEffects.Reduced => 1, _ => 2 },
+        PrefKeys.EscalaAutomatica => Picture.Current.AutoRenderScale ? 1 : 0,
+        PrefKeys.Fotogramas => Array.IndexOf(FrameRateSteps, (Display.Of(host!.World).FrameRateCap, Display.Of(host.World).VSync)),
         PrefKeys.TamanoSubtitulos => (int)MathF.Round(subtitle.FontSize / SubtitleBuiltSize * 100f),
         _ => throw new ArgumentException(key),
     };
@@ -125,6 +132,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.EscalaRender, 5, 50)]
     [InlineData(PrefKeys.Efectos, 9, 2)]
     [InlineData(PrefKeys.Efectos, -3, 0)]
+    [InlineData(PrefKeys.Fotogramas, 17, 5)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
         // Stored by an earlier run of the game, before this one starts.
@@ -134,6 +142,16 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(read, PlayerSettings.Get(PlayerSettings.Find(key)!));
         Assert.Equal(read, Applied(key));
     }
+
+    [Theory]
+    [InlineData(0, 0, "30 FPS")]
+    [InlineData(1, 0, "60 FPS")]
+    [InlineData(3, 0, "144 FPS")]
+    [InlineData(4, 0, "Unlimited")]
+    [InlineData(4, 1, "Sin límite")]
+    [InlineData(5, 0, "V-sync")]
+    public void EachFrameRateIsShownByWhatItDoes(int step, int idioma, string shown)
+        => Assert.Equal(shown, PlayerSettings.FrameRate.Describe(step, idioma));
 
     [Fact]
     public void StepsStopAtTheEndsAndTogglesFlipEitherWay()
@@ -178,6 +196,9 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.CampoDeVision, 65 },
         { PrefKeys.EscalaRender, 100 },
         { PrefKeys.Efectos, 2 },
+        { PrefKeys.EscalaAutomatica, 0 },
+        // 60 frames a second, as the game always ran.
+        { PrefKeys.Fotogramas, 1 },
         { PrefKeys.TamanoSubtitulos, 100 },
     };
 
