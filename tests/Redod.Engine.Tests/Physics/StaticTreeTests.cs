@@ -1,8 +1,8 @@
 using System.Numerics;
 using Redod.Engine.Core;
 using Xunit;
-using Random = System.Random;
 using static Redod.Engine.Tests.PhysicsTests.PhysicsScene;
+using Random = System.Random;
 
 namespace Redod.Engine.Tests.PhysicsTests;
 
