@@ -55,8 +55,7 @@ public static class CastleCharacters
         var rig = EnemyRig.Pivot(RedodRabbitAnimations.KingRig, root.Transform, Vector3.Zero);
         rig.LocalScale = new Vector3(KingScale);
         var hips = RedodRabbit.BuildHips(rig.GameObject);
-        var head = RedodRabbit.BuildHead(hips);
-        RedodRabbit.BuildLimbs(hips);
+        var head = RedodRabbit.HeadVolume(RedodRabbit.BuildBody(rig, hips)[RedodLook.Head]);
         BuildCrown(head);
         BuildCloak(hips);
         king.hips = hips.GameObject;

@@ -22,7 +22,8 @@ internal sealed class FieldGrid
         Values = new float[CountX * CountY * CountZ];
         // Beyond a few cells from the surface only the sign matters, which the near solids decide.
         Reach = 3f * h;
-        Parallel.For(0, CountZ, z => SampleSlice(sculpture, z));
+        var index = new FieldIndex(sculpture, new Redod.Engine.Rendering.BoundingBox(Origin, Origin + span), 8f * h, Reach + h);
+        Parallel.For(0, CountZ, z => SampleSlice(sculpture, index, z));
     }
 
     public Vector3 Origin { get; }
@@ -49,14 +50,14 @@ internal sealed class FieldGrid
         return Origin + (new Vector3(x, rest % CountY, rest / CountY) * Cell);
     }
 
-    private void SampleSlice(Sculpture sculpture, int z)
+    private void SampleSlice(Sculpture sculpture, FieldIndex index, int z)
     {
         for (var y = 0; y < CountY; y++)
         {
             for (var x = 0; x < CountX; x++)
             {
                 var p = Origin + (new Vector3(x, y, z) * Cell);
-                var d = sculpture.Distance(p, Reach);
+                var d = sculpture.Distance(p, Reach, index.At(p));
                 // Exactly zero would put a vertex on a grid point, shared by edges of other cells.
                 Values[Index(x, y, z)] = d == 0f ? 1e-7f : d;
             }

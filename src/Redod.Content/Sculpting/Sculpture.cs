@@ -3,6 +3,7 @@
 // added solid belongs to one bone of the character's rig and carries its own colour and grain; the
 // mesher turns the field into triangles once, when the character's look is first built.
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Redod.Engine.Rendering;
 
 namespace Redod.Content.Sculpting;
@@ -90,16 +91,54 @@ public sealed class Sculpture
     internal float Distance(Vector3 p, float reach)
     {
         var d = float.PositiveInfinity;
-        foreach (var op in operations)
+        var ops = CollectionsMarshal.AsSpan(operations);
+        for (var i = 0; i < ops.Length; i++)
         {
-            if (op.Kind == Kind.Paint || op.Shape.BoundsDistance(p) > reach + op.Blend)
-            {
-                continue;
-            }
-            var s = op.Shape.Distance(p);
-            d = op.Kind == Kind.Add ? SmoothUnion(d, s, op.Blend) : SmoothSubtract(d, s, op.Blend);
+            Apply(ref d, in ops[i], p, reach);
         }
         return float.IsPositiveInfinity(d) ? reach : d;
+    }
+
+    /// <summary>As <see cref="Distance(Vector3, float)"/>, visiting only the operations <paramref name="near"/> lists (in order).</summary>
+    internal float Distance(Vector3 p, float reach, ReadOnlySpan<int> near)
+    {
+        var d = float.PositiveInfinity;
+        var ops = CollectionsMarshal.AsSpan(operations);
+        foreach (var i in near)
+        {
+            Apply(ref d, in ops[i], p, reach);
+        }
+        return float.IsPositiveInfinity(d) ? reach : d;
+    }
+
+    private static void Apply(ref float d, in Operation op, Vector3 p, float reach)
+    {
+        if (op.Kind == Kind.Paint || op.Shape.BoundsDistance(p) > reach + op.Blend)
+        {
+            return;
+        }
+        var s = op.Shape.Distance(p);
+        d = op.Kind == Kind.Add ? SmoothUnion(d, s, op.Blend) : SmoothSubtract(d, s, op.Blend);
+    }
+
+    /// <summary>
+    /// Where a ray from <paramref name="from"/> (outside) along <paramref name="direction"/> first meets
+    /// the body so far: for laying stitches and seams on the skin. Returns <paramref name="from"/> on a miss.
+    /// </summary>
+    public Vector3 SurfaceAlong(Vector3 from, Vector3 direction)
+    {
+        var dir = Vector3.Normalize(direction);
+        var t = 0f;
+        for (var i = 0; i < 256 && t < 3f; i++)
+        {
+            var d = Distance(from + (dir * t));
+            if (d < 0.0005f)
+            {
+                return from + (dir * t);
+            }
+            t += MathF.Max(d * 0.8f, 0.0005f);
+        }
+        return from;
     }
 
     /// <summary>The union of two solids with the seam between them filled over <paramref name="k"/>.</summary>

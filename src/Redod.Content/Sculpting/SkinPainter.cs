@@ -1,6 +1,6 @@
 // What a point on a sculpture's skin is made of and which bones carry it. The solids it lies on
 // share its colour (a sharp fall-off, so seams between parts stay crisp) and its bones (a soft one,
-// so joints bend over a few centimetres); a lined hollow colours its own walls; paint goes on last,
+// so joints bend over a centimetre or two while a paw beside the belly stays the paw's); a lined hollow colours its own walls; paint goes on last,
 // in order, over everything.
 using System.Numerics;
 using Redod.Engine.Rendering;
@@ -13,13 +13,18 @@ internal sealed class SkinPainter(Sculpture sculpture)
     private const float ColorFalloff = 0.004f;
 
     /// <summary>Over how many metres a solid's bone gives way to its neighbour's.</summary>
-    private const float BoneFalloff = 0.03f;
+    private const float BoneFalloff = 0.012f;
+
+    /// <summary>Solids further than this from a point neither colour it nor move it.</summary>
+    public const float Reach = 0.045f;
 
     /// <summary>How strongly a lined hollow's own colour wins on its walls.</summary>
     private const float LiningWeight = 40f;
 
-    public (Stuff Stuff, BoneWeights Bones) At(Vector3 p)
+    /// <summary>What the skin at <paramref name="p"/> is made of and its bones, from the operations <paramref name="near"/> lists.</summary>
+    public (Stuff Stuff, BoneWeights Bones) At(Vector3 p, ReadOnlySpan<int> near)
     {
+        var operations = sculpture.Operations;
         Span<float> boneWeight = stackalloc float[Skeleton.MaxBones];
         boneWeight.Clear();
         var color = Vector4.Zero;
@@ -27,9 +32,10 @@ internal sealed class SkinPainter(Sculpture sculpture)
         var total = 0f;
         var best = 0f;
         var grain = Grain.None;
-        foreach (var op in sculpture.Operations)
+        foreach (var i in near)
         {
-            if (op.Kind == Sculpture.Kind.Paint || op.Shape.BoundsDistance(p) > 0.15f)
+            var op = operations[i];
+            if (op.Kind == Sculpture.Kind.Paint || op.Shape.BoundsDistance(p) > Reach)
             {
                 continue;
             }
@@ -39,7 +45,8 @@ internal sealed class SkinPainter(Sculpture sculpture)
             {
                 var outside = MathF.Max(d, 0f);
                 w = MathF.Exp(-(outside / ColorFalloff) * (outside / ColorFalloff));
-                boneWeight[op.Bone] += MathF.Exp(-outside / BoneFalloff);
+                // By the distance to its skin either side: the walls of a hollow cut deep into a solid follow the solid whose skin is nearest.
+                boneWeight[op.Bone] += MathF.Exp(-MathF.Abs(d) / BoneFalloff);
             }
             else if (op.Lined)
             {
@@ -61,13 +68,15 @@ internal sealed class SkinPainter(Sculpture sculpture)
         var stuff = total > 0f
             ? new Stuff(FromChannels(color / total), grain, roughness / total)
             : new Stuff(Color.White);
-        return (Painted(p, stuff), Strongest(boneWeight));
+        return (Painted(p, stuff, near), Strongest(boneWeight));
     }
 
-    private Stuff Painted(Vector3 p, Stuff stuff)
+    private Stuff Painted(Vector3 p, Stuff stuff, ReadOnlySpan<int> near)
     {
-        foreach (var op in sculpture.Operations)
+        var operations = sculpture.Operations;
+        foreach (var i in near)
         {
+            var op = operations[i];
             if (op.Kind != Sculpture.Kind.Paint || op.Shape.BoundsDistance(p) > op.Blend)
             {
                 continue;

@@ -78,6 +78,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private static RaylibMesh[] Upload(Mesh mesh)
     {
+        if (mesh.Bones is not null && mesh.Vertices.Length > MeshBuilder.MaxVertices)
+        {
+            throw new InvalidOperationException($"The skinned mesh {mesh.Name} has {mesh.Vertices.Length} vertices; one upload holds {MeshBuilder.MaxVertices}.");
+        }
         var pieces = MeshBuilder.Split(mesh);
         var result = new RaylibMesh[pieces.Count];
         for (var i = 0; i < pieces.Count; i++)
@@ -121,9 +125,32 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 g.Colors[(i * 4) + 3] = ColorBytes.Channel(c.A);
             }
         }
+        if (m.Bones is { } bones)
+        {
+            AddBones(ref g, bones);
+        }
         Raylib_cs.Raylib.UploadMesh(ref g, false);
         ReleaseCpuCopies(ref g);
         return g;
+    }
+
+    /// <summary>Four bone numbers (bytes) and four weights a vertex, as the skinned shader reads them.</summary>
+    private static void AddBones(ref RaylibMesh g, BoneWeights[] bones)
+    {
+        g.BoneIds = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(bones.Length * 4));
+        g.BoneWeights = (float*)Raylib_cs.Raylib.MemAlloc((uint)(bones.Length * 4 * sizeof(float)));
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var b = bones[i];
+            g.BoneIds[(i * 4) + 0] = b.Bone0;
+            g.BoneIds[(i * 4) + 1] = b.Bone1;
+            g.BoneIds[(i * 4) + 2] = b.Bone2;
+            g.BoneIds[(i * 4) + 3] = b.Bone3;
+            g.BoneWeights[(i * 4) + 0] = b.Weights.X;
+            g.BoneWeights[(i * 4) + 1] = b.Weights.Y;
+            g.BoneWeights[(i * 4) + 2] = b.Weights.Z;
+            g.BoneWeights[(i * 4) + 3] = b.Weights.W;
+        }
     }
 
     /// <summary>
@@ -137,6 +164,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Raylib_cs.Raylib.MemFree(g.Normals);
         Raylib_cs.Raylib.MemFree(g.TexCoords);
         Raylib_cs.Raylib.MemFree(g.Colors);
+        Raylib_cs.Raylib.MemFree(g.BoneIds);
+        Raylib_cs.Raylib.MemFree(g.BoneWeights);
+        g.BoneIds = null;
+        g.BoneWeights = null;
         g.Vertices = null;
         g.Normals = null;
         g.TexCoords = null;

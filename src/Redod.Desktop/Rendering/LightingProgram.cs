@@ -23,8 +23,13 @@ internal sealed class LightingProgram : IDisposable
     private long sentLightsFrame = -1;
 
     public LightingProgram(string fragment, int lights, bool lit)
+        : this(LightingShaderSource.Vertex, fragment, lights, lit)
     {
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, fragment);
+    }
+
+    public LightingProgram(string vertex, string fragment, int lights, bool lit)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The lighting shader did not compile; the log above has the driver's message.");

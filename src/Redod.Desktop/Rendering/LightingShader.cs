@@ -30,6 +30,9 @@ internal sealed class LightingFrame
 internal sealed class LightingShader : IDisposable
 {
     private readonly LightingProgram[] lit = new LightingProgram[LightPicker.MaxPerDraw + 1];
+
+    // Compiled on the first skinned draw: a level without characters never pays for them.
+    private readonly LightingProgram?[] skinned = new LightingProgram?[LightPicker.MaxPerDraw + 1];
     private readonly LightingProgram unlit;
     private readonly LightingFrame frame = new();
     private readonly Vector4[] scratch = new Vector4[LightPicker.MaxPerDraw];
@@ -72,20 +75,28 @@ internal sealed class LightingShader : IDisposable
     }
 
     /// <summary>Readies the variant for a surface lit by <paramref name="lights"/> (ignored when unlit) and returns its shader.</summary>
-    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights)
+    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights, bool skin = false)
     {
-        var program = surface.Emissive ? unlit : lit[Math.Min(lights.Length, LightPicker.MaxPerDraw)];
+        var count = Math.Min(lights.Length, LightPicker.MaxPerDraw);
+        var program = surface.Emissive ? unlit : skin ? Skinned(count) : lit[count];
         program.SetFrame(frame);
         program.SetSurface(surface, tiling);
         program.SetLights(frame, lights[..program.Lights], scratch);
         return program.Shader;
     }
 
+    private LightingProgram Skinned(int lights)
+        => skinned[lights] ??= new LightingProgram(LightingShaderSource.Skinned(Skeleton.MaxBones), LightingShaderSource.Lit(lights, skinned: true), lights, lit: true);
+
     public void Dispose()
     {
         foreach (var p in lit)
         {
             p.Dispose();
+        }
+        foreach (var p in skinned)
+        {
+            p?.Dispose();
         }
         unlit.Dispose();
         Raylib.UnloadShader(DepthOnly);

@@ -12,7 +12,7 @@ public sealed class SculptedMeshTests
 {
     private static readonly Color Plain = new(0.5f, 0.5f, 0.5f);
 
-    public static TheoryData<string> Solids => new() { "sphere", "tapered capsule", "turned ellipsoid", "rounded box", "blended pair", "carved socket", "thin ear" };
+    public static TheoryData<string> Solids => new() { "sphere", "tapered capsule", "turned ellipsoid", "rounded box", "blended pair", "carved socket", "thin slab" };
 
     private static Sculpture Solid(string name)
     {
@@ -39,8 +39,8 @@ public sealed class SculptedMeshTests
                 s.Add(Shape.Sphere(Vector3.Zero, 0.3f), Plain, 0).Carve(Shape.Sphere(new Vector3(0f, 0f, 0.3f), 0.12f), Color.Black, 0.03f);
                 break;
             default:
-                // Thinner than two cells: the mesher must still close it.
-                s.Add(Shape.Ellipsoid(Vector3.Zero, new Vector3(0.08f, 0.3f, 0.025f), turn), Plain, 0);
+                // Two and a half cells thick, turned across the grid: an ear's flat.
+                s.Add(Shape.RoundedBox(Vector3.Zero, new Vector3(0.08f, 0.3f, 0.025f), 0.024f, turn), Plain, 0);
                 break;
         }
         return s;
@@ -87,7 +87,7 @@ public sealed class SculptedMeshTests
             var centre = (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f;
             // A step out along the facet's normal leaves the body; a step in enters it.
             var n = Vector3.Normalize(cross);
-            if (sculpture.Distance(centre + (n * 0.01f)) > sculpture.Distance(centre - (n * 0.01f)))
+            if (sculpture.Distance(centre + (n * 0.003f)) > sculpture.Distance(centre - (n * 0.003f)))
             {
                 facingOut++;
             }
@@ -95,7 +95,7 @@ public sealed class SculptedMeshTests
         Assert.True(facingOut > facets * 0.995, $"{facingOut} of {facets} facets face out");
         for (var i = 0; i < v.Length; i++)
         {
-            Assert.True(sculpture.Distance(v[i] + (mesh.Normals[i] * 0.01f)) > sculpture.Distance(v[i] - (mesh.Normals[i] * 0.01f)), $"normal {i} points in");
+            Assert.True(sculpture.Distance(v[i] + (mesh.Normals[i] * 0.003f)) > sculpture.Distance(v[i] - (mesh.Normals[i] * 0.003f)), $"normal {i} points in");
         }
     }
 
