@@ -92,12 +92,12 @@ internal static class TriggersBench
     }
 
 
-    private sealed class ContactCounter : Component
+    private sealed class ContactCounter : Component, ITriggerEnterReceiver, ITriggerExitReceiver
     {
         public static int Reports { get; private set; }
 
-        protected internal override void OnTriggerEnter(Collider other) => Reports++;
+        public void OnTriggerEnter(Collider other) => Reports++;
 
-        protected internal override void OnTriggerExit(Collider other) => Reports++;
+        public void OnTriggerExit(Collider other) => Reports++;
     }
 }

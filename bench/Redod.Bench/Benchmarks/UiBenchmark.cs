@@ -22,11 +22,11 @@ public sealed class UiBenchmark : IBenchmark
 
     public string Description => $"{Widgets} widgets and {Pointers} moving pointers, {Frames} frames";
 
-    public static void Run(TextWriter output) => new UiBenchmark().RunBenchmark(output);
+    public static void Run(TextWriter output) => RunBenchmark(output);
 
     void IBenchmark.Run(TextWriter output) => RunBenchmark(output);
 
-    private void RunBenchmark(TextWriter output)
+    private static void RunBenchmark(TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         // The best time of three runs each (other work on the machine only ever adds time), the most bytes.

@@ -84,7 +84,10 @@ public static class HeldToolsBuilder
         var launcher = tool.AddComponent<Bazuca>();
         launcher.pos_coh = LevelPieces.Node(Muzzle, tool.Transform, new Vector3(0.02f, 0.08f, 0.6f));
         launcher.cohete = WeaponTemplates.Rocket;
-        // The tube points a little in and up, so a rocket crosses the middle of the view about 8 m ahead.
+        launcher.aim = eye.Transform;
+        launcher.aimMask = GameLayers.InteractionMask | GameLayers.Bit(GameLayers.Enemy);
+        // The tube points a little in and up, toward the middle of the view about 8 m ahead; the rocket
+        // itself leaves for whatever lies under the crosshair.
         var muzzle = Grip + launcher.pos_coh.Transform.LocalPosition;
         var ahead = AimDistance - muzzle.Z;
         tool.Transform.LocalRotation = Mathx.FromEuler(MathF.Atan2(muzzle.Y, ahead) * Mathx.Rad2Deg, -MathF.Atan2(muzzle.X, ahead) * Mathx.Rad2Deg, 0f);

@@ -1,7 +1,6 @@
 // The hub "MasterOBJ" (tag "Master") with the shared components, the scene loader "EscenaManager",
 // and the wiring of the hub's fields to what the other builders made.
 using Redod.Content.Characters;
-using Redod.Content.Scenes.Escuela;
 using Redod.Content.Templates;
 using Redod.Engine.Core;
 using Redod.Game;
@@ -33,6 +32,7 @@ public static class HubBuilder
         hub.AddComponent<Fade>();
         hub.AddComponent<Anuncios>();
         hub.AddComponent<FPSPlayer>();
+        hub.AddComponent<DeathHud>();
         parts.Hub = hub;
     }
 

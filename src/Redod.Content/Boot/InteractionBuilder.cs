@@ -21,6 +21,8 @@ public static class InteractionBuilder
 {
     public const string Glow = "Brillo";
     public const string LaidMine = "MinaColocada";
+    public const string PromptLabel = "AccionTexto";
+    public const string PromptNote = "AccionNota";
 
     private static readonly Color GlowColor = new(1f, 0.86f, 0.45f, 0.5f);
     private static readonly Surface MineBody = Surface.Plain("mine-body", new Color(0.22f, 0.24f, 0.2f));
@@ -55,6 +57,10 @@ public static class InteractionBuilder
         {
             AddGlow(action, rc);
         }
+        if (parts.Button(LevelInterfaceBuilder.BtnCros) is { } mark)
+        {
+            AddPrompt(mark, rc);
+        }
         InventoryHudBuilder.Build(parts.Interface.Transform);
     }
 
@@ -85,6 +91,26 @@ public static class InteractionBuilder
         var light = action.AddComponent<LuzAccion>();
         light.rc = rc;
         light.luz = glow.GameObject;
+    }
+
+    /// <summary>The use prompt: the aiming mark that warms over something usable, and the key and action under it.</summary>
+    private static void AddPrompt(GameObject mark, PlayerRC rc)
+    {
+        var action = Ui.Label(mark.Transform, PromptLabel, "", 26f).Place(UiAnchor.Center, new Vector2(0f, -46f), new Vector2(600f, 36f));
+        var note = Ui.Label(mark.Transform, PromptNote, "", 20f).Place(UiAnchor.Center, new Vector2(0f, -76f), new Vector2(700f, 28f));
+        foreach (var label in new[] { action, note })
+        {
+            label.Effect = TextEffect.Outline;
+            label.Color = new Color(0.95f, 0.9f, 0.8f);
+            label.RaycastTarget = false;
+        }
+        action.Bold = true;
+        var prompt = mark.AddComponent<UsePrompt>();
+        prompt.rc = rc;
+        prompt.mira = mark.GetComponent<UiRect>();
+        prompt.brazos = [.. mark.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name.StartsWith("Brazo", StringComparison.Ordinal))];
+        prompt.etiqueta = action;
+        prompt.nota = note;
     }
 
     private static GameObject BuildMine()

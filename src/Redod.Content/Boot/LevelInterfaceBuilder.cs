@@ -46,6 +46,8 @@ public static class LevelInterfaceBuilder
         ArgumentNullException.ThrowIfNull(parts);
         var canvas = Ui.Canvas(Root, SortOrder);
         parts.Interface = canvas.GameObject;
+        // The whole interface leaves the screen for a death.
+        parts.Hub.GetComponent<DeathHud>()!.groups.Add(canvas.GameObject.AddComponent<UiGroup>());
         var controls = Ui.Rect(canvas, ObjectNames.Controls).Stretch();
         // The pause menu is built after the interface; the button finds it when pressed.
         var hud = BuildControls(controls, PlayerRig.Of(parts.Player), pauseMenu: null);
@@ -82,8 +84,7 @@ public static class LevelInterfaceBuilder
         // The look area first: everything after it is drawn over it and takes presses before it.
         var look = Look(parent);
         var stick = Ui.Joystick(parent, Stick, 250f).Place(UiAnchor.BottomLeft, new Vector2(70f, 60f), new Vector2(250f, 250f));
-        var mark = Ui.Image(parent, BtnCros, new Color(1f, 1f, 1f, 0.55f)).Place(UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f));
-        mark.Shape = ImageShape.Ellipse;
+        var mark = AimingMark(parent);
         var buttons = new Dictionary<string, Button>(StringComparer.Ordinal);
         var rc = rig.Player.GetComponent<PlayerRC>()!;
         buttons[BtnInt] = Round(parent, BtnInt, "E", new Vector2(-50f, 50f), 170f, ActionColor)
@@ -115,6 +116,36 @@ public static class LevelInterfaceBuilder
         var reveal = parent.GameObject.AddComponent<TouchControlsReveal>();
         reveal.grupos = [stick.GameObject.AddComponent<UiGroup>(), .. buttons.Values.Select(b => b.GameObject.AddComponent<UiGroup>())];
         return new LevelHud(parent.GameObject, stick, look, mark.GameObject, buttons);
+    }
+
+    /// <summary>
+    /// The crosshair in the middle of the view: two light arms over dark ones, so it reads on a lit wall
+    /// and in the dark. The arms fill the mark's rect, so the use prompt grows the cross by resizing it.
+    /// </summary>
+    private static Image AimingMark(UiRect parent)
+    {
+        var mark = Ui.Image(parent, BtnCros, new Color(0f, 0f, 0f, 0f)).Place(UiAnchor.Center, Vector2.Zero, new Vector2(UsePrompt.MarkAtRest, UsePrompt.MarkAtRest));
+        mark.RaycastTarget = false;
+        var shade = new Color(0f, 0f, 0f, 0.63f);
+        Arm(mark, "SombraH", shade, horizontal: true, half: 2f, extend: 1f);
+        Arm(mark, "SombraV", shade, horizontal: false, half: 2f, extend: 1f);
+        Arm(mark, "BrazoH", UsePrompt.RestColor, horizontal: true, half: 1f, extend: 0f);
+        Arm(mark, "BrazoV", UsePrompt.RestColor, horizontal: false, half: 1f, extend: 0f);
+        return mark;
+    }
+
+    private static void Arm(Image mark, string name, Color color, bool horizontal, float half, float extend)
+    {
+        var arm = Ui.Image(mark, name, color);
+        arm.RaycastTarget = false;
+        if (horizontal)
+        {
+            arm.Region(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), -extend, -half, -extend, -half);
+        }
+        else
+        {
+            arm.Region(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), -half, -extend, -half, -extend);
+        }
     }
 
     /// <summary>The lives left, at the top right beside the pause button.</summary>

@@ -45,8 +45,8 @@ public static class PlayerRigBuilder
     /// <summary>Degrees of turn per screen pixel of drag (touch, locked mouse, right stick).</summary>
     public const float LookSensitivity = 0.15f;
 
-    /// <summary>The turn rate factor of the kill framing.</summary>
-    public const float FramingSpeed = 4f;
+    /// <summary>The turn rate factor of the kill framing: quick enough that the view whips round to a catch from behind.</summary>
+    public const float FramingSpeed = 15f;
 
     /// <summary>The boot scene's player, inactive until a level starts; the camera switches control through the hub's FPSPlayer.</summary>
     public static void Build(BootSceneObjects parts)
@@ -78,6 +78,9 @@ public static class PlayerRigBuilder
         state.playerCol = bodyVolume;
         var holder = Holder(player);
         var eye = Eye(holder, controller, switchHolder, out var camara, out var camera);
+        var darkness = eye.AddComponent<HidingDarkness>();
+        darkness.player = state;
+        darkness.luces = eye.GetComponentsInChildren<Light>();
         var rc = player.AddComponent<PlayerRC>();
         rc.fpsCam = camera;
         rc.player = player;
@@ -118,7 +121,8 @@ public static class PlayerRigBuilder
         fpc.m_JumpSound = SoundCatalogue.PlayerJump;
         fpc.m_LandSound = SoundCatalogue.PlayerLand;
         var voice = player.AddComponent<AudioSource>();
-        voice.Volume = 0.6f;
+        // The player's own steps sit low: the ear is for what else walks the halls.
+        voice.Volume = 0.3f;
         fpc.m_MouseLook.XSensitivity = LookSensitivity;
         fpc.m_MouseLook.YSensitivity = LookSensitivity;
         fpc.m_MouseLook.MinimumX = -80f;
@@ -158,6 +162,8 @@ public static class PlayerRigBuilder
         eye.AddComponent<AudioListener>();
         camera.FieldOfView = PictureSettings.PlayerFieldOfView;
         eye.AddComponent<PlayerFieldOfView>();
+        // After the field of view the player chose, so its narrowing is applied on top.
+        eye.AddComponent<CameraPunch>();
         camera.NearClip = 0.05f;
         camera.FarClip = 120f;
         camara = eye.AddComponent<Camara>();

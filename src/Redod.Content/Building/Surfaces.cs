@@ -22,6 +22,8 @@ public static class Surfaces
     public static readonly Surface Blackboard = new("blackboard", Color.White, SchoolTextures.Blackboard);
     public static readonly Surface Plank = new("plank", Color.White, SchoolTextures.Plank);
 
+    /// <summary>A locker door's painted sheet, plain, as its slits are cut for real.</summary>
+    public static readonly Surface LockerLeaf = Surface.Plain("locker-leaf", new Color(0.3f, 0.4f, 0.52f));
     public static readonly Surface Metal = Surface.Plain("metal", new Color(0.42f, 0.44f, 0.46f));
     public static readonly Surface DarkMetal = Surface.Plain("dark-metal", new Color(0.16f, 0.17f, 0.18f));
     public static readonly Surface Brass = Surface.Plain("brass", new Color(0.7f, 0.56f, 0.25f));

@@ -6,7 +6,11 @@ namespace Redod.Content.Characters;
 
 public static class CharacterMeshes
 {
-    private static readonly Func<Mesh>[] Skins = [() => RedodLook.BodyMesh, () => RedodLook.HeadMesh, () => TeacherLook.BodyMesh, () => TeacherLook.HeadMesh];
+    private static readonly Func<Mesh>[] Skins =
+    [
+        () => RedodLook.BodyMesh, () => RedodLook.HeadMesh, () => TeacherLook.BodyMesh, () => TeacherLook.HeadMesh,
+        () => CastleLook.Helmet, () => CastleLook.Cloak, () => CastleLook.Crown,
+    ];
 
     /// <summary>Sculpts every skin not built yet, side by side (each one's own steps run on every core too); returns them all.</summary>
     public static IReadOnlyList<Mesh> Build()

@@ -26,12 +26,15 @@ internal static class EnemyRig
         agent.Acceleration = 20f;
     }
 
-    /// <summary>The enemy's own source for its steps and lines, heard from up to <paramref name="reach"/> metres.</summary>
+    /// <summary>
+    /// The enemy's own source for its steps and lines, heard from up to <paramref name="reach"/> metres. Its
+    /// full loudness carries 3 m, so a step 8 m off still stands above the player's own.
+    /// </summary>
     public static AudioSource Voice(GameObject root, float reach)
     {
         var voice = root.AddComponent<AudioSource>();
         voice.Spatial = true;
-        voice.MinDistance = 2f;
+        voice.MinDistance = 3f;
         voice.MaxDistance = reach;
         return voice;
     }

@@ -56,8 +56,8 @@ internal static class Gait
 {
     private const int KeysPerCycle = 12;
 
-    /// <summary>A looping cycle at <paramref name="pace"/>, footsteps calling <paramref name="step"/>.</summary>
-    public static AnimationClip Cycle(string name, BipedPaths r, Pace pace, string step)
+    /// <summary>A looping cycle at <paramref name="pace"/>, footsteps calling <paramref name="step"/> (none when null).</summary>
+    public static AnimationClip Cycle(string name, BipedPaths r, Pace pace, string? step)
     {
         var clip = AnimationClip.Looped(name).Smooth();
         var swing = pace.ThighSwing;
@@ -71,7 +71,7 @@ internal static class Gait
         Leg(clip, r.LegR, r.ShinR, pace, swing, 0.5f);
         Arm(clip, r.ArmL, r.ForearmL, pace, -1f, 0.5f);
         Arm(clip, r.ArmR, r.ForearmR, pace, 1f, 0f);
-        return clip.Event(0f, step).Event(pace.Period * 0.5f, step);
+        return step is null ? clip : clip.Event(0f, step).Event(pace.Period * 0.5f, step);
     }
 
     /// <summary>Keys a cycle by sampling <paramref name="pose"/> over the phase 0..1; the last key repeats the first.</summary>

@@ -55,7 +55,7 @@ public static class RedodRabbit
     /// The rig and senses of a rabbit driven by the enemy machine <typeparamref name="T"/>, tagged "Conejo":
     /// walker, voice, body volumes, hips with head and limbs, sight sensor, awareness and animator.
     /// </summary>
-    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name) where T : EnemigoPatrulla, new()
+    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name, params Mesh[] worn) where T : EnemigoPatrulla, new()
     {
         var root = new GameObject(name) { Tag = Tags.Conejo, Layer = GameLayers.Enemy };
         var rabbit = root.AddComponent<T>();
@@ -64,7 +64,7 @@ public static class RedodRabbit
         // Both volumes stay clear of the head's, which would otherwise touch them every physics step.
         EnemyRig.AddBodyVolumes(root, new Vector3(0f, 1.15f, 0f), new Vector3(0.4f, 1.3f, 0.4f));
         var hips = BuildHips(root);
-        var head = HeadVolume(BuildBody(root.Transform, hips)[RedodLook.Head]);
+        var head = HeadVolume(BuildBody(root.Transform, hips, worn)[RedodLook.Head]);
         rabbit.hips = hips.GameObject;
         rabbit.cabeza = head.GameObject;
         rabbit.RaycastOBJ = EnemyRig.Eyes(root, new Vector3(0f, 0.6f, 0.15f), SightDistance);
@@ -96,14 +96,15 @@ public static class RedodRabbit
     }
 
     /// <summary>
-    /// The skeleton under <paramref name="hips"/>, the glowing eyes in the head and the two skins,
-    /// sculpted in <paramref name="space"/> (the rabbit's root, or a scaled rig under it). Returns the bones.
+    /// The skeleton under <paramref name="hips"/>, the glowing eyes in the head and the two skins with
+    /// anything <paramref name="worn"/> over them (a helmet, a cloak), all sculpted in <paramref name="space"/>
+    /// (the rabbit's root, or a scaled rig under it). Returns the bones.
     /// </summary>
-    internal static Transform[] BuildBody(Transform space, Transform hips)
+    internal static Transform[] BuildBody(Transform space, Transform hips, params Mesh[] worn)
     {
         var bones = CharacterRig.Build(hips, RedodLook.Bones);
         Eyes(bones[RedodLook.Head]);
-        CharacterRig.Dress(space, bones, RedodLook.BodyMesh, RedodLook.HeadMesh);
+        CharacterRig.Dress(space, bones, [RedodLook.BodyMesh, RedodLook.HeadMesh, .. worn]);
         return bones;
     }
 

@@ -64,9 +64,12 @@ public static class Teacher
         EnemyRig.Voice(root, 28f);
         teacher.paso1 = SoundCatalogue.Footstep(Walker.Teacher, 0);
         teacher.paso2 = SoundCatalogue.Footstep(Walker.Teacher, 1);
-        teacher.dlg_01 = SoundCatalogue.Clip(TeacherVoice.Lines[0]);
-        teacher.dlg_02 = SoundCatalogue.Clip(TeacherVoice.Lines[1]);
-        teacher.dlg_03 = SoundCatalogue.Clip(TeacherVoice.Lines[2]);
+        // She whispers in the language the player chose (English when there is no hub, as in a test).
+        var spanish = GameObject.FindWithTag(Tags.Master)?.GetComponent<Redod.Game.Flow.GameConf>()?.idioma == 1;
+        var lines = spanish ? TeacherVoice.SpanishLines : TeacherVoice.Lines;
+        teacher.dlg_01 = SoundCatalogue.Clip(lines[0]);
+        teacher.dlg_02 = SoundCatalogue.Clip(lines[1]);
+        teacher.dlg_03 = SoundCatalogue.Clip(lines[2]);
     }
 
     private static Transform Pivot(string name, Transform parent, Vector3 localPosition) => EnemyRig.Pivot(name, parent, localPosition);

@@ -27,9 +27,16 @@ public static class TeacherAnimations
     private const string HandR = "hips/ArmR/ForearmR/HandR";
 
     private static readonly Lazy<AnimatorController> Shared = new(()
-        => EnemyPoses.Controller("Teacher", new EnemyPoses.Clips(Idle(), Walk(), Run(), Attack(), Dead(), Dazed())));
+        => EnemyPoses.Controller("Teacher", new EnemyPoses.Clips(Idle(), Walk(steps: true), Run(steps: true), Attack(), Dead(), Dazed())));
+
+    // The same poses for a figure with no enemy machine to hear its steps (the death scene's).
+    private static readonly Lazy<AnimatorController> Standing = new(()
+        => EnemyPoses.Controller("TeacherFigure", new EnemyPoses.Clips(Idle(), Walk(steps: false), Run(steps: false), Attack(), Dead(), Dazed())));
 
     public static AnimatorController Controller => Shared.Value;
+
+    /// <summary>Her poses without the heel strikes: for a figure that walks nowhere and has no steps to play.</summary>
+    public static AnimatorController FigureController => Standing.Value;
 
     private static Vector3 HipsAt(float lift) => new(0f, Teacher.HipsHeight + lift, 0f);
 
@@ -80,14 +87,14 @@ public static class TeacherAnimations
         .Euler(R.LegR, (0f, Vector3.Zero), (3.2f, Vector3.Zero))
         .Euler(R.ShinR, (0f, Vector3.Zero), (3.2f, Vector3.Zero));
 
-    /// <summary>An upright patrol walk, quick clipped steps, the skirt swinging a beat behind the hips.</summary>
-    private static AnimationClip Walk() => Sway(Gait.Cycle("TeacherWalk", R, WalkPace, Step), WalkPace.Period, 5f)
+    /// <summary>An upright patrol walk, quick clipped steps, the skirt swinging a beat behind the hips; heel strikes when it is to step.</summary>
+    private static AnimationClip Walk(bool steps) => Sway(Gait.Cycle("TeacherWalk", R, WalkPace, steps ? Step : null), WalkPace.Period, 5f)
         .Euler(Jaw, (0f, Vector3.Zero), (0.9f, Vector3.Zero))
         .Euler(HandL, (0f, new Vector3(-10f, 0f, 0f)), (0.9f, new Vector3(-10f, 0f, 0f)))
         .Euler(HandR, (0f, new Vector3(-10f, 0f, 0f)), (0.9f, new Vector3(-10f, 0f, 0f)));
 
     /// <summary>The chase: bent forward from the waist, long strides, both hands reaching out, fingers spread, the mouth open.</summary>
-    private static AnimationClip Run() => Sway(Gait.Cycle("TeacherRun", R, RunPace, Step), RunPace.Period, 9f)
+    private static AnimationClip Run(bool steps) => Sway(Gait.Cycle("TeacherRun", R, RunPace, steps ? Step : null), RunPace.Period, 9f)
         .Euler(Jaw, (0f, new Vector3(16f, 0f, 0f)), (0.36f, new Vector3(22f, 0f, 0f)), (0.72f, new Vector3(16f, 0f, 0f)))
         .Euler(HandL, (0f, new Vector3(25f, 0f, 0f)), (0.72f, new Vector3(25f, 0f, 0f)))
         .Euler(HandR, (0f, new Vector3(25f, 0f, 0f)), (0.72f, new Vector3(25f, 0f, 0f)));

@@ -35,10 +35,10 @@ internal static class TeacherLook
     ];
 
     private static readonly Stuff Skin = new(new Color(0.5f, 0.46f, 0.41f), Grain.Skin, 1f);
-    private static readonly Stuff Bruise = new(new Color(0.3f, 0.22f, 0.24f), Grain.Skin, 1f);
-    private static readonly Stuff Lips = new(new Color(0.42f, 0.31f, 0.3f), Grain.Skin, 0.6f);
+    private static readonly Stuff Bruise = new(new Color(0.17f, 0.12f, 0.13f), Grain.Skin, 1f);
+    private static readonly Stuff Lips = new(new Color(0.46f, 0.36f, 0.34f), Grain.Skin, 0.6f);
     private static readonly Stuff Mouth = new(new Color(0.06f, 0.02f, 0.02f), Grain.None, 0f);
-    private static readonly Stuff EyeWhite = new(new Color(0.62f, 0.58f, 0.48f), Grain.Metal, 0.55f);
+    private static readonly Stuff EyeWhite = new(new Color(0.42f, 0.37f, 0.29f), Grain.Metal, 0.55f);
     private static readonly Stuff Iris = new(new Color(0.05f, 0.05f, 0.04f), Grain.Metal, 0.7f);
     private static readonly Stuff Hair = new(new Color(0.38f, 0.37f, 0.36f), Grain.Cloth, 1.4f);
     private static readonly Stuff Coat = new(new Color(0.13f, 0.11f, 0.13f), Grain.Cloth, 1f);
@@ -142,8 +142,8 @@ internal static class TeacherLook
             // Sockets sunk under the brow, bruised round, a wet eye deep in each.
             var eye = P(side * 0.034f, 0.165f, 0.08f);
             s.Carve(Shape.Ellipsoid(eye + new Vector3(0f, 0f, 0.012f), new Vector3(0.024f, 0.017f, 0.02f)), Bruise, 0.01f);
-            s.Add(Shape.Sphere(eye + new Vector3(0f, 0f, -0.002f), 0.0135f), EyeWhite, Head, 0.002f);
-            s.Paint(Shape.Sphere(eye + new Vector3(0f, -0.001f, 0.012f), 0.0055f), Iris, 0.0015f);
+            s.Add(Shape.Sphere(eye + new Vector3(0f, 0f, -0.006f), 0.0125f), EyeWhite, Head, 0.002f);
+            s.Paint(Shape.Sphere(eye + new Vector3(0f, 0.001f, 0.007f), 0.0058f), Iris, 0.0015f);
             s.Add(Shape.Ellipsoid(P(side * 0.079f, 0.15f, 0.0f), new Vector3(0.008f, 0.022f, 0.014f)), Skin, Head, 0.006f);
         }
         // A long thin nose, hooked at the bridge.
@@ -154,8 +154,8 @@ internal static class TeacherLook
         s.Add(Shape.Ellipsoid(P(0f, 0.055f, 0.085f), new Vector3(0.02f, 0.018f, 0.018f)), Skin, Jaw, 0.014f);
         s.Add(Shape.Ellipsoid(P(0f, 0.098f, 0.1f), new Vector3(0.024f, 0.003f, 0.008f)), Lips, Head, 0.004f);
         s.Add(Shape.Ellipsoid(P(0f, 0.091f, 0.098f), new Vector3(0.022f, 0.003f, 0.008f)), Lips, Jaw, 0.004f);
-        s.Carve(Shape.Ellipsoid(P(0f, 0.094f, 0.09f), new Vector3(0.025f, 0.0022f, 0.03f)), Mouth, 0.002f);
-        s.Carve(Shape.Ellipsoid(P(0f, 0.092f, 0.05f), new Vector3(0.03f, 0.02f, 0.04f)), Mouth, 0.006f);
+        s.Carve(Shape.Ellipsoid(P(0f, 0.094f, 0.085f), new Vector3(0.023f, 0.002f, 0.03f)), Mouth, 0.002f);
+        s.Carve(Shape.Ellipsoid(P(0f, 0.09f, 0.035f), new Vector3(0.024f, 0.016f, 0.035f)), Mouth, 0.004f);
         // Grey hair scraped back to a tight bun.
         s.Paint(Shape.Ellipsoid(P(0f, 0.225f, -0.06f), new Vector3(0.1f, 0.1f, 0.12f)), Hair, 0.006f);
         s.Add(Shape.Ellipsoid(P(0f, 0.22f, -0.115f), new Vector3(0.048f, 0.042f, 0.035f)), Hair, Head, 0.01f);

@@ -97,7 +97,7 @@ internal sealed class SkinPainter(Sculpture sculpture)
     {
         Span<int> top = stackalloc int[4];
         Span<float> value = stackalloc float[4];
-        top.Fill(0);
+        top.Clear();
         value.Clear();
         for (var bone = 0; bone < weights.Length; bone++)
         {

@@ -86,29 +86,32 @@ internal static class DoorEffects
     }, room: 0.12f);
 
     /// <summary>
-    /// A locker closing: the thin door slammed against its frame in a crack of a few milliseconds, its sheet
-    /// metal fluttering in a handful of inharmonic panel modes, the latch catching and the door rattling
-    /// once or twice in the frame, all of it over within a quarter of a second.
+    /// A locker slammed shut, louder than its opening: the crack of the thin door hitting its frame, the
+    /// hollow boom of the steel box around it and its panels ringing on, the latch catching, and the door
+    /// rattling a few times in the frame before it settles.
     /// </summary>
-    public static ClipRecipe LockerClosing() => Recipe.Effect("cerrarCasillero", 0.5, t =>
+    public static ClipRecipe LockerClosing() => Recipe.Effect("cerrarCasillero", 0.6, t =>
     {
-        var slam = t.Layer(0.08);
-        slam.Noise(NoiseColor.White, 0, 0.04, Curve.Strike(0.0003, 0.0025));
-        slam.Filter(FilterKind.LowPass, 8000, 0.7);
-        t.Mix(slam, 0, 1.3f);
-        Foley.Thump(t, 0, 140, 0.025, 0.35f);
-        // The sheet flaps as it rings: its modes are struck by a burst that flutters about thirty times a second.
-        var flap = t.Layer(0.3);
-        flap.Noise(NoiseColor.White, 0, 0.2, Curve.Strike(0.0005, 0.018).Times(Curve.Const(0.5).Wobble(31, 1)));
-        var sheet = Foley.Ring(flap, (330, 0.022, 1f), (517, 0.018, 0.8f), (883, 0.014, 0.6f), (1410, 0.01, 0.45f), (2270, 0.007, 0.3f));
-        t.Mix(sheet, 0, 0.007f);
-        Foley.Click(t, 0.004, 2600, 0.6f);
-        foreach (var (at, gain) in new[] { (0.035, 0.25f), (0.07, 0.15f), (0.1, 0.08f) })
+        var slam = t.Layer(0.6);
+        slam.Noise(NoiseColor.White, 0, 0.05, Curve.Strike(0.0003, 0.004));
+        slam.Filter(FilterKind.LowPass, 7000, 0.7);
+        Foley.Thump(slam, 0, 105, 0.09, 1.2f);
+        // The panels struck by the slam: a burst that flutters as the sheet flaps, rung through its modes.
+        var flap = slam.Layer(0.35);
+        flap.Noise(NoiseColor.White, 0, 0.25, Curve.Strike(0.0005, 0.025).Times(Curve.Const(0.6).Wobble(29, 0.9)));
+        var box = Foley.Ring(flap, (176, 0.06, 1f), (331, 0.045, 0.9f), (517, 0.035, 0.7f), (883, 0.022, 0.5f), (1410, 0.014, 0.35f), (2270, 0.008, 0.2f));
+        slam.Mix(box, 0, 0.012f);
+        // The steel takes the blow hard: driven, its boom holds its weight instead of a bare spike.
+        slam.Drive(2.5f);
+        t.Mix(slam, 0, 0.8f);
+        Foley.Click(t, 0.006, 2600, 0.5f);
+        Foley.Clank(t, 0.008, 640, 0.04, 0.25f);
+        foreach (var (at, gain) in new[] { (0.07, 1f), (0.115, 0.7f), (0.15, 0.45f), (0.178, 0.3f) })
         {
-            Foley.Knock(t, at, 1500, gain, 0.006);
-            Foley.Knock(t, at + 0.003, 700, gain * 0.6f, 0.008);
+            Foley.Knock(t, at, 1250, gain, 0.006);
+            Foley.Clank(t, at + 0.002, 520, 0.02, gain * 0.35f);
         }
-    });
+    }, room: 0.08f, fade: 0.2, loudness: Loudness.Loud);
 
     /// <summary>A metal box opened: a dry little hinge squeak and the hollow clunk of the lid.</summary>
     public static ClipRecipe MetalBox() => Recipe.Effect("cajaMetalica", 1.0, t =>

@@ -1,6 +1,8 @@
-// Footsteps, a few variants each so a walk never repeats one sample: the player's shoes on the school
-// floor (heel then sole), the rabbit's heavy padded tread that makes the boards groan, and the
-// Teacher's hard heels clacking down the corridor.
+// Footsteps, a few variants each so a walk never repeats one sample. The player's own soft soles are
+// damped and low, heard without being listened to. The enemies' steps are what the player listens
+// for, so each carries a layer in the band small speakers play and the level's drone leaves free
+// (300 Hz to 2 kHz): the rabbit's plush feet scuffing and the boards groaning under its weight, the
+// Teacher's hard heels clacking on the tiles.
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
@@ -26,8 +28,8 @@ internal static class Footsteps
     /// <summary>The player pushing off: a scuff of the soles and the rush of clothes.</summary>
     public static ClipRecipe PlayerJump() => Recipe.Footstep(Jump, 0.45, t =>
     {
-        Foley.Scrape(t, 0, 0.08, 2800, 0.25f);
-        Foley.Knock(t, 0.01, 900, 0.4f, 0.015);
+        Foley.Scrape(t, 0, 0.08, 1800, 0.15f);
+        Pat(t, 0.005, 160, 0.5f, 0.02);
         Foley.Whoosh(t, 0.04, 0.35, 500, 1800, 0.3f);
     });
 
@@ -35,10 +37,10 @@ internal static class Footsteps
     public static ClipRecipe PlayerLand() => Recipe.Footstep(Land, 0.5, t =>
     {
         Foley.Thump(t, 0, 85, 0.3, 1f);
-        Foley.Knock(t, 0, 1900, 0.6f, 0.006);
-        Foley.Knock(t, 0.018, 1500, 0.5f, 0.008);
-        Foley.Scrape(t, 0.03, 0.1, 2200, 0.1f);
-    }, room: 0.08f);
+        Pat(t, 0, 260, 0.8f, 0.025);
+        Pat(t, 0.018, 200, 0.6f, 0.03);
+        Foley.Scrape(t, 0.03, 0.1, 1400, 0.06f);
+    }, room: 0.06f);
 
     public static ClipRecipe Step(Walker walker, int variant)
         => walker switch
@@ -48,41 +50,72 @@ internal static class Footsteps
             _ => TeacherStep(variant),
         };
 
-    /// <summary>A hard heel striking a hollow wooden floor, with the corridor answering.</summary>
-    private static ClipRecipe TeacherStep(int variant) => Recipe.Footstep(Name(Walker.Teacher, variant), 0.5, t =>
+    /// <summary>
+    /// The player's rubber soles: heel and sole patting down softly a few hundredths of a second apart,
+    /// a faint scuff of grit. Nothing in it rings; each variant rolls its weight differently.
+    /// </summary>
+    private static ClipRecipe PlayerStep(int variant) => Recipe.Footstep(Name(Walker.Player, variant), 0.3, t =>
     {
-        var tone = 1 + (0.06 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
-        Foley.Click(t, 0, 6000 * tone, 0.9f);
-        Foley.Knock(t, 0, 3400 * tone, 0.8f, 0.004);
-        Foley.Knock(t, 0.004, 480 * tone, 0.5f, 0.03);
-        Foley.Knock(t, 0.09, 1500 * tone, 0.25f, 0.01);
-    }, room: 0.3f);
+        var tone = 1 + (0.1 * (variant - 1.5)) + (0.06 * t.Random.NextSigned());
+        var roll = 0.035 + (0.012 * variant) + (0.01 * t.Random.Next());
+        Pat(t, 0, 130 * tone, 1f, 0.012 + (0.003 * (variant % 2)));
+        Pat(t, roll, 165 * tone, 0.55f + (0.1f * (variant % 3)), 0.018);
+        Foley.Scrape(t, roll + 0.01, 0.05 + (0.02 * t.Random.Next()), 1400 * tone, 0.012f + (0.006f * (variant % 2)));
+    }, room: 0.04f);
 
-    private static ClipRecipe PlayerStep(int variant) => Recipe.Footstep(Name(Walker.Player, variant), 0.35, t =>
-    {
-        var tone = 1 + (0.08 * (variant - 1.5)) + (0.05 * t.Random.NextSigned());
-        // A hard heel on tiles, then the sole slapping down and a squeak of rubber.
-        Foley.Knock(t, 0, 2600 * tone, 0.9f, 0.005);
-        Foley.Click(t, 0, 5000 * tone, 0.4f);
-        Foley.Thump(t, 0, 130 * tone, 0.08, 0.25f);
-        Foley.Knock(t, 0.055 + (0.015 * t.Random.Next()), 1100 * tone, 0.6f, 0.012);
-        Foley.Scrape(t, 0.07, 0.06, 3500 * tone, 0.08f);
-    }, room: 0.08f);
-
+    /// <summary>
+    /// Redod's heavy plush feet: a dull thud of the weight coming down, the fabric of the foot dragging
+    /// on the floor, and the old boards groaning under it, a little differently at every step.
+    /// </summary>
     private static ClipRecipe RabbitStep(int variant) => Recipe.Footstep(Name(Walker.Rabbit, variant), 0.7, t =>
     {
         var tone = 1 + (0.07 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
-        // A heavy padded foot: a deep thud, the weight rolling forward onto a second, softer one.
-        Foley.Thump(t, 0, 55 * tone, 0.4, 1f);
-        Foley.Knock(t, 0, 220 * tone, 0.3f, 0.05);
-        Foley.Thump(t, 0.11, 75 * tone, 0.25, 0.45f);
-        var fur = t.Layer(0.15);
-        fur.Noise(NoiseColor.Pink, 0, 0.15, Curve.Strike(0.01, 0.03));
-        fur.Filter(FilterKind.BandPass, 1200, 1);
-        t.Mix(fur, 0, 0.4f);
-        if (variant % 2 == 1)
-        {
-            Foley.Creak(t, 0.06, 0.35, Curve.ExpPoints((0, 110 * tone), (0.35, 85 * tone)), 0.25f, 500);
-        }
+        Foley.Thump(t, 0, 60 * tone, 0.22, 0.45f);
+        Pat(t, 0.004, 240 * tone, 0.5f, 0.03);
+        // The plush dragging: a broad scuff of cloth on the floor, brushing on as the foot rolls.
+        var fur = t.Layer(0.3);
+        fur.Noise(NoiseColor.Pink, 0, 0.3, Curve.Points((0, 0), (0.015, 1), (0.09, 0.55), (0.22, 0.12), (0.3, 0)).Drift(40, 0.35, 11 + variant));
+        fur.Filter(FilterKind.BandPass, 1100 * tone, 0.8);
+        fur.Filter(FilterKind.HighPass, 350, 0.7);
+        t.Mix(fur, 0.005, 1.6f);
+        // The board under the weight: stick-slip ticks rung through its wooden modes, a groan that sags.
+        var slips = t.Layer(0.45);
+        Foley.StickSlip(slips, 0.02, 0.3 + (0.05 * (variant % 2)), Curve.Points((0, 40), (0.12, 110 + (15 * variant)), (0.35, 45)), Curve.Points((0, 0.4), (0.08, 1), (0.35, 0.3)));
+        var board = Foley.Ring(slips, (330 * tone, 0.02, 1f), (570 * tone, 0.014, 0.8f), (910 * tone, 0.01, 0.6f), (1480 * tone, 0.006, 0.35f));
+        t.Mix(board, 0, 0.55f);
     }, room: 0.12f);
+
+    /// <summary>A hard heel striking the tiles, the toe following, and the corridor answering.</summary>
+    private static ClipRecipe TeacherStep(int variant) => Recipe.Footstep(Name(Walker.Teacher, variant), 0.55, t =>
+    {
+        var tone = 1 + (0.06 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
+        // The heel's tip: a crack on the tile, its hard "tock" between one and three kilohertz.
+        Foley.Click(t, 0, 5200 * tone, 0.3f);
+        Tock(t, 0, 2300 * tone, 1f);
+        Tock(t, 0.001, 1150 * tone, 0.6f);
+        Pat(t, 0.002, 420 * tone, 0.35f, 0.012);
+        // The sole coming down after it, softer and duller.
+        var toe = 0.08 + (0.012 * variant);
+        Tock(t, toe, 1500 * tone, 0.35f);
+        Pat(t, toe, 300 * tone, 0.25f, 0.015);
+    }, room: 0.5f);
+
+    /// <summary>A soft, dead contact: a burst of low-passed noise with no tone in it, so it never rings.</summary>
+    private static void Pat(Track t, double at, double hz, float gain, double halfLife)
+    {
+        var pat = t.Layer(halfLife * 10);
+        pat.Noise(NoiseColor.Pink, 0, halfLife * 10, Curve.Strike(0.0015, halfLife));
+        pat.Filter(FilterKind.LowPass, hz * 1.6, 0.6);
+        pat.Filter(FilterKind.HighPass, hz * 0.4, 0.6);
+        t.Mix(pat, at, gain * 2.5f);
+    }
+
+    /// <summary>A hard, short strike on stone or tile: a wide band of noise that dies within a few milliseconds.</summary>
+    private static void Tock(Track t, double at, double hz, float gain)
+    {
+        var hit = t.Layer(0.04);
+        hit.Noise(NoiseColor.White, 0, 0.04, Curve.Strike(0.0003, 0.005));
+        hit.Filter(FilterKind.BandPass, hz, 1.4);
+        t.Mix(hit, at, gain * 2.2f);
+    }
 }

@@ -1,6 +1,6 @@
 // Effects of machines and devices: the bus starting and driving off, the sled, the phone, the button,
 // the spray can, the electric shock and the school alarm.
-using Redod.Content.Scenes.Escuela;
+using Redod.Content.Layout;
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
@@ -201,42 +201,47 @@ internal static class MachineEffects
     /// <summary>How long the helicopter's loop lasts; everything in it that repeats fits a whole number of times.</summary>
     public const double RotorLoopSeconds = 6;
 
-    /// <summary>Blade passes a second: four blades on a rotor turning at 225 turns a minute.</summary>
-    public const double BladePasses = 15;
+    /// <summary>Blade passes a second: a two-bladed rotor at 300 turns a minute, slow enough to count the chop.</summary>
+    public const double BladePasses = 10;
 
     /// <summary>
-    /// The rescue helicopter, looping for as long as its blades turn: the thump of each blade passing
-    /// (a low boom with the slap of the blade's tip), the turbine's whine high above, the roar of its
-    /// exhaust and the buzz of the tail rotor.
+    /// The rescue helicopter, looping for as long as its blades turn: the chop of each blade passing (the
+    /// slap of its tip in the mids and a low whop of air), and between the slaps the rotor's wash rising
+    /// and falling with them: the exhaust's roar, the turbine's rushing hiss, the tail rotor's buzz. The
+    /// gaps fall well below the slaps, so the chop can be counted even on a laptop's speakers.
     /// </summary>
     public static ClipRecipe Helicopter() => Recipe.EffectLoop("helicoptero", RotorLoopSeconds, t =>
     {
         var slapLevel = new List<(double, double)>();
-        for (var k = 0; k * (1 / BladePasses) < t.Seconds; k++)
+        var wash = new List<(double, double)>();
+        var period = 1 / BladePasses;
+        for (var k = 0; k * period < t.Seconds; k++)
         {
-            // One blade of the four passes a little harder: the pattern repeats every turn, so the loop stays whole.
-            var at = 0.01 + (k / BladePasses);
-            var level = k % 4 == 0 ? 1f : 0.8f;
-            t.Tone(Wave.Sine, 58, at, 0.2, Curve.Strike(0.004, 0.025).Times(level * 0.5));
-            t.Tone(Wave.Sine, 93, at, 0.12, Curve.Strike(0.003, 0.015).Times(level * 0.3));
-            slapLevel.Add((at, 0));
-            slapLevel.Add((at + 0.002, level));
-            slapLevel.Add((at + 0.025, 0));
+            // One blade of the two passes a little harder: the pattern repeats every turn, so the loop stays whole.
+            var at = 0.01 + (k * period);
+            var level = k % 2 == 0 ? 1f : 0.85f;
+            slapLevel.AddRange([(at, 0), (at + 0.002, level), (at + 0.012, level * 0.45), (at + 0.035, 0)]);
+            wash.AddRange([(at, 0.1), (at + 0.004, level), (at + 0.05, 0.3), (at + period - 0.002, 0.1)]);
+            t.Tone(Wave.Sine, Curve.Exponential(120, 75, 0.05), at, 0.09, Curve.Strike(0.003, 0.014).Times(level * 0.15));
         }
         var slap = t.Layer(t.Seconds);
-        slap.Noise(NoiseColor.White, 0, t.Seconds, Curve.Points([.. slapLevel]));
-        slap.Filter(FilterKind.BandPass, 700, 0.9);
-        t.Mix(slap, 0, 0.5f);
-        // The turbine: two whines a little apart, wavering slowly (two whole wavers a loop).
-        t.Tone(Wave.Sine, Curve.Const(6400).Wobble(2 / RotorLoopSeconds, 0.004), 0, t.Seconds, 0.12);
-        t.Tone(Wave.Sine, Curve.Const(3210).Wobble(1 / RotorLoopSeconds, 0.003), 0, t.Seconds, 0.09);
+        slap.Noise(NoiseColor.Pink, 0, t.Seconds, Curve.Points([.. slapLevel]));
+        slap.Filter(FilterKind.BandPass, 650, 0.7);
+        slap.Drive(1.5f);
+        t.Mix(slap, 0, 1.2f);
+        var chop = Curve.Points([.. wash]);
         var exhaust = t.Layer(t.Seconds);
-        exhaust.Noise(NoiseColor.Pink, 0, t.Seconds, 0.35);
-        exhaust.Filter(FilterKind.BandPass, 1200, 0.6);
-        t.Mix(exhaust, 0, 1f);
+        exhaust.Noise(NoiseColor.Pink, 0, t.Seconds, chop.Times(0.5));
+        exhaust.Filter(FilterKind.BandPass, 1100, 0.8);
+        t.Mix(exhaust, 0, 0.5f);
+        // The turbine: a rushing band of noise, not a whistle, wavering slowly (whole wavers a loop).
+        var turbine = t.Layer(t.Seconds);
+        turbine.Noise(NoiseColor.White, 0, t.Seconds, chop.Times(0.06).Offset(0.01));
+        turbine.Filter(FilterKind.BandPass, Curve.Const(2600).Wobble(1 / RotorLoopSeconds, 0.05), 3);
+        t.Mix(turbine, 0, 1f);
         var tail = t.Layer(t.Seconds);
-        tail.Tone(Wave.Saw, 78, 0, t.Seconds, 0.12);
-        tail.Filter(FilterKind.LowPass, 600, 0.8);
+        tail.Noise(NoiseColor.White, 0, t.Seconds, chop.Times(Curve.Const(0.5).Wobble(BladePasses * 5.5, 0.9)).Times(0.08));
+        tail.Filter(FilterKind.BandPass, 1500, 1.2);
         t.Mix(tail, 0, 1f);
     });
 
@@ -249,10 +254,17 @@ internal static class MachineEffects
         motor.Noise(NoiseColor.Brown, 0, length, level.Times(0.8));
         motor.Drive(2.5f);
         motor.Filter(FilterKind.LowPass, 650, 0.9);
+        // What a small speaker plays of a diesel: the rasp of its exhaust and the knock of its valves, in the mids.
+        var rasp = t.Layer(length);
+        rasp.Tone(Wave.Square, firing, 0, length, level.Times(0.3), 0.12);
+        rasp.Noise(NoiseColor.Pink, 0, length, level.Times(Curve.Const(0.25).Drift(30, 0.6, 17)));
+        rasp.Drive(4f);
+        rasp.Filter(FilterKind.BandPass, 800, 0.9);
         var clatter = t.Layer(length);
-        clatter.Crackle(0, length, 300, level.Times(0.3));
+        clatter.Crackle(0, length, 420, level.Times(0.45));
         clatter.Filter(FilterKind.BandPass, 1500, 1);
         t.Mix(motor, at, gain);
-        t.Mix(clatter, at, gain * 0.6f);
+        t.Mix(rasp, at, gain * 2.2f);
+        t.Mix(clatter, at, gain * 1.1f);
     }
 }

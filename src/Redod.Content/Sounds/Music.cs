@@ -84,7 +84,9 @@ internal static class Music
 
     /// <summary>
     /// The level: a low D drone that beats slowly against itself, a pad drifting through dark chords,
-    /// wind and a far-off bell. Nothing in it marks a bar, so it can run for the whole level.
+    /// wind and a far-off bell. Nothing in it marks a bar, so it can run for the whole level. The band
+    /// from 80 to 200 Hz is left empty: it is where the enemies' footfalls land, and a drone there
+    /// would bury them.
     /// </summary>
     public static ClipRecipe LevelDrone()
     {
@@ -95,10 +97,10 @@ internal static class Music
             var drone = t.Layer(Loop);
             Drone(drone, Loop, Wave.Saw, 73.42, 0.25, 1);
             Drone(drone, Loop, Wave.Saw, 73.42 * 1.004, 0.2, 2);
-            Drone(drone, Loop, Wave.Triangle, 110.0, 0.18, 3);
+            Drone(drone, Loop, Wave.Triangle, 220.0, 0.12, 3);
             Drone(drone, Loop, Wave.Sine, 36.71, 0.35, 1);
             drone.Filter(FilterKind.LowPass, Curve.Points((0, 260), (Loop / 2, 700), (Loop, 260)), 1.4, circular: true);
-            t.Mix(drone, 0, 1f);
+            t.Mix(ClearFootfallBand(drone), 0, 1f);
             var pad = t.Layer(t.Seconds);
             var chords = new[] { new[] { 62, 65, 69 }, [62, 65, 70], [62, 67, 70], [61, 64, 69] };
             for (var i = 0; i < chords.Length; i++)
@@ -106,13 +108,32 @@ internal static class Music
                 pad.Play(Notes.Chord(i * 6, 6.5, 0.55f, chords[i]), 60, Instruments.Strings);
             }
             pad.Filter(FilterKind.LowPass, 1400, 0.7);
-            t.Mix(pad, 0, 0.7f);
+            t.Mix(ClearFootfallBand(pad), 0, 0.7f);
             foreach (var (at, midi) in new[] { (3.0, 62), (11.0, 65), (19.0, 61) })
             {
                 Instruments.Bell(t, at, 2.5, Notes.Frequency(midi), 0.35f);
             }
             Wind(t, Loop, 0.12f, 500);
         }, room: 0.45f);
+    }
+
+    /// <summary>Where the footfalls sit, which the level's drone leaves clear (Hz).</summary>
+    public const double FootfallLow = 80, FootfallHigh = 200;
+
+    /// <summary>
+    /// The layer split into what lies under the footfalls' band and what lies over it, each filtered
+    /// steeply (four poles) in a circle round the loop, and joined again with the band between left out.
+    /// </summary>
+    private static Track ClearFootfallBand(Track layer)
+    {
+        var under = layer.Layer(layer.Seconds).Mix(layer, 0);
+        var over = layer.Layer(layer.Seconds).Mix(layer, 0);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            under.Filter(FilterKind.LowPass, FootfallLow * 0.8, 0.707, circular: true);
+            over.Filter(FilterKind.HighPass, FootfallHigh * 1.15, 0.707, circular: true);
+        }
+        return under.Mix(over, 0);
     }
 
     /// <summary>

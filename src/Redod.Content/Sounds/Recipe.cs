@@ -15,6 +15,9 @@ internal enum Loudness
     /// <summary>Doors, drawers, pickups, machines: all as loud as one another.</summary>
     Everyday,
 
+    /// <summary>Things slammed and blasted in the player's face (a locker slammed shut): above the everyday, below the stings.</summary>
+    Loud,
+
     /// <summary>The horror's own moments (the jump-scare, the scream, being discovered, death): far above the rest.</summary>
     Sting,
 }
@@ -24,8 +27,11 @@ internal static class Recipe
     /// <summary>Effects peak here at most, leaving the mixer's limiter headroom when two of them meet.</summary>
     public const float EffectPeak = 0.8f;
 
-    /// <summary>A sting may be squeezed this close to full scale to be as loud as it must.</summary>
-    public const float StingPeak = 0.95f;
+    /// <summary>A sting may be squeezed this close to full scale to be as loud as it must (−1 dBFS).</summary>
+    public const float StingPeak = 0.89f;
+
+    /// <summary>Clips one sound number plays together peak here at most, summed (a little under −1 dBFS, for the rounding to 16 bits).</summary>
+    public const float LayeredPeak = 0.885f;
 
     /// <summary>Music sits below the effects; its sources' volumes bring it lower still.</summary>
     public const float MusicPeak = 0.7f;
@@ -89,6 +95,7 @@ internal static class Recipe
     {
         Loudness.Footstep => 0.126f,
         Loudness.Everyday => 0.178f,
+        Loudness.Loud => 0.224f,
         _ => 0.355f,
     };
 
@@ -108,14 +115,14 @@ internal static class Recipe
 
     /// <summary>
     /// Brings the loudest window of the track to its kind's target. Everyday sounds and steps keep their
-    /// shape, so a short click that would pass the peak at the target stays quieter; a sting is squeezed
-    /// under <see cref="StingPeak"/> instead, a few rounds of raising and limiting to settle it.
+    /// shape, so a short click that would pass the peak at the target stays quieter; a sting or a slam is
+    /// squeezed under <see cref="StingPeak"/> instead, a few rounds of raising and limiting to settle it.
     /// </summary>
     private static void SetLoudness(Track t, Loudness loudness)
     {
         var target = Target(loudness);
         var window = (int)(LoudnessWindow * Track.Rate);
-        if (loudness != Loudness.Sting)
+        if (loudness is not (Loudness.Sting or Loudness.Loud))
         {
             var gain = MathF.Min(target / MathF.Max(1e-9f, LoudestWindow(t.Samples, window)), EffectPeak / MathF.Max(1e-9f, Peak(t.Samples)));
             t.Gain(gain);
@@ -126,6 +133,9 @@ internal static class Recipe
             t.Gain(target / MathF.Max(1e-9f, LoudestWindow(t.Samples, window)));
             t.SoftClip(0.6f, StingPeak);
         }
+        // Squeezing a lopsided wave leaves an offset behind; it goes, and the peaks are set back under the ceiling.
+        t.Filter(FilterKind.HighPass, RumbleCutoff, 0.707);
+        t.SoftClip(0.6f, StingPeak);
     }
 
     private static float Peak(ReadOnlySpan<float> s)

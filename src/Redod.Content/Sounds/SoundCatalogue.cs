@@ -36,7 +36,24 @@ public static class SoundCatalogue
     public const string Helicopter = "helicoptero";
 
     /// <summary>Clips the characters and weapons play on their own sources: the blasts, the launch, the Teacher's lines.</summary>
-    private static readonly string[] OwnClips = [WeaponEffects.Explosion, WeaponEffects.RocketLaunch, .. TeacherVoice.Lines];
+    private static readonly string[] OwnClips =
+    [
+        WeaponEffects.Explosion, WeaponEffects.RocketLaunch, .. TeacherVoice.Lines, .. TeacherVoice.SpanishLines,
+        CastleEffects.AxeWhoosh, CastleEffects.TurningBlades, CastleEffects.TorchFire, HorrorEffects.RoomTone,
+    ];
+
+    /// <summary>The effects that repeat without end on their sources.</summary>
+    private static readonly string[] LoopedEffects = [Helicopter, CastleEffects.TurningBlades, CastleEffects.TorchFire, HorrorEffects.RoomTone];
+
+    /// <summary>The castle's axe passing, the turning blades and a torch's fire, for the castle's own sources.</summary>
+    public static AudioClip AxeWhoosh => Clip(CastleEffects.AxeWhoosh);
+
+    public static AudioClip TurningBlades => Clip(CastleEffects.TurningBlades);
+
+    public static AudioClip TorchFire => Clip(CastleEffects.TorchFire);
+
+    /// <summary>The death room's low tone, under the silence before its music.</summary>
+    public static AudioClip DeathRoomTone => Clip(HorrorEffects.RoomTone);
 
     private static readonly ClipCache Cache = new();
 
@@ -115,7 +132,7 @@ public static class SoundCatalogue
                 entries.Add(new CatalogueEntry(SoundKind.Effect, n, name, Clip(name)));
             }
         }
-        entries.AddRange(ExtraClips.Concat(OwnClips).Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name), name == Helicopter)));
+        entries.AddRange(ExtraClips.Concat(OwnClips).Select(name => new CatalogueEntry(SoundKind.ExtraEffect, -1, name, Clip(name), LoopedEffects.Contains(name))));
         entries.AddRange(MusicNames.All.Select(name => new CatalogueEntry(SoundKind.Music, -1, name, Clip(name), true)));
         foreach (var walker in Enum.GetValues<Walker>())
         {
@@ -162,7 +179,8 @@ public static class SoundCatalogue
         yield return MachineEffects.Alarm();
         yield return HorrorEffects.EnemyAttack();
         yield return MachineEffects.Helicopter();
-        foreach (var clip in WeaponEffects.All().Concat(TeacherVoice.All()))
+        yield return HorrorEffects.DeathRoomTone();
+        foreach (var clip in WeaponEffects.All().Concat(TeacherVoice.All()).Concat(CastleEffects.All()))
         {
             yield return clip;
         }
@@ -181,12 +199,38 @@ public static class SoundCatalogue
         yield return Footsteps.PlayerLand();
     }
 
+    /// <summary>
+    /// The first of the clips one sound number plays together, turned down just where the sum of them all
+    /// would pass <see cref="Recipe.LayeredPeak"/>: the others stay as they are, alone or layered.
+    /// </summary>
+    private static ClipRecipe PremixedUnder(ClipRecipe first, ClipRecipe[] others) => first with
+    {
+        Draw = random =>
+        {
+            var track = first.Draw(random);
+            var sum = new float[track.Samples.Length];
+            foreach (var other in others)
+            {
+                var samples = Cache.Get(other).Samples;
+                for (var i = 0; i < Math.Min(sum.Length, samples.Length); i++)
+                {
+                    sum[i] += samples[i];
+                }
+            }
+            return track.DuckUnder(sum, Recipe.LayeredPeak);
+        },
+    };
+
     private static Dictionary<string, ClipRecipe> BuildRecipes()
     {
         var recipes = new Dictionary<string, ClipRecipe>(StringComparer.Ordinal);
         foreach (var recipe in AllRecipes())
         {
             recipes.Add(recipe.Name, recipe);
+        }
+        foreach (var layers in NumberClips.Where(clips => clips.Length > 1))
+        {
+            recipes[layers[0]] = PremixedUnder(recipes[layers[0]], [.. layers.Skip(1).Select(name => recipes[name])]);
         }
         return recipes;
     }

@@ -4,7 +4,9 @@ using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Characters;
 using Redod.Content.Props;
+using Redod.Content.Sounds;
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -46,7 +48,7 @@ public static class DeathSceneTemplates
     {
         var root = new GameObject(ObjectNames.ESMuerte);
         Room(root);
-        var killer = Killer(root, new Vector3(0f, 0f, 1.2f), TeacherAnimations.Controller);
+        var killer = Killer(root, new Vector3(0f, 0f, 1.2f), TeacherAnimations.FigureController);
         Characters.Teacher.Figure(LevelPieces.Node("hips", killer.Transform, new Vector3(0f, Characters.Teacher.HipsHeight, 0f)).Transform);
         Lamp(root, "Lampara", new Vector3(0f, Alto - 0.3f, 0.4f), new Color(0.9f, 0.15f, 0.1f), 6f, 0.8f);
         Eye(root, new Vector3(0f, 1.5f, -1.6f), new Vector3(0f, 1.55f, -0.6f));
@@ -100,9 +102,11 @@ public static class DeathSceneTemplates
         Primitives.Part("Mochila", root, PrimitiveShape.Cube, new Vector3(1.2f, 0.15f, 0.2f), new Vector3(0.35f, 0.3f, 0.2f), new Color(0.55f, 0.12f, 0.1f)).Transform.LocalRotation = Mathx.FromEuler(0f, 60f, 0f);
     }
 
-    /// <summary>Floor, ceiling and four walls around the scene's origin.</summary>
+    /// <summary>Floor, ceiling and four walls around the scene's origin, and the air in it.</summary>
     private static void Room(GameObject root)
     {
+        // The room's low tone fills the silence between the death and the music, so it is heard as a room.
+        root.AddComponent(new AudioSource { Clip = SoundCatalogue.DeathRoomTone, Loop = true, Volume = 0.3f, PlayOnAwake = true });
         var h = Lado / 2f;
         Primitives.Part("Suelo", root, PrimitiveShape.Cube, new Vector3(0f, -0.05f, 0f), new Vector3(Lado, 0.1f, Lado), Muro);
         Primitives.Part("Techo", root, PrimitiveShape.Cube, new Vector3(0f, Alto + 0.05f, 0f), new Vector3(Lado, 0.1f, Lado), Muro);

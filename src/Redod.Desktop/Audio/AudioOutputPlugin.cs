@@ -117,8 +117,21 @@ public sealed class AudioOutputPlugin(AudioOutputOptions options, Func<string, S
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            file?.Dispose();
+            CloseQuietly(file);
             Log.Warn($"The sound cannot be recorded to {path} ({e.Message}); the game plays on without the recording.");
+        }
+    }
+
+    /// <summary>Closing a file on a full disk tries the failed write again, and fails again: that is already said.</summary>
+    private static void CloseQuietly(Stream? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The warning that follows names the first failure.
         }
     }
 

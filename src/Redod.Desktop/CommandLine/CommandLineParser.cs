@@ -30,7 +30,7 @@ public static class CommandLineParser
         ArgumentNullException.ThrowIfNull(rules);
         var (command, symbols) = Build(rows);
         var result = command.Parse(args, Configuration);
-        var error = RepeatedOption(result) ?? FirstError(result, args, rows);
+        var error = SwitchGivenAValue(args, rows) ?? RepeatedOption(result) ?? FirstError(result);
         if (error is not null)
         {
             return Fail(error);
@@ -112,7 +112,21 @@ public static class CommandLineParser
         return null;
     }
 
-    private static string? FirstError(ParseResult result, IReadOnlyList<string> args, IReadOnlyList<OptionRow> rows)
+    // "--headless=yes" reaches the parser as the switch and a stray "yes", and "--headless=" as the
+    // switch alone: both are read from the arguments as given.
+    private static string? SwitchGivenAValue(IReadOnlyList<string> args, IReadOnlyList<OptionRow> rows)
+    {
+        foreach (var row in rows)
+        {
+            if (!row.TakesValue && args.Any(a => a.StartsWith(row.Name + "=", StringComparison.Ordinal)))
+            {
+                return $"{row.Name} takes no value";
+            }
+        }
+        return null;
+    }
+
+    private static string? FirstError(ParseResult result)
     {
         foreach (var token in result.Tokens)
         {
@@ -123,21 +137,13 @@ public static class CommandLineParser
         }
         if (result.UnmatchedTokens.Count > 0)
         {
-            return Unmatched(result.UnmatchedTokens[0], args, rows);
+            return Unmatched(result.UnmatchedTokens[0]);
         }
         return result.Errors.Count > 0 ? result.Errors[0].Message : null;
     }
 
-    // "--headless=yes" reaches the parser as the switch and a stray "yes".
-    private static string Unmatched(string token, IReadOnlyList<string> args, IReadOnlyList<OptionRow> rows)
+    private static string Unmatched(string token)
     {
-        foreach (var row in rows)
-        {
-            if (!row.TakesValue && args.Contains($"{row.Name}={token}", StringComparer.Ordinal))
-            {
-                return $"{row.Name} takes no value";
-            }
-        }
         return token.StartsWith('-') ? $"unknown option {token}; see --help" : Unexpected(token);
     }
 

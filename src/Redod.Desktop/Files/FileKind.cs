@@ -1,6 +1,7 @@
 // What a path names on disk: nothing, a regular file, a folder, or something else (a FIFO, a device,
 // a socket). .NET's file attributes call a FIFO a normal file, and opening one to read blocks until
-// someone writes to it, so the type is read from the file's status (following links) instead.
+// someone writes to it, so the type is read from the file's status (following links) instead. A link
+// that leads nowhere is told apart from nothing at all: writing through it would make its target.
 using System.Runtime.InteropServices;
 
 namespace Redod.Desktop.Files;
@@ -11,6 +12,9 @@ public enum PathKind
     RegularFile,
     Directory,
     Other,
+
+    /// <summary>A link whose target is missing, or a loop of links.</summary>
+    BrokenLink,
 }
 
 public static partial class FileKind
@@ -29,7 +33,7 @@ public static partial class FileKind
         }
         if (UnixMode(path) is not { } mode)
         {
-            return Directory.Exists(path) ? PathKind.Directory : PathKind.Missing;
+            return Directory.Exists(path) ? PathKind.Directory : IsLink(path) ? PathKind.BrokenLink : PathKind.Missing;
         }
         return (mode & TypeMask) switch
         {
@@ -37,6 +41,18 @@ public static partial class FileKind
             DirectoryType => PathKind.Directory,
             _ => PathKind.Other,
         };
+    }
+
+    private static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The st_mode of the file, through the runtime's own native layer (its status record starts with flags, then the mode).</summary>

@@ -1,7 +1,11 @@
 // The settings on disk: prefs.json in the user's configuration folder. A file that is not a regular
-// one (a FIFO would block the start) is never opened; a damaged one is moved to prefs.json.bad-<UTC time>
-// (never over an earlier one). A save writes a temporary file unique to this process and this save,
-// flushes it to disk and renames it over the old one, so a crash or a second copy never leaves half a file.
+// one (a FIFO would block the start) is never opened, nor a link that leads nowhere; a damaged one, or
+// one far larger than settings ever are, is moved to prefs.json.bad-<UTC time> (never over an earlier
+// one); a read-only one is read and never replaced. A save writes a temporary file unique to this
+// process and this save, flushes it to disk and renames it over the old one, so a crash never leaves
+// half a file. Every read-merge-write holds an advisory lock on prefs.json.lock, so two copies of the
+// game saving at once never lose each other's changes; under it, no other copy is mid-save, so the
+// first hold of a run removes the temporary files that runs killed mid-save left behind.
 using System.Globalization;
 using System.Text;
 using Redod.Engine.Services;
@@ -12,10 +16,23 @@ public sealed class SettingsFile : ISettingsStorage
 {
     public const string FileName = "prefs.json";
 
+    private const string TempSuffix = ".tmp";
+
     /// <summary>A damaged file is renamed to prefs.json.bad-20261224T170512Z (with -2, -3… when that is taken).</summary>
     public const string DamagedMarker = ".bad-";
 
+    /// <summary>The file whose lock every read-merge-write holds.</summary>
+    public const string LockName = FileName + ".lock";
+
+    /// <summary>Settings are a few hundred bytes; a file above this is not settings and is set aside unread.</summary>
+    public const long LargestFile = 1024 * 1024;
+
+    /// <summary>How long a save waits for another copy's save before it goes ahead without the lock.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
+
     private readonly string folder;
+    private bool staleTempsRemoved;
+    private bool lockFailureLogged;
 
     public SettingsFile(string folder)
     {
@@ -23,12 +40,15 @@ public sealed class SettingsFile : ISettingsStorage
         this.folder = folder;
     }
 
-    public string FilePath => Path.Combine(folder, FileName);
+    public string FilePath => PathIn(folder);
 
     public string Location => FilePath;
 
-    /// <summary>The settings kept in <paramref name="folder"/>, read now.</summary>
-    public static PrefsStore Open(string folder) => new(new SettingsFile(folder));
+    /// <summary>Where the settings file of <paramref name="folder"/> is.</summary>
+    public static string PathIn(string folder) => Path.Combine(folder, FileName);
+
+    /// <summary>The settings kept in <paramref name="folder"/>, read now; each change saved at once, or by <paramref name="saves"/> when given.</summary>
+    public static PrefsStore Open(string folder, BackgroundSaves? saves = null) => new(new SettingsFile(folder), saves is null ? null : saves.Schedule);
 
     /// <summary>$REDOD_CONFIG_DIR, else $XDG_CONFIG_HOME/redod, else ~/.config/redod.</summary>
     public static string DefaultFolder()
@@ -55,6 +75,9 @@ public sealed class SettingsFile : ISettingsStorage
         {
             case PathKind.Missing:
                 return SettingsReadOutcome.Missing;
+            case PathKind.BrokenLink:
+                problem = "it is a link that leads nowhere, or round in a loop";
+                return SettingsReadOutcome.Unreadable;
             case PathKind.Directory:
             case PathKind.Other:
                 problem = "it is not a regular file";
@@ -62,8 +85,14 @@ public sealed class SettingsFile : ISettingsStorage
         }
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > LargestFile)
+            {
+                problem = $"it is {size / 1024} KB, far larger than settings ever are";
+                return SettingsReadOutcome.Damaged;
+            }
             text = File.ReadAllText(path);
-            return SettingsReadOutcome.Read;
+            return IsReadOnly(path) ? SettingsReadOutcome.ReadOnly : SettingsReadOutcome.Read;
         }
         catch (FileNotFoundException)
         {
@@ -73,6 +102,53 @@ public sealed class SettingsFile : ISettingsStorage
         {
             problem = e.Message;
             return SettingsReadOutcome.Unreadable;
+        }
+    }
+
+    /// <summary>
+    /// Holds prefs.json.lock (created when missing) until disposed. Another copy's save is waited for a
+    /// few seconds at most: a copy stopped mid-save must not stop this one's saves for good.
+    /// </summary>
+    public IDisposable Hold()
+    {
+        var held = SettingsLock.Take(Path.Combine(folder, LockName), LockPatience, out var problem);
+        if (problem is not null && !lockFailureLogged)
+        {
+            lockFailureLogged = true;
+            Engine.Core.Log.Warn($"The settings lock {Path.Combine(folder, LockName)} could not be held ({problem}); settings are saved without it.");
+        }
+        if (!staleTempsRemoved)
+        {
+            staleTempsRemoved = true;
+            RemoveStaleTemps();
+        }
+        return held;
+    }
+
+    /// <summary>True when the player has taken every write permission off the file (root could write it anyway).</summary>
+    private static bool IsReadOnly(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly);
+        }
+        const UnixFileMode anyWrite = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+        return (File.GetUnixFileMode(path) & anyWrite) == 0;
+    }
+
+    /// <summary>Temporary files of saves killed before their rename: with the lock held, none is being written.</summary>
+    private void RemoveStaleTemps()
+    {
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(folder, FileName + ".*" + TempSuffix))
+            {
+                TryDelete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed has no temporary files of ours to find.
         }
     }
 
@@ -99,7 +175,7 @@ public sealed class SettingsFile : ISettingsStorage
     {
         var path = FilePath;
         // Unique to this process and this save, so two copies of the game never share a temporary file.
-        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
         try
         {
             Directory.CreateDirectory(folder);

@@ -105,7 +105,7 @@ public sealed class DesktopHost : GameHost
         plugins.AfterFrame(World);
         compaction.AfterFrame(World);
         ApplyDisplayRequest();
-        if (limits.TimeIsUp(World.Clock))
+        if (limits.RunIsOver(World.Clock))
         {
             RequestQuit();
         }

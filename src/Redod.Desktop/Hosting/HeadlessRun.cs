@@ -27,7 +27,7 @@ public static class HeadlessRun
         plugins.Context.HasWindow = false;
         plugins.Open();
         host.BeforeFrame += h => plugins.BeforeFrame(h.World);
-        while (!host.QuitRequested && !limits.TimeIsUp(host.World.Clock))
+        while (!host.QuitRequested && !limits.RunIsOver(host.World.Clock))
         {
             host.Step();
             plugins.AfterFrame(host.World);

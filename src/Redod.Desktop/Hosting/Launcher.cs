@@ -25,6 +25,7 @@ public static class Launcher
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const int ExitDisplayLost = 69;
     public const int ExitCrashed = 70;
 
     /// <summary>The number of reloads --soak ends with.</summary>
@@ -63,7 +64,7 @@ public static class Launcher
             output.WriteLine($"{CommandLineParser.Program} {GameVersion.Text}");
             return ExitOk;
         }
-        if (OutputPaths.Check(Outputs(options)) is { } badPath)
+        if (OutputPaths.Check(Outputs(options), SettingsFile.PathIn(SettingsFile.DefaultFolder())) is { } badPath)
         {
             errors.WriteLine(badPath);
             return ExitUsage;
@@ -93,16 +94,27 @@ public static class Launcher
             return ExitUsage;
         }
         session.StartLog();
-        var settings = SettingsFile.Open(SettingsFile.DefaultFolder());
+        // Saves run off the frame; leaving this block waits for the last of them.
+        using var saves = new BackgroundSaves();
+        var settings = SettingsFile.Open(SettingsFile.DefaultFolder(), saves);
+        using var signals = StopSignals.Listen();
+        if (!options.Headless)
+        {
+            DisplayLoss.Install(reason =>
+            {
+                Log.Error($"The display went away ({reason}); the settings are saved and the game ends.");
+                saves.Flush();
+            });
+        }
         var seed = options.Seed ?? SeedFromClock();
         Log.Info($"Redod {GameVersion.Text} starting on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), {(options.Headless ? "headless, no renderer" : RendererInfo.Describe())}, seed {seed}.");
         // The sounds render on every core once the window shows its first frame (headless: at once),
         // so they do not slow the building of the first scenes; a sound played before its turn is
         // rendered when it is first played (the menu's first sound comes seconds later).
-        var sounds = new Lazy<Task>(() => Task.Run(LoadSounds));
+        var sounds = new Lazy<Task>(StartLoadingSounds);
         SoundCatalogue.RenderOnFirstPlay = !options.Headless;
         using var plugins = DesktopPlugins.Create(options);
-        var limits = RunLimits.From(options);
+        var limits = RunLimits.From(options, signals);
         var start = QuickStartArgs.ToGameStart(options);
         if (options.Headless)
         {
@@ -110,16 +122,23 @@ public static class Launcher
         }
         var code = options.Headless ? HeadlessRun.Run(seed, limits, plugins, start, settings) : RunWindow(seed, limits, plugins, options, start, settings, errors, () => _ = sounds.Value);
         sounds.Value.Wait();
+        if (signals.Received)
+        {
+            saves.Flush();
+            Log.Info($"Stopped by {signals.Name}; the settings are saved.");
+            return signals.ExitCode;
+        }
         return code;
     }
 
     /// <summary>Every file or folder the options would have the game write.</summary>
     private static OutputPath[] Outputs(LaunchOptions options) =>
     [
-        new("--record-audio", options.RecordAudioFile),
-        new("--export-sounds", options.ExportSoundsFolder, IsFolder: true),
-        new("--screenshot", options.ScreenshotFile),
-        new("--log", options.LogFile),
+        new("--record-audio", options.RecordAudioFile, OutputKind.Wav),
+        new("--export-sounds", options.ExportSoundsFolder, OutputKind.Folder),
+        new("--screenshot", options.ScreenshotFile, OutputKind.Png),
+        new("--export-icon", options.ExportIconFile, OutputKind.Png),
+        new("--log", options.LogFile, OutputKind.Log),
     ];
 
     private static int RunWindow(int seed, RunLimits limits, HostPlugins plugins, LaunchOptions options, GameStart start, PrefsStore settings, TextWriter errors, Action firstFrameDrawn)
@@ -169,21 +188,21 @@ public static class Launcher
 
     private static int ExportIcon(string path, TextWriter output, TextWriter errors)
     {
-        try
+        if (RabbitIcon.Export(path) is { } problem)
         {
-            if (RabbitIcon.Export(path))
-            {
-                output.WriteLine($"redod: wrote the icon to {path}");
-                return ExitOk;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"redod: cannot write the icon to {path} ({e.Message})");
+            // The path passed the start-up check; the disk filled or the folder went on the way.
+            errors.WriteLine($"redod: --export-icon {path}: the icon could not be written ({problem})");
             return ExitFailed;
         }
-        errors.WriteLine($"redod: cannot write the icon to {path}");
-        return ExitFailed;
+        output.WriteLine($"redod: wrote the icon to {path}");
+        return ExitOk;
+    }
+
+    /// <summary>The sounds render on pool threads that begin with no world: they are the process's, not a game's.</summary>
+    private static Task StartLoadingSounds()
+    {
+        using var outside = World.Leave();
+        return Task.Run(LoadSounds);
     }
 
     /// <summary>Every character's skin is sculpted and every sound synthesized once, at start-up, so none is made in the middle of play.</summary>

@@ -21,6 +21,7 @@ internal sealed partial class X11ButtonLatch : IDisposable
     {
         running = true;
         thread = new Thread(() => Watch(display)) { IsBackground = true, Name = "X11 button latch" };
+        using var outside = World.Leave();
         thread.Start();
     }
 

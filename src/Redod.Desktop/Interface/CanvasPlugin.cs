@@ -1,6 +1,6 @@
 // Draws the engine's canvases over the 3D view, in screen pixels: images (flat, round, textured,
 // partly filled), labels in the shipped DejaVu Sans with kerning, shadow or outline, every colour
-// with its alpha, and a crosshair while the cursor is locked. It also hands the engine the font
+// with its alpha (the crosshair is the level interface's own). It also hands the engine the font
 // file's own letter widths so wrapping matches what is drawn. Layout is the engine's; this only paints.
 using System.Numerics;
 using Raylib_cs;
@@ -87,10 +87,6 @@ public sealed class CanvasPlugin : IHostPlugin
                         break;
                 }
             }
-        }
-        if (world.RequireSystem<InputSystem>().State.CursorLock == CursorLockMode.Locked)
-        {
-            DrawCrosshair(context);
         }
     }
 
@@ -204,18 +200,6 @@ public sealed class CanvasPlugin : IHostPlugin
             pen += Metrics.Advance(c, label.Bold) * size;
             previous = c;
         }
-    }
-
-    private static void DrawCrosshair(HostContext context)
-    {
-        var center = new Vector2(context.Width / 2f, context.Height / 2f);
-        var arm = MathF.Max(6f, context.Height / 90f);
-        var shade = new Color(0, 0, 0, 160);
-        var light = new Color(255, 255, 255, 220);
-        Raylib.DrawLineEx(center - new Vector2(arm + 1, 0), center + new Vector2(arm + 1, 0), 4f, shade);
-        Raylib.DrawLineEx(center - new Vector2(0, arm + 1), center + new Vector2(0, arm + 1), 4f, shade);
-        Raylib.DrawLineEx(center - new Vector2(arm, 0), center + new Vector2(arm, 0), 2f, light);
-        Raylib.DrawLineEx(center - new Vector2(0, arm), center + new Vector2(0, arm), 2f, light);
     }
 
     internal static Color ToRaylib(EngineColor c)

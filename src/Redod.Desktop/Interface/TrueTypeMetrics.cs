@@ -165,11 +165,11 @@ public sealed class TrueTypeFace
 }
 
 /// <summary>The shipped regular and bold faces as the interface's font metrics.</summary>
-public sealed class TrueTypeMetrics(TrueTypeFace regular, TrueTypeFace bold) : IFontMetrics
+public sealed class TrueTypeMetrics(TrueTypeFace regularFace, TrueTypeFace boldFace) : IFontMetrics
 {
     public float LineHeight => 1f;
 
-    public float Advance(int codepoint, bool isBold) => (isBold ? bold : regular).Advance(codepoint);
+    public float Advance(int codepoint, bool bold) => (bold ? boldFace : regularFace).Advance(codepoint);
 
-    public float Kerning(int left, int right, bool isBold) => (isBold ? bold : regular).Kerning(left, right);
+    public float Kerning(int left, int right, bool bold) => (bold ? boldFace : regularFace).Kerning(left, right);
 }

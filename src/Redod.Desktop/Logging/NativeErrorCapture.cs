@@ -40,15 +40,17 @@ public static partial class NativeErrorCapture
         }
     }
 
+    // A flush or a close that fails leaves nothing to undo, so their results are not read; the
+    // switch itself is checked, and the game's own stream is put back whatever the call did.
     private static void Redirected(FileStream capture, Action call)
     {
-        Flush(0);
+        _ = Flush(0);
         var saved = Dup(StandardError);
         if (saved < 0 || Dup2((int)capture.SafeFileHandle.DangerousGetHandle(), StandardError) < 0)
         {
             if (saved >= 0)
             {
-                Close(saved);
+                _ = Close(saved);
             }
             call();
             return;
@@ -59,9 +61,9 @@ public static partial class NativeErrorCapture
         }
         finally
         {
-            Flush(0);
-            Dup2(saved, StandardError);
-            Close(saved);
+            _ = Flush(0);
+            _ = Dup2(saved, StandardError);
+            _ = Close(saved);
         }
     }
 

@@ -4,6 +4,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Redod.Content.Characters;
+using Redod.Desktop.Files;
 using EngineColor = Redod.Engine.Rendering.Color;
 
 namespace Redod.Desktop.Packaging;
@@ -51,17 +52,12 @@ public static class RabbitIcon
         return mean.W <= 0f ? new EngineColor(0f, 0f, 0f, 0f) : new EngineColor(mean.X / mean.W, mean.Y / mean.W, mean.Z / mean.W, mean.W);
     }
 
-    /// <summary>Writes the icon as a PNG; false (logged by the caller) when the file cannot be written.</summary>
-    public static bool Export(string path)
+    /// <summary>Writes the icon as a PNG; null when it is on disk, else why not.</summary>
+    public static string? Export(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game says itself whether the icon was written; the library stays quiet on standard output.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
         try
         {
@@ -73,7 +69,7 @@ public static class RabbitIcon
                     Raylib.ImageDrawPixel(ref image, x, y, new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A)));
                 }
             }
-            return Raylib.ExportImage(image, full);
+            return PngFile.Write(image, path);
         }
         finally
         {

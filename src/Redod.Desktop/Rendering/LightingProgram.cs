@@ -103,7 +103,7 @@ internal sealed class LightingProgram : IDisposable
         Send(lightSpotLoc, frame.Spots, chosen, scratch);
     }
 
-    private unsafe void Send(int location, IReadOnlyList<Vector4> all, ReadOnlySpan<int> chosen, Span<Vector4> scratch)
+    private unsafe void Send(int location, List<Vector4> all, ReadOnlySpan<int> chosen, Span<Vector4> scratch)
     {
         for (var i = 0; i < chosen.Length; i++)
         {

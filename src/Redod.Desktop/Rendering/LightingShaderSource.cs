@@ -157,7 +157,7 @@ internal static class LightingShaderSource
             vec3 w = n * n;
             w *= w;
             w /= dot(w, vec3(1.0));
-            return texture(texture0, p.zy * 9.0) * w.x + texture(texture0, p.xz * 9.0) * w.y + texture(texture0, p.xy * 9.0) * w.z;
+            return texture(texture0, p.zy * 3.0) * w.x + texture(texture0, p.xz * 3.0) * w.y + texture(texture0, p.xy * 3.0) * w.z;
         }
 
         // The normal tilted by the slope of a height on the screen (bump mapping with no tangents).
@@ -177,7 +177,9 @@ internal static class LightingShaderSource
         {
         #ifdef SKINNED
             vec4 grain = grainAt(restPosition, normalize(restNormal));
-            float height = dot(grain.rgb - 0.5, grainMask.rgb);
+            // Grain finer than a pixel would shimmer into rings: it fades out as the texels per pixel pass one.
+            float texels = length(fwidth(restPosition)) * 3.0 * 256.0;
+            float height = dot(grain.rgb - 0.5, grainMask.rgb) * clamp(2.0 - texels, 0.0, 1.0);
             vec4 albedo = surfaceColor * vertexTint;
             albedo.rgb *= 1.0 + height * 0.6;
             vec3 n = bumped(normalize(worldNormal), height * 0.004);

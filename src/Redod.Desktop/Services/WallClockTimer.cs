@@ -1,5 +1,7 @@
 // The machine's real time for the engine's outside-world waits (the advert service's network): each
-// callback runs on a worker thread once its delay has passed on the wall clock.
+// callback runs on a worker thread once its delay has passed on the wall clock. The worker starts
+// with no world: the callback reaches the game through the dispatcher it was given.
+using Redod.Engine.Core;
 using Redod.Engine.Services;
 
 namespace Redod.Desktop.Services;
@@ -10,6 +12,7 @@ public sealed class WallClockTimer : IRealTimeTimer
     {
         ArgumentNullException.ThrowIfNull(callback);
         var wait = delay > TimeSpan.Zero ? delay : TimeSpan.Zero;
+        using var outside = World.Leave();
         _ = Task.Run(async () =>
         {
             await Task.Delay(wait).ConfigureAwait(false);

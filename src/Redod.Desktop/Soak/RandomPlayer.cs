@@ -109,7 +109,7 @@ public sealed class RandomPlayer(int seed)
         var target = buttons[random.Next(buttons.Count)];
         var centre = target.GetComponent<UiRect>()!.Rect.Center;
         state.CursorLock = CursorLockMode.None;
-        var at = state.ReferenceToScreen(centre.X, centre.Y);
+        var at = Canvas.ReferenceToScreen(state.ScreenSize, centre);
         state.MouseClick(at.X, at.Y);
         Clicks++;
     }

@@ -104,6 +104,9 @@ public sealed class AudioSource : Component
 
     internal int MainVoice => mainVoice;
 
+    /// <summary>How muffled the source is heard, in steps of <see cref="SoundOcclusion"/>, eased towards where it stands now; NaN until first heard.</summary>
+    internal float Muffling { get; set; } = float.NaN;
+
     internal List<OneShot> OneShots => oneShots;
 
     /// <summary>Starts the clip from the beginning (or from a Time set while stopped); one-shots go on (resumed if paused).</summary>

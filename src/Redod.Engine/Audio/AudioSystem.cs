@@ -1,6 +1,7 @@
 // Connects the audio components to the mixer: it gives sources their voices, works out each voice's
-// gains from source volume, distance and pan before every render, and holds the mix while the listener
-// is paused or the world is suspended behind a full-screen advert. The host pulls the mix with Render;
+// gains from source volume, distance and pan, and how muffled the walls and doors between the listener
+// and a positioned source leave it, before every render; and it holds the mix while the listener is
+// paused or the world is suspended behind a full-screen advert. The host pulls the mix with Render;
 // when nobody pulls (headless, no device) the voices still move on by real frame time, so clips end
 // when they would have been heard.
 using System.Numerics;
@@ -14,6 +15,9 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>How far a sound fully to one side still reaches the other ear.</summary>
     private const float PanWidth = 0.7f;
 
+    /// <summary>How quickly a source's muffling follows a door opening or shutting between it and the ears (s).</summary>
+    private const float MufflingEase = 0.12f;
+
     private readonly List<AudioSource> sounding = new();
     private readonly List<AudioListener> listeners = new();
     private readonly float[] groupVolumes = [1f, 1f];
@@ -22,6 +26,9 @@ public sealed class AudioSystem : IEngineSystem
     private World? world;
 
     public Mixer Mixer { get; } = new();
+
+    /// <summary>What the level's rooms and doorways let through to the listener.</summary>
+    public SoundOcclusion Occlusion { get; } = new();
 
     /// <summary>AudioListener.Pause: every source held where it stands.</summary>
     public bool ListenerPaused { get; set; }
@@ -48,7 +55,7 @@ public sealed class AudioSystem : IEngineSystem
     /// <summary>Writes the next frames of the mix (interleaved stereo, 44,100 Hz) into <paramref name="interleaved"/>.</summary>
     public void Render(Span<float> interleaved)
     {
-        UpdateVoices();
+        UpdateVoices(interleaved.Length / 2 / (float)AudioClip.SampleRate);
         Mixer.Paused = IsHeld;
         Mixer.Render(interleaved);
     }
@@ -61,7 +68,7 @@ public sealed class AudioSystem : IEngineSystem
         {
             return;
         }
-        UpdateVoices();
+        UpdateVoices(world?.Clock.UnscaledDeltaTime ?? 0f);
         Mixer.Paused = IsHeld;
         if (Mixer.Paused)
         {
@@ -77,12 +84,26 @@ public sealed class AudioSystem : IEngineSystem
     {
         Mixer.StopAll();
         sounding.Clear();
+        Occlusion.Clear();
     }
+
+    void IEngineSystem.OnComponentAdded(Component component) => Occlusion.Track(component);
+
+    void IEngineSystem.OnComponentRemoved(Component component) => Occlusion.Forget(component);
 
     internal int StartVoice(AudioSource source, AudioClip clip, float scale, bool loop, double startSample)
     {
+        if (source.Spatial && float.IsNaN(source.Muffling))
+        {
+            // Heard for the first time: as muffled as it stands, without easing in from clear.
+            source.Muffling = Occlusion.Muffling(source.Transform.Position);
+        }
         var (left, right) = Gains(source, scale, Listener());
         var voice = Mixer.Start(clip, left, right, source.Pitch, loop, startSample);
+        if (voice >= 0 && source.Spatial)
+        {
+            Mixer.SetLowPass(voice, SoundOcclusion.Cutoff(source.Muffling));
+        }
         if (voice >= 0 && !sounding.Contains(source))
         {
             sounding.Add(source);
@@ -139,9 +160,15 @@ public sealed class AudioSystem : IEngineSystem
         return minDistance / distance * fade;
     }
 
-    private void UpdateVoices()
+    private void UpdateVoices(float seconds)
     {
-        var listener = sounding.Count > 0 ? Listener() : null;
+        // Kept up to date even while nothing sounds, so a sound that starts is muffled as things stand.
+        var listener = Listener();
+        if (listener is not null)
+        {
+            Occlusion.Update(listener.Transform.Position);
+        }
+        var ease = 1f - MathF.Exp(-MathF.Max(0f, seconds) / MufflingEase);
         for (var i = sounding.Count - 1; i >= 0; i--)
         {
             var source = sounding[i];
@@ -150,18 +177,37 @@ public sealed class AudioSystem : IEngineSystem
             if (!Mixer.IsActive(main) && source.OneShots.Count == 0)
             {
                 sounding.RemoveAt(i);
+                source.Muffling = float.NaN;
                 continue;
             }
+            var cutoff = source.Spatial ? Muffle(source, ease) : SoundOcclusion.ClearCutoff;
             var (left, right) = Gains(source, 1f, listener);
             Mixer.SetGains(main, left, right);
             Mixer.SetPitch(main, source.Pitch);
             Mixer.SetLoop(main, source.Loop);
+            if (source.Spatial)
+            {
+                Mixer.SetLowPass(main, cutoff);
+            }
             foreach (var shot in source.OneShots)
             {
                 Mixer.SetGains(shot.Voice, left * shot.Scale, right * shot.Scale);
                 Mixer.SetPitch(shot.Voice, source.Pitch);
+                if (source.Spatial)
+                {
+                    Mixer.SetLowPass(shot.Voice, cutoff);
+                }
             }
         }
+    }
+
+    /// <summary>Eases a positioned source's muffling towards where it now stands, and returns the cutoff that leaves it.</summary>
+    private float Muffle(AudioSource source, float ease)
+    {
+        var target = Occlusion.Muffling(source.Transform.Position);
+        var now = source.Muffling;
+        source.Muffling = float.IsNaN(now) ? target : now + ((target - now) * ease);
+        return SoundOcclusion.Cutoff(source.Muffling);
     }
 
     private (float Left, float Right) Gains(AudioSource source, float scale, AudioListener? listener)
@@ -175,6 +221,10 @@ public sealed class AudioSystem : IEngineSystem
         var offset = source.Transform.Position - ears.Position;
         var distance = offset.Length();
         gain *= Attenuation(distance, source.MinDistance, source.MaxDistance);
+        if (!float.IsNaN(source.Muffling))
+        {
+            gain *= SoundOcclusion.Gain(source.Muffling);
+        }
         if (distance < 1e-4f)
         {
             return (gain, gain);

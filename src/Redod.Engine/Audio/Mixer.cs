@@ -1,5 +1,6 @@
-// Mixes up to 64 voices (a clip, a read position, a pitch and left/right gains) into interleaved
-// stereo float frames, on demand and without allocating, then soft-limits the sum. It knows nothing
+// Mixes up to 64 voices (a clip, a read position, a pitch, left/right gains and, for a voice heard
+// through walls, a low-pass) into interleaved stereo float frames, on demand and without allocating,
+// then soft-limits the sum. It knows nothing
 // of sources, listeners or time: the audio system sets each voice's gains before a render. Nothing
 // it does may click: a gain glides to a new value over a few milliseconds, a voice that starts in
 // the middle of a waveform fades in, and a voice stopped while it sounds fades out, so a restarted
@@ -135,6 +136,29 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>
+    /// Muffles the voice: from now on its high end is cut above <paramref name="cutoffHz"/> (two gentle poles,
+    /// 12 dB an octave). At <see cref="SoundOcclusion.ClearCutoff"/> or above the voice goes through untouched,
+    /// and the filter picks the sound up where it stands when it closes again.
+    /// </summary>
+    public void SetLowPass(int handle, float cutoffHz)
+    {
+        var i = Find(handle);
+        if (i < 0)
+        {
+            return;
+        }
+        ref var v = ref voices[i];
+        var muffled = float.IsFinite(cutoffHz) && cutoffHz < SoundOcclusion.ClearCutoff;
+        if (muffled && !v.Muffled)
+        {
+            // The filter takes up the sound where it stands, so closing it does not jump.
+            v.LowFirst = v.LowSecond = v.Clip!.SampleAt((int)v.Position);
+        }
+        v.Muffled = muffled;
+        v.Pole = muffled ? 1f - MathF.Exp(-2f * MathF.PI * MathF.Max(10f, cutoffHz) / AudioClip.SampleRate) : 1f;
+    }
+
     public void SetPitch(int handle, float pitch)
     {
         var i = Find(handle);
@@ -182,7 +206,14 @@ public sealed class Mixer
         {
             if (voices[i].Active && !voices[i].Paused)
             {
-                MixVoice(ref voices[i], interleaved, frames);
+                if (voices[i].Muffled)
+                {
+                    MixVoice<LowPass>(ref voices[i], interleaved, frames);
+                }
+                else
+                {
+                    MixVoice<Unfiltered>(ref voices[i], interleaved, frames);
+                }
             }
         }
         Limit(interleaved);
@@ -253,8 +284,10 @@ public sealed class Mixer
         }
     }
 
-    private static unsafe void MixVoice(ref Voice v, Span<float> output, int frames)
+    private static unsafe void MixVoice<TFilter>(ref Voice v, Span<float> output, int frames)
+        where TFilter : struct, IVoiceFilter
     {
+        var (pole, first, second) = (v.Pole, v.LowFirst, v.LowSecond);
         var data = v.Clip!.Data;
         var step = v.Clip.StepSize;
         var length = data.Length;
@@ -288,7 +321,7 @@ public sealed class Mixer
                     var i0 = (int)(fixedPos >> 32);
                     float a = clip[i0];
                     // The clip's steps become samples here, through the clip's step size.
-                    var s = (a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction))) * step;
+                    var s = TFilter.Next((a + ((clip[i0 + 1] - a) * ((uint)fixedPos * FixedFraction))) * step, pole, ref first, ref second);
                     left += stepLeft;
                     right += stepRight;
                     o[0] += s * left;
@@ -313,7 +346,7 @@ public sealed class Mixer
                 // The last sample of the clip: it blends towards the start when looping, else ends the voice.
                 float last = clip[length - 1];
                 var next = v.Loop ? clip[0] : last;
-                var tail = (last + ((next - last) * (float)(pos - Math.Floor(pos)))) * step;
+                var tail = TFilter.Next((last + ((next - last) * (float)(pos - Math.Floor(pos)))) * step, pole, ref first, ref second);
                 gliding = v.Glide > 0;
                 left += gliding ? v.StepLeft : 0f;
                 right += gliding ? v.StepRight : 0f;
@@ -343,6 +376,7 @@ public sealed class Mixer
         v.Position = pos;
         v.Left = left;
         v.Right = right;
+        (v.LowFirst, v.LowSecond) = (first, second);
     }
 
     /// <summary>
@@ -418,6 +452,28 @@ public sealed class Mixer
 
     private static float SafePitch(float pitch) => float.IsFinite(pitch) ? Math.Clamp(pitch, 0.01f, 8f) : 1f;
 
+    /// <summary>What a voice's samples pass through on their way into the mix, compiled once per kind.</summary>
+    private interface IVoiceFilter
+    {
+        static abstract float Next(float x, float pole, ref float first, ref float second);
+    }
+
+    private readonly struct Unfiltered : IVoiceFilter
+    {
+        public static float Next(float x, float pole, ref float first, ref float second) => x;
+    }
+
+    /// <summary>Two one-pole low-passes in a row; a pole of 1 passes the sound exactly, and the memory keeps up with it.</summary>
+    private readonly struct LowPass : IVoiceFilter
+    {
+        public static float Next(float x, float pole, ref float first, ref float second)
+        {
+            first += pole * (x - first);
+            second += pole * (first - second);
+            return second;
+        }
+    }
+
     private struct Voice
     {
         public AudioClip? Clip;
@@ -442,5 +498,11 @@ public sealed class Mixer
 
         /// <summary>Stopped: its handle is spent and it fades out, then frees its slot.</summary>
         public bool Releasing;
+
+        /// <summary>Heard through a low-pass (a source behind walls): its pole and the filter's memory.</summary>
+        public bool Muffled;
+        public float Pole;
+        public float LowFirst;
+        public float LowSecond;
     }
 }

@@ -1,8 +1,8 @@
 // A behaviour attached to an object. The loop calls Awake at creation (after the builder has set the
 // fields), Start before the first Update, then Update, FixedUpdate and LateUpdate while the component
-// is enabled and its object active. Physics calls the contact methods on the components of both objects.
+// is enabled and its object active. Contacts reach the components that take them through the
+// physics' receiver interfaces, so the base of every object knows nothing of colliders.
 using System.Collections;
-using Redod.Engine.Physics;
 
 namespace Redod.Engine.Core;
 
@@ -104,14 +104,6 @@ public abstract class Component
     protected internal virtual void LateUpdate() { }
 
     protected internal virtual void OnDestroy() { }
-
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-
-    protected internal virtual void OnTriggerExit(Collider other) { }
-
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-
-    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
     /// <summary>Starts a delayed action; it runs at once up to its first wait.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => OwnWorld.Coroutines.Start(this, routine);

@@ -40,6 +40,7 @@ public sealed class GameLoop
         clock.DeltaTime = suspended ? 0f : dt * clock.TimeScale;
         clock.Time += clock.DeltaTime;
         scenes.FrameRunning = true;
+        world.FrameThread = Environment.CurrentManagedThreadId;
         try
         {
             for (var i = 0; i < systems.Count; i++)
@@ -58,6 +59,7 @@ public sealed class GameLoop
         finally
         {
             scenes.FrameRunning = false;
+            world.FrameThread = 0;
         }
     }
 

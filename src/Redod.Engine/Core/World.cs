@@ -9,11 +9,13 @@ namespace Redod.Engine.Core;
 
 public sealed class World
 {
-    // The current world follows the flow of execution as an AsyncLocal does: a thread or task started
-    // from a flow, and an async continuation, keep the world they started with, and a world made current
-    // on one thread never shows on another. Every change of the AsyncLocal (set here, or carried in by a
-    // continuation or a work item on a pool thread) is mirrored into a thread-static field, which is all
-    // World.Current reads: as cheap as a static on the hot paths (Time.deltaTime, GameObject.Find).
+    // The current world follows the flow of execution as an AsyncLocal does: an async continuation
+    // keeps the world it started with, and a world made current on one thread never shows on another.
+    // Every change of the AsyncLocal (set here, or carried in by a continuation or a work item on a pool
+    // thread) is mirrored into a thread-static field, which is all World.Current reads: as cheap as a
+    // static on the hot paths (Time.deltaTime, GameObject.Find). A world is not safe to share between
+    // threads: helper threads are started inside World.Leave(), so they begin with none, and while a
+    // frame runs a debug build refuses World.Current on any thread but the one running it.
     [ThreadStatic]
     private static World? onThisThread;
 
@@ -45,7 +47,20 @@ public sealed class World
     }
 
     /// <summary>The world of this flow of execution. A host creates it and makes it current; tests create a fresh one each.</summary>
-    public static World Current => onThisThread ?? throw new InvalidOperationException("No world is running: create a host first.");
+    public static World Current
+    {
+        get
+        {
+            var world = onThisThread ?? throw new InvalidOperationException("No world is running: create a host first.");
+#if DEBUG
+            if (world.FrameThread != 0 && world.FrameThread != Environment.CurrentManagedThreadId)
+            {
+                world.ThrowTouchedFromAnotherThread();
+            }
+#endif
+            return world;
+        }
+    }
 
     public static bool HasCurrent => onThisThread is not null;
 
@@ -77,7 +92,32 @@ public sealed class World
     /// <summary>Objects currently alive, in creation order.</summary>
     public IReadOnlyList<GameObject> AllObjects => Objects;
 
-    /// <summary>Makes this the world of the calling flow of execution (and of what it starts from here on).</summary>
+    /// <summary>The thread running this world's frame, or 0 between frames: the world's owner while it runs.</summary>
+    internal int FrameThread { get; set; }
+
+    /// <summary>
+    /// Makes this the world of the calling flow of execution until the scope ends, when the world
+    /// that was current before comes back.
+    /// </summary>
+    public WorldScope Enter()
+    {
+        var scope = new WorldScope(onThisThread, this);
+        MakeCurrent();
+        return scope;
+    }
+
+    /// <summary>
+    /// Leaves the calling flow of execution with no world until the scope ends: a thread, task or timer
+    /// started inside begins without one, and the world that was current comes back afterwards.
+    /// </summary>
+    public static WorldScope Leave()
+    {
+        var scope = new WorldScope(onThisThread, null);
+        ClearCurrent();
+        return scope;
+    }
+
+    /// <summary>Makes this the world of the calling flow of execution, with nothing to restore.</summary>
     public void MakeCurrent()
     {
         if (!ReferenceEquals(onThisThread, this))
@@ -94,6 +134,30 @@ public sealed class World
             OfThisFlow.Value = null;
         }
     }
+
+    /// <summary>Puts back the world a scope found current, unless another took over since it began.</summary>
+    internal static void Restore(World? previous, World? entered)
+    {
+        if (!ReferenceEquals(onThisThread, entered))
+        {
+            return;
+        }
+        if (previous is null)
+        {
+            ClearCurrent();
+        }
+        else
+        {
+            previous.MakeCurrent();
+        }
+    }
+
+#if DEBUG
+    private void ThrowTouchedFromAnotherThread()
+        => throw new InvalidOperationException(
+            $"The world running a frame on thread {FrameThread} is touched from thread {Environment.CurrentManagedThreadId}: " +
+            "start helper threads inside World.Leave(), and reach the world through its dispatcher.");
+#endif
 
     /// <summary>A new slot in every world's table of values kept for static facades (see WorldLocal).</summary>
     internal static int ClaimLocalSlot() => Interlocked.Increment(ref claimedSlots) - 1;

@@ -224,9 +224,6 @@ public sealed class InputState
 
     public void RegainFocus() => HasFocus = true;
 
-    /// <summary>Screen pixels for a point given in the 1280×720 reference frame (what the canvas shows there).</summary>
-    public Vector2 ReferenceToScreen(float x, float y) => new Vector2(x, y) * Interface.Canvas.ScaleFor(ScreenSize);
-
     /// <summary>
     /// Something over the game took this frame's presses (an advert's close key or click): the game sees
     /// no key, mouse or pad button pressed this frame. What is held stays held, so no new press follows.

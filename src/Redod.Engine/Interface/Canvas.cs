@@ -37,4 +37,7 @@ public sealed class Canvas : Component
 
     /// <summary>The canvas size in reference units for a window.</summary>
     public static Vector2 SizeFor(Vector2 screenSize) => screenSize / ScaleFor(screenSize);
+
+    /// <summary>Screen pixels for a point given in the 1280×720 reference frame (what the canvas shows there).</summary>
+    public static Vector2 ReferenceToScreen(Vector2 screenSize, Vector2 reference) => reference * ScaleFor(screenSize);
 }

@@ -148,7 +148,7 @@ internal sealed class PointerRouter
         p.DownTarget = p.UpTarget = p.ClickTarget = p.DragTarget = null;
     }
 
-    private void Hover(Tracked p, GameObject? target)
+    private static void Hover(Tracked p, GameObject? target)
     {
         if (ReferenceEquals(target, p.HoverTarget))
         {

@@ -31,7 +31,7 @@ public sealed class NavigationWorld : IEngineSystem
 
     internal PathFinder? Finder => finder;
 
-    public void Attach(World attachedWorld) => world = attachedWorld;
+    public void Attach(World world) => this.world = world;
 
     public void OnComponentAdded(Component component)
     {

@@ -208,17 +208,17 @@ public sealed partial class PhysicsWorld
             }
             switch (report)
             {
-                case Report.TriggerEnter:
-                    c.OnTriggerEnter((Collider)argument);
+                case Report.TriggerEnter when c is ITriggerEnterReceiver r:
+                    r.OnTriggerEnter((Collider)argument);
                     break;
-                case Report.TriggerExit:
-                    c.OnTriggerExit((Collider)argument);
+                case Report.TriggerExit when c is ITriggerExitReceiver r:
+                    r.OnTriggerExit((Collider)argument);
                     break;
-                case Report.Collision:
-                    c.OnCollisionEnter((Collision)argument);
+                case Report.Collision when c is ICollisionReceiver r:
+                    r.OnCollisionEnter((Collision)argument);
                     break;
-                default:
-                    c.OnControllerColliderHit((ControllerColliderHit)argument);
+                case Report.ControllerHit when c is IControllerHitReceiver r:
+                    r.OnControllerColliderHit((ControllerColliderHit)argument);
                     break;
             }
         }

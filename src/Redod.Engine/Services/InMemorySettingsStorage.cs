@@ -1,10 +1,11 @@
 // Settings text held in memory: what a settings file would hold, for a run (or a test) that keeps
-// its settings off the disk. Stores opened on the same instance see each other's saves.
+// its settings off the disk. Stores opened on the same instance see each other's saves, one at a time.
 namespace Redod.Engine.Services;
 
 public sealed class InMemorySettingsStorage : ISettingsStorage
 {
     private readonly List<string> setAside = new();
+    private readonly Lock holder = new();
 
     /// <summary>What a file would hold now; null when nothing is stored.</summary>
     public string? Text { get; set; }
@@ -13,6 +14,12 @@ public sealed class InMemorySettingsStorage : ISettingsStorage
     public IReadOnlyList<string> SetAside => setAside;
 
     public string Location => "memory";
+
+    public IDisposable Hold()
+    {
+        holder.Enter();
+        return new Release(holder);
+    }
 
     public SettingsReadOutcome Read(out string? text, out string? problem)
     {
@@ -40,5 +47,11 @@ public sealed class InMemorySettingsStorage : ISettingsStorage
         problem = null;
         Text = text;
         return true;
+    }
+
+    /// <summary>Ends a hold on the thread that began it, as every save does.</summary>
+    private sealed class Release(Lock holder) : IDisposable
+    {
+        public void Dispose() => holder.Exit();
     }
 }

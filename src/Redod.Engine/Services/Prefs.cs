@@ -3,8 +3,10 @@
 // a list) gives its key's default alone and is kept as it was, with every key this version does not know.
 // Text that is not JSON at all is set aside by the storage and the settings start from their defaults.
 // What the storage may not read is never moved or written over: the game runs on its defaults with one
-// warning. Every save re-reads the stored text, so what another running copy of the game wrote or
-// deleted meanwhile stands, then hands the storage the whole new text to replace the old one.
+// warning; a read-only file is read and never replaced. Every save holds the storage against other
+// writers, re-reads the stored text, so what another running copy of the game wrote or deleted
+// meanwhile stands, then hands the storage the whole new text to replace the old one. The host may run
+// the saves elsewhere (off the frame, one for many changes): the store is safe to use meanwhile.
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Redod.Engine.Core;
@@ -15,44 +17,74 @@ public sealed class PrefsStore
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    private readonly Lock gate = new();
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<string, JsonNode?> foreign = new(StringComparer.Ordinal);
-    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+
+    // Each key this run changed and not yet saved, with the number of its latest change.
+    private readonly Dictionary<string, long> changed = new(StringComparer.Ordinal);
     private readonly ISettingsStorage? storage;
-    private bool leftAlone;
+    private readonly Action<Action>? schedule;
+    private readonly Action saveNow;
+    private long changes;
+    private volatile bool leftAlone;
     private bool writeFailedLogged;
 
-    /// <summary>A store backed by <paramref name="storage"/>; null keeps the values in memory only.</summary>
-    public PrefsStore(ISettingsStorage? storage)
+    /// <summary>
+    /// A store backed by <paramref name="storage"/> (null keeps the values in memory only). Each change
+    /// saves at once, or through <paramref name="schedule"/> when the host gives one: it is handed the
+    /// save to run, and one run saves every change made until then.
+    /// </summary>
+    public PrefsStore(ISettingsStorage? storage, Action<Action>? schedule = null)
     {
         this.storage = storage;
+        this.schedule = schedule;
+        saveNow = SaveNow;
         if (storage is not null)
         {
             Load();
         }
     }
 
-    /// <summary>True when the stored settings could not be read and are left as they are: nothing is saved over them this run.</summary>
+    /// <summary>True when the stored settings are left as they are: nothing is saved over them this run.</summary>
     public bool FileLeftAlone => leftAlone;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (gate)
+        {
+            return values.ContainsKey(key);
+        }
+    }
 
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (gate)
+        {
+            return values.TryGetValue(key, out var v) ? v : defaultValue;
+        }
+    }
 
     public void SetInt(string key, int value)
     {
-        values[key] = value;
-        foreign.Remove(key);
-        changed.Add(key);
+        lock (gate)
+        {
+            values[key] = value;
+            foreign.Remove(key);
+            changed[key] = ++changes;
+        }
         Save();
     }
 
     /// <summary>Removes the key here and from the file, even when another copy of the game wrote it there.</summary>
     public void DeleteKey(string key)
     {
-        values.Remove(key);
-        foreign.Remove(key);
-        changed.Add(key);
+        lock (gate)
+        {
+            values.Remove(key);
+            foreign.Remove(key);
+            changed[key] = ++changes;
+        }
         Save();
     }
 
@@ -60,20 +92,35 @@ public sealed class PrefsStore
     {
         Missing,
         Read,
+        ReadOnly,
         Damaged,
         Unreadable,
     }
 
-    private void Load() => Refresh(report: true);
+    private void Load()
+    {
+        using (storage!.Hold())
+        {
+            var state = ReadStored(storage, out var disk, out var problem);
+            lock (gate)
+            {
+                Merge(state, disk, problem, report: true);
+            }
+        }
+    }
 
     /// <summary>Takes in what the storage holds now (at start, and before each save); damaged text is set aside, unreadable text left alone.</summary>
-    private void Refresh(bool report)
+    private void Merge(DiskState state, JsonObject? disk, string? problem, bool report)
     {
         var place = storage!.Location;
-        switch (ReadStored(storage, out var disk, out var problem))
+        switch (state)
         {
             case DiskState.Read:
                 Take(disk!, place, report);
+                break;
+            case DiskState.ReadOnly:
+                Take(disk!, place, report);
+                KeepReadOnly(place);
                 break;
             case DiskState.Damaged:
                 SetAside(place, problem!);
@@ -88,12 +135,15 @@ public sealed class PrefsStore
     private static DiskState ReadStored(ISettingsStorage storage, out JsonObject? disk, out string? problem)
     {
         disk = null;
-        switch (storage.Read(out var text, out problem))
+        var outcome = storage.Read(out var text, out problem);
+        switch (outcome)
         {
             case SettingsReadOutcome.Missing:
                 return DiskState.Missing;
             case SettingsReadOutcome.Unreadable:
                 return DiskState.Unreadable;
+            case SettingsReadOutcome.Damaged:
+                return DiskState.Damaged;
         }
         try
         {
@@ -107,7 +157,11 @@ public sealed class PrefsStore
             disk = null;
             problem = e.Message;
         }
-        return disk is null ? DiskState.Damaged : DiskState.Read;
+        if (disk is null)
+        {
+            return DiskState.Damaged;
+        }
+        return outcome == SettingsReadOutcome.ReadOnly ? DiskState.ReadOnly : DiskState.Read;
     }
 
     /// <summary>Takes every entry of <paramref name="disk"/> that this run has not changed itself, and forgets what another copy deleted.</summary>
@@ -117,7 +171,7 @@ public sealed class PrefsStore
         ForgetMissing(foreign.Keys, disk);
         foreach (var (key, node) in disk)
         {
-            if (changed.Contains(key))
+            if (changed.ContainsKey(key))
             {
                 continue;
             }
@@ -138,7 +192,7 @@ public sealed class PrefsStore
 
     private void ForgetMissing(IEnumerable<string> keys, JsonObject disk)
     {
-        foreach (var key in keys.Where(k => !changed.Contains(k) && !disk.ContainsKey(k)).ToArray())
+        foreach (var key in keys.Where(k => !changed.ContainsKey(k) && !disk.ContainsKey(k)).ToArray())
         {
             values.Remove(key);
             foreign.Remove(key);
@@ -167,25 +221,64 @@ public sealed class PrefsStore
         Log.Warn($"The settings file {path} cannot be read ({problem}); it is left as it is, and the game runs on its default settings without saving them.");
     }
 
+    private void KeepReadOnly(string path)
+    {
+        if (!leftAlone)
+        {
+            leftAlone = true;
+            Log.Warn($"The settings file {path} is read-only; the game runs on the settings in it, and changes made in this run will not be kept.");
+        }
+    }
+
     private void Save()
     {
         if (storage is null || leftAlone)
         {
             return;
         }
-        Refresh(report: false);
-        if (!leftAlone)
+        if (schedule is null)
         {
-            Write();
+            SaveNow();
+            return;
+        }
+        schedule(saveNow);
+    }
+
+    /// <summary>One read-merge-write under the storage's hold: every change made until the merge is in the text written.</summary>
+    private void SaveNow()
+    {
+        using (storage!.Hold())
+        {
+            var state = ReadStored(storage, out var disk, out var problem);
+            string text;
+            long upTo;
+            lock (gate)
+            {
+                Merge(state, disk, problem, report: false);
+                if (leftAlone)
+                {
+                    return;
+                }
+                text = Serialize();
+                upTo = changes;
+            }
+            Write(text, upTo);
         }
     }
 
-    private void Write()
+    private void Write(string text, long upTo)
     {
-        if (storage!.TryWrite(Serialize(), out var problem))
+        if (storage!.TryWrite(text, out var problem))
         {
-            // The stored text now says what this run changed; from here on, what another copy writes wins.
-            changed.Clear();
+            // The stored text now says what this run changed up to then; from here on, what another copy
+            // writes to those keys wins, while a change made since still waits for its own save.
+            lock (gate)
+            {
+                foreach (var key in changed.Where(c => c.Value <= upTo).Select(c => c.Key).ToArray())
+                {
+                    changed.Remove(key);
+                }
+            }
             return;
         }
         if (!writeFailedLogged)
@@ -207,7 +300,6 @@ public sealed class PrefsStore
         }
         return json.ToJsonString(Indented);
     }
-
 }
 
 /// <summary>

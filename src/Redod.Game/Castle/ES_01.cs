@@ -2,6 +2,7 @@
 // the castle death and respawn, and the ending after King Redod's defeat. Every timed step is a
 // delayed action begun at the start of its sequence, so the waits add up to the castle's timelines.
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Redod.Engine.Core;
 using Redod.Game.Ads;
 using Redod.Game.Flow;
@@ -74,6 +75,7 @@ public sealed class ES_01 : Component
     /// <summary>The castle death: camera, fade, a life, sound, then respawn at the checkpoint or the game over.</summary>
     public void Muerte()
     {
+        DeathHud.HideForDeath();
         StartCoroutine(EnviarFade(0, 1, 5, 2));
         StartCoroutine(ATCPlayer(false, 0));
         StartCoroutine(ATCMenu(false, 0));
@@ -268,6 +270,7 @@ public sealed class ES_01 : Component
     }
 
     /// <summary>Waits seg s, then reloads the boot scene by its build index.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "Started by name: the coroutine is looked up on the instance.")]
     private IEnumerator ReiniciarJuego(int seg)
     {
         yield return new WaitForSeconds(seg);

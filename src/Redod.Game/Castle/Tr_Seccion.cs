@@ -9,7 +9,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Castle;
 
-public sealed class Tr_Seccion : Component
+public sealed class Tr_Seccion : Component, ITriggerEnterReceiver
 {
     /// <summary>King Redod's scream.</summary>
     public const int SonidoGritoRedod = 26;
@@ -36,7 +36,7 @@ public sealed class Tr_Seccion : Component
     public bool spawned;
 
     /// <summary>The player entering the section.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Tags.Player))
         {

@@ -6,7 +6,7 @@ using Redod.Game.Presentation;
 
 namespace Redod.Game.Castle;
 
-public sealed class Vacio_Tr : Component
+public sealed class Vacio_Tr : Component, ITriggerEnterReceiver
 {
     /// <summary>The jump-scare sound heard as the player falls.</summary>
     public const int SonidoJumpScare = 7;
@@ -31,7 +31,7 @@ public sealed class Vacio_Tr : Component
     }
 
     /// <summary>The player falling into the void.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (activa || !other.GameObject.CompareTag(Tags.Player))
         {

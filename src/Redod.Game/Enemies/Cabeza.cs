@@ -7,7 +7,7 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
-public sealed class Cabeza : Component
+public sealed class Cabeza : Component, ITriggerEnterReceiver
 {
     /// <summary>The electricity sound.</summary>
     public const int SonidoElectricidad = 21;
@@ -19,7 +19,7 @@ public sealed class Cabeza : Component
     public bool contacto;
 
     /// <summary>A green laser ("Lasers_Verdes" two levels up): once, cc.MatarLaser() and the electricity sound.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var laser = other.GameObject;
         if (!laser.CompareTag(Tags.Laser) || laser.Transform.Parent?.Parent?.GameObject.Name != ObjectNames.LasersVerdes || contacto)

@@ -12,7 +12,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public sealed class Camara_Vigilancia : Component
+public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Seconds after the start before the sweep begins.</summary>
     public const float EsperaBarrido = 6f;
@@ -77,7 +77,7 @@ public sealed class Camara_Vigilancia : Component
     }
 
     /// <summary>The player's volume entering.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
         {
@@ -86,7 +86,7 @@ public sealed class Camara_Vigilancia : Component
     }
 
     /// <summary>The player's volume leaving.</summary>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (other.GameObject.CompareTag(Tags.Player))
         {

@@ -19,7 +19,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public abstract class EnemigoPatrulla : Component
+public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Check-run speed after a noise.</summary>
     public const float VelocidadRevisar = 3.0f;
@@ -115,6 +115,12 @@ public abstract class EnemigoPatrulla : Component
     private bool avisoSinJugador;
     private bool avisoSinRuta;
 
+    /// <summary>The throw at the player's face that stages a catch; every enemy brings its own.</summary>
+    private KillLunge lunge = null!;
+
+    /// <summary>How a thrown body topples and goes dark; every enemy brings its own.</summary>
+    private FallenBody fall = null!;
+
     /// <summary>hp on start.</summary>
     protected virtual int HpInicial => 100;
 
@@ -158,6 +164,13 @@ public abstract class EnemigoPatrulla : Component
     protected virtual bool MuerteCastillo => false;
 
     protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
+
+    /// <summary>Takes the template's lunge and fall, or brings them.</summary>
+    protected override void Awake()
+    {
+        lunge = GetComponent<KillLunge>() ?? GameObject.AddComponent<KillLunge>();
+        fall = GetComponent<FallenBody>() ?? GameObject.AddComponent<FallenBody>();
+    }
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
@@ -334,7 +347,11 @@ public abstract class EnemigoPatrulla : Component
         playerSeg = false;
         revisar = false;
         playervivo = false;
-        EnviarSonido(7, 0f);
+        // A staged catch sounds its sting at the lunge's peak, when the face is at the player's.
+        if (!lunge.Lunging)
+        {
+            EnviarSonido(7, 0f);
+        }
         Pose(EnemyParameters.Ataque);
     }
 
@@ -353,7 +370,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Patrol point and check point volumes, and the player's volume.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var otro = other.GameObject;
         var vivoParaContactos = SoloAturdido || !muerto;
@@ -377,7 +394,7 @@ public abstract class EnemigoPatrulla : Component
     }
 
     /// <summary>Leaving the player's volume.</summary>
-    protected override void OnTriggerExit(Collider other) => JugadorSale(other);
+    public void OnTriggerExit(Collider other) => JugadorSale(other);
 
     /// <summary>
     /// The point just passed does not count again: the enemy's second body volume meets it later than
@@ -469,6 +486,11 @@ public abstract class EnemigoPatrulla : Component
             nv.Enabled = false;
         }
         hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        if (hips is not null)
+        {
+            // Thrown up or back, the body goes over backwards.
+            fall.Begin(hips.Transform, -Transform.Forward);
+        }
         ATCColliders();
         if (_animator is not null)
         {
@@ -542,6 +564,7 @@ public abstract class EnemigoPatrulla : Component
         {
             nv.Enabled = false;
         }
+        fall.PutOutTheEyes();
         SetBox(false);
         var capsula = GetComponent<CapsuleCollider>();
         if (capsula is not null)
@@ -696,13 +719,16 @@ public abstract class EnemigoPatrulla : Component
             return;
         }
         primerContacto = true;
+        var camara = Hub.Tagged<Camara>(Tags.MainCamera);
         if (MuerteCastillo)
         {
+            // The castle's enemies frame their face as the school's do: the castle death then freezes the turn.
+            camara?.Rotar(cabeza);
+            Lunge(camara);
             Hub.Tagged<ES_01>(Tags.EM)?.Muerte();
             return;
         }
         ATCMenu(false, 0);
-        var camara = Hub.Tagged<Camara>(Tags.MainCamera);
         if (camara is not null)
         {
             if (CamaraPorRotar)
@@ -715,9 +741,18 @@ public abstract class EnemigoPatrulla : Component
                 camara.ATCPlayer(false);
             }
         }
+        Lunge(camara);
         Hub.Get<Eventos>()?.EventoMuerte();
         jugador.JumpScare();
         EnviarSonido(8, 4.5f);
+    }
+
+    private void Lunge(Camara? camara)
+    {
+        if (camara is not null && cabeza is not null)
+        {
+            lunge.Begin(camara.Transform, cabeza.Transform);
+        }
     }
 
     /// <summary>Waits seg s, then the first route selection.</summary>
@@ -756,6 +791,7 @@ public abstract class EnemigoPatrulla : Component
     {
         if (opc == 0)
         {
+            lunge.Release();
             revisar = false;
             playerSeg = false;
             inmovil = false;

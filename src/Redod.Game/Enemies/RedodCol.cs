@@ -6,7 +6,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
-public sealed class RedodCol : Component
+public sealed class RedodCol : Component, ITriggerEnterReceiver
 {
     /// <summary>Copy of the chasing flag read at the contact.</summary>
     public bool playerSeg;
@@ -15,7 +15,7 @@ public sealed class RedodCol : Component
     public bool playervivo;
 
     /// <summary>A locker's inside ("Casillero"): while the first rabbit chases a living player, works that locker.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var casillero = other.GameObject;
         if (!casillero.CompareTag(Tags.Casillero))

@@ -9,7 +9,7 @@ using Redod.Engine.Rendering;
 
 namespace Redod.Game.Players;
 
-public sealed class FirstPersonController : Component
+public sealed class FirstPersonController : Component, IControllerHitReceiver
 {
     public const float AlturaDePie = 1.8f;
     public const float AlturaAgachado = 0.3f;
@@ -152,7 +152,7 @@ public sealed class FirstPersonController : Component
     }
 
     /// <summary>Walking into a loose body pushes it; standing on one does not.</summary>
-    protected override void OnControllerColliderHit(ControllerColliderHit hit)
+    public void OnControllerColliderHit(ControllerColliderHit hit)
     {
         if (m_CollisionFlags == CollisionFlags.Below || character is null)
         {

@@ -169,5 +169,5 @@ public sealed class Inventario : Component
     }
 
     /// <summary>Sound effect opc at once.</summary>
-    private void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
+    private static void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 }

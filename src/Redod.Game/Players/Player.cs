@@ -12,7 +12,7 @@ using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
-public sealed class Player : Component
+public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Sound effect numbers this component plays.</summary>
     public const int SonidoCaida = 8;
@@ -41,6 +41,9 @@ public sealed class Player : Component
     /// <summary>The player stands inside a locker volume.</summary>
     public bool escondido;
 
+    /// <summary>The locker volume the player stands in, if any: the use key works that locker whichever way the player faces.</summary>
+    public GameObject? lockerVolume;
+
     /// <summary>A deadly contact was handled for this life (latch).</summary>
     public bool primerContacto;
 
@@ -55,12 +58,13 @@ public sealed class Player : Component
     }
 
     /// <summary>Locker volumes and deadly contacts, tested in this order; the first match ends the test.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var go = other.GameObject;
         if (go.CompareTag(Tags.Casillero))
         {
             escondido = true;
+            lockerVolume = go;
         }
         else if (go.CompareTag(Tags.Laser))
         {
@@ -80,8 +84,12 @@ public sealed class Player : Component
     }
 
     /// <summary>Leaving a locker volume always shows the player again.</summary>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
+        if (other.GameObject == lockerVolume)
+        {
+            lockerVolume = null;
+        }
         if (other.GameObject.CompareTag(Tags.Casillero) && escondido)
         {
             escondido = false;

@@ -1,6 +1,11 @@
 // The player's three buttons: the action ray from the camera, laying a mine, and firing the rocket
-// launcher. Every press casts one ray along the camera's view and acts on the first thing it hits;
-// what a used object does is decided by that object's EventoObjetos, not here.
+// launcher. Every press casts a ray along the camera's view and acts on the first thing it hits;
+// what a used object does is decided by that object's EventoObjetos, not here. The action forgives
+// a near miss: when the centre of the view rests on nothing usable, a small thing lying beside the
+// line of sight, a few degrees off and in plain view (a key, the knife, the rope), is taken, so what
+// the player sees is taken at the first try; drawers, stacked a hand apart, answer to the centre only. Reach is measured to the
+// middle of the used part, not to its hinge, and a player standing in a locker works that locker
+// whichever way they face.
 using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
@@ -18,6 +23,20 @@ public sealed class PlayerRC : Component
     /// precision and compared with this single-precision 2.2, so an object set exactly 2.2 away is in reach.
     /// </summary>
     public const float Alcance = 2.2f;
+
+    /// <summary>How far from the eye a near miss is forgiven.</summary>
+    public const float AlcanceCono = 4f;
+
+    /// <summary>Degrees off the centre of the view at which a near miss is still taken.</summary>
+    public const float AnguloPerdon = 7f;
+
+    /// <summary>Radius of the spheres that look for usable things beside the line of sight.</summary>
+    public const float RadioSonda = 0.25f;
+
+    /// <summary>Spheres placed along the line of sight before the one at its end.</summary>
+    private const int ProbeSteps = 3;
+
+    private readonly Collider[] near = new Collider[32];
 
     /// <summary>Seconds the launcher reloads after a shot.</summary>
     public const float RecargaBazuca = 2.5f;
@@ -49,15 +68,23 @@ public sealed class PlayerRC : Component
     /// <summary>Casts the ray; picks up a notice or a mine pack, or hands the hit object to EjecutarEventos.</summary>
     public void Accion()
     {
-        if (!Rayo(out var hit))
+        if (LockerInside() is { } locker)
         {
+            Recordar(locker);
+            EjecutarEventos();
             return;
         }
-        var go = hit.GameObject;
-        tagS = go.Tag;
-        nombreObj = go.Name;
-        objeto = go.Transform;
-        Log.Debug($"Action ray: {tagS}");
+        var target = Objetivo();
+        if (target is null)
+        {
+            if (Rayo(out var hit))
+            {
+                Recordar(hit.GameObject);
+            }
+            return;
+        }
+        var go = target;
+        Recordar(go);
         if (tagS == Tags.Anuncio)
         {
             mo?.GetComponent<Inventario>()?.SumarAnuncios();
@@ -115,26 +142,105 @@ public sealed class PlayerRC : Component
     /// Whether the action button would act on what the camera looks at now: a notice or a mine pack
     /// anywhere along the ray, or an object close enough whose name has a reaction. Writes no field.
     /// </summary>
-    public bool PuedeUsar()
+    public bool PuedeUsar() => LockerInside() is not null || Objetivo() is not null;
+
+    /// <summary>
+    /// What the action button would act on now, without acting: the locker the player stands in, else
+    /// what the centre ray hits if it can be used, else the usable thing that
+    /// lies nearest the line of sight (see NearMiss). Writes no field and allocates nothing.
+    /// </summary>
+    public GameObject? Objetivo()
     {
-        if (!Rayo(out var hit))
+        if (LockerInside() is { } locker)
         {
-            return false;
+            return locker;
         }
-        var go = hit.GameObject;
+        if (fpsCam is null)
+        {
+            return null;
+        }
+        var eye = fpsCam.Transform;
+        var reach = AlcanceCono;
+        if (Physics.Raycast(eye.Position, eye.Forward, out var hit, float.PositiveInfinity, hitLayer))
+        {
+            if (Acepta(hit.GameObject, central: true))
+            {
+                return hit.GameObject;
+            }
+            reach = MathF.Min(reach, hit.Distance);
+        }
+        return NearMiss(eye.Position, eye.Forward, reach);
+    }
+
+    /// <summary>
+    /// The usable thing nearest the line of sight among those lying close to it (around points along
+    /// the ray up to where it stops, and around that point), within a few degrees of the centre and
+    /// in plain view from the eye.
+    /// </summary>
+    private GameObject? NearMiss(Vector3 eye, Vector3 forward, float reach)
+    {
+        GameObject? best = null;
+        var bestCos = MathF.Cos(AnguloPerdon * MathF.PI / 180f);
+        for (var p = 0; p <= ProbeSteps; p++)
+        {
+            var along = p == ProbeSteps ? reach : reach * (p + 1) / (ProbeSteps + 1);
+            var count = Physics.OverlapSphere(eye + (forward * along), RadioSonda, near, hitLayer, QueryTriggers.Ignore);
+            for (var i = 0; i < count; i++)
+            {
+                var go = near[i].GameObject;
+                if (go == best || !Acepta(go, central: false))
+                {
+                    continue;
+                }
+                var to = Middle(go) - eye;
+                var distance = to.Length();
+                var cos = distance > 0f ? Vector3.Dot(to / distance, forward) : 0f;
+                if (cos > bestCos && InPlainView(eye, to / distance, go))
+                {
+                    best = go;
+                    bestCos = cos;
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The first thing a ray from the eye towards the target meets is the target itself.</summary>
+    private bool InPlainView(Vector3 eye, Vector3 direction, GameObject target)
+        => Physics.Raycast(eye, direction, out var hit, AlcanceCono + 1f, hitLayer) && hit.GameObject == target;
+
+    /// <summary>The locker volume the living player stands in, whose door the action works from any facing.</summary>
+    public GameObject? LockerInside()
+        => player?.GetComponent<Player>() is { vivo: true, lockerVolume: { ActiveInHierarchy: true } volume } ? volume : null;
+
+    /// <summary>A thing the action takes or hands on; drawers only under the centre of the view.</summary>
+    private bool Acepta(GameObject go, bool central)
+    {
         if (go.Tag == Tags.Anuncio || go.Tag == Tags.Mina)
         {
             return true;
         }
-        return Usable(go.Tag, go.Transform)
+        if (!central && go.Tag == Tags.Cajon)
+        {
+            return false;
+        }
+        return Usable(go.Tag, go)
             && EventoObjetos.HasRow(go.Name)
             && (go.GetComponent<EventoObjetos>() ?? GameObject.Find(go.Name)?.GetComponent<EventoObjetos>()) is not null;
+    }
+
+    private void Recordar(GameObject go)
+    {
+        tagS = go.Tag;
+        nombreObj = go.Name;
+        objeto = go.Transform;
+        Log.Debug($"Action ray: {tagS}");
     }
 
     /// <summary>Hands the hit object's name to its EventoObjetos.</summary>
     private void EjecutarEventos()
     {
-        if (objeto is null || !Usable(tagS, objeto))
+        if (objeto is null || !Usable(tagS, objeto.GameObject))
         {
             return;
         }
@@ -160,9 +266,16 @@ public sealed class PlayerRC : Component
         return Physics.Raycast(eye.Position, eye.Forward, out hit, float.PositiveInfinity, hitLayer);
     }
 
-    /// <summary>A tag the action hands on, on an object whose origin is within reach of the player.</summary>
-    private bool Usable(string tag, Transform target)
-        => tag is Tags.Cajon or Tags.Objeto or Tags.Tabla or Tags.Nino or Tags.Casillero && Cerca(target.Position);
+    /// <summary>A tag the action hands on, on an object whose middle is within reach of the player.</summary>
+    private bool Usable(string tag, GameObject target)
+        => tag is Tags.Cajon or Tags.Objeto or Tags.Tabla or Tags.Nino or Tags.Casillero && Cerca(Middle(target));
+
+    /// <summary>
+    /// Where reach is measured to: the middle of the part's own volume (a door's leaf, not its hinge at
+    /// the floor), or its origin when it has none.
+    /// </summary>
+    public static Vector3 Middle(GameObject target)
+        => target.GetComponent<Collider>() is { } volume ? target.Transform.TransformPoint(volume.Center) : target.Transform.Position;
 
     /// <summary>Within reach of the player object's position.</summary>
     private bool Cerca(Vector3 point)

@@ -9,7 +9,7 @@ using Redod.Game.Enemies;
 
 namespace Redod.Game.Weapons;
 
-public sealed class Cohete : Component
+public sealed class Cohete : Component, ICollisionReceiver
 {
     /// <summary>Seconds a rocket that hits nothing flies before it is removed.</summary>
     public const int VidaVuelo = 10;
@@ -56,7 +56,7 @@ public sealed class Cohete : Component
         => Transform.Position += Transform.Forward * (vel * Time.DeltaTime);
 
     /// <summary>Explodes on the first solid contact.</summary>
-    protected override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         if (activado)
         {

@@ -9,7 +9,7 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Weapons;
 
-public sealed class Mina : Component
+public sealed class Mina : Component, ITriggerEnterReceiver
 {
     /// <summary>What a mine takes from King Redod: a little more than a fifth of his health.</summary>
     public const int DanoRey = 101;
@@ -30,7 +30,7 @@ public sealed class Mina : Component
     protected override void Start() => au = [.. GameObject.GetComponents<AudioSource>()];
 
     /// <summary>An enemy entering the mine's volume: the first of the table's rows that matches acts.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         var enemigo = Hub.Get<GameConf>()?.enemigo ?? 0;
         if (activada)

@@ -9,7 +9,7 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Weapons;
 
-public sealed class Pinata : Component
+public sealed class Pinata : Component, ICollisionReceiver
 {
     /// <summary>The push the drop gives the piñata, along its own downward direction.</summary>
     public const float FuerzaCaida = 3000f;
@@ -21,7 +21,7 @@ public sealed class Pinata : Component
     public const int SonidoPinata = 23;
 
     /// <summary>Hitting the rabbit: the piñata sound, then the rabbit's death; the Teacher only hears it.</summary>
-    protected override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         var otro = collision.GameObject;
         if (!otro.CompareTag(Tags.Conejo))

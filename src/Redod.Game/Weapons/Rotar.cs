@@ -1,5 +1,6 @@
-// A turning prop: turns about its local axes every frame; the helicopter's blades ("Aspas") start
-// their sound after 3 seconds.
+// A turning prop: turns about its local axes at a steady rate, the same turn a second at any frame
+// rate (a turn per frame would spin the castle's blades more than twice as fast at 144 Hz as at 60);
+// the helicopter's blades ("Aspas") start their sound after 3 seconds.
 using System.Collections;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -11,7 +12,7 @@ public sealed class Rotar : Component
     /// <summary>The blades, the only turning prop that is heard.</summary>
     public const string Aspas = "Aspas";
 
-    /// <summary>Degrees turned about each local axis per frame (not per second).</summary>
+    /// <summary>Degrees turned about each local axis a second.</summary>
     public float xAngle;
     public float yAngle;
     public float zAngle;
@@ -29,9 +30,9 @@ public sealed class Rotar : Component
         }
     }
 
-    /// <summary>Turns by xAngle, yAngle, zAngle degrees about the local axes.</summary>
+    /// <summary>Turns by this frame's share of xAngle, yAngle, zAngle degrees about the local axes.</summary>
     protected override void Update()
-        => Transform.Rotate(new System.Numerics.Vector3(xAngle, yAngle, zAngle));
+        => Transform.Rotate(new System.Numerics.Vector3(xAngle, yAngle, zAngle) * Time.DeltaTime);
 
     /// <summary>Waits 3 s, then au starts playing.</summary>
     public IEnumerator ReproducirSonido()

@@ -38,7 +38,7 @@ public sealed partial class EventoObjetos
         AddKeyDoors(rows);
         foreach (var nombre in (string[])["Puerta13Obj", "Puerta14Obj", "Puerta15Obj", "Puerta16Obj", "Puerta17Obj", "Puerta1", "Puerta2"])
         {
-            rows.Add(nombre, static e => e.EnviarSonido(SonidoPuertaCerrada));
+            rows.Add(nombre, static e => EnviarSonido(SonidoPuertaCerrada));
         }
         rows.Add(PrimerCasillero, static e => e.Casillero(apagaVolumen: true));
         for (var i = 2; i <= 8; i++)
@@ -104,7 +104,7 @@ public sealed partial class EventoObjetos
         });
         rows.Add("SprayMano", static e =>
         {
-            e.EnviarSonido(SonidoSpray);
+            EnviarSonido(SonidoSpray);
             e.StartCoroutine(e.DestruirObjeto(1f));
         });
     }

@@ -60,10 +60,10 @@ public sealed partial class EventoObjetos
         // The handset shows its subtitle and asks for the advert before its sound.
         rows.Add("Bocina_Tel02", static e =>
         {
-            e.EnviarInventario(12);
-            e.EnviarSubtitulo(SubtituloBocina);
-            e.AnunciosNOR(1);
-            e.EnviarSonido(SonidoTomarItems);
+            EnviarInventario(12);
+            EnviarSubtitulo(SubtituloBocina);
+            AnunciosNOR(1);
+            EnviarSonido(SonidoTomarItems);
             e.GameObject.SetActive(false);
         });
         foreach (var mina in (string[])["Mina_01", "Mina_02", "Mina_03"])
@@ -72,7 +72,7 @@ public sealed partial class EventoObjetos
         }
         rows.Add("BazucaObj", static e =>
         {
-            e.ActivarOBJ(ObjetosManager.Bazuca);
+            ActivarOBJ(ObjetosManager.Bazuca);
             GameObject.Destroy(e.GameObject);
         });
         rows.Add(ObjectNames.Nino1, static e => e.Nino(ref e.evNino1));
@@ -97,7 +97,7 @@ public sealed partial class EventoObjetos
                 return;
             }
             e.trineoEv = true;
-            e.DesactivarBotones();
+            DesactivarBotones();
             e.FinalTrineo();
         });
         rows.Add("Volante", static e => e.Volante());
@@ -120,7 +120,7 @@ public sealed partial class EventoObjetos
                 return;
             }
             e.evCH = true;
-            e.EnviarSonido(SonidoSoga);
+            EnviarSonido(SonidoSoga);
             e.pinata?.GetComponent<Pinata>()?.Tirar();
             e.GameObject.SetActive(false);
         });
@@ -135,12 +135,12 @@ public sealed partial class EventoObjetos
         rows.Add("Puerta_Obj_01", static e => e.PuertaCastillo(static _ => true, static e => e.InvocarSC(0, 0), cierreExtra: true, rechazo: null));
         rows.Add("Puerta_Obj_02", static e => e.PuertaCastillo(static _ => true, static e =>
         {
-            e.AnunciosNOR(1);
+            AnunciosNOR(1);
             e.InvocarSC(2, 0);
             e.InvocarSC(3, 0);
         }, cierreExtra: false, rechazo: null));
         rows.Add("Puerta_Obj_03", static e => e.PuertaCastillo(static d => d.sw[0] && d.sw[1], static e => e.InvocarSC(4, 0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
-        rows.Add("Puerta_Obj_04", static e => e.PuertaCastillo(static d => d.sw[2], static e => e.AnunciosNOR(0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
+        rows.Add("Puerta_Obj_04", static e => e.PuertaCastillo(static d => d.sw[2], static e => AnunciosNOR(0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
         for (var i = 0; i < 3; i++)
         {
             var sw = i;

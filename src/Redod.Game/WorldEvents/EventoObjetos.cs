@@ -113,37 +113,37 @@ public sealed partial class EventoObjetos : Component
     private void Param(string parametro, bool valor) => Animador?.SetBool(parametro, valor);
 
     /// <summary>Plays sound effect opc.</summary>
-    private void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
+    private static void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
 
     /// <summary>Shows subtitle opc.</summary>
-    private void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
+    private static void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>Gives inventory item opc.</summary>
-    private void EnviarInventario(int opc) => Inventario?.SetItems(opc);
+    private static void EnviarInventario(int opc) => Inventario?.SetItems(opc);
 
     /// <summary>The spawner's Invocar(opc).</summary>
-    private void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
+    private static void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
 
     /// <summary>InicioCarga.DestruirCandados(opc) on "InicioCarga".</summary>
-    private void DestruirCandados(int opc) => Hub.Named<InicioCarga>(ObjectNames.InicioCarga)?.DestruirCandados(opc);
+    private static void DestruirCandados(int opc) => Hub.Named<InicioCarga>(ObjectNames.InicioCarga)?.DestruirCandados(opc);
 
     /// <summary>The noise message: the school's enemy runs to opc to look.</summary>
-    private void EnviarRuta(GameObject opc) => MensajeRuido.EnviarRuta(opc);
+    private static void EnviarRuta(GameObject opc) => MensajeRuido.EnviarRuta(opc);
 
     /// <summary>Player.ATCPlayerCol(opc): false hides the player in a locker from enemies, true shows it again.</summary>
-    private void EsconderPlayer(bool opc) => Hub.Tagged<Player>(Tags.Player)?.ATCPlayerCol(opc);
+    private static void EsconderPlayer(bool opc) => Hub.Tagged<Player>(Tags.Player)?.ATCPlayerCol(opc);
 
     /// <summary>ObjetosManager.ATCObjeto(opc, true) on the player: held tool opc is shown and acts.</summary>
-    private void ActivarOBJ(int opc) => Hub.Tagged<ObjetosManager>(Tags.Player)?.ATCObjeto(opc, true);
+    private static void ActivarOBJ(int opc) => Hub.Tagged<ObjetosManager>(Tags.Player)?.ATCObjeto(opc, true);
 
     /// <summary>The world rules' DesactivarBotones().</summary>
-    private void DesactivarBotones() => Hub.Get<Eventos>()?.DesactivarBotones();
+    private static void DesactivarBotones() => Hub.Get<Eventos>()?.DesactivarBotones();
 
     /// <summary>Anuncios.MostrarAD(seg): an interstitial seg seconds later.</summary>
-    private void AnunciosNOR(int seg) => Hub.Get<Anuncios>()?.MostrarAD(seg);
+    private static void AnunciosNOR(int seg) => Hub.Get<Anuncios>()?.MostrarAD(seg);
 
     /// <summary>Destroys every object tagged "Conejo" at once.</summary>
-    private void DestruirConejos()
+    private static void DestruirConejos()
     {
         foreach (var conejo in GameObject.FindGameObjectsWithTag(Tags.Conejo))
         {
@@ -195,16 +195,16 @@ public sealed partial class EventoObjetos : Component
     }
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
+    private static IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private IEnumerator ATCMenu(bool opc, float seg) => Menu_Game.AllowPauseAfter(opc, seg);
+    private static IEnumerator ATCMenu(bool opc, float seg) => Menu_Game.AllowPauseAfter(opc, seg);
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
+    private static IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
 
     /// <summary>Waits seg s, then Anuncios.MostrarAD(opc).</summary>
-    private IEnumerator RetrasoAnuncios(float seg, int opc)
+    private static IEnumerator RetrasoAnuncios(float seg, int opc)
     {
         yield return new WaitForSeconds(seg);
         AnunciosNOR(opc);
@@ -257,7 +257,7 @@ public sealed partial class EventoObjetos : Component
     }
 
     /// <summary>Waits 5 s, then subtitle 3 ("You received the White Key").</summary>
-    private IEnumerator MensajeLlave()
+    private static IEnumerator MensajeLlave()
     {
         yield return new WaitForSeconds(5f);
         EnviarSubtitulo(3);
@@ -271,10 +271,10 @@ public sealed partial class EventoObjetos : Component
     }
 
     /// <summary>Inventario.RestarFusibles(): one fuse placed; the third opens door 12.</summary>
-    private void RestarFusibles() => Inventario?.RestarFusibles();
+    private static void RestarFusibles() => Inventario?.RestarFusibles();
 
     /// <summary>Sends "Helicoptero" to the EventoObjetos of the object tagged "Helicoptero".</summary>
-    private void FinalHelicoptero() => Hub.Tagged<EventoObjetos>(Tags.Helicoptero)?.Eventos(ObjectNames.Helicoptero);
+    private static void FinalHelicoptero() => Hub.Tagged<EventoObjetos>(Tags.Helicoptero)?.Eventos(ObjectNames.Helicoptero);
 
     /// <summary>The sled ending: control and pause off, the sled's sound, its camera and its ride.</summary>
     private void FinalTrineo()
@@ -291,7 +291,7 @@ public sealed partial class EventoObjetos : Component
     }
 
     /// <summary>The end of the game: 6 s later "THE END", the finished flag when the enemy was Redod, and the restart.</summary>
-    private IEnumerator RetrasoFin()
+    private static IEnumerator RetrasoFin()
     {
         yield return new WaitForSeconds(6f);
         EnviarSubtitulo(1);
@@ -331,5 +331,5 @@ public sealed partial class EventoObjetos : Component
     }
 
     /// <summary>The castle director counts switch opc as pressed.</summary>
-    private void ActivarSwitchs(int opc) => Hub.Tagged<ES_01>(Tags.EM)?.ActivarSwitch(opc);
+    private static void ActivarSwitchs(int opc) => Hub.Tagged<ES_01>(Tags.EM)?.ActivarSwitch(opc);
 }

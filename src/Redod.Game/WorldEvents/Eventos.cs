@@ -118,6 +118,7 @@ public sealed class Eventos : Component
     /// <summary>A death: takes a life and runs the respawn timeline, or the game over on the last life.</summary>
     public void EventoMuerte()
     {
+        DeathHud.HideForDeath();
         pp7?.SetActive(true);
         DesactivarBotones();
         if (!vidaInf)
@@ -368,21 +369,21 @@ public sealed class Eventos : Component
     }
 
     /// <summary>The hub's SpawnObj.Invocar(opc).</summary>
-    private void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
+    private static void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
 
     /// <summary>The hub's Subtitulos.ImprimirSubTitulo(opc).</summary>
-    private void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
+    private static void EnviarSubtitulo(int opc) => Hub.Get<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>The hub's EfectosSonido.ReproducirSonido(opc).</summary>
-    private void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
+    private static void EfectosSonido(int opc) => Hub.Get<Sonidos>()?.ReproducirSonido(opc);
 
     /// <summary>Starts the effect source opc's fade-out from seg seconds on.</summary>
-    private void DetenerSonido(int opc, int seg) => Hub.Get<Sonidos>()?.DetenerSonido(opc, seg);
+    private static void DetenerSonido(int opc, int seg) => Hub.Get<Sonidos>()?.DetenerSonido(opc, seg);
 
     /// <summary>The hub's MusicaBG.DetenerMusica(opc, seg).</summary>
-    private void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
+    private static void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
 
-    private void InvocarSi(bool condicion, int opc)
+    private static void InvocarSi(bool condicion, int opc)
     {
         if (condicion)
         {

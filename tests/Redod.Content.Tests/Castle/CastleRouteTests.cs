@@ -52,9 +52,12 @@ public sealed class CastleRouteTests : CastleRun
         TakeTheSupply();
         Assert.Equal(9, Inventory.minas);
 
-        // The first attempt: the King comes with the final trigger and catches the player standing there.
+        // The first attempt: the King comes with the final trigger, far enough off to lay mines in his
+        // way, and catches the player standing there.
         IntoTheFinalTrigger();
         Assert.True(Driver.IdleUntil(() => King is not null, 1f), "King Redod never came.");
+        var apart = Flat(King!.Transform.Position - Feet).Length();
+        Assert.True(apart >= 8f, $"King Redod appeared {apart:0.0} m from the player.");
         LayMineAt(new Vector3(0f, 0f, -121.4f));
         Assert.True(Driver.IdleUntil(() => Director.vidas == 4, 20f), "King Redod never caught the player.");
         AwaitRespawnAt(4);

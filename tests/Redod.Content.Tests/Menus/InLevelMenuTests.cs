@@ -17,11 +17,11 @@ namespace Redod.Content.Tests.Menus;
 /// <summary>The pause menu and the continue menu of the real boot scene, with the level started as a scenario starts it.</summary>
 public sealed class InLevelMenuTests : GameFixture
 {
-    private Menu_Game Pause => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
+    private static Menu_Game Pause => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
 
-    private FirstPersonController Controller => GameObject.FindWithTag(Tags.Player)!.GetComponent<FirstPersonController>()!;
+    private static FirstPersonController Controller => GameObject.FindWithTag(Tags.Player)!.GetComponent<FirstPersonController>()!;
 
-    private GameObject Hub => GameObject.Find(ObjectNames.MasterObj)!;
+    private static GameObject Hub => GameObject.Find(ObjectNames.MasterObj)!;
 
     private void OpenBoot(bool startLevel)
     {

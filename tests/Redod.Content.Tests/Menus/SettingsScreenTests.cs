@@ -12,9 +12,9 @@ namespace Redod.Content.Tests.Menus;
 // The fixture's fresh world starts from the default settings, in a store of its own.
 public sealed class SettingsScreenTests : MenuFixture
 {
-    private SettingsMenu Settings => GameObject.Find(ObjectNames.MenuAjustes)!.GetComponent<SettingsMenu>()!;
+    private static SettingsMenu Settings => GameObject.Find(ObjectNames.MenuAjustes)!.GetComponent<SettingsMenu>()!;
 
-    private GameObject Row(string key) => GameObject.Find($"Fila_{key}")!;
+    private static GameObject Row(string key) => GameObject.Find($"Fila_{key}")!;
 
     [Fact]
     public void TheMainMenusSettingsButtonOpensTheScreenOverTheMenuAndBackReturnsToIt()

@@ -2,6 +2,7 @@
 // of desks and along every aisle between two columns, and up to every cabinet and each of its drawers,
 // in every room that has one. The body (0.35 m radius) must pass everywhere without a jump.
 using System.Numerics;
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Core;
 using Xunit;

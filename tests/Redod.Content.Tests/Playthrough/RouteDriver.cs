@@ -222,7 +222,7 @@ public sealed class RouteDriver
     public void Tap(string buttonName)
     {
         var button = GameObject.Find(buttonName)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"No on-screen button {buttonName}.");
-        var at = host.Input.ReferenceToScreen(button.Rect.Center.X, button.Rect.Center.Y);
+        var at = Canvas.ReferenceToScreen(host.Input.ScreenSize, button.Rect.Center);
         host.Input.PointerTap(ButtonFinger, at.X, at.Y);
         host.Step();
         host.Step();

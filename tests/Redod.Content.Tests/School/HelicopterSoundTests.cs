@@ -1,8 +1,8 @@
 // The rescue helicopter is heard: its blades carry the rotor loop, which someone standing by the pad hears
 // faintly while it is still high in the sky, loud once it has landed, and fading again as it flies off.
 using System.Numerics;
-using Redod.Content.Scenes.Escuela;
 using Redod.Content.Sounds;
+using Redod.Content.Templates;
 using Redod.Content.Tests.Sounds;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;

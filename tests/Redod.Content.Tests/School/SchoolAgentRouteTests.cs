@@ -2,6 +2,7 @@
 // once the doors and gate it needs are swung open by their animators and the boards taken down; and
 // with one of them left shut it cannot get past.
 using System.Numerics;
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;

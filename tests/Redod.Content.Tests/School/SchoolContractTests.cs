@@ -1,7 +1,9 @@
 // The scene contract of the school: every object the game looks up by name exists once, with the tag
 // it is looked up or filtered by, the collider the action ray or a trigger needs, and the starting
 // active state the game expects (notices, the handset, the sled and the ending cameras start hidden).
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
+using Redod.Content.Templates;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Xunit;

@@ -3,6 +3,7 @@
 // uses stands on a floor inside the building rather than in a wall or in the void.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -123,9 +124,10 @@ public class SchoolGeometryTests
     {
         var expected = new Dictionary<string, string[]>
         {
-            ["PP1"] = ["Hall", "Pasillo"],
-            ["PP2"] = ["Hall", "Pasillo"],
-            ["PP3"] = ["Hall", "Pasillo"],
+            // The loop keeps to the corridor and a room off it, never the hall where the player starts.
+            ["PP1"] = ["Pasillo", "SalaMaestros"],
+            ["PP2"] = ["Pasillo", "SalaMaestros"],
+            ["PP3"] = ["Pasillo", "SalaMaestros"],
             ["PP4"] = ["PasilloTrasero", "PasoTrasero"],
             ["PP5"] = ["PasilloTrasero", "PasoTrasero"],
             ["PP6"] = ["PasilloTrasero", "PasoTrasero"],

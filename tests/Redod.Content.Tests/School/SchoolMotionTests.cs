@@ -3,6 +3,7 @@
 // and back, lockers and covers turn open and shut.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Animation;
 using Redod.Engine.Physics;

@@ -3,6 +3,7 @@
 // switches, the fuse box, the phone, the rope and Santa's notice act on.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Content.Scenes.Escuela;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;

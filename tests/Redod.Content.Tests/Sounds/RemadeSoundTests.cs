@@ -52,17 +52,20 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void ALockerSlamsInAFewMillisecondsAndItsRattleIsGoneWithinAQuarterSecond()
+    public void ALockerSlamsLouderThanItOpensWithABodyAndAShortRattle()
     {
-        var levels = Levels(Clip("cerrarCasillero"), 0.001);
+        var slam = Clip("cerrarCasillero");
+        var loudest = (double)Recipe.LoudestWindow(slam, Rate * 3 / 10);
+        Assert.True(Db(loudest / Recipe.LoudestWindow(Clip("abrirCasillero"), Rate * 3 / 10)) > 1.5, "the slam is no louder than the opening");
+        var levels = Levels(slam, 0.001);
         var peakAt = Array.IndexOf(levels, levels.Max());
-        Assert.InRange(peakAt, 0, 5);
-        // The slam is 5 to 20 ms long: 20 ms after its peak the level is 12 dB down.
-        Assert.True(levels.Skip(peakAt + 20).Take(5).Max() < levels[peakAt] / 4, "the slam rings on like a gong");
-        // The sheet still flutters and the door rattles between 30 and 150 ms…
-        Assert.True(levels.Skip(30).Take(120).Max() > levels[peakAt] / 30, "the slam is a bare click");
-        // …and all of it is 40 dB down from 250 ms on.
-        Assert.True(levels.Skip(250).Max() < levels[peakAt] / 100, $"still {Db(levels.Skip(250).Max() / levels[peakAt]):0} dB at 250 ms");
+        Assert.InRange(peakAt, 0, 8);
+        // A body: the steel box still booms 15 to 45 ms after the blow, within 20 dB of it…
+        Assert.True(levels.Skip(peakAt + 15).Take(30).Average() > levels[peakAt] / 10, "the slam is a bare click");
+        // …the door rattles in its frame between 60 and 200 ms…
+        Assert.True(Onsets(Band(slam, 800, 6000), floor: 0.02).Count(t => t > 0.06 && t < 0.2) >= 2, "no rattle after the slam");
+        // …and all of it has died 40 dB down within half a second.
+        Assert.True(levels.Skip(500).Max() < levels[peakAt] / 100, $"still {Db(levels.Skip(500).Max() / levels[peakAt]):0} dB at 500 ms");
     }
 
     [Fact]
@@ -155,16 +158,24 @@ public sealed class RemadeSoundTests
     }
 
     [Fact]
-    public void TheHelicopterThumpsWithEveryBladePassUnderATurbineWhine()
+    public void TheHelicopterChopsTenTimesASecondDeepEnoughToCountInTheMids()
     {
         var s = Clip("helicoptero");
-        // Four blades at 225 turns a minute: 15 thumps a second, the beat of the low boom's level (its strongest repeat).
-        var boom = Levels(Band(s, 30, 70), 0.005);
-        var mean = boom.Average();
-        double Alike(int lag) => Enumerable.Range(0, boom.Length - lag).Sum(k => (boom[k] - mean) * (boom[k + lag] - mean));
-        var period = Enumerable.Range(8, 13).MaxBy(Alike) * 0.005;
-        Assert.InRange(1 / period, 13, 17);
-        // The turbine: a steady tone standing clear of the exhaust's noise above 2 kHz.
-        Assert.NotEmpty(Peaks(s.AsSpan(0, Rate / 2), 2000, 8000, 10));
+        var levels = Levels(s, 0.005);
+        var mean = levels.Average();
+        double Alike(int lag) => Enumerable.Range(0, levels.Length - lag).Sum(k => (levels[k] - mean) * (levels[k + lag] - mean));
+        // Two blades at 300 turns a minute: a chop every 100 ms, slow enough to count.
+        var period = Enumerable.Range(12, 20).MaxBy(Alike);
+        Assert.InRange(period * 0.005, 0.09, 0.11);
+        // Each chop stands at least 20 dB above the trough before the next.
+        var depths = new List<double>();
+        for (var k = 0; k + period <= levels.Length; k += period)
+        {
+            var turn = levels.AsSpan(k, period);
+            depths.Add(Db(turn.ToArray().Max() / Math.Max(1e-9, turn.ToArray().Min())));
+        }
+        Assert.True(depths.Order().ElementAt(depths.Count / 2) >= 20, $"the beat is only {depths.Order().ElementAt(depths.Count / 2):0.0} dB deep");
+        // A laptop plays it: more of it lies from 250 Hz to 4 kHz than under 250 Hz.
+        Assert.True(Rms(Band(s, 250, 4000)) > Rms(Band(s, 20, 250)), "the rotor is all rumble");
     }
 }

@@ -87,8 +87,11 @@ public sealed class SoundCatalogueTests
         Assert.True(Rms(lastFiftyMs) < 0.01, $"{name} is still sounding at {Rms(lastFiftyMs):0.000} when it stops");
     }
 
-    /// <summary>The horror's stings: heard above everything else the game plays.</summary>
-    private static readonly string[] Stings = ["jumpscare", "gritoRedod", "descubierto", "muerteSO"];
+    /// <summary>The horror's stings, and the blast that is as loud as them: heard above everything else the game plays.</summary>
+    private static readonly string[] Stings = ["jumpscare", "gritoRedod", "descubierto", "muerteSO", "explosion"];
+
+    /// <summary>What is slammed in the player's face: above the everyday sounds, below the stings.</summary>
+    private static readonly string[] Slams = ["cerrarCasillero"];
 
     /// <summary>Everyday effects stand at about −15 dB (the loudest 300 ms), unless reaching it would push their peak past 0.8.</summary>
     private const double EverydayDb = -15;
@@ -97,7 +100,7 @@ public sealed class SoundCatalogueTests
     private static double LoudnessDb(AudioClip clip) => 20 * Math.Log10(Recipe.LoudestWindow(clip.Samples, AudioClip.SampleRate * 3 / 10));
 
     private static IEnumerable<CatalogueEntry> Everyday()
-        => SoundCatalogue.Entries().Where(e => e.Kind is SoundKind.Effect or SoundKind.ExtraEffect && !Stings.Contains(e.Name));
+        => SoundCatalogue.Entries().Where(e => e.Kind is SoundKind.Effect or SoundKind.ExtraEffect && !Stings.Contains(e.Name) && !Slams.Contains(e.Name));
 
     [Fact]
     public void TheStingsStandSeveralDecibelsAboveEveryEverydaySound()
@@ -107,6 +110,42 @@ public sealed class SoundCatalogueTests
         {
             var margin = LoudnessDb(SoundCatalogue.Clip(name)) - loudestEveryday;
             Assert.True(margin >= 5.5, $"{name} stands only {margin:0.0} dB above the loudest everyday sound");
+            foreach (var slam in Slams)
+            {
+                var over = LoudnessDb(SoundCatalogue.Clip(name)) - LoudnessDb(SoundCatalogue.Clip(slam));
+                Assert.True(over >= 2, $"{name} stands only {over:0.0} dB above the slam {slam}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheExplosionIsWithinAFewDecibelsOfTheStings()
+    {
+        var blast = LoudnessDb(SoundCatalogue.Clip("explosion"));
+        foreach (var sting in new[] { "jumpscare", "gritoRedod", "descubierto" })
+        {
+            Assert.InRange(blast - LoudnessDb(SoundCatalogue.Clip(sting)), -3, 3);
+        }
+    }
+
+    [Fact]
+    public void TheClipsOfOneSoundNumberPeakUnderMinusOneDecibelPlayedTogether()
+    {
+        for (var n = 0; n < SoundCatalogue.EffectCount; n++)
+        {
+            var clips = SoundCatalogue.EffectClips(n);
+            var sum = new double[clips.Max(c => c.SampleCount)];
+            foreach (var clip in clips)
+            {
+                var s = clip.Samples;
+                for (var i = 0; i < s.Length; i++)
+                {
+                    sum[i] += s[i];
+                }
+            }
+            // −1 dBFS is 0.891 of full scale.
+            var over = sum.Count(x => Math.Abs(x) > 0.891);
+            Assert.True(over == 0, $"sound {n} puts {over} samples past -1 dBFS");
         }
     }
 
@@ -200,8 +239,10 @@ public sealed class SoundCatalogueTests
     public static TheoryData<string> Loops() => new(SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name));
 
     [Fact]
-    public void TheLoopsAreTheMusicAndTheHelicopter()
-        => Assert.Equal(MusicNames.All.Append("helicoptero").Order(), SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name).Order());
+    public void TheLoopsAreTheMusicTheMachinesTheFiresAndTheDeathRoom()
+        => Assert.Equal(
+            MusicNames.All.Concat(["helicoptero", "cuchillasGirando", "antorchaFuego", "tonoSala"]).Order(),
+            SoundCatalogue.Entries().Where(e => e.Looped).Select(e => e.Name).Order());
 
     [Fact]
     public void AWalkAlternatesFootstepVariants()

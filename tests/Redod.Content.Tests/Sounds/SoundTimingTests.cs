@@ -1,5 +1,5 @@
 using Redod.Content.Building;
-using Redod.Content.Scenes.Escuela;
+using Redod.Content.Layout;
 using Redod.Content.Sounds;
 using Redod.Engine.Audio;
 using Xunit;

@@ -30,7 +30,7 @@ public sealed class AdInputTests : IDisposable
 
     private InputState Input => host.World.RequireSystem<InputSystem>().State;
 
-    private Menu_Game PauseMenu => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
+    private static Menu_Game PauseMenu => GameObject.Find(ObjectNames.MenuController)!.GetComponent<Menu_Game>()!;
 
     public void Dispose() => school.Dispose();
 

@@ -30,6 +30,8 @@ public sealed class CommandLineErrorTests
         { ["--scene", "Nowhere"], "--scene" },
         { ["--headless", "--headless"], "--headless" },
         { ["--headless=yes"], "--headless" },
+        { ["--headless="], "--headless" },
+        { ["--mute=", "--headless"], "--mute" },
         { ["--bogus"], "--bogus" },
         { ["-h"], "-h" },
         { ["stray"], "stray" },

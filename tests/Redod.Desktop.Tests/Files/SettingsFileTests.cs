@@ -195,6 +195,122 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void TwoCopiesOfTheGameInTwoProcessesSavingAtOnceLoseNoChange()
+    {
+        const int each = 150;
+        var go = Path.Combine(folder, "go");
+        var copies = new[] { StartWriter("First", each, go), StartWriter("Second", each, go) };
+        File.WriteAllText(go, "");
+
+        foreach (var copy in copies)
+        {
+            Assert.True(copy.WaitForExit(TimeSpan.FromMinutes(1)), "a copy never finished saving");
+            Assert.Equal(0, copy.ExitCode);
+            copy.Dispose();
+        }
+
+        var disk = OnDisk;
+        var lost = Enumerable.Range(0, each).SelectMany(i => new[] { $"First{i}", $"Second{i}" }).Where(k => !disk.ContainsKey(k)).ToList();
+        Assert.True(lost.Count == 0, $"{lost.Count} changes lost, the first {string.Join(", ", lost.Take(5))}");
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void ASaveWaitingForAnotherCopysLockNeverHoldsUpTheGameAndLandsOnceItIsFree()
+    {
+        using var saves = new BackgroundSaves();
+        var store = SettingsFile.Open(folder, saves);
+        var held = new FileStream(Path.Combine(folder, SettingsFile.LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+        for (var volume = 1; volume <= 50; volume++)
+        {
+            store.SetInt("MusicVolume", volume);
+        }
+        store.SetInt("Terminado", 1);
+
+        // Every change returned to the game while another copy still held the file.
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(50, store.GetInt("MusicVolume"));
+        held.Dispose();
+        saves.Flush();
+        Assert.Equal(50, (int)OnDisk["MusicVolume"]!);
+        Assert.Equal(1, (int)OnDisk["Terminado"]!);
+        Assert.True(saves.SavesRun <= 2, $"{saves.SavesRun} saves for changes that waited together");
+    }
+
+    [Fact]
+    public void TheNextStartRemovesTheTemporaryFilesOfSavesThatWereKilled()
+    {
+        File.WriteAllText(FilePath, "{\"Terminado\": 1}");
+        File.WriteAllText(FilePath + ".4242-0f0f.tmp", "{ \"Terminado\": 0, \"half");
+        File.WriteAllText(FilePath + ".4343-1e1e.tmp", "{ \"Terminado\": 0 }");
+        var notOurs = Path.Combine(folder, "notes.tmp");
+        File.WriteAllText(notOurs, "the player's");
+
+        var store = SettingsFile.Open(folder);
+
+        Assert.Equal(1, store.GetInt("Terminado"));
+        Assert.Equal([notOurs], Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void AFileFarLargerThanSettingsIsSetAsideUnreadWithOneWarning()
+    {
+        // 2 MB of keys no version of the game knows, then one the game does.
+        var keys = string.Join(",", Enumerable.Range(0, 80_000).Select(i => $"\"junk{i}\": {i}"));
+        File.WriteAllText(FilePath, $"{{{keys}, \"MusicVolume\": 7}}");
+
+        var store = SettingsFile.Open(folder);
+        store.SetInt("Terminado", 1);
+
+        Assert.Equal(3, store.GetInt("MusicVolume", 3));
+        Assert.Single(SetAside);
+        Assert.True(new FileInfo(SetAside[0]).Length > 1024 * 1024, "the large file is kept as it was");
+        Assert.Single(logged, l => l.Contains("larger", StringComparison.Ordinal));
+        Assert.Equal(["Terminado"], OnDisk.Select(e => e.Key));
+    }
+
+    public static TheoryData<string> BadLinks => new() { "a link to nothing", "a loop of links" };
+
+    [Theory]
+    [MemberData(nameof(BadLinks))]
+    public void ALinkThatLeadsNowhereIsOneWarningAndLeftAsItIs(string link)
+    {
+        var target = link == "a link to nothing" ? Path.Combine(folder, "gone", "prefs.json") : FilePath + ".other";
+        File.CreateSymbolicLink(FilePath, target);
+        if (link == "a loop of links")
+        {
+            File.CreateSymbolicLink(target, FilePath);
+        }
+
+        var store = SettingsFile.Open(folder);
+        store.SetInt("Terminado", 1);
+
+        Assert.True(store.FileLeftAlone);
+        Assert.Single(logged, l => l.Contains("link", StringComparison.Ordinal));
+        Assert.Equal(target, new FileInfo(FilePath).LinkTarget);
+        Assert.False(Directory.Exists(Path.Combine(folder, "gone")));
+    }
+
+    [Fact]
+    public void AReadOnlyFileIsPlayedOnAndNeverReplaced()
+    {
+        const string text = "{\"MusicVolume\": 7}";
+        File.WriteAllText(FilePath, text);
+        File.SetUnixFileMode(FilePath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        var store = SettingsFile.Open(folder);
+        Assert.Equal(7, store.GetInt("MusicVolume"));
+        store.SetInt("MusicVolume", 2);
+
+        Assert.Equal(2, store.GetInt("MusicVolume"));
+        Assert.True(store.FileLeftAlone);
+        Assert.Equal(text, File.ReadAllText(FilePath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead, File.GetUnixFileMode(FilePath));
+        Assert.Single(logged, l => l.Contains("read-only", StringComparison.Ordinal) && l.Contains("not be kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ACrashBetweenTheTemporaryWriteAndTheRenameLeavesTheOldFileWhole()
     {
         var store = SettingsFile.Open(folder);
@@ -292,6 +408,14 @@ public sealed class SettingsFileTests : IDisposable
         var task = Task.Run(make);
         Assert.True(task.Wait(TimeSpan.FromMinutes(1)), "Reading the settings blocked.");
         return task.Result;
+    }
+
+    /// <summary>A second copy of the game's settings in a process of its own, waiting for <paramref name="go"/>.</summary>
+    private Process StartWriter(string prefix, int count, string go)
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "Redod.SettingsWriter.dll");
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h && File.Exists(h) ? h : "dotnet";
+        return Process.Start(new ProcessStartInfo(host, [writer, folder, prefix, count.ToString(System.Globalization.CultureInfo.InvariantCulture), go]) { UseShellExecute = false })!;
     }
 
     private static void Run(string program, string argument)

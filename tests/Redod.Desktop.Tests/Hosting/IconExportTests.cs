@@ -31,15 +31,17 @@ public sealed class IconExportTests
     }
 
     [Fact]
-    public void AnIconThatCannotBeWrittenFailsWithOneLine()
+    public void AnIconThatCannotBeWrittenIsOneLineExitTwoAndNothingOnStandardOutput()
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("redod-icon-").FullName, "taken");
         File.WriteAllText(file, "a file, not a folder");
+        var output = new StringWriter();
         var errors = new StringWriter();
 
-        var code = Launcher.Run(["--export-icon", Path.Combine(file, "icon.png")], new StringWriter(), errors);
+        var code = Launcher.Run(["--export-icon", Path.Combine(file, "icon.png")], output, errors);
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
+        Assert.Equal("", output.ToString());
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

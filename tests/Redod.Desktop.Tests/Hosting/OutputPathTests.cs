@@ -25,6 +25,11 @@ public sealed class OutputPathTests : IDisposable
         InAReadOnlyFolder,
         AFullDevice,
         AFifo,
+        AText,
+        AWav,
+        ALogWithANonLogBeside,
+        APathOfFiveThousandCharacters,
+        ANameOfThreeHundredCharacters,
     }
 
     public static TheoryData<string, Place, string> BadPaths => new()
@@ -42,6 +47,19 @@ public sealed class OutputPathTests : IDisposable
         { "--log", Place.UnderAFile, "is a file, not a folder" },
         { "--log", Place.InAReadOnlyFolder, "cannot be written" },
         { "--log", Place.AFifo, "not a regular file" },
+        { "--record-audio", Place.AText, "other than a WAV recording" },
+        { "--screenshot", Place.AWav, "other than a PNG picture" },
+        { "--log", Place.AText, "other than a log of the game" },
+        { "--log", Place.AWav, "other than a log of the game" },
+        { "--log", Place.ALogWithANonLogBeside, "not a log of the game" },
+        { "--export-icon", Place.AFolder, "is a folder" },
+        { "--export-icon", Place.InAReadOnlyFolder, "cannot be written" },
+        { "--export-icon", Place.AText, "other than a PNG picture" },
+        { "--record-audio", Place.APathOfFiveThousandCharacters, "too long" },
+        { "--log", Place.APathOfFiveThousandCharacters, "too long" },
+        { "--screenshot", Place.ANameOfThreeHundredCharacters, "too long" },
+        { "--export-sounds", Place.ANameOfThreeHundredCharacters, "too long" },
+        { "--export-icon", Place.APathOfFiveThousandCharacters, "too long" },
     };
 
     [Theory]
@@ -54,6 +72,7 @@ public sealed class OutputPathTests : IDisposable
         {
             "--screenshot" => ["--screenshot", path, "--at", "1"],
             "--log" => ["--headless", "--seconds", "0", "--log", path],
+            "--export-icon" => ["--export-icon", path],
             _ => ["--headless", "--seconds", "0", "--log", log, option, path],
         };
         var output = new StringWriter();
@@ -78,6 +97,49 @@ public sealed class OutputPathTests : IDisposable
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(folder, line, StringComparison.Ordinal);
         Assert.False(Directory.Exists(run.StateFolder), "A bad path must not even begin the log.");
+    }
+
+    public static TheoryData<string, string> SettingsFileTargets => new()
+    {
+        { "--record-audio", "prefs.json" },
+        { "--log", "prefs.json" },
+        { "--screenshot", "prefs.json" },
+        { "--record-audio", "link-to-prefs.wav" },
+        { "--log", "link-to-prefs.wav" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsFileTargets))]
+    public void NoOptionWritesOverTheSettingsFileEvenThroughALink(string option, string name)
+    {
+        var config = Directory.CreateDirectory(Path.Combine(folder, "config")).FullName;
+        var settings = Path.Combine(config, "prefs.json");
+        // An empty settings file would pass as a file of any kind: only the place may refuse it.
+        File.WriteAllText(settings, "");
+        File.CreateSymbolicLink(Path.Combine(folder, "link-to-prefs.wav"), settings);
+        var path = name == "prefs.json" ? settings : Path.Combine(folder, name);
+        string[] args = option == "--screenshot" ? [option, path, "--at", "1"] : ["--headless", "--seconds", "0", option, path];
+
+        var run = GameProcess.Run(args, new Dictionary<string, string?> { ["REDOD_CONFIG_DIR"] = config }, TimeSpan.FromMinutes(1));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("settings file", Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.Equal("", File.ReadAllText(settings));
+        Assert.Single(Directory.GetFiles(config));
+    }
+
+    [Fact]
+    public void AWavIsRecordedOverAnEarlierWavAndALogOverAnEarlierLog()
+    {
+        var wav = Make(Place.AWav);
+        var log = Path.Combine(folder, "game.log");
+        File.WriteAllText(log, "12:00:00.000 info  the run before\n");
+
+        Assert.Equal(0, Launcher.Run(["--headless", "--mute", "--seconds", "0.2", "--record-audio", wav, "--log", log], new StringWriter(), new StringWriter()));
+
+        Assert.True(new FileInfo(wav).Length > 44, "the recording replaced the earlier one");
+        Assert.Contains("the run before", File.ReadAllText(log + ".1"), StringComparison.Ordinal);
+        Assert.Matches(@"Redod \S+ starting on ", File.ReadAllText(log));
     }
 
     [Fact]
@@ -113,6 +175,23 @@ public sealed class OutputPathTests : IDisposable
                 return Path.Combine(ReadOnlyFolder, $"redod-{Guid.NewGuid():N}", "out");
             case Place.AFullDevice:
                 return "/dev/full";
+            case Place.AText:
+                var text = Path.Combine(folder, "notes.txt");
+                File.WriteAllText(text, "the player's own notes");
+                return text;
+            case Place.AWav:
+                var wav = Path.Combine(folder, "song.wav");
+                File.WriteAllBytes(wav, [.. "RIFF"u8, 36, 0, 0, 0, .. "WAVEfmt "u8]);
+                return wav;
+            case Place.ALogWithANonLogBeside:
+                var log = Path.Combine(folder, "game.log");
+                File.WriteAllText(log, "12:00:00.000 info  Redod 0.1.0 starting\n");
+                File.WriteAllText(log + ".1", "the player's own notes");
+                return log;
+            case Place.APathOfFiveThousandCharacters:
+                return Path.Combine(folder, string.Join('/', Enumerable.Repeat(new string('d', 99), 50)), "out");
+            case Place.ANameOfThreeHundredCharacters:
+                return Path.Combine(folder, new string('n', 300));
             default:
                 var fifo = Path.Combine(folder, "a-fifo");
                 using (var mkfifo = Process.Start("mkfifo", [fifo]))

@@ -26,7 +26,7 @@ public sealed class AccentedTextScreenshotTests(ITestOutputHelper output)
             return;
         }
 
-        var glyphs = new GlyphCells(image, TextSampleScene.Text);
+        using var glyphs = new GlyphCells(image, TextSampleScene.Text);
         foreach (var (accented, plain) in new[] { ('ñ', 'n'), ('ó', 'o'), ('é', 'e') })
         {
             var a = glyphs.Cell(accented);
@@ -58,9 +58,11 @@ public sealed class AccentedTextScreenshotTests(ITestOutputHelper output)
     private sealed record Cell(bool[] XBand, int InkAbove, double CentreOfInk);
 
     /// <summary>The ink of each letter's advance box, laid out with the same metrics the window draws with.</summary>
-    private sealed class GlyphCells(PngImage image, string text)
+    private sealed class GlyphCells(PngImage image, string text) : IDisposable
     {
         private readonly CanvasPlugin metricsSource = new();
+
+        public void Dispose() => metricsSource.Dispose();
 
         public Cell Cell(char letter)
         {

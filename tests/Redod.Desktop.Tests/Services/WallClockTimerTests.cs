@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Redod.Desktop.Services;
+using Redod.Engine.Hosting;
 using Xunit;
 
 namespace Redod.Desktop.Tests.Services;
@@ -24,5 +25,23 @@ public sealed class WallClockTimerTests
         Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "the callback never came");
         Assert.True(at >= TimeSpan.FromMilliseconds(55), $"the callback came after {at.TotalMilliseconds} ms");
         Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Fact]
+    public void ACallbackSetFromAGameStartsWithNoWorldAndTheGameKeepsItsOwn()
+    {
+        using var host = new HeadlessHost();
+        using var done = new ManualResetEventSlim();
+        var worldThere = true;
+
+        new WallClockTimer().After(TimeSpan.Zero, () =>
+        {
+            worldThere = Engine.Core.World.HasCurrent;
+            done.Set();
+        });
+
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "the callback never came");
+        Assert.False(worldThere);
+        Assert.Same(host.World, Engine.Core.World.Current);
     }
 }

@@ -12,16 +12,41 @@ public static class GameProcess
 {
     public static string AssemblyPath => typeof(Launcher).Assembly.Location;
 
-    public static GameRun Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout)
+    /// <summary>Runs the game; <paramref name="wrapper"/>, when given, is the command the game is started through (its arguments then the game's).</summary>
+    public static GameRun Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, IReadOnlyList<string>? wrapper = null)
     {
-        var folder = Directory.CreateTempSubdirectory("redod-run-").FullName;
-        var info = new ProcessStartInfo(DotnetHost())
+        using var process = Start(args, environment, wrapper, out var folder);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game ran longer than {timeout.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        return new GameRun(process.ExitCode, output.Result, errors.Result, Path.Combine(folder, "state"));
+    }
+
+    /// <summary>Starts the game with its output redirected, for a test that acts on it while it runs; <paramref name="folder"/> holds its config and state.</summary>
+    public static Process Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, IReadOnlyList<string>? wrapper, out string folder)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(environment);
+        folder = Directory.CreateTempSubdirectory("redod-run-").FullName;
+        var info = new ProcessStartInfo(wrapper is { Count: > 0 } ? wrapper[0] : DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = folder,
         };
+        if (wrapper is { Count: > 0 })
+        {
+            foreach (var w in wrapper.Skip(1))
+            {
+                info.ArgumentList.Add(w);
+            }
+            info.ArgumentList.Add(DotnetHost());
+        }
         info.ArgumentList.Add(AssemblyPath);
         foreach (var a in args)
         {
@@ -37,15 +62,7 @@ public static class GameProcess
                 info.Environment.Remove(key);
             }
         }
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran longer than {timeout.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-        return new GameRun(process.ExitCode, output.Result, errors.Result, Path.Combine(folder, "state"));
+        return Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
     }
 
     /// <summary>The dotnet host running the tests (set by `dotnet test`), else the one on the PATH.</summary>

@@ -47,7 +47,7 @@ internal sealed class AudioFixture : IDisposable
         return new AudioClip("ramp", samples);
     }
 
-    public AudioSource Source(AudioClip? clip, bool loop = false, Vector3 position = default, string name = "speaker")
+    public static AudioSource Source(AudioClip? clip, bool loop = false, Vector3 position = default, string name = "speaker")
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
@@ -57,7 +57,7 @@ internal sealed class AudioFixture : IDisposable
         return source;
     }
 
-    public AudioListener Listener(Vector3 position = default)
+    public static AudioListener Listener(Vector3 position = default)
     {
         var go = new GameObject("ears");
         go.Transform.Position = position;

@@ -14,7 +14,7 @@ public sealed class MixerTests
     public void SilenceWhenNothingPlays()
     {
         using var f = new AudioFixture();
-        var stopped = f.Source(AudioFixture.Sine(440, 0.5f), loop: true);
+        var stopped = AudioFixture.Source(AudioFixture.Sine(440, 0.5f), loop: true);
         Assert.All(f.Render(0.05), s => Assert.Equal(0f, s));
         stopped.Play();
         stopped.Stop();
@@ -30,7 +30,7 @@ public sealed class MixerTests
     public void AKnownSineComesOutAtItsRmsTimesTheVolumes(float volume, float master)
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Sine(441, 0.5f), loop: true);
         source.Volume = volume;
         AudioListener.Volume = master;
         source.Play();
@@ -44,8 +44,8 @@ public sealed class MixerTests
     public void AClipThatEndsStopsAndALoopedOneWrapsWithoutAGap()
     {
         using var f = new AudioFixture();
-        var once = f.Source(AudioFixture.Constant(0.2f, 0.1));
-        var looped = f.Source(AudioFixture.Constant(0.3f, 0.1), loop: true);
+        var once = AudioFixture.Source(AudioFixture.Constant(0.2f, 0.1));
+        var looped = AudioFixture.Source(AudioFixture.Constant(0.3f, 0.1), loop: true);
         once.Play();
         looped.Play();
         var mix = f.Render(0.25);
@@ -61,7 +61,7 @@ public sealed class MixerTests
     {
         using var f = new AudioFixture();
         var clip = AudioFixture.Ramp(2);
-        var source = f.Source(clip);
+        var source = AudioFixture.Source(clip);
         source.Play();
         f.Render(0.25);
         source.Pause();
@@ -80,7 +80,7 @@ public sealed class MixerTests
     public void AOneShotOnAPausedSourceResumesItWhereItStood()
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Constant(0.1f), loop: true);
         source.Play();
         source.PlayOneShot(AudioFixture.Constant(0.2f));
         f.Render(0.1);
@@ -97,7 +97,7 @@ public sealed class MixerTests
     {
         using var f = new AudioFixture();
         var clip = AudioFixture.Ramp(2);
-        var source = f.Source(clip);
+        var source = AudioFixture.Source(clip);
         source.Time = 1f;
         source.Play();
         Assert.Equal(clip.Samples[AudioClip.SampleRate + (Settled / 2)], f.Render(0.01)[Settled], 4);
@@ -116,7 +116,7 @@ public sealed class MixerTests
     public void AClipRestartedWhileItPlaysCrossfadesWithoutAJump(double playedFor, float before, float after)
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Sine(441, 0.5f, 0.5), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Sine(441, 0.5f, 0.5), loop: true);
         source.Volume = before;
         source.Play();
         var first = f.Render(playedFor);
@@ -137,7 +137,7 @@ public sealed class MixerTests
     public void AVolumeChangeGlidesOverAFewMilliseconds(float from, float to)
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Constant(0.5f), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Constant(0.5f), loop: true);
         source.Volume = from;
         source.Play();
         var before = f.Render(0.05);
@@ -154,7 +154,7 @@ public sealed class MixerTests
     public void AClipStoppedWhileItSoundsFadesOutInsteadOfClicking()
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Sine(441, 0.5f), loop: true);
         source.Play();
         var before = f.Render(0.1003);
         source.Stop();
@@ -179,7 +179,7 @@ public sealed class MixerTests
     public void OneShotsLayerOverTheMainClipAndOutliveARestart()
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Constant(0.1f), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Constant(0.1f), loop: true);
         source.Play();
         var shot = AudioFixture.Constant(0.2f, 0.5);
         source.PlayOneShot(shot);
@@ -196,7 +196,7 @@ public sealed class MixerTests
     public void AOneShotAloneKeepsTheSourcePlayingUntilItEnds()
     {
         using var f = new AudioFixture();
-        var source = f.Source(null);
+        var source = AudioFixture.Source(null);
         source.PlayOneShot(AudioFixture.Constant(0.2f, 0.1));
         Assert.True(source.IsPlaying);
         f.Render(0.2);
@@ -212,7 +212,7 @@ public sealed class MixerTests
     public void VolumeIsClampedToZeroToOne(float set, float expected)
     {
         using var f = new AudioFixture();
-        var source = f.Source(null);
+        var source = AudioFixture.Source(null);
         source.Volume = set;
         AudioListener.Volume = set;
         Assert.Equal(expected, source.Volume);
@@ -231,11 +231,11 @@ public sealed class MixerTests
     public void ASpatialSourceFadesWithDistanceAndPansToItsSide()
     {
         using var f = new AudioFixture();
-        f.Listener();
+        AudioFixture.Listener();
         var levels = new List<double>();
         foreach (var distance in new[] { 1f, 3f, 6f, 12f, 25f })
         {
-            var source = f.Source(AudioFixture.Sine(441, 0.5f), loop: true, position: new Vector3(0, 0, distance));
+            var source = AudioFixture.Source(AudioFixture.Sine(441, 0.5f), loop: true, position: new Vector3(0, 0, distance));
             source.Spatial = true;
             source.MinDistance = 2f;
             source.MaxDistance = 20f;
@@ -250,7 +250,7 @@ public sealed class MixerTests
         Assert.Equal(0, levels[4], 6);
         Assert.True(levels.Zip(levels.Skip(1)).All(p => p.First > p.Second || p.Second == 0));
 
-        var right = f.Source(AudioFixture.Sine(441, 0.5f), loop: true, position: new Vector3(1.5f, 0, 0));
+        var right = AudioFixture.Source(AudioFixture.Sine(441, 0.5f), loop: true, position: new Vector3(1.5f, 0, 0));
         right.Spatial = true;
         right.MinDistance = 2f;
         right.Play();
@@ -263,8 +263,8 @@ public sealed class MixerTests
     public void AMovingSourceIsHeardFromWhereItIsNow()
     {
         using var f = new AudioFixture();
-        f.Listener();
-        var source = f.Source(AudioFixture.Constant(0.5f), loop: true, position: new Vector3(0, 0, 1));
+        AudioFixture.Listener();
+        var source = AudioFixture.Source(AudioFixture.Constant(0.5f), loop: true, position: new Vector3(0, 0, 1));
         source.Spatial = true;
         source.Play();
         f.Render(0.02);
@@ -277,8 +277,8 @@ public sealed class MixerTests
     public void ListenerPauseHoldsEverySourceAndResumesEachWhereItStood()
     {
         using var f = new AudioFixture();
-        var a = f.Source(AudioFixture.Ramp(2));
-        var b = f.Source(AudioFixture.Sine(441, 0.3f), loop: true);
+        var a = AudioFixture.Source(AudioFixture.Ramp(2));
+        var b = AudioFixture.Source(AudioFixture.Sine(441, 0.3f), loop: true);
         a.Play();
         f.Render(0.1);
         b.Play();
@@ -300,7 +300,7 @@ public sealed class MixerTests
     {
         using var f = new AudioFixture();
         f.Host.World.Suspended = true;
-        var source = f.Source(AudioFixture.Constant(0.2f), loop: true);
+        var source = AudioFixture.Source(AudioFixture.Constant(0.2f), loop: true);
         source.Play();
         Assert.All(f.Render(0.05), s => Assert.Equal(0f, s));
         f.Audio.RenderedByHost = false;
@@ -315,7 +315,7 @@ public sealed class MixerTests
     public void BeyondSixtyFourVoicesTheQuietestIsDropped()
     {
         using var f = new AudioFixture();
-        var source = f.Source(null);
+        var source = AudioFixture.Source(null);
         var clip = AudioFixture.Constant(0.001f);
         for (var i = 0; i < Mixer.MaxVoices; i++)
         {
@@ -336,7 +336,7 @@ public sealed class MixerTests
         using var f = new AudioFixture();
         for (var i = 0; i < 8; i++)
         {
-            f.Source(AudioFixture.Sine(441, 0.9f), loop: true).Play();
+            AudioFixture.Source(AudioFixture.Sine(441, 0.9f), loop: true).Play();
         }
         var mix = f.Render(0.1);
         Assert.True(AudioFixture.Peak(mix) <= 1f);
@@ -350,7 +350,7 @@ public sealed class MixerTests
     public void PitchTwoPlaysTheClipInHalfTheTime()
     {
         using var f = new AudioFixture();
-        var source = f.Source(AudioFixture.Constant(0.2f, 0.2));
+        var source = AudioFixture.Source(AudioFixture.Constant(0.2f, 0.2));
         source.Pitch = 2f;
         source.Play();
         f.Render(0.09);
@@ -364,7 +364,7 @@ public sealed class MixerTests
     {
         using var f = new AudioFixture();
         f.Audio.RenderedByHost = false;
-        var source = f.Source(AudioFixture.Constant(0.2f, 0.5));
+        var source = AudioFixture.Source(AudioFixture.Constant(0.2f, 0.5));
         source.Play();
         f.Host.Run(0.4f);
         Assert.True(source.IsPlaying);

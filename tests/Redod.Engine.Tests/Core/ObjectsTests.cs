@@ -11,8 +11,8 @@ public sealed class ObjectsTests : EngineFixture
         OpenScene(() =>
         {
             new GameObject("Door") { Tag = "Puerta" }.SetActive(false);
-            new GameObject("Door") { Tag = "Puerta", Layer = 1 };
-            new GameObject("Door") { Tag = "Puerta", Layer = 2 };
+            _ = new GameObject("Door") { Tag = "Puerta", Layer = 1 };
+            _ = new GameObject("Door") { Tag = "Puerta", Layer = 2 };
         });
 
         Assert.Equal(1, GameObject.Find("Door")!.Layer);
@@ -42,7 +42,7 @@ public sealed class ObjectsTests : EngineFixture
         var answers = new List<bool>();
         OpenScene(() =>
         {
-            new GameObject("Victim");
+            _ = new GameObject("Victim");
             var killer = new GameObject("Killer").AddComponent<Probe>();
             killer.OnUpdate = () =>
             {

@@ -9,8 +9,8 @@ public sealed class ScenesTests : EngineFixture
     public ScenesTests()
     {
         Host.RegisterScene("Boot", 0, _ => new GameObject("Hub").AddComponent<Probe>());
-        Host.RegisterScene("Menu", 1, _ => new GameObject("MenuRoot"));
-        Host.RegisterScene("Level", 2, _ => new GameObject("LevelRoot"));
+        Host.RegisterScene("Menu", 1, scene => _ = new GameObject("MenuRoot"));
+        Host.RegisterScene("Level", 2, scene => _ = new GameObject("LevelRoot"));
     }
 
     [Fact]

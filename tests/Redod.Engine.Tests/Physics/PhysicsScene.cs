@@ -72,7 +72,7 @@ internal sealed class PhysicsScene : IDisposable
 }
 
 /// <summary>Writes every contact callback its object receives into a shared list.</summary>
-internal sealed class ContactLog : Component
+internal sealed class ContactLog : Component, ITriggerEnterReceiver, ITriggerExitReceiver, ICollisionReceiver, IControllerHitReceiver
 {
     public List<string> Events { get; set; } = new();
 
@@ -84,16 +84,16 @@ internal sealed class ContactLog : Component
 
     private string Who => Label.Length > 0 ? Label : Name;
 
-    protected internal override void OnTriggerEnter(Collider other) => Events.Add($"{Who} enter {other.Name}");
+    public void OnTriggerEnter(Collider other) => Events.Add($"{Who} enter {other.Name}");
 
-    protected internal override void OnTriggerExit(Collider other) => Events.Add($"{Who} exit {other.Name}");
+    public void OnTriggerExit(Collider other) => Events.Add($"{Who} exit {other.Name}");
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         Events.Add($"{Who} collision {collision.Collider.Name}");
         Collisions.Add(collision);
     }
 
-    protected internal override void OnControllerColliderHit(ControllerColliderHit hit)
+    public void OnControllerColliderHit(ControllerColliderHit hit)
         => ControllerHits.Add((hit.Collider.Name, hit.Normal));
 }

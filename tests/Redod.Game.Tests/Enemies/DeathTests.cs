@@ -139,7 +139,7 @@ public sealed class DeathTests
         rabbit.Muerte();
         rabbit.Perseguir();
         Assert.False(rabbit.playerSeg);
-        MensajeRuido.EnviarRuta(level.Point("PPSalon2"));
+        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon2"));
         level.Host.Run(1f);
         Assert.False(rabbit.playerSeg);
         Assert.False(rabbit.idle);

@@ -86,7 +86,7 @@ internal sealed class PatrolLevel : IDisposable
 
     public GameObject Body { get; private set; } = null!;
 
-    public GameObject Point(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No point {name}.");
+    public static GameObject Point(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No point {name}.");
 
     public static Vector3 PointAt(string name) => Array.Find(Points, p => p.Name == name).At;
 
@@ -146,6 +146,9 @@ internal sealed class PatrolLevel : IDisposable
         PlayerObject = new GameObject("FPSController") { Tag = Tags.Player, Layer = ControllerLayer };
         PlayerObject.Transform.Position = Away;
         PlayerObject.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        // The eyes are the player's: a catch brings the killer's face to them.
+        Camara.Transform.SetParent(PlayerObject.Transform, worldPositionStays: false);
+        Camara.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         Body = new GameObject("PlayerCol") { Tag = Tags.Player, Layer = PlayerLayer };
         Body.Transform.SetParent(PlayerObject.Transform, worldPositionStays: false);
         Body.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.95f, 0f), Radius = 0.4f, Height = 1.8f, IsTrigger = true });

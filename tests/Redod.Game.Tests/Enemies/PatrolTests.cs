@@ -68,7 +68,7 @@ public sealed class PatrolTests
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", new System.Numerics.Vector3(-8f, 0f, 8f));
-        rabbit.rutaSig = level.Point("PP5");
+        rabbit.rutaSig = PatrolLevel.Point("PP5");
         level.Host.Run(4.9f);
         Assert.False(rabbit.patrol);
         level.Host.Run(0.2f);

@@ -113,7 +113,7 @@ public sealed class SecurityCameraTests
             watcher.Transform.Position = CameraAt;
             watcher.AddComponent(new SphereCollider { Radius = 12f, IsTrigger = true });
             var camera = watcher.AddComponent<Camara_Vigilancia>();
-            camera.pp1 = level.Point("PPSalon1");
+            camera.pp1 = PatrolLevel.Point("PPSalon1");
             camera.camara = model;
             camera.distanciaMax = 15f;
             camera.hitLayer = PatrolLevel.SightMask;

@@ -18,10 +18,10 @@ public sealed class TeacherTests
     {
         using var level = new PatrolLevel(enemigo: 1);
         // PP8 just beyond PP7, so her way back from PP8 to PP5 leads straight over PP7.
-        level.Point("PP8").Transform.Position = PatrolLevel.PointAt("PP7") + new Vector3(6f, 0f, 0f);
+        PatrolLevel.Point("PP8").Transform.Position = PatrolLevel.PointAt("PP7") + new Vector3(6f, 0f, 0f);
         // Placed off every point and sent to PP7, so no walk-on step of her start cuts a wait short.
         var teacher = level.AddTeacher("Teacher", PatrolLevel.PointAt("PP7") + new Vector3(0f, 0f, -4f));
-        var pp7 = level.Point("PP7");
+        var pp7 = PatrolLevel.Point("PP7");
         teacher.rutaSig = pp7;
         var pp7SeenOnWayToPP5 = false;
         var pp7OffOnWayToPP6 = false;
@@ -135,7 +135,7 @@ public sealed class TeacherTests
         level.Host.Step();
         Assert.True(teacher.atacando);
 
-        MensajeRuido.EnviarRuta(level.Point("PPSalon1"));
+        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         level.Host.Step(3);
         Assert.True(teacher.revisar);
         Assert.False(teacher.primerContacto);
@@ -150,7 +150,7 @@ public sealed class TeacherTests
         level.Host.Step(2);
         level.PlacePlayer(PatrolLevel.PointAt("PP1"));
         teacher.Perseguir();
-        MensajeRuido.EnviarRuta(level.Point("PPSalon1"));
+        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         Assert.False(teacher.revisar);
         Assert.True(teacher.playerSeg);
     }
@@ -162,10 +162,10 @@ public sealed class TeacherTests
         // North of PPSalon2, sent to PPSalon3 beyond it.
         var teacher = level.AddTeacher("Teacher", new Vector3(8f, 0f, 8f));
         level.Host.Step(2);
-        MensajeRuido.EnviarRuta(level.Point("PPSalon3"));
+        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon3"));
         level.StepUntil(() => !teacher.revisar, 10f, "the check ending");
         Assert.True(teacher.idle);
-        Assert.InRange(Vector3.Distance(teacher.Transform.Position, level.Point("PPSalon2").Transform.Position), 0f, 1.3f);
+        Assert.InRange(Vector3.Distance(teacher.Transform.Position, PatrolLevel.Point("PPSalon2").Transform.Position), 0f, 1.3f);
     }
 
     [Fact]

@@ -10,11 +10,11 @@ public sealed class EscenaManagerTests : HubFixture
 
     public EscenaManagerTests()
     {
-        Host.RegisterScene(SceneNames.Intro, 1, _ => new GameObject("MenuRoot"));
-        Host.RegisterScene(SceneNames.Escuela, 2, _ =>
+        Host.RegisterScene(SceneNames.Intro, 1, scene => _ = new GameObject("MenuRoot"));
+        Host.RegisterScene(SceneNames.Escuela, 2, scene =>
         {
             levelBuilds++;
-            new GameObject("LevelRoot");
+            _ = new GameObject("LevelRoot");
         });
         OpenBoot(() => new GameObject(ObjectNames.EscenaManager).AddComponent<EscenaManager>());
     }

@@ -13,7 +13,7 @@ public sealed class CamaraTests : IDisposable
 
     private Vector3 ViewForward => f.Eye.Transform.Forward;
 
-    private GameObject Head(Vector3 position)
+    private static GameObject Head(Vector3 position)
     {
         using (World.Current.BeginConstruction())
         {

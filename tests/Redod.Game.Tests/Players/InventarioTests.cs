@@ -130,7 +130,7 @@ public class InventarioTests
     public void ANoticeTakenByTheActionButtonIsCountedAndRemoved()
     {
         using var room = new InteractionRoom();
-        var notice = room.Usable("Anuncio_04", Tags.Anuncio, new System.Numerics.Vector3(0f, 1.6f, 6f)).GameObject;
+        var notice = InteractionRoom.Usable("Anuncio_04", Tags.Anuncio, new System.Numerics.Vector3(0f, 1.6f, 6f)).GameObject;
         room.LookAt(notice.Transform.Position);
         room.Ray.Accion();
         Assert.Equal(19, room.Heard());

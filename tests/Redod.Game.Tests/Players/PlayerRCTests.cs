@@ -20,7 +20,7 @@ public class PlayerRCTests
     public void TheActionUsesADrawerOnlyWithinReachOfThePlayer(float distance, bool used)
     {
         using var room = new InteractionRoom();
-        var drawer = room.Usable("Cajon4", Tags.Cajon, new Vector3(0f, 0f, distance));
+        var drawer = InteractionRoom.Usable("Cajon4", Tags.Cajon, new Vector3(0f, 0f, distance));
         room.LookAt(drawer.Transform.Position);
         room.Ray.Accion();
         Assert.Equal(used, InteractionRoom.Param(drawer, "Cajon"));
@@ -38,7 +38,7 @@ public class PlayerRCTests
     public void OnlyUsableTagsReachTheObject(string tag, bool used)
     {
         using var room = new InteractionRoom();
-        var camera = room.Usable("Camara_Vigilancia", tag, new Vector3(0f, 1f, 1.5f));
+        var camera = InteractionRoom.Usable("Camara_Vigilancia", tag, new Vector3(0f, 1f, 1.5f));
         room.LookAt(camera.Transform.Position);
         room.Ray.Accion();
         Assert.Equal(used, InteractionRoom.Param(camera, "Cam"));
@@ -49,8 +49,8 @@ public class PlayerRCTests
     public void TheEventGoesToTheFirstObjectOfTheHitName()
     {
         using var room = new InteractionRoom();
-        var first = room.Usable("Puerta1Obj", Tags.Objeto, new Vector3(10f, 1f, 10f));
-        var hit = room.Usable("Puerta1Obj", Tags.Objeto, new Vector3(0f, 1f, 1.5f));
+        var first = InteractionRoom.Usable("Puerta1Obj", Tags.Objeto, new Vector3(10f, 1f, 10f));
+        var hit = InteractionRoom.Usable("Puerta1Obj", Tags.Objeto, new Vector3(0f, 1f, 1.5f));
         room.LookAt(hit.Transform.Position);
         room.Ray.Accion();
         Assert.True(InteractionRoom.Param(first, "Puerta4"));
@@ -64,7 +64,7 @@ public class PlayerRCTests
     public void ANoticeOrAMinePackIsTakenFromAnyDistance(string tag, float distance)
     {
         using var room = new InteractionRoom();
-        var thing = room.Usable("Anuncio_03", tag, new Vector3(0f, 1f, distance)).GameObject;
+        var thing = InteractionRoom.Usable("Anuncio_03", tag, new Vector3(0f, 1f, distance)).GameObject;
         room.LookAt(thing.Transform.Position);
         Assert.True(room.Ray.PuedeUsar());
         room.Ray.Accion();
@@ -116,7 +116,7 @@ public class PlayerRCTests
         room.Ray.Mina();
         Assert.Equal(1, laid);
 
-        var wall = room.Usable("Pared", "Untagged", new Vector3(0f, 1f, 1.2f), new Vector3(3f, 2f, 0.1f));
+        var wall = InteractionRoom.Usable("Pared", "Untagged", new Vector3(0f, 1f, 1.2f), new Vector3(3f, 2f, 0.1f));
         room.LookAt(new Vector3(0f, 0.5f, 1.2f));
         room.Ray.Mina();
         Assert.Equal((1, 1), (laid, room.Inventory.minas));
@@ -133,7 +133,7 @@ public class PlayerRCTests
     public void TheLauncherFiresOnceThenReloadsForTwoAndAHalfSeconds()
     {
         using var room = new InteractionRoom();
-        room.Usable("Pared", "Untagged", new Vector3(0f, 1.6f, 10f), new Vector3(4f, 4f, 0.1f));
+        InteractionRoom.Usable("Pared", "Untagged", new Vector3(0f, 1.6f, 10f), new Vector3(4f, 4f, 0.1f));
         room.LookAt(new Vector3(0f, 1.6f, 10f));
         room.Ray.DispararCohete();
         Assert.True(room.Ray.retraso);
@@ -165,7 +165,7 @@ public class PlayerRCTests
         var light = new GameObject("btnInt").AddComponent<LuzAccion>();
         light.rc = room.Ray;
         light.luz = glow;
-        var drawer = room.Usable("Cajon6", Tags.Cajon, new Vector3(0f, 0.5f, 1.5f));
+        var drawer = InteractionRoom.Usable("Cajon6", Tags.Cajon, new Vector3(0f, 0.5f, 1.5f));
         room.LookAt(new Vector3(0f, 0f, -3f));
         room.Wait(0.05f);
         Assert.False(glow.ActiveSelf);

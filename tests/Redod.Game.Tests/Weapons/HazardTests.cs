@@ -58,15 +58,20 @@ public sealed class HazardTests : IDisposable
         Assert.InRange(waited, earliest - 0.05, latest + 0.1);
     }
 
-    [Fact]
-    public void ATurningPropTurnsByItsAnglesEveryFrameWhateverTheFrameTime()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void ATurningPropTurnsByItsAnglesEverySecondWhateverTheFrameRate(int framesASecond)
     {
-        var prop = Build("Cuchilla", go => go.AddComponent(new Rotar { yAngle = 3f }));
+        host.FrameTime = 1f / framesASecond;
+        var prop = Build("Cuchilla", go => go.AddComponent(new Rotar { yAngle = 45f }));
+        host.Step();
         var before = Mathx.ToEuler(prop.Transform.LocalRotation).Y;
-        host.Step(10);
+        host.Step(framesASecond);
 
         var turned = Mathx.DeltaAngle(before, Mathx.ToEuler(prop.Transform.LocalRotation).Y);
-        Assert.Equal(30f, turned, 2);
+        Assert.Equal(45f, turned, 1);
     }
 
     [Theory]

@@ -119,7 +119,7 @@ internal sealed class InteractionRoom : IDisposable
     public PlayerRC Ray { get; }
 
     /// <summary>A usable object: a solid box at <paramref name="position"/> with its own animator and EventoObjetos.</summary>
-    public EventoObjetos Usable(string name, string tag, Vector3 position, Vector3? size = null)
+    public static EventoObjetos Usable(string name, string tag, Vector3 position, Vector3? size = null)
     {
         var go = new GameObject(name) { Tag = tag };
         go.Transform.Position = position;
@@ -129,7 +129,7 @@ internal sealed class InteractionRoom : IDisposable
     }
 
     /// <summary>A usable object standing in front of the player, out of the ray's way unless looked at.</summary>
-    public EventoObjetos Usable(string name, string tag = Tags.Objeto) => Usable(name, tag, new Vector3(0f, 1f, 1.5f));
+    public static EventoObjetos Usable(string name, string tag = Tags.Objeto) => Usable(name, tag, new Vector3(0f, 1f, 1.5f));
 
     /// <summary>A tool in the hand, inactive until shown, with the animator and EventoObjetos a held tool carries.</summary>
     public GameObject HeldTool(string name)

@@ -65,7 +65,7 @@ public class InteractiveRowsTests
         {
             room.Inventory.SetItems(item);
         }
-        var target = room.Usable(name.Length == 0 ? "Sin nombre" : name);
+        var target = InteractionRoom.Usable(name.Length == 0 ? "Sin nombre" : name);
         room.Heard();
         target.Eventos(name);
         Assert.Equal(expected, InteractionRoom.ParamsOn(target.GameObject));
@@ -76,7 +76,7 @@ public class InteractiveRowsTests
     public void TheStuckDoorSaysSoEachTimeUntilTheSprayFreesIt()
     {
         using var room = new InteractionRoom();
-        var door = room.Usable("Puerta6Obj");
+        var door = InteractionRoom.Usable("Puerta6Obj");
         for (var i = 0; i < 2; i++)
         {
             room.Subtitles.subtitulo!.Text = "";
@@ -95,7 +95,7 @@ public class InteractiveRowsTests
     public void Door12SoundsLockedBeforeTheFusesAndAfterItHasOpened()
     {
         using var room = new InteractionRoom();
-        var door = room.Usable(ObjectNames.Puerta12Obj);
+        var door = InteractionRoom.Usable(ObjectNames.Puerta12Obj);
         door.Eventos(ObjectNames.Puerta12Obj);
         Assert.Equal(3, room.Heard());
         for (var i = 0; i < 3; i++)
@@ -122,7 +122,7 @@ public class InteractiveRowsTests
         {
             room.Inventory.SetItems(item);
         }
-        var door = room.Usable(name);
+        var door = InteractionRoom.Usable(name);
         door.Eventos(name);
         Assert.True(InteractionRoom.Param(door, parameter));
         var animator = door.GetComponent<Redod.Engine.Animation.Animator>()!;
@@ -143,7 +143,7 @@ public class InteractiveRowsTests
     public void OpeningWithTheKeyDropsItsPadlockAndBringsWhoIsBehind(string name, int key, int padlock, string? spawned)
     {
         using var room = new InteractionRoom();
-        var target = room.Usable(name);
+        var target = InteractionRoom.Usable(name);
         target.Eventos(name);
         room.Wait(0.1f);
         Assert.All(room.Padlocks, p => Assert.False(p.IsDestroyed));
@@ -166,7 +166,7 @@ public class InteractiveRowsTests
         using var room = new InteractionRoom();
         room.Conf.enemigo = enemy;
         room.Inventory.SetItems(10);
-        room.Usable("Puerta18Obj").Eventos("Puerta18Obj");
+        InteractionRoom.Usable("Puerta18Obj").Eventos("Puerta18Obj");
         room.Wait(0.1f);
         string[] all = ["Redod", "Redod2", "Redod3", "Teacher", "Teacher2"];
         Assert.Equal(spawned, all.Where(InteractionRoom.Exists).ToArray());
@@ -176,7 +176,7 @@ public class InteractiveRowsTests
     public void ThePatioDoorRecordsThatItWasOpened()
     {
         using var room = new InteractionRoom();
-        var door = room.Usable("Puerta18Obj");
+        var door = InteractionRoom.Usable("Puerta18Obj");
         door.Eventos("Puerta18Obj");
         Assert.False(door.p_Patio);
         room.Inventory.SetItems(10);
@@ -188,7 +188,7 @@ public class InteractiveRowsTests
     public void Door12OpensAtTheThirdFusePlacedAndNeverAgain()
     {
         using var room = new InteractionRoom();
-        var door = room.Usable(ObjectNames.Puerta12Obj);
+        var door = InteractionRoom.Usable(ObjectNames.Puerta12Obj);
         room.Inventory.SetItems(9);
         room.Inventory.SetItems(9);
         room.Inventory.SetItems(9);
@@ -210,7 +210,7 @@ public class InteractiveRowsTests
     public void ADrawerTogglesAndItsStateFollowsAfterAMoment()
     {
         using var room = new InteractionRoom();
-        var drawer = room.Usable("Cajon5", Tags.Cajon);
+        var drawer = InteractionRoom.Usable("Cajon5", Tags.Cajon);
         drawer.Eventos("Cajon5");
         room.Wait(0.2f);
         drawer.Eventos("Cajon5");
@@ -230,7 +230,7 @@ public class InteractiveRowsTests
     public void ALockerOpensAndClosesAndHoldsStillWhileItMoves(string name, bool volumeStaysOn)
     {
         using var room = new InteractionRoom();
-        var locker = room.Usable(name, Tags.Casillero);
+        var locker = InteractionRoom.Usable(name, Tags.Casillero);
         var box = locker.GetComponent<BoxCollider>()!;
         locker.SetTrueAbriendo();
         locker.Eventos(name);
@@ -253,7 +253,7 @@ public class InteractiveRowsTests
     {
         using var room = new InteractionRoom();
         room.Inventory.SetItems(6);
-        var cover = room.Usable("Tapa2");
+        var cover = InteractionRoom.Usable("Tapa2");
         cover.Eventos("Tapa2");
         Assert.Equal(["vit2"], InteractionRoom.ParamsOn(cover.GameObject));
         Assert.False(cover.GetComponent<BoxCollider>()!.Enabled);
@@ -273,8 +273,8 @@ public class InteractiveRowsTests
         using var room = new InteractionRoom();
         room.Inventory.SetItems(0);
         room.Inventory.SetItems(1);
-        var lid = room.Usable("TapaCH");
-        var gate = room.Usable("Reja", Tags.Objeto, new Vector3(3f, 1f, 3f));
+        var lid = InteractionRoom.Usable("TapaCH");
+        var gate = InteractionRoom.Usable("Reja", Tags.Objeto, new Vector3(3f, 1f, 3f));
         lid.Eventos("TapaCH");
         gate.Eventos("Reja");
         Assert.False(lid.GetComponent<BoxCollider>()!.Enabled);
@@ -287,7 +287,7 @@ public class InteractiveRowsTests
         using var room = new InteractionRoom();
         room.HeldTool("HCMano");
         var hammer = room.HeldTool("MartilloMano");
-        var board = room.Usable("Tabla2", Tags.Tabla);
+        var board = InteractionRoom.Usable("Tabla2", Tags.Tabla);
         board.Eventos("Tabla2");
         room.Wait(0.5f);
         Assert.False(board.GameObject.IsDestroyed);
@@ -333,7 +333,7 @@ public class InteractiveRowsTests
         using var room = new InteractionRoom();
         var tools = new[] { room.HeldTool("HCMano"), room.HeldTool("MartilloMano"), room.HeldTool("SprayMano") };
         room.Inventory.SetItems(item);
-        room.Usable(target).Eventos(target);
+        InteractionRoom.Usable(target).Eventos(target);
         Assert.True(tools[tool].ActiveSelf);
         room.Wait(0.5f);
         if (toolParameter is not null)

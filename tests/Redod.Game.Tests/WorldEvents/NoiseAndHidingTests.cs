@@ -31,7 +31,7 @@ public class NoiseAndHidingTests
         }
         var first = Rabbit("Redod");
         var second = Rabbit("Redod2");
-        var door = room.Usable(name);
+        var door = InteractionRoom.Usable(name);
         door.puntoSalon = new GameObject("PPSalon1") { Tag = Tags.PPSalon };
         door.Eventos(name);
         Assert.Equal(sent, first.revisar);
@@ -51,7 +51,7 @@ public class NoiseAndHidingTests
         using var room = new InteractionRoom();
         room.Conf.enemigo = enemy;
         var rabbit = Rabbit("Redod");
-        var door = room.Usable("Puerta1Obj");
+        var door = InteractionRoom.Usable("Puerta1Obj");
         door.puntoSalon = new GameObject("PPSalon1");
         door.Eventos("Puerta1Obj");
         Assert.False(rabbit.revisar);
@@ -62,7 +62,7 @@ public class NoiseAndHidingTests
     public void ALockerClosedOnThePlayerInsideHidesTheBodyAndOpeningShowsIt()
     {
         using var room = new InteractionRoom();
-        var locker = room.Usable("PuertaCasillero2", Tags.Casillero);
+        var locker = InteractionRoom.Usable("PuertaCasillero2", Tags.Casillero);
         locker.Eventos("PuertaCasillero2");
         room.Wait(0.5f);
         room.PlayerState.escondido = true;
@@ -77,7 +77,7 @@ public class NoiseAndHidingTests
     public void ALockerClosedWithNobodyInsideHidesNobody()
     {
         using var room = new InteractionRoom();
-        var locker = room.Usable("PuertaCasillero4", Tags.Casillero);
+        var locker = InteractionRoom.Usable("PuertaCasillero4", Tags.Casillero);
         locker.Eventos("PuertaCasillero4");
         room.Wait(0.5f);
         locker.Eventos("PuertaCasillero4");

@@ -36,7 +36,7 @@ public sealed class ProgressSoundTests
     {
         using var room = new InteractionRoom();
         GameObject.Find(ObjectNames.InicioCarga)!.GetComponent<InicioCarga>()!.camBus = new GameObject("CamaraBus");
-        var target = room.Usable(name);
+        var target = InteractionRoom.Usable(name);
         if (item != NoItem)
         {
             room.Inventory.SetItems(item);
@@ -53,7 +53,7 @@ public sealed class ProgressSoundTests
     public void TheBusAnimationsCallsSoundTheEngineAndTheCrash()
     {
         using var room = new InteractionRoom();
-        var bus = room.Usable(ObjectNames.Bus);
+        var bus = InteractionRoom.Usable(ObjectNames.Bus);
         room.Heard();
 
         bus.SonidoBus();

@@ -2,6 +2,8 @@
 // parts tagged "Obj_Peligroso"), portcullises, wall panels with a lid over a lever, a pedestal,
 // columns, banners, a long table and the throne.
 using System.Numerics;
+using Redod.Content.Sounds;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
@@ -33,6 +35,7 @@ public static class CastleProps
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleSurfaces.Flame, isStatic: false);
         var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity);
         Flicker(light, flame, TorchIntensity, phase);
+        Crackle(flame, 0.45f, 5f);
         return root;
     }
 
@@ -46,8 +49,25 @@ public static class CastleProps
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleSurfaces.Flame, isStatic: false);
         var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f);
         Flicker(light, flame, 2.2f, phase);
+        Crackle(flame, 0.8f, 9f);
         return root;
     }
+
+    /// <summary>The fire heard close by: its crackle loops on the flame, fading out within <paramref name="reach"/> metres.</summary>
+    private static void Crackle(GameObject flame, float volume, float reach) => Loop(flame, SoundCatalogue.TorchFire, volume, 0.8f, reach);
+
+    /// <summary>A sound that goes on for as long as its object is there: full within <paramref name="near"/> metres, gone at <paramref name="reach"/>.</summary>
+    public static AudioSource Loop(GameObject owner, AudioClip clip, float volume, float near, float reach)
+        => owner.AddComponent(new AudioSource
+        {
+            Clip = clip,
+            Loop = true,
+            Volume = volume,
+            Spatial = true,
+            MinDistance = near,
+            MaxDistance = reach,
+            PlayOnAwake = true,
+        });
 
     /// <summary>The light breathes like fire and the flame glows with it.</summary>
     private static void Flicker(Light light, GameObject flame, float intensity, float phase)

@@ -39,10 +39,15 @@ public static class Hazards
     /// The rope's own point is its knot above the piñata, where a knife cuts it, so it is in reach from
     /// the floor. The piñata carries a sphere collider for its fall.
     /// </summary>
+    /// <summary>How much of the rope, up from the knot, the knife takes.</summary>
+    public const float KnotLength = 0.16f;
+
     public static (GameObject Rope, GameObject Pinata) Pinata(Transform parent, string ropeName, string pinataName, Vector3 ceilingPoint, float hangLength)
     {
         var rope = LevelPieces.Node(ropeName, parent, ceilingPoint - new Vector3(0f, hangLength, 0f)).Usable();
-        rope.AddComponent(new BoxCollider { Center = new Vector3(0f, hangLength / 2f, 0f), Size = new Vector3(0.12f, hangLength, 0.12f) });
+        // The cut is made at the knot: the usable volume is the rope's lower end, so reach, measured to
+        // a part's middle, is measured to where the knife goes.
+        rope.AddComponent(new BoxCollider { Center = new Vector3(0f, KnotLength / 2f, 0f), Size = new Vector3(0.12f, KnotLength, 0.12f) });
         LevelPieces.Cylinder("Cuerda", rope.Transform, new Vector3(0f, hangLength / 2f, 0f), 0.015f, hangLength, Surfaces.Rope, isStatic: false);
         var pinata = LevelPieces.Node(pinataName, parent, ceilingPoint - new Vector3(0f, hangLength + 0.35f, 0f));
         pinata.AddComponent(new SphereCollider { Radius = 0.35f });

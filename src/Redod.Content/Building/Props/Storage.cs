@@ -37,10 +37,38 @@ public static class Storage
         var leaf = new Vector3(w - (2f * t), h - 0.12f, 0.03f);
         var leafCenter = new Vector3(leaf.X / 2f, 0.06f + (leaf.Y / 2f), 0.015f);
         hinge.AddComponent(new BoxCollider { Center = leafCenter, Size = leaf });
-        LevelPieces.Box("Puerta", hinge.Transform, leafCenter, leaf, Surfaces.LockerMetal, isStatic: false, fitted: true);
+        VentedLeaf(hinge.Transform, leaf);
         LevelPieces.Box("Manija", hinge.Transform, new Vector3(leaf.X - 0.1f, 1.05f, 0.05f), new Vector3(0.03f, 0.16f, 0.03f), Surfaces.Metal, isStatic: false);
         LevelPieces.Trigger(name, b, new Vector3(0f, h / 2f, d / 2f), new Vector3(w - (3f * t), h - 0.2f, d - (2f * t)), Tags.Casillero);
         return hinge;
+    }
+
+    /// <summary>Bottom and top of the band of vent slits on a locker's door, above the floor.</summary>
+    public const float VentsFrom = 1.45f;
+    public const float VentsTo = 1.85f;
+
+    private const float SlatHeight = 0.035f;
+    private const float SlitHeight = 0.03f;
+    private const float VentStile = 0.14f;
+
+    /// <summary>
+    /// A locker's door leaf, hinged at its left edge, 0.06 above the floor: solid below and above a band
+    /// of open slits at eye height, so whoever hides inside sees the corridor between the slats.
+    /// </summary>
+    private static void VentedLeaf(Transform hinge, Vector3 leaf)
+    {
+        const float bottom = 0.06f;
+        var z = leaf.Z / 2f;
+        void Part(float x0, float x1, float y0, float y1)
+            => LevelPieces.Box("Puerta", hinge, new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, z), new Vector3(x1 - x0, y1 - y0, leaf.Z), Surfaces.LockerLeaf, isStatic: false);
+        Part(0f, leaf.X, bottom, VentsFrom);
+        Part(0f, leaf.X, VentsTo, bottom + leaf.Y);
+        Part(0f, VentStile, VentsFrom, VentsTo);
+        Part(leaf.X - VentStile, leaf.X, VentsFrom, VentsTo);
+        for (var y = VentsFrom + SlitHeight; y + SlatHeight <= VentsTo; y += SlatHeight + SlitHeight)
+        {
+            Part(VentStile, leaf.X - VentStile, y, y + SlatHeight);
+        }
     }
 
     /// <summary>

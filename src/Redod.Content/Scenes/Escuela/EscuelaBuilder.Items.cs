@@ -3,6 +3,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Layout;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -81,7 +82,7 @@ internal sealed partial class EscuelaBuilder
         BuildNotices();
     }
 
-    private void BuildNotices()
+    private static void BuildNotices()
     {
         (string Room, Side Wall, float Along)[] places =
         [
@@ -140,7 +141,7 @@ internal sealed partial class EscuelaBuilder
         }
     }
 
-    private void BuildLasers()
+    private static void BuildLasers()
     {
         var back = LevelPieces.Node("TrampaLaser", null, Vector3.Zero).Transform;
         var t = RoomShell.HalfWall;

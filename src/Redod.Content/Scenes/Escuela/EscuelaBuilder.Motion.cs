@@ -5,6 +5,7 @@
 // obstacles: an enemy finds its way through one the moment it opens or comes down.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
@@ -26,7 +27,7 @@ internal sealed partial class EscuelaBuilder
 
     private static readonly string[] ApproachRooms = ["Pasillo", "PasilloTrasero"];
 
-    private void Animate()
+    private static void Animate()
     {
         var all = World.Current.AllObjects.ToList();
         GameObject Named(string name) => all.First(o => o.Name == name);

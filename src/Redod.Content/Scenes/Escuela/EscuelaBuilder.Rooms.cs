@@ -4,6 +4,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Layout;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 

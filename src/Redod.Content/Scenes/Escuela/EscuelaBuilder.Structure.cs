@@ -2,6 +2,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Layout;
 using Redod.Engine.Core;
 
 namespace Redod.Content.Scenes.Escuela;
@@ -72,7 +73,7 @@ internal sealed partial class EscuelaBuilder
         return SchoolPlan.Rooms["Pasillo"].Contains(probe.X, probe.Z) ? 1f : -1f;
     }
 
-    private void BuildLockers()
+    private static void BuildLockers()
     {
         var corridor = SchoolPlan.Rooms["Pasillo"];
         var root = LevelPieces.Node("Casilleros", null, Vector3.Zero).Transform;

@@ -11,7 +11,7 @@ namespace Redod.Content.Scenes.Escuela;
 
 internal sealed partial class EscuelaBuilder
 {
-    private void BuildVisibility()
+    private static void BuildVisibility()
     {
         var root = LevelPieces.Node("VisibilityRooms", null, Vector3.Zero).Transform;
         var rooms = new Dictionary<string, VisibilityRoom>(StringComparer.Ordinal);

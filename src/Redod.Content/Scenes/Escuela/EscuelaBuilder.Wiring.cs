@@ -2,6 +2,7 @@
 // the interactive-object component on everything usable, the start-up's lists in their fixed order,
 // the security cameras, the piñata and the laser switches.
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game;

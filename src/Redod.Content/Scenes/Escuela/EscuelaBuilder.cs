@@ -3,6 +3,7 @@
 // (patio, garage, sky, the death room). Each pass adds under its own root so the hierarchy reads.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 

@@ -128,10 +128,14 @@ public static class SchoolPlan
 
     public static readonly Vector3 DeathRoomPoint = new(203f, 0f, 203f);
 
-    /// <summary>The patrol points: PP1-PP3 loop the hall and corridor, PP4-PP6 line the back corridor, PP7-PP8 the patio.</summary>
+    /// <summary>
+    /// The patrol points: PP1-PP3 loop the corridor and the teachers' room off it, PP4-PP6 line the back
+    /// corridor, PP7-PP8 the patio. No point lies in the hall: the loop passes its mouth along the far
+    /// side of the corridor, 9 m from the start and side-on, so a quiet player there is never met.
+    /// </summary>
     public static readonly IReadOnlyList<(string Name, Vector3 Position)> PatrolPoints =
     [
-        ("PP1", new Vector3(0f, 0f, -4f)),
+        ("PP1", new Vector3(13.1f, 0f, -5.5f)),
         ("PP2", new Vector3(24f, 0f, 1.5f)),
         ("PP3", new Vector3(-24f, 0f, 1.5f)),
         ("PP4", new Vector3(29.5f, 0f, 11.5f)),

@@ -3,6 +3,8 @@
 // `redod --scene Escuela:hall --screenshot docs/school-hall.png --at 1` takes the hall's picture.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Layout;
+using Redod.Content.Templates;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 

@@ -162,8 +162,8 @@ internal sealed partial class CastleBuilder
     private void BuildThroneRoom()
     {
         var s = stretches[4];
-        LevelPieces.Box("Alfombra", s, new Vector3(0f, 0.01f, -112f), new Vector3(2.2f, 0.02f, 30f), CastleSurfaces.Carpet, isStatic: true);
-        for (var z = -104f; z > -127f; z -= 7f)
+        LevelPieces.Box("Alfombra", s, new Vector3(0f, 0.01f, -116f), new Vector3(2.2f, 0.02f, 38f), CastleSurfaces.Carpet, isStatic: true);
+        for (var z = -104f; z > -135f; z -= 7f)
         {
             CastleProps.Column(s, new Vector3(-6f, 0f, z), 9f);
             CastleProps.Column(s, new Vector3(6f, 0f, z), 9f);
@@ -178,14 +178,14 @@ internal sealed partial class CastleBuilder
             CastleProps.Banner(s, new Vector3(-8.9f, 7.5f, z), 90f, 4.5f);
             CastleProps.Banner(s, new Vector3(8.9f, 7.5f, z), -90f, 4.5f);
         }
-        CastleProps.Throne(s, new Vector3(0f, 0f, -130f), 0f);
-        CastleProps.Brazier(s, new Vector3(-3.2f, 0f, -126.5f), 0.4f);
-        CastleProps.Brazier(s, new Vector3(3.2f, 0f, -126.5f), 2.1f);
+        CastleProps.Throne(s, new Vector3(0f, 0f, -138f), 0f);
+        CastleProps.Brazier(s, new Vector3(-3.2f, 0f, -134.5f), 0.4f);
+        CastleProps.Brazier(s, new Vector3(3.2f, 0f, -134.5f), 2.1f);
         CastleProps.Brazier(s, new Vector3(-3.2f, 0f, -103f), 3.3f);
         CastleProps.Brazier(s, new Vector3(3.2f, 0f, -103f), 1.7f);
-        CastleProps.Banner(s, new Vector3(0f, 8f, -131.9f), 0f, 5f);
-        Torch(4, new Vector3(-3f, 3f, -131.9f), 0f);
-        Torch(4, new Vector3(3f, 3f, -131.9f), 0f);
+        CastleProps.Banner(s, new Vector3(0f, 8f, -139.9f), 0f, 5f);
+        Torch(4, new Vector3(-3f, 3f, -139.9f), 0f);
+        Torch(4, new Vector3(3f, 3f, -139.9f), 0f);
         Torch(4, new Vector3(-4f, 2.8f, -96.1f), 180f);
         Torch(4, new Vector3(5.5f, 2.8f, -96.1f), 180f);
         var (supply, yaw) = CastlePlan.SpawnPoints[6];

@@ -25,8 +25,8 @@ internal sealed partial class CastleBuilder
     public const float AxeSwing = 35f;
     public const float AxeSeconds = 4f;
 
-    /// <summary>Degrees the blades turn each frame.</summary>
-    public const float BladeTurn = 1.5f;
+    /// <summary>Degrees the blades turn a second: the old turn of 1.5° a frame at 60 frames a second.</summary>
+    public const float BladeTurn = 90f;
 
     private readonly GameObject[] doors = new GameObject[4];
     private readonly GameObject[] triggers = new GameObject[4];
@@ -121,11 +121,12 @@ internal sealed partial class CastleBuilder
             voice.MinDistance = 2f;
             voice.MaxDistance = 18f;
             axe.AddComponent(new Animator { Controller = swing });
-            axe.AddComponent<Hacha_Obj>().clips = [SoundCatalogue.Clip("cuchillazo")];
+            axe.AddComponent<Hacha_Obj>().clips = [SoundCatalogue.AxeWhoosh];
         }
         foreach (var rotor in blades)
         {
             rotor.AddComponent(new Rotar { yAngle = BladeTurn });
+            CastleProps.Loop(rotor, SoundCatalogue.TurningBlades, 0.7f, 2f, 14f);
         }
     }
 

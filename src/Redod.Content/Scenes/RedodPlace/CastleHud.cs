@@ -4,7 +4,9 @@ using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Engine.Rendering;
+using Redod.Game;
 using Redod.Game.Castle;
+using Redod.Game.Players;
 
 namespace Redod.Content.Scenes.RedodPlace;
 
@@ -22,6 +24,8 @@ public static class CastleHud
     {
         // Under the fades (which sort far above), over the level's own buttons.
         var canvas = Ui.Canvas(CanvasName, 50);
+        // The bar leaves the screen with the rest of the interface for a death.
+        GameObject.FindWithTag(Tags.Master)?.GetComponent<DeathHud>()?.groups.Add(canvas.GameObject.AddComponent<UiGroup>());
         var frame = Ui.Image(canvas, FrameName, FrameColor).Place(UiAnchor.Top, new Vector2(0f, -24f), new Vector2(560f, 74f));
         var name = Ui.Label(frame, "Nombre", BarraRey.Nombres[0], 26f);
         name.Region(new Vector2(0f, 0.5f), Vector2.One);

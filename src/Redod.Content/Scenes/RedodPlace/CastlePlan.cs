@@ -11,7 +11,8 @@
 //            Pasarelas      checkpoint 3, walkways over the void, a rabbit on PT_09 ↔ PT_10, blades,
 //   z  -96 ─────[04]──────  Switch_03 at the end of the east walkway
 //          ┌── Trono ──┐    checkpoint 4, the final trigger, King Redod, the mine supply
-//   z -132 └───────────┘    (the final trigger lies before the throne: mines are laid on the way to it)
+//   z -140 └───────────┘    (the final trigger lies part way up the carpet, King Redod appears before
+//                           his throne more than 10 m beyond it: mines are laid on the way to it)
 using System.Numerics;
 using Redod.Content.Building;
 
@@ -82,7 +83,7 @@ public static class CastlePlan
         (new(-8f, 0f, -48f), 180f),
         (new(8f, 0f, -48f), 180f),
         (new(-5.5f, 0f, -79f), 180f),
-        (new(0f, 0f, -126.8f), 0f),
+        (new(0f, 0f, -134.8f), 0f),
         (new(-2.5f, 0f, -101.5f), 0f),
     ];
 
@@ -109,7 +110,7 @@ public static class CastlePlan
         (0, new RoomSpec("Entrada", -2.5f, -20f, 2.5f, 0f, 5.5f, CastleSurfaces.StoneWall, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
         (1, new RoomSpec("Salon", -6f, -44f, 6f, -20f, 7f, CastleSurfaces.StoneWall, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
         (2, new RoomSpec("Claustro", -10f, -66f, 10f, -44f, 6f, CastleSurfaces.StoneWall, CastleSurfaces.Flagstones, null)),
-        (4, new RoomSpec("Trono", -9f, -132f, 9f, -96f, 9f, CastleSurfaces.DarkStone, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
+        (4, new RoomSpec("Trono", -9f, -140f, 9f, -96f, 9f, CastleSurfaces.DarkStone, CastleSurfaces.Flagstones, CastleSurfaces.Vault)),
     ];
 
     /// <summary>The walkways' floors (min and max corners of each slab's top face at y 0).</summary>

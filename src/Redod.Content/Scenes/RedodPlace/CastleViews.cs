@@ -22,7 +22,7 @@ public static class CastleViews
         new("hall", new Vector3(4f, 1.7f, -21.5f), new Vector3(-2f, 1.2f, -38f)),
         new("cloister", new Vector3(-2f, 1.7f, -45.2f), new Vector3(3f, 0.8f, -62f)),
         new("walkways", new Vector3(3.8f, 1.7f, -67.2f), new Vector3(-1.5f, -0.6f, -84f)),
-        new("throne", new Vector3(1.8f, 1.7f, -108f), new Vector3(0f, 1.6f, -124f), WithKing: true),
+        new("throne", new Vector3(1.8f, 1.7f, -112f), new Vector3(0f, 1.6f, -132f), WithKing: true),
     ];
 
     public static string SceneName(CastleView view) => $"{RedodPlaceScene.Name}:{view?.Name}";

@@ -264,6 +264,61 @@ public sealed class Track
         return this;
     }
 
+    /// <summary>
+    /// Lowers this track just where, played together with <paramref name="other"/> (from the same start),
+    /// the sum would pass <paramref name="ceiling"/>: a limiter that looks at both and turns only this one
+    /// down. The gain it needs at each sample is held over a few milliseconds either side and smoothed
+    /// within that hold, so it never moves faster than the ear forgives and still meets every peak.
+    /// </summary>
+    public Track DuckUnder(ReadOnlySpan<float> other, float ceiling)
+    {
+        const int Hold = 96;
+        var need = new float[Samples.Length];
+        var any = false;
+        for (var i = 0; i < need.Length; i++)
+        {
+            var s = Samples[i];
+            var o = i < other.Length ? other[i] : 0f;
+            need[i] = 1f;
+            if (MathF.Abs(s + o) <= ceiling || s == 0f)
+            {
+                continue;
+            }
+            // Same signs add: this one may bring only what is left under the ceiling. Opposite signs: it may
+            // reach past the other by the ceiling at most.
+            var room = MathF.Sign(s) == MathF.Sign(o) ? ceiling - MathF.Abs(o) : ceiling + MathF.Abs(o);
+            need[i] = Math.Clamp(room / MathF.Abs(s), 0f, 1f);
+            any = true;
+        }
+        if (!any)
+        {
+            return this;
+        }
+        var held = new float[need.Length];
+        for (var i = 0; i < need.Length; i++)
+        {
+            var low = 1f;
+            for (var j = Math.Max(0, i - Hold); j <= Math.Min(need.Length - 1, i + Hold); j++)
+            {
+                low = MathF.Min(low, need[j]);
+            }
+            held[i] = low;
+        }
+        // A moving average no wider than the hold: every sample it averages already met this one's need.
+        var sums = new double[held.Length + 1];
+        for (var i = 0; i < held.Length; i++)
+        {
+            sums[i + 1] = sums[i] + held[i];
+        }
+        for (var i = 0; i < held.Length; i++)
+        {
+            var from = Math.Max(0, i - (Hold / 2));
+            var to = Math.Min(held.Length, i + (Hold / 2) + 1);
+            Samples[i] *= (float)((sums[to] - sums[from]) / (to - from));
+        }
+        return this;
+    }
+
     /// <summary>Short fades at both ends so the clip starts and stops without a click.</summary>
     public Track Edges(double fadeIn = 0.002, double fadeOut = 0.01)
     {

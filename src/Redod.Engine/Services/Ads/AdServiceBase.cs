@@ -49,10 +49,10 @@ public abstract class AdServiceBase : IAdService, IEngineSystem
         return ad;
     }
 
-    public void Attach(World owner)
+    public void Attach(World world)
     {
-        world = owner;
-        dispatcher = MainThreadDispatcher.Of(owner);
+        this.world = world;
+        dispatcher = MainThreadDispatcher.Of(world);
     }
 
     /// <summary>A restart: the game's handlers are dropped; adverts already loaded stay loaded.</summary>

@@ -1,6 +1,6 @@
 // The timings of the school's two ride-away endings, in seconds from the moment the ride starts:
 // the animations that move the bus and the sled, and the sounds cut to match them, both read them here.
-namespace Redod.Content.Scenes.Escuela;
+namespace Redod.Content.Layout;
 
 public static class SchoolRides
 {

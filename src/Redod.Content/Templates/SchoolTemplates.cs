@@ -2,6 +2,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Layout;
 using Redod.Content.Sounds;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
@@ -9,7 +10,7 @@ using Redod.Engine.Core;
 using Redod.Game.Weapons;
 using Redod.Game.WorldEvents;
 
-namespace Redod.Content.Scenes.Escuela;
+namespace Redod.Content.Templates;
 
 public static class SchoolTemplates
 {
@@ -30,7 +31,8 @@ public static class SchoolTemplates
         var craft = heli.Transform.Find(Vehicles.CraftName)!;
         var blades = craft.FindPath("Cuerpo/Aspas")!.GameObject;
         blades.AddComponent(Rotor());
-        blades.AddComponent(new Rotar { yAngle = 14f });
+        // 14° a frame at 60 frames a second.
+        blades.AddComponent(new Rotar { yAngle = 840f });
         craft.Find(SchoolNames.HelicopterLadder)!.GameObject.AddComponent<EventoObjetos>();
         heli.AddComponent(new Animator { Controller = Arrival });
         return heli;

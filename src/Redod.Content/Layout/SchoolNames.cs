@@ -1,6 +1,6 @@
 // The names the game looks the school's objects up by, and the ordered lists its start-up and world
 // rules are given (positions, drawers, padlocks, notices), so the wiring and the tests share one spelling.
-namespace Redod.Content.Scenes.Escuela;
+namespace Redod.Content.Layout;
 
 public static class SchoolNames
 {

@@ -1,0 +1,160 @@
+// The catch as the player meets it: the enemy throws itself at the face it caught, so that its head
+// ends a hand's breadth from the eyes within a fraction of a second, a little below them, whichever
+// way the player was looking (a catch from behind takes longer, as the view whips round). At the
+// peak the sting sounds and the camera punches. The lunge moves the body only, carrying the head along
+// its path whatever the attack pose does to it: the reach, the frame of the kill and the poses stay the
+// enemy machine's. It holds the face there until the enemy stands down, then lets the body settle
+// back to the floor.
+using System.Numerics;
+using Redod.Engine.Core;
+using Redod.Engine.Navigation;
+using Redod.Game.Players;
+using Redod.Game.Presentation;
+using Redod.Game.Shared;
+
+namespace Redod.Game.Enemies;
+
+public sealed class KillLunge : Component
+{
+    /// <summary>Sound effect of the jump-scare sting and scream.</summary>
+    public const int Sting = 7;
+
+    /// <summary>Metres from the eyes to the head at the peak.</summary>
+    public float faceDistance = 0.55f;
+
+    /// <summary>The head ends no lower than this below the eyes: a small enemy leaps up at the face.</summary>
+    public float belowEyes = 0.3f;
+
+    /// <summary>Seconds to the peak when caught face to face, and when caught from behind.</summary>
+    public float fastestSeconds = 0.14f;
+    public float slowestSeconds = 0.32f;
+
+    /// <summary>Seconds the body takes to settle back to the floor when the enemy stands down.</summary>
+    public float settleSeconds = 0.35f;
+
+    /// <summary>The head's path during the lunge and its hold; the body's during the settle.</summary>
+    private Vector3 from;
+    private Vector3 to;
+    private Transform? head;
+    private float elapsed;
+    private float duration;
+    private Stage stage;
+
+    /// <summary>True from the catch until the body is back on the floor.</summary>
+    public bool Lunging => stage != Stage.Still;
+
+    /// <summary>
+    /// Begins the lunge at the eyes <paramref name="eye"/> with the head <paramref name="head"/>, which is
+    /// part of this enemy. The walker lets go of the body for the rest of its life: a catch is its last act.
+    /// </summary>
+    public void Begin(Transform eye, Transform head)
+    {
+        ArgumentNullException.ThrowIfNull(eye);
+        ArgumentNullException.ThrowIfNull(head);
+        if (GetComponent<NavAgent>() is { } walker)
+        {
+            walker.Enabled = false;
+        }
+        var eyes = eye.Position;
+        var toHead = head.Position - eyes;
+        var flat = new Vector3(toHead.X, 0f, toHead.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : new Vector3(eye.Forward.X, 0f, eye.Forward.Z);
+        var headAt = eyes + (flat * faceDistance);
+        headAt.Y = Math.Clamp(head.Position.Y, eyes.Y - belowEyes, eyes.Y);
+        this.head = head;
+        from = head.Position;
+        floorHeight = Transform.Position.Y;
+        to = headAt;
+        var turn = Mathx.Angle(eye.Forward, toHead) / 180f;
+        duration = Mathx.Lerp(fastestSeconds, slowestSeconds, turn);
+        elapsed = 0f;
+        stage = Stage.Lunge;
+        // The kill's frame shows the catch where it happened; the body leaves on the next.
+        waitingAFrame = true;
+    }
+
+    /// <summary>The enemy stands down: the body drops back to the floor it left.</summary>
+    public void Release()
+    {
+        if (stage != Stage.Hold)
+        {
+            return;
+        }
+        from = Transform.Position;
+        to = new Vector3(from.X, floorHeight, from.Z);
+        elapsed = 0f;
+        duration = settleSeconds;
+        stage = Stage.Settle;
+    }
+
+    private bool waitingAFrame;
+
+    /// <summary>The height the body stood at when it struck.</summary>
+    private float floorHeight;
+
+    protected override void LateUpdate()
+    {
+        if (stage == Stage.Still)
+        {
+            return;
+        }
+        if (stage == Stage.Hold)
+        {
+            CarryHeadTo(to);
+            return;
+        }
+        if (waitingAFrame)
+        {
+            waitingAFrame = false;
+            return;
+        }
+        elapsed += Time.DeltaTime;
+        var t = Mathx.Clamp01(elapsed / duration);
+        if (stage == Stage.Lunge)
+        {
+            // Fast off the mark and braking hard into the face.
+            CarryHeadTo(Vector3.Lerp(from, to, 1f - ((1f - t) * (1f - t) * (1f - t))));
+        }
+        else
+        {
+            // The settle falls as a body does.
+            Transform.Position = Vector3.Lerp(from, to, t * t);
+        }
+        if (t < 1f)
+        {
+            return;
+        }
+        if (stage == Stage.Lunge)
+        {
+            stage = Stage.Hold;
+            Peak();
+        }
+        else
+        {
+            stage = Stage.Still;
+        }
+    }
+
+    /// <summary>Moves the body so the head is at <paramref name="point"/>, after the pose has placed it this frame.</summary>
+    private void CarryHeadTo(Vector3 point)
+    {
+        if (head is not null)
+        {
+            Transform.Position += point - head.Position;
+        }
+    }
+
+    private static void Peak()
+    {
+        EfectosSonido.PlayNow(Sting);
+        Hub.Tagged<CameraPunch>(Tags.MainCamera)?.Punch();
+    }
+
+    private enum Stage
+    {
+        Still,
+        Lunge,
+        Hold,
+        Settle,
+    }
+}

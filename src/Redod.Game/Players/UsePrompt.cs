@@ -1,0 +1,91 @@
+// Says what can be used: while the use key would act on something, the aiming mark grows warm and a
+// short label under it names the key and the action ("E  Open", "E  Hide"), with a line on hiding
+// while the player stands in a locker. The key is the one bound in the settings, the words follow
+// the chosen language; the text is made again only when one of them changes.
+using Redod.Engine.Core;
+using Redod.Engine.Input;
+using Redod.Engine.Interface;
+using Redod.Engine.Rendering;
+using Redod.Game.Flow;
+using Redod.Game.Menus;
+using Redod.Game.Shared;
+
+namespace Redod.Game.Players;
+
+public sealed class UsePrompt : Component
+{
+    /// <summary>Size of the aiming mark at rest and over something usable.</summary>
+    public const float MarkAtRest = 16f;
+    public const float MarkOnTarget = 28f;
+
+    public static readonly Color RestColor = new(1f, 1f, 1f, 0.86f);
+    public static readonly Color TargetColor = new(1f, 0.82f, 0.4f, 0.95f);
+
+    /// <summary>The player's buttons, whose ray is asked.</summary>
+    public PlayerRC? rc;
+
+    /// <summary>The aiming mark in the middle of the view; its arms fill it.</summary>
+    public UiRect? mira;
+
+    /// <summary>The mark's light arms, warm over something usable.</summary>
+    public Image[] brazos = [];
+
+    /// <summary>The key and action under the mark.</summary>
+    public Label? etiqueta;
+
+    /// <summary>The line under it: whether the player in a locker is hidden.</summary>
+    public Label? nota;
+
+    /// <summary>The action offered now, or null.</summary>
+    public UseVerb? verbo;
+
+    private UseVerb? shownVerb;
+    private Key shownKey;
+    private int shownLanguage = -1;
+    private bool shownInside;
+
+    protected override void Start() => Show(null, false);
+
+    protected override void LateUpdate()
+    {
+        var target = rc is { IsActiveAndEnabled: true } ? rc.Objetivo() : null;
+        var inside = target is not null && target == rc!.LockerInside();
+        Show(target is null ? null : UseVerbs.Of(target, inside), inside);
+    }
+
+    protected override void OnDisable() => Show(null, false);
+
+    private void Show(UseVerb? verb, bool inside)
+    {
+        verbo = verb;
+        var key = KeySettings.Get(KeyAction.Use);
+        var language = Hub.Get<GameConf>()?.idioma ?? 0;
+        if (verb == shownVerb && key == shownKey && language == shownLanguage && inside == shownInside)
+        {
+            return;
+        }
+        (shownVerb, shownKey, shownLanguage, shownInside) = (verb, key, language, inside);
+        if (mira is not null)
+        {
+            var size = verb is null ? MarkAtRest : MarkOnTarget;
+            mira.Size = new System.Numerics.Vector2(size, size);
+        }
+        foreach (var arm in brazos)
+        {
+            arm.Color = verb is null ? RestColor : TargetColor;
+        }
+        if (etiqueta is not null)
+        {
+            etiqueta.Text = verb is { } v ? $"{KeyRow.KeyName(key, language)}  {UseVerbTexts.For(v, language)}" : "";
+        }
+        if (nota is not null)
+        {
+            nota.Text = verb switch
+            {
+                UseVerb.Hide => UseVerbTexts.SeenThroughTheDoor.For(language),
+                UseVerb.Leave => UseVerbTexts.Hidden.For(language),
+                _ => "",
+            };
+        }
+    }
+}
