@@ -4,6 +4,7 @@
 // scenes (the renderer's showcase, text and subtitle samples, the rabbit's room) are not the game's:
 // they live in Redod.Content.Dev.
 using Redod.Content.Boot;
+using Redod.Content.Building;
 using Redod.Content.Scenes;
 using Redod.Content.Scenes.Escuela;
 using Redod.Content.Scenes.RedodPlace;
@@ -35,7 +36,12 @@ public static class GameContent
     ];
 
     /// <summary>Every scene a host may open by name: the game's, and the school's and the castle's fixed views.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. SchoolViews.Closeups.Select(SchoolViews.SceneName), SchoolViews.DeathSceneName, .. CastleViews.All.Select(CastleViews.SceneName)];
+    public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name), .. SchoolViews.All.Select(SchoolViews.SceneName), .. SchoolViews.Closeups.Select(SchoolViews.SceneName), SchoolViews.DeathSceneName, .. CastleViews.All.Select(CastleViews.SceneName), SchoolRoomTour, CastleRoomTour];
+
+    /// <summary>Each level with a camera touring its rooms, for the check that every wall is drawn.</summary>
+    public const string SchoolRoomTour = "Escuela:rooms";
+    public const string CastleRoomTour = "RedodPlace:rooms";
+    private const int FirstTourBuildIndex = 130;
 
     public static void RegisterScenes(GameHost host)
     {
@@ -46,6 +52,16 @@ public static class GameContent
         }
         SchoolViews.Register(host.World.SceneManager);
         CastleViews.Register(host.World.SceneManager);
+        host.RegisterScene(SchoolRoomTour, FirstTourBuildIndex, static scene =>
+        {
+            EscuelaScene.Build(scene);
+            FixedViews.AddRoomTour(Textures.SchoolTextures.NightSky.Name);
+        });
+        host.RegisterScene(CastleRoomTour, FirstTourBuildIndex + 1, static scene =>
+        {
+            RedodPlaceScene.BuildStill(scene);
+            FixedViews.AddRoomTour();
+        });
     }
 
     /// <summary>Opens the start (or the named) scene; with a quick start, heads for its scenario as the menu would.</summary>

@@ -16,6 +16,8 @@ public static class CastleSurfaces
     public static readonly Surface Carpet = Surface.Plain("castle-carpet", new Color(0.42f, 0.05f, 0.07f));
     public static readonly Surface Gold = Surface.Plain("castle-gold", new Color(0.85f, 0.66f, 0.2f));
     public static readonly Surface Flame = Surface.Glow("castle-flame", new Color(1f, 0.55f, 0.15f));
+    /// <summary>A switch's lamp before it is thrown; the switch turns it green.</summary>
+    public static readonly Surface SwitchLamp = Surface.Glow("castle-switch-lamp", new Color(1f, 0.15f, 0.1f));
     public static readonly Surface PinkKey = Surface.Glow("castle-pink-key", new Color(1f, 0.4f, 0.75f));
     public static readonly Surface Steel = Surface.Plain("castle-steel", new Color(0.7f, 0.72f, 0.75f));
     public static readonly Surface Abyss = Surface.Plain("castle-abyss", new Color(0.01f, 0.01f, 0.015f));

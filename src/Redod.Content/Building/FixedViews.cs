@@ -21,6 +21,16 @@ public static class FixedViews
         return camera;
     }
 
+    /// <summary>A camera that tours every room of the level (see RoomTour), with the player's faint light.</summary>
+    public static GameObject AddRoomTour(params string[] skyTextures)
+    {
+        var camera = LevelPieces.Node(CameraName, null, Vector3.Zero);
+        camera.AddComponent(new Camera { FieldOfView = 62f, Depth = 10f, NearClip = 0.05f, FarClip = 200f, BackgroundColor = RoomTour.Hole });
+        LevelPieces.PointLight("LuzJugador", camera.Transform, new Vector3(0.2f, -0.2f, 0.3f), new Color(0.85f, 0.8f, 0.7f), 7f, 0.8f);
+        camera.AddComponent<RoomTour>().cielos = skyTextures;
+        return camera;
+    }
+
     /// <summary>Registers one scene per view from <paramref name="firstBuildIndex"/> on, each named and built by the level's own functions.</summary>
     public static void Register<TView>(SceneManager scenes, int firstBuildIndex, IReadOnlyList<TView> views, Func<TView, string> sceneName, Action<Scene, TView> build)
     {

@@ -81,14 +81,24 @@ public static class RoomShell
         {
             yield return box;
         }
-        foreach (var box in Edge(room, openings, WallAxis.AlongZ, room.X0, room.Z0 + t, room.Z1 - t, room.X0, room.X0 + t))
+        // The west and east walls stop short of the corners the south and north walls fill, except where
+        // an opening in those reaches the corner: there they run on into it, so no crack is left open.
+        foreach (var box in Edge(room, openings, WallAxis.AlongZ, room.X0, room.Z0 + CornerGap(openings, room.Z0, room.X0, room.X0 + t), room.Z1 - CornerGap(openings, room.Z1, room.X0, room.X0 + t), room.X0, room.X0 + t))
         {
             yield return box;
         }
-        foreach (var box in Edge(room, openings, WallAxis.AlongZ, room.X1, room.Z0 + t, room.Z1 - t, room.X1 - t, room.X1))
+        foreach (var box in Edge(room, openings, WallAxis.AlongZ, room.X1, room.Z0 + CornerGap(openings, room.Z0, room.X1 - t, room.X1), room.Z1 - CornerGap(openings, room.Z1, room.X1 - t, room.X1), room.X1 - t, room.X1))
         {
             yield return box;
         }
+    }
+
+    /// <summary>How far a west or east wall stops short of its corner: the wall's thickness, or nothing where an opening on the line <paramref name="line"/> reaches into the corner's square.</summary>
+    private static float CornerGap(IReadOnlyList<Opening> openings, float line, float x0, float x1)
+    {
+        const float eps = 1e-3f;
+        var open = openings.Any(o => o.Axis == WallAxis.AlongX && MathF.Abs(o.Line - line) < eps && o.From < x1 - eps && o.To > x0 + eps);
+        return open ? 0f : HalfWall;
     }
 
     private static IEnumerable<(Vector3 Min, Vector3 Max)> Edge(RoomSpec room, IReadOnlyList<Opening> openings, WallAxis axis, float line, float from, float to, float across0, float across1)

@@ -21,6 +21,9 @@ public sealed class LaunchOptions
     /// <summary>Game time in seconds at which the screenshot is saved (then the game quits).</summary>
     public double? ScreenshotAt { get; set; }
 
+    /// <summary>With a screenshot: seconds between numbered pictures, which then go on until --seconds.</summary>
+    public double? ScreenshotEvery { get; set; }
+
     public bool Fullscreen { get; set; }
 
     /// <summary>Adverts off: every advert fails to load, as without a network.</summary>

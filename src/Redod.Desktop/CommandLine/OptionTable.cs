@@ -16,6 +16,7 @@ public static class OptionTable
         OptionRow.Integer("--seed", "N", "a whole number", "seed the game's random numbers with N (else the clock)", (o, v) => o.Seed = v),
         OptionRow.Text("--screenshot", "FILE", "a file name", "save a PNG picture of the window to FILE (needs --at)", (o, v) => o.ScreenshotFile = v),
         OptionRow.Number("--at", "S", "a number of seconds, 0 or more", "the game time in seconds at which --screenshot saves, then quits", (o, v) => o.ScreenshotAt = v),
+        OptionRow.Number("--every", "S", "a number of seconds, 0 or more", "with --screenshot and --seconds: save a numbered picture (FILE-000.png, ...) every S seconds from --at on (0: every frame)", (o, v) => o.ScreenshotEvery = v),
         OptionRow.Flag("--fullscreen", "start in full screen (F11 switches)", o => o.Fullscreen = true),
         OptionRow.Flag("--no-ads", "play without adverts, as without a network (every advert fails to load)", o => o.NoAds = true),
         OptionRow.Text("--scene", "NAME", "a scene's name", "open the scene NAME instead of the first one", (o, v) => o.Scene = v),
@@ -36,6 +37,7 @@ public static class OptionTable
     [
         o => o.ScreenshotFile is not null && o.ScreenshotAt is null ? "--screenshot FILE needs --at S, the game time in seconds at which to save it" : null,
         o => o.ScreenshotAt is not null && o.ScreenshotFile is null ? "--at S goes with --screenshot FILE" : null,
+        o => o.ScreenshotEvery is not null && (o.ScreenshotFile is null || o.Seconds is null) ? "--every S goes with --screenshot FILE and --seconds S, which ends the pictures" : null,
         o => o.Scene is not null && !LaunchScenes.Names.Contains(o.Scene) ? $"--scene {o.Scene}: there is no such scene (the scenes: {string.Join(", ", LaunchScenes.Names)})" : null,
         o => o.ScreenshotFile is not null && o.Headless ? "--screenshot needs the window; it cannot go with --headless" : null,
         o => o.Play is null && (o.Enemy ?? o.Lang ?? o.Lives) is not null ? "--enemy, --lang and --lives go with --play school|castle" : null,

@@ -2,6 +2,8 @@
 // and the game goes on. Saves asked for while one is still waiting to start are that one save (it
 // reads the settings as they are when it runs, so nothing is lost); one asked for while one runs waits
 // for it. Flush waits until every save asked for is done: the launcher calls it before the process ends.
+using Redod.Engine.Core;
+
 namespace Redod.Desktop.Files;
 
 public sealed class BackgroundSaves : IDisposable
@@ -24,6 +26,8 @@ public sealed class BackgroundSaves : IDisposable
                 return;
             }
             waiting = save;
+            // The worker saves the settings only; it begins outside every world, as helper threads do.
+            using var outside = World.Leave();
             last = last.ContinueWith(_ => RunWaiting(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }

@@ -180,8 +180,11 @@ public sealed class DesktopHost : GameHost
         {
             return;
         }
-        ScreenshotFailed = !ScreenCapture.SavePng(limits.ScreenshotFile!);
-        RequestQuit();
+        ScreenshotFailed |= !ScreenCapture.SavePng(limits.NextShotFile());
+        if (limits.ShotSaved())
+        {
+            RequestQuit();
+        }
     }
 
     public const string FirstFrameLine = "First frame drawn";

@@ -2,6 +2,7 @@
 // into a snapshot, and applies the cursor lock and visibility the game asked for. Nothing else.
 using System.Numerics;
 using Raylib_cs;
+using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Key = Redod.Engine.Input.Key;
 using RlAxis = Raylib_cs.GamepadAxis;
@@ -46,8 +47,10 @@ internal sealed class RaylibDevices : IDisposable
         (Engine.Input.GamepadAxis.RightTrigger, RlAxis.RightTrigger),
     ];
 
-    private X11ButtonLatch? latch;
-    private bool latchOpened;
+    private static readonly string[] ButtonNames = ["left", "right", "middle"];
+
+    private X11ButtonEvents? buttonEvents;
+    private bool buttonEventsOpened;
     private CursorLockMode appliedLock;
     private bool appliedVisible = true;
 
@@ -63,7 +66,8 @@ internal sealed class RaylibDevices : IDisposable
         ReadMouseButton(s, 0, Raylib_cs.MouseButton.Left);
         ReadMouseButton(s, 1, Raylib_cs.MouseButton.Right);
         ReadMouseButton(s, 2, Raylib_cs.MouseButton.Middle);
-        ReadLatchedClicks(s);
+        ReadQueuedClicks(s);
+        LogPresses(s);
         foreach (var (key, raylib) in Keys)
         {
             s.KeysDown[(int)key] = Raylib.IsKeyDown(raylib);
@@ -103,26 +107,42 @@ internal sealed class RaylibDevices : IDisposable
         }
     }
 
-    /// <summary>Clicks the X server saw between two frames count only over this window, or with the pointer locked to it.</summary>
-    private void ReadLatchedClicks(DeviceSnapshot s)
+    /// <summary>
+    /// Where the X server's button events are queued, they alone say which buttons were pressed (the
+    /// frame's own polling would count a press that spans two frames twice). A press counts only over
+    /// this window, or with the pointer locked to it.
+    /// </summary>
+    private void ReadQueuedClicks(DeviceSnapshot s)
     {
-        if (!latchOpened)
+        if (!buttonEventsOpened)
         {
-            latchOpened = true;
-            latch = X11ButtonLatch.Open();
+            buttonEventsOpened = true;
+            buttonEvents = X11ButtonEvents.Open();
         }
-        var clicks = latch?.TakePressed() ?? 0;
-        if (clicks == 0 || !s.Focused || !(s.MouseOnScreen || appliedLock == CursorLockMode.Locked))
+        if (buttonEvents is null)
         {
             return;
         }
+        var clicks = buttonEvents.TakePressed();
+        var counts = s.Focused && (s.MouseOnScreen || appliedLock == CursorLockMode.Locked);
         for (var i = 0; i < s.MouseButtonsPressed.Length; i++)
         {
-            s.MouseButtonsPressed[i] |= (clicks & (1 << i)) != 0;
+            s.MouseButtonsPressed[i] = counts && (clicks & (1 << i)) != 0;
         }
     }
 
-    public void Dispose() => latch?.Dispose();
+    private static void LogPresses(DeviceSnapshot s)
+    {
+        for (var i = 0; i < s.MouseButtonsPressed.Length; i++)
+        {
+            if (s.MouseButtonsPressed[i])
+            {
+                Log.Debug($"Mouse {ButtonNames[i]} button pressed.");
+            }
+        }
+    }
+
+    public void Dispose() => buttonEvents?.Dispose();
 
     private static void ReadMouseButton(DeviceSnapshot s, int index, Raylib_cs.MouseButton button)
     {

@@ -5,12 +5,11 @@
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Services.Ads;
-using Redod.Game.Menus;
-using Redod.Game.WorldEvents;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Ads;
 
-public sealed class Anuncios_Video : Component
+public sealed class Anuncios_Video : Component, IRewardedVideo
 {
     private readonly string appID = AdIds.App;
     private readonly string rewardedAdID = AdIds.Rewarded;
@@ -128,7 +127,7 @@ public sealed class Anuncios_Video : Component
         }
     }
 
-    private void MenuContinuarDeNuevo() => gm.GetComponent<Eventos>()?.menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
+    private void MenuContinuarDeNuevo() => gm.GetComponent<IContinueRules>()?.ShowContinueMenu();
 
     /// <summary>Logs the event, then "3".</summary>
     private void HandleRewardBasedVideoOpened()
@@ -175,6 +174,6 @@ public sealed class Anuncios_Video : Component
             return;
         }
         vidaPendiente = false;
-        gm.GetComponent<Eventos>()?.ContinuarJuego();
+        gm.GetComponent<IContinueRules>()?.ContinuarJuego();
     }
 }

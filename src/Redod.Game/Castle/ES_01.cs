@@ -14,7 +14,7 @@ using Redod.Game.Weapons;
 
 namespace Redod.Game.Castle;
 
-public sealed class ES_01 : Component
+public sealed class ES_01 : Component, ICastleDirector
 {
     /// <summary>The checkpoint of the throne room, where King Redod is fought.</summary>
     public const int CheckpointFinal = 4;

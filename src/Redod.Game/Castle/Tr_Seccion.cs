@@ -5,7 +5,6 @@ using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Castle;
 
@@ -60,7 +59,7 @@ public sealed class Tr_Seccion : Component, ITriggerEnterReceiver
             director.FinalStage();
             EnviarSonido(SonidoGritoRedod);
         }
-        puerta?.GetComponent<EventoObjetos>()?.Eventos(puerta.Name);
+        puerta?.GetComponent<IUsableObject>()?.Eventos(puerta.Name);
         StartCoroutine(nameof(DestruirSeccion), SegundosDestruir);
         bloque?.SetActive(true);
     }

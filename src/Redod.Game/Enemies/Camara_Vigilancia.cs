@@ -8,7 +8,6 @@ using Redod.Engine.Physics;
 using Redod.Game.Flow;
 using Redod.Game.Players;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
@@ -115,6 +114,6 @@ public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITrigg
     private IEnumerator Animar()
     {
         yield return new WaitForSeconds(EsperaBarrido);
-        camara.GetComponent<EventoObjetos>()?.Eventos(ObjectNames.CamaraVigilancia);
+        camara.GetComponent<IUsableObject>()?.Eventos(ObjectNames.CamaraVigilancia);
     }
 }

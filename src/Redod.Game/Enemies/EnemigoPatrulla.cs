@@ -10,12 +10,10 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Engine.Physics;
-using Redod.Game.Castle;
 using Redod.Game.Menus;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Enemies;
 
@@ -725,7 +723,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             // The castle's enemies frame their face as the school's do: the castle death then freezes the turn.
             camara?.Rotar(cabeza);
             Lunge(camara);
-            Hub.Tagged<ES_01>(Tags.EM)?.Muerte();
+            Hub.Tagged<ICastleDirector>(Tags.EM)?.Muerte();
             return;
         }
         ATCMenu(false, 0);
@@ -742,7 +740,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             }
         }
         Lunge(camara);
-        Hub.Get<Eventos>()?.EventoMuerte();
+        Hub.Get<IDeathRules>()?.EventoMuerte();
         jugador.JumpScare();
         EnviarSonido(8, 4.5f);
     }

@@ -2,7 +2,7 @@
 // as if the player had used it, so hiding in front of a chasing rabbit can fail.
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
-using Redod.Game.WorldEvents;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
@@ -35,6 +35,6 @@ public sealed class RedodCol : Component, ITriggerEnterReceiver
             return;
         }
         var nombre = casillero.Name;
-        GameObject.Find(nombre)?.GetComponent<EventoObjetos>()?.Eventos(nombre);
+        GameObject.Find(nombre)?.GetComponent<IUsableObject>()?.Eventos(nombre);
     }
 }

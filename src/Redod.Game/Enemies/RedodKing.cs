@@ -1,7 +1,6 @@
 // King Redod, the castle's boss: starts chasing at once, walks, takes 101 per mine with 3 seconds
 // of immunity, and ends the castle when beaten.
 using Redod.Engine.Core;
-using Redod.Game.Castle;
 using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
@@ -55,5 +54,5 @@ public sealed class RedodKing : EnemigoPatrulla
     }
 
     /// <summary>ES_01.Final() on the object tagged "EM".</summary>
-    private static void EnviarFinal() => Hub.Tagged<ES_01>(Tags.EM)?.Final();
+    private static void EnviarFinal() => Hub.Tagged<ICastleDirector>(Tags.EM)?.Final();
 }

@@ -5,7 +5,6 @@ using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 using Random = Redod.Engine.Core.Random;
 
 namespace Redod.Game.Flow;
@@ -109,7 +108,7 @@ public sealed class InicioCarga : Component
     public IEnumerator Huir(float seg)
     {
         yield return new WaitForSeconds(seg);
-        Hub.Named<EventoObjetos>(ObjectNames.Bus)?.Eventos(ObjectNames.Bus);
+        Hub.Named<IUsableObject>(ObjectNames.Bus)?.Eventos(ObjectNames.Bus);
     }
 
     /// <summary>One draw over the item's positions; drawer first (keeping the world pose), then the move onto the spot.</summary>

@@ -2,7 +2,6 @@
 // places the player, fades in and starts the level music.
 using System.Collections;
 using Redod.Engine.Core;
-using Redod.Game.Castle;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
 
@@ -30,7 +29,7 @@ public sealed class InicioCarga_02 : Component
     public IEnumerator EventosIniciales(float seg)
     {
         yield return new WaitForSeconds(seg);
-        em?.GetComponent<ES_01>()?.PosPlayer(0.5f);
+        em?.GetComponent<ICastleDirector>()?.PosPlayer(0.5f);
         StartCoroutine(EnviarFade(1, 0, 2, 3));
         var musica = gm?.GetComponent<MusicaBG>();
         musica?.StartCoroutine(musica.ReproducirMusica(0, 3));

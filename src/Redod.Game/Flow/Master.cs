@@ -2,7 +2,6 @@
 // interface groups; it brings the player and the interface up when a level starts.
 using System.Collections;
 using Redod.Engine.Core;
-using Redod.Game.Menus;
 using Redod.Game.Shared;
 
 namespace Redod.Game.Flow;
@@ -43,11 +42,7 @@ public sealed class Master : Component
     public void IniciarJuego(bool opc)
     {
         ui.SetActive(true);
-        var menu = Hub.Named<Menu_Game>(ObjectNames.MenuController);
-        if (menu is not null)
-        {
-            menu.Menu_Active = true;
-        }
+        Hub.Named<IPauseMenu>(ObjectNames.MenuController)?.SetPauseAllowed(true);
         player.SetActive(true);
         StartCoroutine(SetUI(false, 0));
         if (escenario != 0)

@@ -6,7 +6,6 @@ using System.Collections;
 using Redod.Engine.Core;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Flow;
 
@@ -58,7 +57,7 @@ public sealed class QuickStart : Component
     private void EscribirConfiguracion()
     {
         var conf = Hub.Get<GameConf>();
-        var eventos = Hub.Get<Eventos>();
+        var eventos = Hub.Get<IRunChoices>();
         var enemy = escenario == 0 ? enemigo : 2;
         conf?.SetIdioma(idioma);
         Hub.Get<Subtitulos>()?.SetIdioma(idioma);

@@ -9,7 +9,6 @@ using Redod.Engine.Services;
 using Redod.Game.Flow;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Menus;
 
@@ -392,7 +391,7 @@ public sealed class MainMenu : Component
     {
         yield return new WaitForSeconds(0.5f);
         Hub.Get<GameConf>()?.SetEnemigo(opc);
-        Hub.Get<Eventos>()?.SetEnemigo(opc);
+        Hub.Get<IRunChoices>()?.SetEnemigo(opc);
         dificultadElgo.SetActive(true);
         btnFacil.SetActive(true);
         btnNormal.SetActive(true);
@@ -466,7 +465,7 @@ public sealed class MainMenu : Component
     public void EnviarDificultad(int opc)
     {
         Hub.Get<GameConf>()?.SetDificultad(opc);
-        Hub.Get<Eventos>()?.SetDificultad(opc);
+        Hub.Get<IRunChoices>()?.SetDificultad(opc);
     }
 
     /// <summary>Starts the hub's MusicaBG.ReproducirMusica(opc, seg).</summary>

@@ -1,8 +1,7 @@
 // The continue menu: watch a rewarded video for one more life, or end the game. Each button hides
 // the panel before it acts, so a second press cannot reach the same action twice.
 using Redod.Engine.Core;
-using Redod.Game.Ads;
-using Redod.Game.WorldEvents;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Menus;
 
@@ -25,7 +24,7 @@ public sealed class MenuContinuarController : Component
             return;
         }
         SetMenu(false);
-        gm.GetComponent<Anuncios_Video>()?.SolicitarAd();
+        gm.GetComponent<IRewardedVideo>()?.SolicitarAd();
     }
 
     /// <summary>Hides the panel, then gm's Eventos.TerminarJuego (game over).</summary>
@@ -36,6 +35,6 @@ public sealed class MenuContinuarController : Component
             return;
         }
         SetMenu(false);
-        gm.GetComponent<Eventos>()?.TerminarJuego();
+        gm.GetComponent<IContinueRules>()?.TerminarJuego();
     }
 }

@@ -5,12 +5,11 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Services;
-using Redod.Game.Players;
 using Redod.Game.Shared;
 
 namespace Redod.Game.Menus;
 
-public sealed class Menu_Game : Component
+public sealed class Menu_Game : Component, IPauseMenu
 {
     /// <summary>The pause panel; its object's active state is the pause state.</summary>
     public Transform canvas = null!;
@@ -26,6 +25,8 @@ public sealed class Menu_Game : Component
 
     /// <summary>Pausing is allowed.</summary>
     public bool Menu_Active;
+
+    public void SetPauseAllowed(bool allowed) => Menu_Active = allowed;
 
     /// <summary>What the settings screen hides while it is open from the pause panel (its buttons). Optional.</summary>
     public GameObject? botonesPausa;
@@ -45,7 +46,7 @@ public sealed class Menu_Game : Component
         {
             return;
         }
-        var fps = Hub.Named<FPSPlayer>(ObjectNames.FPSPlayer);
+        var fps = Hub.Named<IPlayerControl>(ObjectNames.FPSPlayer);
         if (IsPaused)
         {
             Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Close();

@@ -6,7 +6,7 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Players;
 
-public sealed class FPSPlayer : Component
+public sealed class FPSPlayer : Component, IPlayerControl
 {
     /// <summary>The player's transform, which carries the FirstPersonController.</summary>
     public Transform Player = null!;

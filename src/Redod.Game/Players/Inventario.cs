@@ -3,7 +3,6 @@
 using Redod.Engine.Core;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
@@ -104,7 +103,7 @@ public sealed class Inventario : Component
         {
             fusiblesPS = true;
             EnviarSonido(SonidoPonerObj);
-            GameObject.Find(ObjectNames.Puerta12Obj)?.GetComponent<EventoObjetos>()?.Eventos(ObjectNames.Puerta12Obj);
+            GameObject.Find(ObjectNames.Puerta12Obj)?.GetComponent<IUsableObject>()?.Eventos(ObjectNames.Puerta12Obj);
         }
     }
 

@@ -4,11 +4,9 @@
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
-using Redod.Game.Castle;
 using Redod.Game.Menus;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Players;
 
@@ -146,7 +144,7 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
         StartCoroutine(ATCMenu(false, 0));
         Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
         ATCPlayer(false);
-        Hub.Get<Eventos>()?.EventoMuerte();
+        Hub.Get<IDeathRules>()?.EventoMuerte();
         StartCoroutine(EnviarSonido(SonidoCaida, SegundosCaida));
     }
 
@@ -165,7 +163,7 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
 
     private void CastleDeath()
     {
-        var director = em01?.GetComponent<ES_01>();
+        var director = em01?.GetComponent<ICastleDirector>();
         if (director is null)
         {
             Log.WarnOnce("player:noem", "A deadly prop touched the player, but no castle director (tag \"EM\") was found on start.");

@@ -11,8 +11,7 @@ using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
-using Redod.Game.Weapons;
-using Redod.Game.WorldEvents;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Players;
 
@@ -135,7 +134,7 @@ public sealed class PlayerRC : Component
         }
         retraso = true;
         StartCoroutine(RetrasoBazuca());
-        bazuca?.GetComponent<Bazuca>()?.DispararCohete();
+        bazuca?.GetComponent<IRocketLauncher>()?.DispararCohete();
     }
 
     /// <summary>
@@ -225,8 +224,8 @@ public sealed class PlayerRC : Component
             return false;
         }
         return Usable(go.Tag, go)
-            && EventoObjetos.HasRow(go.Name)
-            && (go.GetComponent<EventoObjetos>() ?? GameObject.Find(go.Name)?.GetComponent<EventoObjetos>()) is not null;
+            && (go.GetComponent<IUsableObject>() ?? GameObject.Find(go.Name)?.GetComponent<IUsableObject>()) is { } rows
+            && rows.Reacts(go.Name);
     }
 
     private void Recordar(GameObject go)
@@ -244,7 +243,7 @@ public sealed class PlayerRC : Component
         {
             return;
         }
-        GameObject.Find(nombreObj)?.GetComponent<EventoObjetos>()?.Eventos(nombreObj);
+        GameObject.Find(nombreObj)?.GetComponent<IUsableObject>()?.Eventos(nombreObj);
     }
 
     /// <summary>Waits 2.5 s, then retraso false.</summary>

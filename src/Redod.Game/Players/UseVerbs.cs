@@ -2,7 +2,7 @@
 // opens, a key is taken, a locker hides the player standing in it. Things whose one-time row has
 // run (an opened door, a pulled switch) offer nothing.
 using Redod.Engine.Core;
-using Redod.Game.WorldEvents;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Players;
 
@@ -12,7 +12,7 @@ public static class UseVerbs
     public static UseVerb? Of(GameObject target, bool standingInside)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var rows = target.GetComponent<EventoObjetos>() ?? GameObject.Find(target.Name)?.GetComponent<EventoObjetos>();
+        var rows = target.GetComponent<IUsableObject>() ?? GameObject.Find(target.Name)?.GetComponent<IUsableObject>();
         var open = rows is { Abierto: true };
         if (rows is not null && rows.Hecho(target.Name))
         {
@@ -25,13 +25,13 @@ public static class UseVerbs
             Tags.Anuncio or Tags.Mina => UseVerb.Take,
             Tags.Tabla => UseVerb.Break,
             Tags.Nino => UseVerb.Rescue,
-            _ => ByName(target.Name, open),
+            _ => ByName(rows, target.Name, open),
         };
     }
 
-    private static UseVerb ByName(string name, bool open)
+    private static UseVerb ByName(IUsableObject? rows, string name, bool open)
     {
-        if (EventoObjetos.Recogibles.Contains(name))
+        if (rows?.IsPickup(name) == true)
         {
             return UseVerb.Take;
         }

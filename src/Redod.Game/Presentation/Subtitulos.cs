@@ -6,7 +6,6 @@ using System.Globalization;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Game.Shared;
-using Redod.Game.WorldEvents;
 
 namespace Redod.Game.Presentation;
 
@@ -166,7 +165,7 @@ public sealed class Subtitulos : Component
     }
 
     /// <summary>The world rules' count of rescued children (0 when the hub has no world rules).</summary>
-    private static int NinosRescatados() => Hub.Get<Eventos>()?.ninosCount ?? 0;
+    private static int NinosRescatados() => Hub.Get<IRescueCount>()?.RescuedChildren ?? 0;
 
     /// <summary>A label missing from the scene is the scene's fault: the text goes nowhere.</summary>
     private static void Escribir(Label? label, string texto)

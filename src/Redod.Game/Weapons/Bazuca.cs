@@ -10,7 +10,7 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Weapons;
 
-public sealed class Bazuca : Component
+public sealed class Bazuca : Component, IRocketLauncher
 {
     /// <summary>The name every rocket in flight carries.</summary>
     public const string NombreCohete = "Cohete";

@@ -31,6 +31,10 @@ public sealed partial class EventoObjetos
         _ => false,
     };
 
+    public bool Reacts(string name) => HasRow(name);
+
+    public bool IsPickup(string name) => Recogibles.Contains(name);
+
     /// <summary>The names of the things the player takes from the world.</summary>
     public static IReadOnlySet<string> Recogibles { get; } = new HashSet<string>(
         [.. Recogidas().Select(r => r.Nombre), "Bocina_Tel02", "Mina_01", "Mina_02", "Mina_03", "BazucaObj", "Anuncio_Santa"],

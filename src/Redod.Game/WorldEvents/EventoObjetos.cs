@@ -13,11 +13,10 @@ using Redod.Game.Menus;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
 using Redod.Game.Shared;
-using Redod.Game.Weapons;
 
 namespace Redod.Game.WorldEvents;
 
-public sealed partial class EventoObjetos : Component
+public sealed partial class EventoObjetos : Component, IUsableObject
 {
     private Animator? _animator;
     private bool isOpen;

@@ -16,7 +16,7 @@ using Sonidos = Redod.Game.Presentation.EfectosSonido;
 
 namespace Redod.Game.WorldEvents;
 
-public sealed class Eventos : Component
+public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRules, IRescueCount
 {
     /// <summary>The patio door, whose opening brings the extra enemies back at a respawn.</summary>
     public const string PuertaPatio = "Puerta18Obj";
@@ -57,8 +57,12 @@ public sealed class Eventos : Component
     /// <summary>The timed steps begun and still waiting.</summary>
     private DelayedSteps<TimedStep>? timedSteps;
 
+    public void ShowContinueMenu() => menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
+
     /// <summary>Deaths cost nothing and never end the game (difficulty 0).</summary>
     internal bool VidaInfinita => vidaInf;
+
+    public int RescuedChildren => ninosCount;
 
     /// <summary>ninosCount = 0.</summary>
     protected override void Start() => ninosCount = 0;
@@ -199,7 +203,7 @@ public sealed class Eventos : Component
     private IEnumerator IniciarMenuContinuar()
     {
         yield return new WaitForSeconds(6f);
-        menuContinuar.GetComponent<MenuContinuarController>()?.SetMenu(true);
+        ShowContinueMenu();
     }
 
     /// <summary>Waits seg s; stands the player up if crouching, resets the camera holder, then ResetearRotCamara(1).</summary>

@@ -2,6 +2,7 @@
 // never one that uses it back. A cycle makes a folder impossible to read, change or test without the
 // others of its cycle; this names every cycle that comes back, with one use on each of its edges.
 using Redod.Engine.Core;
+using Redod.Game.Shared;
 using Xunit;
 
 namespace Redod.Content.Tests.Architecture;
@@ -10,6 +11,7 @@ public sealed class FolderCycleTests
 {
     [Theory]
     [InlineData(typeof(World))]
+    [InlineData(typeof(Hub))]
     [InlineData(typeof(GameContent))]
     public void NoFolderReachesBackIntoAFolderThatUsesIt(Type anyTypeOfTheAssembly)
     {

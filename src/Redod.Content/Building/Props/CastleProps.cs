@@ -149,8 +149,14 @@ public static class CastleProps
         var lever = LevelPieces.Node(switchName, t, new Vector3(0f, 0f, 0.14f)).Usable();
         lever.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.05f, 0.02f), Size = new Vector3(0.22f, 0.34f, 0.12f) });
         LevelPieces.Box("Base", lever.Transform, Vector3.Zero, new Vector3(0.16f, 0.2f, 0.04f), CastleSurfaces.Steel, isStatic: false);
-        LevelPieces.Cylinder("Palanca", lever.Transform, new Vector3(0f, 0.1f, 0.05f), 0.02f, 0.24f, CastleSurfaces.Iron, isStatic: false, pitch: 30f);
-        LevelPieces.Sphere("Pomo", lever.Transform, new Vector3(0f, 0.2f, 0.11f), new Vector3(0.04f), CastleSurfaces.Carpet, isStatic: false);
+        // The handle turns over on its pivot when thrown, and the lamp beside it goes from red to green.
+        var pivot = LevelPieces.Node("Eje", lever.Transform, Vector3.Zero).Transform;
+        LevelPieces.Cylinder("Palanca", pivot, new Vector3(0f, 0.1f, 0.05f), 0.02f, 0.24f, CastleSurfaces.Iron, isStatic: false, pitch: 30f);
+        LevelPieces.Sphere("Pomo", pivot, new Vector3(0f, 0.2f, 0.11f), new Vector3(0.04f), CastleSurfaces.Carpet, isStatic: false);
+        var lamp = LevelPieces.Sphere("Piloto", lever.Transform, new Vector3(0.16f, 0.2f, 0.01f), new Vector3(0.03f), CastleSurfaces.SwitchLamp, isStatic: false);
+        var state = lever.AddComponent<Redod.Game.WorldEvents.SwitchState>();
+        state.palanca = pivot;
+        state.piloto = lamp.GetComponent<Redod.Engine.Rendering.MeshRenderer>();
         if (lidName is null)
         {
             return (lever, null, null);

@@ -93,7 +93,10 @@ public static class Devices
         var sw = LevelPieces.Node(name, parent, wallPoint, yaw).Usable();
         sw.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.04f), Size = new Vector3(0.2f, 0.3f, 0.08f) });
         LevelPieces.Box("Placa", sw.Transform, new Vector3(0f, 0f, 0.02f), new Vector3(0.16f, 0.26f, 0.04f), Surfaces.DarkMetal, isStatic: false);
-        LevelPieces.Box("Palanca", sw.Transform, new Vector3(0f, 0.03f, 0.06f), new Vector3(0.04f, 0.1f, 0.04f), Surfaces.Porcelain, isStatic: false);
+        // The toggle flips down on its pivot when thrown.
+        var pivot = LevelPieces.Node("Eje", sw.Transform, new Vector3(0f, 0f, 0.06f)).Transform;
+        LevelPieces.Box("Palanca", pivot, new Vector3(0f, 0.03f, 0f), new Vector3(0.04f, 0.1f, 0.04f), Surfaces.Porcelain, isStatic: false);
+        sw.AddComponent<Redod.Game.WorldEvents.SwitchState>().palanca = pivot;
         LevelPieces.Sphere("Piloto", sw.Transform, new Vector3(0f, -0.08f, 0.045f), new Vector3(0.015f), lamp, isStatic: false);
         return sw;
     }

@@ -22,8 +22,9 @@ public static class Doors
         var frame = LevelPieces.Node("Marco_" + name, parent, openingCenter, yaw);
         Casing(frame.Transform, width, height);
         var hinge = LevelPieces.Node(name, frame.Transform, new Vector3(-width / 2f, 0f, 0f)).Usable(tag);
+        // The leaf stands on the floor, a centimetre clear of the jambs and of the lintel, which lap over it.
         var leafSize = new Vector3(width - 0.02f, height - 0.01f, LeafThickness);
-        var leafCenter = new Vector3(width / 2f, height / 2f, 0f);
+        var leafCenter = new Vector3(width / 2f, leafSize.Y / 2f, 0f);
         hinge.AddComponent(new BoxCollider { Center = leafCenter, Size = leafSize });
         LevelPieces.Box("Hoja", hinge.Transform, leafCenter, leafSize, leaf, isStatic: false, fitted: true);
         foreach (var side in new[] { -1f, 1f })
@@ -38,9 +39,13 @@ public static class Doors
     {
         const float trim = 0.08f;
         const float depth = 0.24f;
-        LevelPieces.Box("Jamba", frame, new Vector3((-width / 2f) - (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Surfaces.DarkWood, isStatic: true);
-        LevelPieces.Box("Jamba", frame, new Vector3((width / 2f) + (trim / 2f), height / 2f, 0f), new Vector3(trim, height + trim, depth), Surfaces.DarkWood, isStatic: true);
-        LevelPieces.Box("Dintel", frame, new Vector3(0f, height + (trim / 2f), 0f), new Vector3(width + (2f * trim), trim, depth), Surfaces.DarkWood, isStatic: true);
+        // The jambs and the lintel lap over the leaf's edges (which stand a centimetre clear of the opening), so no
+        // crack of light or of nothing shows beside a shut door.
+        const float lap = 0.02f;
+        var jamb = new Vector3(trim + lap, height + trim, depth);
+        LevelPieces.Box("Jamba", frame, new Vector3((-width / 2f) - (trim / 2f) + (lap / 2f), height / 2f, 0f), jamb, Surfaces.DarkWood, isStatic: true);
+        LevelPieces.Box("Jamba", frame, new Vector3((width / 2f) + (trim / 2f) - (lap / 2f), height / 2f, 0f), jamb, Surfaces.DarkWood, isStatic: true);
+        LevelPieces.Box("Dintel", frame, new Vector3(0f, height + (trim / 2f) - (lap / 2f), 0f), new Vector3(width + (2f * trim), trim + lap, depth), Surfaces.DarkWood, isStatic: true);
     }
 
     /// <summary>A barred gate, hinged like a door; the named hinge carries the solid collider.</summary>

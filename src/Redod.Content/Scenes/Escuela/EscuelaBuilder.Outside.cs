@@ -14,11 +14,17 @@ internal sealed partial class EscuelaBuilder
 {
     internal static readonly Vector3 HelipadCenter = new(54f, 0f, 8f);
 
+    /// <summary>The sky box's middle and size: from x = −40 to 130, past the school's west wall and the patio's east one.</summary>
+    internal static readonly Vector3 SkyCentre = new(45f, 0f, 1.5f);
+    internal static readonly Vector3 SkySize = new(170f, 90f, 170f);
+
     private void BuildPatio()
     {
         var patio = LevelPieces.Node("Patio", outside, Vector3.Zero).Transform;
-        var sky = LevelPieces.Node("Cielo", outside, new Vector3(50f, 0f, 1.5f));
-        LevelPieces.Show(sky, BoxMesh.Create(new Vector3(170f, 90f, 170f), new Vector3(50f, 0f, 1.5f), Surfaces.NightSky.TileU, Surfaces.NightSky.TileV, inward: true), Surfaces.NightSky, isStatic: true);
+        // The sky is a box seen from inside that holds the whole school (its west wall stands at x = −36)
+        // with room to spare, and whose corners stay within the camera's far plane from the patio.
+        var sky = LevelPieces.Node("Cielo", outside, SkyCentre);
+        LevelPieces.Show(sky, BoxMesh.Create(SkySize, SkyCentre, Surfaces.NightSky.TileU, Surfaces.NightSky.TileV, inward: true), Surfaces.NightSky, isStatic: true);
         LevelPieces.Sphere("Luna", outside, new Vector3(110f, 42f, 70f), new Vector3(4f), Surfaces.Moon, isStatic: true);
         LevelPieces.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f);
 
