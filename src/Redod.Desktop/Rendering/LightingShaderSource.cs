@@ -3,7 +3,11 @@
 // renderer pays dearly for a loop with a count known only at run time), one for unlit emissive
 // surfaces, and one that only writes depth. Each lit variant has ambient light, point or spot lights
 // with a smooth fall-off to their range, exponential-squared fog, textures with tiling and per-vertex
-// colours. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+// colours. Each lit variant also comes baked, for the merged static geometry: there the static lights'
+// share arrives per vertex (how much of each of four lights reaches it, in the tangent attribute) and
+// the pixel only scales it by those lights' colours of the frame. Characters' skins have their own
+// vertex stage (bent by a bone palette) and add a fine grain and a sheen. Attribute and matrix names
+// are Raylib's, so DrawMesh fills them.
 using System.Globalization;
 
 namespace Redod.Desktop.Rendering;
@@ -28,6 +32,10 @@ internal static class LightingShaderSource
         out vec2 texCoord;
         out vec4 vertexTint;
         invariant gl_Position;
+        #ifdef BAKED
+        in vec4 vertexTangent;
+        out vec4 bakedReach;
+        #endif
 
         void main()
         {
@@ -36,8 +44,14 @@ internal static class LightingShaderSource
             texCoord = vertexTexCoord * tiling;
             vertexTint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #ifdef BAKED
+            bakedReach = vertexTangent;
+        #endif
         }
         """;
+
+    /// <summary>The vertex stage of the baked variants: as Vertex, passing on each vertex's baked light.</summary>
+    public static string BakedVertex => Define(Vertex, "BAKED", true);
 
     /// <summary>
     /// The vertex stage of skinned meshes: each vertex is carried by up to four bones of the palette
@@ -77,12 +91,17 @@ internal static class LightingShaderSource
             vertexTint = vertexColor;
             restPosition = vertexPosition;
             restNormal = vertexNormal;
-            // The grain rides in the texture coordinates: its kind (1 fabric, 2 skin, 3 cloth, 4 metal) and strength.
+            // The grain rides in the texture coordinates: its kind (1 fabric, 2 skin, 3 cloth, 4 metal) and
+            // strength; skin and cloth are finer-grained than a plush's weave.
             float kind = floor(vertexTexCoord.x + 0.5);
             grainMask = vec4(kind == 1.0, kind == 2.0, kind == 3.0, kind == 4.0) * vec4(1.0, 0.3, 0.6, 1.0) * vertexTexCoord.y;
             gl_Position = mvp * p;
         }
         """;
+
+    /// <summary>The skinned vertex stage for a palette of <paramref name="bones"/> bones.</summary>
+    public static string Skinned(int bones)
+        => SkinnedVertex.Replace("BONES", bones.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
     public const string DepthOnly = """
@@ -111,16 +130,18 @@ internal static class LightingShaderSource
         }
         """;
 
-    /// <summary>The skinned vertex stage for a palette of <paramref name="bones"/> bones.</summary>
-    public static string Skinned(int bones)
-        => SkinnedVertex.Replace("BONES", bones.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-
-    /// <summary>The lit variant for exactly <paramref name="lights"/> lights; a skinned one adds the skin's grain and sheen.</summary>
-    public static string Lit(int lights, bool skinned = false)
-        => LitTemplate
-            .Replace("#define LIGHTS LIGHT_COUNT", skinned ? "#define LIGHTS LIGHT_COUNT\n#define SKINNED" : "#define LIGHTS LIGHT_COUNT", StringComparison.Ordinal)
+    /// <summary>
+    /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
+    /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a
+    /// spot, <paramref name="skinned"/> for a character's skin (its grain and sheen).
+    /// </summary>
+    public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false)
+        => Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private static string Define(string source, string name, bool on)
+        => on ? source.Replace("#version 330", $"#version 330\n#define {name}", StringComparison.Ordinal) : source;
 
     private const string LitTemplate = """
         #version 330
@@ -137,11 +158,17 @@ internal static class LightingShaderSource
         uniform vec3 eyePosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        // xyz: where the light is; w: one over its range.
         uniform vec4 lightPositionRange[ARRAY_SIZE];
         uniform vec4 lightColor[ARRAY_SIZE];
         // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
-        // cone test then always passes, so no pixel branches on the kind of light).
+        // cone test then always passes). Read only by the variants that have spot lights among theirs.
         uniform vec4 lightSpot[ARRAY_SIZE];
+        #ifdef BAKED
+        in vec4 bakedReach;
+        // The colours of the four static lights whose reach the vertices carry (black: that light is off).
+        uniform vec3 bakedColor[4];
+        #endif
 
         out vec4 finalColor;
 
@@ -193,17 +220,24 @@ internal static class LightingShaderSource
             vec3 n = normalize(worldNormal);
         #endif
             vec3 light = ambient;
+        #ifdef BAKED
+            light += bakedColor[0] * bakedReach.x + bakedColor[1] * bakedReach.y + bakedColor[2] * bakedReach.z + bakedColor[3] * bakedReach.w;
+        #endif
             for (int i = 0; i < LIGHTS; i++)
             {
+                // Every operation here runs for every pixel and light: no division, no cone for a point light.
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
-                vec3 l = toLight * inverse;
-                float falloff = max(1.0 - 1.0 / (inverse * lightPositionRange[i].w), 0.0);
+                float squared = max(dot(toLight, toLight), 1e-8);
+                float inverse = inversesqrt(squared);
+                float falloff = max(1.0 - squared * inverse * lightPositionRange[i].w, 0.0);
+                float facing = max(dot(n, toLight) * inverse, 0.0);
+        #ifdef SPOTS
                 float edge = lightSpot[i].w;
-                float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
-                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
+                facing *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-toLight * inverse, lightSpot[i].xyz));
+        #endif
+                light += lightColor[i].rgb * (facing * falloff * falloff);
         #ifdef SKINNED
-                sheen += lightColor[i].rgb * (pow(max(dot(reflect(-l, n), toEyeDir), 0.0), sharpness) * shine * falloff * falloff * cone);
+                sheen += lightColor[i].rgb * (pow(max(dot(reflect(-toLight * inverse, n), toEyeDir), 0.0), sharpness) * shine * falloff * falloff * step(1e-4, facing));
         #endif
             }
             // Light piled up at arm's length (the player's own lamps on a wall) would clip to a flat
