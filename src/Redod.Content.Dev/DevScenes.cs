@@ -1,7 +1,7 @@
 // The development scenes, each a room for looking at one thing alone in a window: the renderer
-// (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin) and
-// the rabbit's walk (RabbitRoom). None is part of the game: only a run that opens a scene by name
-// registers them, beside the game's own scenes.
+// (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin),
+// the rabbit's walk (RabbitRoom) and a mine's blast (Blast). None is part of the game: only a run that
+// opens a scene by name registers them, beside the game's own scenes.
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 
@@ -17,6 +17,7 @@ public static class DevScenes
         (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
         (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
         (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
+        (BlastScene.Name, BlastScene.BuildIndex, BlastScene.Build),
     ];
 
     public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name)];
