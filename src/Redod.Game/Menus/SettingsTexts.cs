@@ -47,4 +47,7 @@ public static class SettingsTexts
     public static readonly MenuText Paused = new("PAUSED", "PAUSA");
     public static readonly MenuText Resume = new("Resume", "Continuar");
     public static readonly MenuText Exit = new("Exit", "Salir");
+    public static readonly MenuText QuitQuestion = new("Quit the game?", "¿Salir del juego?");
+    public static readonly MenuText Yes = new("Yes", "Sí");
+    public static readonly MenuText No = new("No", "No");
 }
