@@ -72,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         UseCameraMatrices(view);
-        shader.SetFrame(view.Position, lights.Candidates);
+        shader.SetFrame(view.Position, lights.Candidates, PictureFinish.For(Picture.Of(world).Effects, RenderSettings.Of(world).Grade, width, height, frame));
         Rlgl.SetCullFace(CullOpenGlFront);
         FindVisibleBatches(view);
         DrawStaticDepth();
