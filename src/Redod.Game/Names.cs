@@ -102,6 +102,12 @@ public static class PrefKeys
     /// <summary>The 3D scene's resolution, percent of the window's.</summary>
     public const string EscalaRender = "Ajustes.EscalaRender";
 
+    /// <summary>The frame rate: which of the offered caps (PlayerSettings.FrameRates), by its place in the list.</summary>
+    public const string Fotogramas = "Ajustes.Fotogramas";
+
+    /// <summary>Whether the 3D scene's resolution follows the frame rate (0 off, 1 on).</summary>
+    public const string EscalaAutomatica = "Ajustes.EscalaAutomatica";
+
     /// <summary>The subtitle line's size, percent.</summary>
     public const string TamanoSubtitulos = "Ajustes.TamanoSubtitulos";
 

@@ -1,6 +1,7 @@
 // Times a level in a real window at 1280×720 with no frame cap: the game's frame and the renderer
 // along a fixed walk through it, taking turns in blocks of frames with the bare Raylib loop drawing
-// every mesh of the level along the same walk, then each fixed view. Needs a display; the bench runs
+// every mesh of the level along the same walk (once without lights, once lit per pixel by the same
+// lights), then each fixed view. Needs a display; the bench runs
 // it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
@@ -69,20 +70,26 @@ public static class SchoolRenderTiming
                 Warm(School);
                 var rss = Environment.WorkingSet / (1024.0 * 1024.0);
                 using var bare = new BareSchoolLoop(host.World);
+                using var bareLit = new BareSchoolLoop(host.World, lit: true);
                 var camera = EngineCamera.Main!;
-                void Bare(int f)
+                Action<int> Walk(BareSchoolLoop loop) => f =>
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
-                    bare.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
-                }
-                Warm(Bare);
-                var (drawn, baseline) = Interleaved(frames, School, Bare);
+                    loop.DrawFrame(CameraView.Of(camera, Width / (float)Height), eye.Position);
+                };
+                Warm(Walk(bare));
+                Warm(Walk(bareLit));
+                var timed = Interleaved(frames, School, Walk(bare), Walk(bareLit));
+                var (drawn, baseline, lit) = (timed[0], timed[1], timed[2]);
                 Print(output, $"{level.Prefix}-fps", drawn.Fps);
                 Print(output, "bare-raylib-fps", baseline.Fps);
                 Print(output, "ratio", drawn.Fps / baseline.Fps);
+                Print(output, "bare-lit-fps", lit.Fps);
+                Print(output, "ratio-same-lights", drawn.Fps / lit.Fps);
                 Print(output, "rss-mib", rss);
                 Print(output, $"{level.Prefix}-cpu-ms-per-frame", drawn.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
+                Print(output, "bare-lit-cpu-ms-per-frame", lit.CpuMs);
             }
             foreach (var (name, scene) in level.Views)
             {
@@ -125,20 +132,19 @@ public static class SchoolRenderTiming
     }
 
     /// <summary>
-    /// The two loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a
-    /// busy moment of the machine falls on both: frames per second of each, and the processor time per
+    /// The loops take turns in blocks of <see cref="BlockFrames"/> frames over the same walk, so a
+    /// busy moment of the machine falls on all: frames per second of each, and the processor time per
     /// frame of the whole process (the software renderer's threads included).
     /// </summary>
-    private static ((double Fps, double CpuMs) A, (double Fps, double CpuMs) B) Interleaved(int frames, Action<int> a, Action<int> b)
+    private static (double Fps, double CpuMs)[] Interleaved(int frames, params Action<int>[] loops)
     {
         using var self = Process.GetCurrentProcess();
-        var seconds = new double[2];
-        var cpu = new double[2];
-        var loops = new[] { a, b };
+        var seconds = new double[loops.Length];
+        var cpu = new double[loops.Length];
         for (var start = 0; start < frames; start += BlockFrames)
         {
             var end = Math.Min(frames, start + BlockFrames);
-            for (var which = 0; which < 2; which++)
+            for (var which = 0; which < loops.Length; which++)
             {
                 self.Refresh();
                 var cpuBefore = self.TotalProcessorTime;
@@ -152,7 +158,7 @@ public static class SchoolRenderTiming
                 cpu[which] += (self.TotalProcessorTime - cpuBefore).TotalMilliseconds;
             }
         }
-        return ((frames / Math.Max(seconds[0], 1e-9), cpu[0] / frames), (frames / Math.Max(seconds[1], 1e-9), cpu[1] / frames));
+        return [.. seconds.Select((s, i) => (frames / Math.Max(s, 1e-9), cpu[i] / frames))];
     }
 
     private static (double Fps, double CpuMs) Measure(int frames, Action<int> frame)

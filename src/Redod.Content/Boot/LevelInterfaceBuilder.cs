@@ -108,6 +108,11 @@ public static class LevelInterfaceBuilder
             pause.Bind(pauseMenu, nameof(Menu_Game.Pause));
         }
         buttons[BtnMenu] = pause;
+        // The controls of play are pressed by touch, click or their keys, never reached by menu focus.
+        foreach (var control in buttons.Values)
+        {
+            control.Navigable = false;
+        }
         // Mines and the launcher show only while carried.
         buttons[ObjectNames.BtnMina].GameObject.SetActive(false);
         buttons[BtnBz].GameObject.SetActive(false);

@@ -80,10 +80,11 @@ public static class LevelPieces
         return go;
     }
 
-    public static Light PointLight(string name, Transform parent, Vector3 localPosition, Color color, float range, float intensity)
+    /// <summary>A point light; <paramref name="isStatic"/> when it never moves (a lamp, a torch on a wall), which lets the host work out its light on the fixed walls once.</summary>
+    public static Light PointLight(string name, Transform parent, Vector3 localPosition, Color color, float range, float intensity, bool isStatic = false)
     {
         var go = Node(name, parent, localPosition);
-        return go.AddComponent(new Light { Type = LightType.Point, Color = color, Range = range, Intensity = intensity });
+        return go.AddComponent(new Light { Type = LightType.Point, Color = color, Range = range, Intensity = intensity, IsStatic = isStatic });
     }
 
     public static MeshRenderer Show(GameObject go, Mesh mesh, Surface surface, bool isStatic)

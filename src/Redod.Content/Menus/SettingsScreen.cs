@@ -22,6 +22,11 @@ public static class SettingsScreen
     public const string ResetKeysName = "btnTeclasPorDefecto";
 
     private const float RowHeight = 46f;
+
+    /// <summary>The height the settings' rows share above the brightness picture: the more settings, the lower each row.</summary>
+    private const float SettingsHeight = 480f;
+
+    private static float SettingRowHeight => MathF.Min(RowHeight, SettingsHeight / PlayerSettings.All.Count);
     private const float FirstRow = -66f;
     private const float ColumnWidth = 590f;
     private const float LeftColumn = 20f;
@@ -47,7 +52,7 @@ public static class SettingsScreen
         }
         menu.filas = rows.ToArray();
         menu.primerBoton = rows[0].GetComponentInChildren<Button>();
-        menu.calibracionTxt = Calibration(box, FirstRow - (PlayerSettings.All.Count * RowHeight) - 10f);
+        menu.calibracionTxt = Calibration(box, FirstRow - (PlayerSettings.All.Count * SettingRowHeight) - 10f);
         BuildKeys(box, menu);
         var back = MenuLooks.Button(box, BackName, SettingsTexts.Back.English, 28f).Place(UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(260f, 50f))
             .Bind(menu, nameof(SettingsMenu.Close)).Escape();
@@ -57,25 +62,27 @@ public static class SettingsScreen
         return menu;
     }
 
-    private static UiRect Cell(Component box, string name, float x, float y)
-        => Ui.Rect(box, name).Place(UiAnchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight - 4f));
+    private static UiRect Cell(Component box, string name, float x, float y, float height = RowHeight)
+        => Ui.Rect(box, name).Place(UiAnchor.TopLeft, new Vector2(x, y), new Vector2(ColumnWidth, height - 4f));
 
     private static SettingsRow Row(Component box, SettingsMenu menu, int index, Setting setting)
     {
-        var rect = Cell(box, $"Fila_{setting.Key}", LeftColumn, FirstRow - (index * RowHeight));
+        var height = SettingRowHeight;
+        var rect = Cell(box, $"Fila_{setting.Key}", LeftColumn, FirstRow - (index * height), height);
         var row = rect.GameObject.AddComponent<SettingsRow>();
         row.clave = setting.Key;
-        row.nombre = MenuLooks.Text(rect, "Nombre", setting.Name.English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(350f, 40f));
-        MenuLooks.Button(rect, "Bajar", "<", 26f).Place(UiAnchor.Right, new Vector2(-188f, 0f), new Vector2(44f, 40f)).Bind(menu, nameof(SettingsMenu.Bajar), index);
-        row.valor = MenuLooks.Text(rect, "Valor", "", FontSize, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-54f, 0f), new Vector2(130f, 40f));
-        MenuLooks.Button(rect, "Subir", ">", 26f).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(44f, 40f)).Bind(menu, nameof(SettingsMenu.Subir), index);
+        var inner = height - 6f;
+        row.nombre = MenuLooks.Text(rect, "Nombre", setting.Name.English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(340f, inner));
+        MenuLooks.Button(rect, "Bajar", "<", 26f).Place(UiAnchor.Right, new Vector2(-208f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.Bajar), index);
+        row.valor = MenuLooks.Text(rect, "Valor", "", FontSize, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-54f, 0f), new Vector2(150f, inner));
+        MenuLooks.Button(rect, "Subir", ">", 26f).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.Subir), index);
         return row;
     }
 
     // Black with three dark marks; brightness is right when the darkest is barely there.
     private static Label Calibration(Component box, float y)
     {
-        var picture = Ui.Image(box, "Calibracion", new Color(0f, 0f, 0f)).Place(UiAnchor.TopLeft, new Vector2(LeftColumn, y), new Vector2(ColumnWidth, 92f));
+        var picture = Ui.Image(box, "Calibracion", new Color(0f, 0f, 0f)).Place(UiAnchor.TopLeft, new Vector2(LeftColumn, y), new Vector2(ColumnWidth, 84f));
         for (var i = 0; i < CalibrationLevels.Length; i++)
         {
             var level = CalibrationLevels[i];

@@ -208,7 +208,8 @@ internal static class MachineEffects
     /// The rescue helicopter, looping for as long as its blades turn: the chop of each blade passing (the
     /// slap of its tip in the mids and a low whop of air), and between the slaps the rotor's wash rising
     /// and falling with them: the exhaust's roar, the turbine's rushing hiss, the tail rotor's buzz. The
-    /// gaps fall well below the slaps, so the chop can be counted even on a laptop's speakers.
+    /// gaps fall well below the slaps, so the chop can be counted even on a laptop's speakers. A machine that
+    /// size is loud: its slaps are squeezed to stand above the everyday sounds.
     /// </summary>
     public static ClipRecipe Helicopter() => Recipe.EffectLoop("helicoptero", RotorLoopSeconds, t =>
     {
@@ -243,7 +244,7 @@ internal static class MachineEffects
         tail.Noise(NoiseColor.White, 0, t.Seconds, chop.Times(Curve.Const(0.5).Wobble(BladePasses * 5.5, 0.9)).Times(0.08));
         tail.Filter(FilterKind.BandPass, 1500, 1.2);
         t.Mix(tail, 0, 1f);
-    });
+    }, Loudness.Loud);
 
     /// <summary>A diesel motor: firing pulses at a frequency through a low body, with rumble and a rattling valve train.</summary>
     private static void Engine(Track t, double at, double length, Curve firing, Curve level, float gain)
@@ -263,8 +264,8 @@ internal static class MachineEffects
         var clatter = t.Layer(length);
         clatter.Crackle(0, length, 420, level.Times(0.45));
         clatter.Filter(FilterKind.BandPass, 1500, 1);
-        t.Mix(motor, at, gain);
-        t.Mix(rasp, at, gain * 2.2f);
+        t.Mix(motor, at, gain * 0.8f);
+        t.Mix(rasp, at, gain * 2.4f);
         t.Mix(clatter, at, gain * 1.1f);
     }
 }

@@ -69,16 +69,16 @@ internal static class Recipe
 
     /// <summary>
     /// An effect that loops for as long as its source plays (a motor, a rotor): drawn <see cref="LoopSeam"/>
-    /// longer than <paramref name="seconds"/> and blended over its seam, at the everyday loudness.
+    /// longer than <paramref name="seconds"/> and blended over its seam, at the everyday loudness unless told.
     /// </summary>
-    public static ClipRecipe EffectLoop(string name, double seconds, Action<Track> draw)
+    public static ClipRecipe EffectLoop(string name, double seconds, Action<Track> draw, Loudness loudness = Loudness.Everyday)
         => new(name, random =>
         {
             var t = new Track(seconds + LoopSeam, random);
             draw(t);
             t.Filter(FilterKind.HighPass, RumbleCutoff, 0.707);
             t.CrossfadeLoop(seconds, LoopSeam);
-            SetLoudness(t, Loudness.Everyday);
+            SetLoudness(t, loudness);
             return t;
         });
 

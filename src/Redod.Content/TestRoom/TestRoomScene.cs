@@ -136,6 +136,6 @@ public static class TestRoomScene
     private static void Lamp(Transform room, string name, Vector3 position, Color color)
     {
         LevelPieces.Box(name, room, position, new Vector3(0.5f, 0.06f, 0.5f), Surfaces.LampOn, isStatic: true);
-        LevelPieces.PointLight(name + "_Luz", room, position - new Vector3(0f, 0.2f, 0f), color, 11f, 1.1f);
+        LevelPieces.PointLight(name + "_Luz", room, position - new Vector3(0f, 0.2f, 0f), color, 11f, 1.1f, isStatic: true);
     }
 }

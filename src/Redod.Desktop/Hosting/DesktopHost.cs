@@ -1,5 +1,5 @@
 // The game in a window: set up (window, plugins, renderer), loop (devices, the engine's frame at
-// real frame time, the picture), tear down. F11 switches full screen, F3 the debug lines and the frame figures; closing
+// real frame time, the picture, the wait for the chosen frame rate), tear down. F11 switches full screen, F3 the debug lines and the frame figures; closing
 // the window or App.Quit ends the run. The game never calls the host; the host reads the engine.
 using System.Diagnostics;
 using System.Globalization;
@@ -22,6 +22,8 @@ public sealed class DesktopHost : GameHost
     private readonly Stopwatch logicClock = new();
     private SceneRenderer? renderer;
     private readonly LoadCompaction compaction = new();
+    private readonly FramePacer pacer = new();
+    private readonly AutoRenderScale autoScale = new();
     private FinalPass? finalPass;
     private Action<int, int>? drawScene;
     private Action? drawInterface;
@@ -94,6 +96,8 @@ public sealed class DesktopHost : GameHost
 
     private void RunOneFrame()
     {
+        pacer.Follow(Display.Of(World));
+        pacer.BeginFrame();
         UpdateContext();
         plugins.BeforeFrame(World);
         HandleHostKeys();
@@ -105,9 +109,20 @@ public sealed class DesktopHost : GameHost
         plugins.AfterFrame(World);
         compaction.AfterFrame(World);
         ApplyDisplayRequest();
+        HoldFrameRate(frameTime, pacer.EndFrame());
         if (limits.RunIsOver(World.Clock))
         {
             RequestQuit();
+        }
+    }
+
+    /// <summary>With the automatic render scale on, the scene's scale follows how long the frames' work takes.</summary>
+    private void HoldFrameRate(float frameTime, double busy)
+    {
+        var picture = Picture.Of(World);
+        if (picture.AutoRenderScale)
+        {
+            picture.HeldRenderScale = autoScale.Next(busy, pacer.Period, frameTime, picture.RenderScale);
         }
     }
 

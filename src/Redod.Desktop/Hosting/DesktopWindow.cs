@@ -8,7 +8,6 @@ public static class DesktopWindow
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const int TargetFps = 60;
 
     public static string Title => $"Redod {GameVersion.Text}";
 
@@ -28,7 +27,7 @@ public static class DesktopWindow
         }
         // Esc belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
+        // The host paces the frames itself (FramePacer), at the rate the player chose.
         return true;
     }
 }

@@ -47,7 +47,7 @@ public sealed class FinalPass : IDisposable
         ArgumentNullException.ThrowIfNull(picture);
         ArgumentNullException.ThrowIfNull(drawScene);
         ArgumentNullException.ThrowIfNull(drawInterface);
-        var (sceneWidth, sceneHeight) = SceneSize(width, height, picture.RenderScale);
+        var (sceneWidth, sceneHeight) = SceneSize(width, height, picture.SceneScale);
         var scaled = sceneWidth < width || sceneHeight < height;
         var corrected = picture.Gamma != 1f;
         if (scaled)

@@ -1,5 +1,7 @@
 // Engine meshes uploaded to the graphics card, one upload per mesh, uploaded again when its Version
-// changes. A mesh no renderer has drawn for a while is released; the shared shapes stay.
+// changes. A mesh no renderer has drawn for a while is released; the shared shapes stay. A static
+// batch also carries how much of its baked lights reaches each vertex, in the tangent attribute.
+using System.Numerics;
 using Redod.Engine.Rendering;
 using RaylibMesh = Raylib_cs.Mesh;
 
@@ -26,16 +28,25 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Unload(entry);
         }
-        entry = new Entry(Upload(mesh), mesh.Version) { LastUsed = frame };
+        entry = new Entry(Upload(mesh, []), mesh.Version) { LastUsed = frame };
         uploaded[mesh] = entry;
         return entry.Pieces;
     }
 
-    /// <summary>Uploads <paramref name="mesh"/> now and keeps it however long it goes undrawn (a room's merged walls out of sight).</summary>
-    public void Keep(Mesh mesh, long frame)
+    /// <summary>
+    /// Uploads <paramref name="mesh"/> now, with <paramref name="lightReach"/> per vertex when given (one
+    /// piece meshes only), and keeps it however long it goes undrawn (a room's merged walls out of sight).
+    /// </summary>
+    public void Keep(Mesh mesh, long frame, Vector4[]? lightReach = null)
     {
-        Get(mesh, frame);
-        uploaded[mesh].Kept = true;
+        ArgumentNullException.ThrowIfNull(mesh);
+        var reach = lightReach ?? [];
+        if (reach.Length > 0 && reach.Length != mesh.Vertices.Length)
+        {
+            throw new ArgumentException("A baked mesh needs its light for every vertex.", nameof(lightReach));
+        }
+        Release(mesh);
+        uploaded[mesh] = new Entry(Upload(mesh, reach), mesh.Version) { LastUsed = frame, Kept = true };
     }
 
     public void Release(Mesh mesh)
@@ -76,18 +87,23 @@ internal sealed unsafe class GpuMeshes : IDisposable
         uploaded.Clear();
     }
 
-    private static RaylibMesh[] Upload(Mesh mesh)
+    private static RaylibMesh[] Upload(Mesh mesh, Vector4[] reach)
     {
+        if (reach.Length > 0)
+        {
+            // Baked batches are built under the vertex limit, so they are always one piece.
+            return [UploadPiece(mesh, reach)];
+        }
         var pieces = MeshBuilder.Split(mesh);
         var result = new RaylibMesh[pieces.Count];
         for (var i = 0; i < pieces.Count; i++)
         {
-            result[i] = UploadPiece(pieces[i]);
+            result[i] = UploadPiece(pieces[i], []);
         }
         return result;
     }
 
-    private static RaylibMesh UploadPiece(Mesh m)
+    private static RaylibMesh UploadPiece(Mesh m, Vector4[] reach)
     {
         var g = new RaylibMesh(m.Vertices.Length, m.Triangles.Length / 3);
         g.AllocVertices();
@@ -121,6 +137,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 g.Colors[(i * 4) + 3] = ColorBytes.Channel(c.A);
             }
         }
+        if (reach.Length > 0)
+        {
+            g.AllocTangents();
+            for (var i = 0; i < reach.Length; i++)
+            {
+                g.Tangents[(i * 4) + 0] = reach[i].X;
+                g.Tangents[(i * 4) + 1] = reach[i].Y;
+                g.Tangents[(i * 4) + 2] = reach[i].Z;
+                g.Tangents[(i * 4) + 3] = reach[i].W;
+            }
+        }
         Raylib_cs.Raylib.UploadMesh(ref g, false);
         ReleaseCpuCopies(ref g);
         return g;
@@ -137,6 +164,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Raylib_cs.Raylib.MemFree(g.Normals);
         Raylib_cs.Raylib.MemFree(g.TexCoords);
         Raylib_cs.Raylib.MemFree(g.Colors);
+        Raylib_cs.Raylib.MemFree(g.Tangents);
+        g.Tangents = null;
         g.Vertices = null;
         g.Normals = null;
         g.TexCoords = null;

@@ -50,12 +50,20 @@ public sealed class LightPicker
     /// Writes into <paramref name="chosen"/> the indices (into Candidates) of the lights that reach
     /// <paramref name="box"/>, brightest at the box first, and returns how many; at most MaxPerDraw.
     /// </summary>
-    public int PickFor(BoundingBox box, Span<int> chosen)
+    public int PickFor(BoundingBox box, Span<int> chosen) => PickFor(box, chosen, []);
+
+    /// <summary>As PickFor, leaving out the lights in <paramref name="except"/> (those a static batch carries baked).</summary>
+    public int PickFor(BoundingBox box, Span<int> chosen, IReadOnlyList<Light> except)
     {
+        ArgumentNullException.ThrowIfNull(except);
         var count = 0;
         var room = Math.Min(chosen.Length, MaxPerDraw);
         for (var i = 0; i < spheres.Count; i++)
         {
+            if (Contains(except, candidates[i]))
+            {
+                continue;
+            }
             var s = spheres[i];
             var centre = new Vector3(s.X, s.Y, s.Z);
             var distance = Vector3.Distance(Vector3.Clamp(centre, box.Min, box.Max), centre);
@@ -68,6 +76,18 @@ public sealed class LightPicker
             }
         }
         return count;
+    }
+
+    private static bool Contains(IReadOnlyList<Light> lights, Light light)
+    {
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if (ReferenceEquals(lights[i], light))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private int Insert(Span<int> chosen, int count, int room, int light, float depth)

@@ -17,14 +17,16 @@ internal sealed class LightingProgram : IDisposable
     private readonly int lightPositionLoc;
     private readonly int lightColorLoc;
     private readonly int lightSpotLoc;
+    private readonly int bakedColorLoc;
+    private readonly Vector3[] sentBaked = new Vector3[StaticLightBake.Slots];
     private readonly int[] sentLights;
     private (SurfaceMaterial Material, Vector2 Tiling)? sentSurface;
     private long sentFrame = -1;
     private long sentLightsFrame = -1;
 
-    public LightingProgram(string fragment, int lights, bool lit)
+    public LightingProgram(string vertex, string fragment, int lights, bool lit)
     {
-        Shader = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The lighting shader did not compile; the log above has the driver's message.");
@@ -36,7 +38,7 @@ internal sealed class LightingProgram : IDisposable
         if (!lit)
         {
             surfaceEmissionLoc = ambientLoc = eyeLoc = fogColorLoc = fogDensityLoc = -1;
-            lightPositionLoc = lightColorLoc = lightSpotLoc = -1;
+            lightPositionLoc = lightColorLoc = lightSpotLoc = bakedColorLoc = -1;
             return;
         }
         surfaceEmissionLoc = Location("surfaceEmission");
@@ -47,6 +49,9 @@ internal sealed class LightingProgram : IDisposable
         lightPositionLoc = lights > 0 ? Location("lightPositionRange") : -1;
         lightColorLoc = lights > 0 ? Location("lightColor") : -1;
         lightSpotLoc = lights > 0 ? Location("lightSpot") : -1;
+        bakedColorLoc = Location("bakedColor");
+        // Nothing sent yet: the first batch always sends its colours.
+        Array.Fill(sentBaked, new Vector3(float.NaN));
     }
 
     public Shader Shader { get; }
@@ -96,6 +101,26 @@ internal sealed class LightingProgram : IDisposable
         Send(lightPositionLoc, frame.PositionRange, chosen, scratch);
         Send(lightColorLoc, frame.Colors, chosen, scratch);
         Send(lightSpotLoc, frame.Spots, chosen, scratch);
+    }
+
+    /// <summary>Sends the colours of the baked lights (Slots of them at most, the rest black) unless it holds them already.</summary>
+    public unsafe void SetBaked(ReadOnlySpan<Vector3> colors)
+    {
+        if (bakedColorLoc < 0)
+        {
+            return;
+        }
+        Span<Vector3> all = stackalloc Vector3[StaticLightBake.Slots];
+        colors[..Math.Min(colors.Length, all.Length)].CopyTo(all);
+        if (all.SequenceEqual(sentBaked))
+        {
+            return;
+        }
+        all.CopyTo(sentBaked);
+        fixed (Vector3* data = sentBaked)
+        {
+            Raylib.SetShaderValueV(Shader, bakedColorLoc, data, ShaderUniformDataType.Vec3, sentBaked.Length);
+        }
     }
 
     private unsafe void Send(int location, List<Vector4> all, ReadOnlySpan<int> chosen, Span<Vector4> scratch)

@@ -1,6 +1,7 @@
 // The lighting shader's variants and the frame they draw: ambient, eye, fog and the frame's candidate
 // lights are gathered once a frame; each draw then takes the variant for its number of lights (or the
-// unlit one), sending only the uniforms that variant does not hold yet.
+// unlit one), sending only the uniforms that variant does not hold yet. A static batch with baked
+// lights takes the baked twin of its variant, given the baked lights' colours of the frame.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Engine.Rendering;
@@ -29,18 +30,15 @@ internal sealed class LightingFrame
 
 internal sealed class LightingShader : IDisposable
 {
-    private readonly LightingProgram[] lit = new LightingProgram[LightPicker.MaxPerDraw + 1];
+    // By light count, baked or not, with spot lights or not; each compiled the first time a draw needs it.
+    private readonly LightingProgram?[,,] lit = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2, 2];
     private readonly LightingProgram unlit;
     private readonly LightingFrame frame = new();
     private readonly Vector4[] scratch = new Vector4[LightPicker.MaxPerDraw];
 
     public LightingShader()
     {
-        for (var n = 0; n < lit.Length; n++)
-        {
-            lit[n] = new LightingProgram(LightingShaderSource.Lit(n), n, lit: true);
-        }
-        unlit = new LightingProgram(LightingShaderSource.Unlit, 0, lit: false);
+        unlit = new LightingProgram(LightingShaderSource.Vertex, LightingShaderSource.Unlit, 0, lit: false);
         DepthOnly = Raylib.LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.DepthOnly);
     }
 
@@ -63,7 +61,7 @@ internal sealed class LightingShader : IDisposable
         {
             var l = candidates[i];
             var c = l.Color * l.Intensity;
-            frame.PositionRange.Add(new Vector4(l.Transform.Position, l.Range));
+            frame.PositionRange.Add(new Vector4(l.Transform.Position, 1f / l.Range));
             frame.Colors.Add(new Vector4(c.R, c.G, c.B, 1f));
             frame.Spots.Add(l.Type == LightType.Spot
                 ? new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * (MathF.PI / 180f)))
@@ -71,21 +69,52 @@ internal sealed class LightingShader : IDisposable
         }
     }
 
-    /// <summary>Readies the variant for a surface lit by <paramref name="lights"/> (ignored when unlit) and returns its shader.</summary>
-    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights)
+    /// <summary>
+    /// Readies the variant for a surface lit by <paramref name="lights"/> per pixel (ignored when unlit)
+    /// and, when <paramref name="bakedColors"/> is given, by the baked lights of those colours too; returns its shader.
+    /// </summary>
+    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights, ReadOnlySpan<Vector3> bakedColors = default)
     {
-        var program = surface.Emissive ? unlit : lit[Math.Min(lights.Length, LightPicker.MaxPerDraw)];
+        var count = Math.Min(lights.Length, LightPicker.MaxPerDraw);
+        var program = surface.Emissive ? unlit : Lit(count, !bakedColors.IsEmpty, AnySpot(lights[..count]));
         program.SetFrame(frame);
         program.SetSurface(surface, tiling);
         program.SetLights(frame, lights[..program.Lights], scratch);
+        if (!surface.Emissive && !bakedColors.IsEmpty)
+        {
+            program.SetBaked(bakedColors);
+        }
         return program.Shader;
+    }
+
+    private LightingProgram Lit(int count, bool baked, bool spots)
+    {
+        ref var program = ref lit[count, baked ? 1 : 0, spots ? 1 : 0];
+        program ??= new LightingProgram(
+            baked ? LightingShaderSource.BakedVertex : LightingShaderSource.Vertex,
+            LightingShaderSource.Lit(count, baked, spots),
+            count,
+            lit: true);
+        return program;
+    }
+
+    private bool AnySpot(ReadOnlySpan<int> lights)
+    {
+        foreach (var i in lights)
+        {
+            if (frame.Spots[i].W > -1.5f)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void Dispose()
     {
         foreach (var p in lit)
         {
-            p.Dispose();
+            p?.Dispose();
         }
         unlit.Dispose();
         Raylib.UnloadShader(DepthOnly);

@@ -3,7 +3,10 @@
 // renderer pays dearly for a loop with a count known only at run time), one for unlit emissive
 // surfaces, and one that only writes depth. Each lit variant has ambient light, point or spot lights
 // with a smooth fall-off to their range, exponential-squared fog, textures with tiling and per-vertex
-// colours. Attribute and matrix names are Raylib's, so DrawMesh fills them.
+// colours. Each lit variant also comes baked, for the merged static geometry: there the static lights'
+// share arrives per vertex (how much of each of four lights reaches it, in the tangent attribute) and
+// the pixel only scales it by those lights' colours of the frame. Attribute and matrix names are
+// Raylib's, so DrawMesh fills them.
 using System.Globalization;
 
 namespace Redod.Desktop.Rendering;
@@ -28,6 +31,10 @@ internal static class LightingShaderSource
         out vec2 texCoord;
         out vec4 vertexTint;
         invariant gl_Position;
+        #ifdef BAKED
+        in vec4 vertexTangent;
+        out vec4 bakedReach;
+        #endif
 
         void main()
         {
@@ -36,8 +43,14 @@ internal static class LightingShaderSource
             texCoord = vertexTexCoord * tiling;
             vertexTint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #ifdef BAKED
+            bakedReach = vertexTangent;
+        #endif
         }
         """;
+
+    /// <summary>The vertex stage of the baked variants: as Vertex, passing on each vertex's baked light.</summary>
+    public static string BakedVertex => Define(Vertex, "BAKED", true);
 
     /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
     public const string DepthOnly = """
@@ -66,11 +79,17 @@ internal static class LightingShaderSource
         }
         """;
 
-    /// <summary>The lit variant for exactly <paramref name="lights"/> lights.</summary>
-    public static string Lit(int lights)
-        => LitTemplate
+    /// <summary>
+    /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
+    /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a spot.
+    /// </summary>
+    public static string Lit(int lights, bool baked = false, bool spots = false)
+        => Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    private static string Define(string source, string name, bool on)
+        => on ? source.Replace("#version 330", $"#version 330\n#define {name}", StringComparison.Ordinal) : source;
 
     private const string LitTemplate = """
         #version 330
@@ -87,11 +106,17 @@ internal static class LightingShaderSource
         uniform vec3 eyePosition;
         uniform vec3 fogColor;
         uniform float fogDensity;
+        // xyz: where the light is; w: one over its range.
         uniform vec4 lightPositionRange[ARRAY_SIZE];
         uniform vec4 lightColor[ARRAY_SIZE];
         // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
-        // cone test then always passes, so no pixel branches on the kind of light).
+        // cone test then always passes). Read only by the variants that have spot lights among theirs.
         uniform vec4 lightSpot[ARRAY_SIZE];
+        #ifdef BAKED
+        in vec4 bakedReach;
+        // The colours of the four static lights whose reach the vertices carry (black: that light is off).
+        uniform vec3 bakedColor[4];
+        #endif
 
         out vec4 finalColor;
 
@@ -100,15 +125,22 @@ internal static class LightingShaderSource
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
             vec3 n = normalize(worldNormal);
             vec3 light = ambient;
+        #ifdef BAKED
+            light += bakedColor[0] * bakedReach.x + bakedColor[1] * bakedReach.y + bakedColor[2] * bakedReach.z + bakedColor[3] * bakedReach.w;
+        #endif
             for (int i = 0; i < LIGHTS; i++)
             {
+                // Every operation here runs for every pixel and light: no division, no cone for a point light.
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
-                vec3 l = toLight * inverse;
-                float falloff = max(1.0 - 1.0 / (inverse * lightPositionRange[i].w), 0.0);
+                float squared = max(dot(toLight, toLight), 1e-8);
+                float inverse = inversesqrt(squared);
+                float falloff = max(1.0 - squared * inverse * lightPositionRange[i].w, 0.0);
+                float facing = max(dot(n, toLight) * inverse, 0.0);
+        #ifdef SPOTS
                 float edge = lightSpot[i].w;
-                float cone = smoothstep(edge, mix(edge, 1.0, 0.25), dot(-l, lightSpot[i].xyz));
-                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * falloff * falloff * cone);
+                facing *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-toLight * inverse, lightSpot[i].xyz));
+        #endif
+                light += lightColor[i].rgb * (facing * falloff * falloff);
             }
             // Light piled up at arm's length (the player's own lamps on a wall) would clip to a flat
             // blot; above 0.8 it eases towards white instead, so the surface keeps its grain.

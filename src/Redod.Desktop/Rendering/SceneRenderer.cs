@@ -3,7 +3,9 @@
 // before it is shaded), that geometry and the moving opaque renderers near to far, transparent ones
 // far to near, the debug lines, then the plugins' own 3D drawing. Each draw is lit by the few
 // lights that reach it. Where the level is cut into rooms, only the rooms the camera sees are drawn,
-// each clipped to the part of the screen it is seen through. It only reads the engine's components.
+// each clipped to the part of the screen it is seen through. The static lights' share of the merged
+// geometry is worked out once, when the batches are merged; per pixel only the moving lights (the
+// player's, a flash) and any a batch could not carry are summed. It only reads the engine's components.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
@@ -32,6 +34,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<StaticBatch> batches = new();
     private readonly List<(float DistanceSquared, int Index)> visibleBatches = new();
     private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
+    private readonly Vector3[] bakedColors = new Vector3[StaticLightBake.Slots];
+    private readonly List<Light> staticLights = new();
     private Material material;
     private Material depthMaterial;
     private int? batchSignature;
@@ -106,14 +110,23 @@ public sealed class SceneRenderer : IDisposable
             meshes.Release(b.Mesh);
         }
         batches.Clear();
-        batches.AddRange(StaticBatchPlan.Build(list.StaticOpaque, rooms: rooms));
-        // Every batch goes up at once and stays: walking into a room never waits for its walls.
-        foreach (var b in batches)
+        staticLights.Clear();
+        foreach (var light in list.Lights)
         {
-            meshes.Keep(b.Mesh, frame);
+            if (light.IsStatic)
+            {
+                staticLights.Add(light);
+            }
+        }
+        // Every batch goes up at once and stays: walking into a room never waits for its walls. Once
+        // up, the baked light is the graphics card's alone.
+        foreach (var b in StaticBatchPlan.Build(list.StaticOpaque, rooms: rooms, staticLights: staticLights))
+        {
+            meshes.Keep(b.Mesh, frame, b.LightReach);
+            batches.Add(b with { LightReach = [] });
         }
         batchSignature = list.StaticSignature;
-        Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches.");
+        Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches of {batches.Sum(b => b.Mesh.Vertices.Length)} vertices, {batches.Sum(b => b.BakedLights.Count)} lights baked in from {staticLights.Count} static ones.");
     }
 
     private void FindVisibleBatches(in CameraView view)
@@ -153,8 +166,41 @@ public sealed class SceneRenderer : IDisposable
         {
             var batch = batches[index];
             ClipTo(batch.Rooms);
-            Draw(batch.Mesh, batch.Material, Vector2.One, Matrix4x4.Identity, batch.Mesh.Bounds);
+            DrawBaked(batch);
         }
+    }
+
+    /// <summary>A static batch: its baked lights as they shine this frame, and per pixel only the lights it does not carry.</summary>
+    private unsafe void DrawBaked(StaticBatch batch)
+    {
+        if (batch.BakedLights.Count == 0)
+        {
+            Draw(batch.Mesh, batch.Material, Vector2.One, Matrix4x4.Identity, batch.Mesh.Bounds);
+            return;
+        }
+        for (var i = 0; i < bakedColors.Length; i++)
+        {
+            bakedColors[i] = i < batch.BakedLights.Count ? ShiningColor(batch.BakedLights[i]) : Vector3.Zero;
+        }
+        var count = lights.PickFor(batch.Mesh.Bounds, drawLights, batch.BakedLights);
+        material.Shader = shader.Use(batch.Material, Vector2.One, drawLights.AsSpan(0, count), bakedColors);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(batch.Material.Texture);
+        var transform = CameraView.ForRaylib(Matrix4x4.Identity);
+        foreach (var piece in meshes.Get(batch.Mesh, frame))
+        {
+            Raylib.DrawMesh(piece, material, transform);
+        }
+    }
+
+    /// <summary>A light's colour times its intensity now; black when it is switched off or its object is gone or inactive.</summary>
+    private static Vector3 ShiningColor(Light light)
+    {
+        if (!light.Enabled || !light.GameObject.ActiveInHierarchy)
+        {
+            return Vector3.Zero;
+        }
+        var c = light.Color * light.Intensity;
+        return new Vector3(c.R, c.G, c.B);
     }
 
     private static readonly Comparison<(float DistanceSquared, int Index)> NearToFar = static (a, b) =>

@@ -2,23 +2,34 @@
 // the renderers reach (so a room out of sight takes its batches with it) and per 8 m square of floor
 // (so culling still skips what is behind the camera, and each batch keeps the lights near it), each
 // under Raylib's vertex limit.
+// Given the level's static lights, each lit batch carries how much of the strongest few that its
+// corners can hold reaches each vertex (see StaticLightBake).
 // Batches come out in the order their first renderer was given, which is creation order.
 using System.Numerics;
 using Redod.Engine.Rendering;
 
 namespace Redod.Desktop.Rendering;
 
-/// <summary>A merged mesh; Rooms holds a bit for each room its renderers reach (0: none).</summary>
-public sealed record StaticBatch(SurfaceMaterial Material, Mesh Mesh, int RendererCount, ulong Rooms = 0);
+/// <summary>
+/// A merged mesh; Rooms holds a bit for each room its renderers reach (0: none). BakedLights are the
+/// static lights worked out per vertex, LightReach how much of each reaches each vertex (empty: none).
+/// </summary>
+public sealed record StaticBatch(SurfaceMaterial Material, Mesh Mesh, int RendererCount, ulong Rooms = 0)
+{
+    public IReadOnlyList<Light> BakedLights { get; init; } = [];
+
+    public Vector4[] LightReach { get; init; } = [];
+}
 
 public static class StaticBatchPlan
 {
     /// <summary>Side of the square of floor a batch covers, in metres.</summary>
     public const float CellSize = 8f;
 
-    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices, RoomVisibility? rooms = null)
+    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices, RoomVisibility? rooms = null, IReadOnlyList<Light>? staticLights = null)
     {
         ArgumentNullException.ThrowIfNull(renderers);
+        var lights = staticLights ?? [];
         var order = new List<(SurfaceMaterial Material, ulong Rooms, int X, int Z)>();
         var groups = new Dictionary<(SurfaceMaterial, ulong, int, int), List<(MeshBuilder Builder, int Count)>>();
         foreach (var renderer in renderers)
@@ -48,7 +59,9 @@ public static class StaticBatchPlan
         {
             foreach (var (builder, count) in groups[key])
             {
-                batches.Add(new StaticBatch(key.Material, builder.ToMesh($"Static batch {batches.Count}"), count, key.Rooms));
+                var merged = builder.ToMesh($"Static batch {batches.Count}");
+                var (baked, reach) = key.Material.Emissive ? (Array.Empty<Light>(), Array.Empty<Vector4>()) : StaticLightBake.Bake(merged, lights);
+                batches.Add(new StaticBatch(key.Material, merged, count, key.Rooms) { BakedLights = baked, LightReach = reach });
             }
         }
         return batches;

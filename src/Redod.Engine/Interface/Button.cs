@@ -104,7 +104,15 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Press();
 
-    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData) => hoveringPointers++;
+    /// <summary>A pointer over a menu button takes the focus there, so the keys go on from where the mouse is and one button is lit.</summary>
+    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
+    {
+        hoveringPointers++;
+        if (Navigable && IsUsable)
+        {
+            Select();
+        }
+    }
 
     void IPointerExitHandler.OnPointerExit(PointerEventData eventData) => hoveringPointers = Math.Max(0, hoveringPointers - 1);
 
@@ -115,7 +123,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         var usable = Interactable && Enabled && (rect is null || (rect.GroupInteractable && IsLaidOut(rect)));
         State = !usable ? ButtonState.Disabled
             : pressingPointers > 0 || unscaledTime < flashUntil ? ButtonState.Pressed
-            : hoveringPointers > 0 || IsFocused ? ButtonState.Highlighted
+            : IsFocused || (hoveringPointers > 0 && !Navigable) ? ButtonState.Highlighted
             : ButtonState.Normal;
         if (TargetGraphic is not null)
         {

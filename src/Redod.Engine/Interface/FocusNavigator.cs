@@ -1,8 +1,9 @@
 // Keyboard and gamepad focus for menus. Tab and Shift+Tab step through usable buttons in hierarchy
 // order; the arrows and the d-pad move to the nearest button in that direction, but only in a menu
-// (no active joystick, or the game paused at time scale 0), since in play they steer the stick. With
-// nothing focused, the first arrow takes the button a reader meets first, the topmost (then the
-// leftmost), not whichever the screen happened to build first (a corner link).
+// (no active joystick, or the game paused at time scale 0), since in play they steer the stick. In a
+// menu with nothing focused (a screen just opened, or the focused button's screen just closed) the
+// focus goes to the button a reader meets first, the topmost (then the leftmost), not whichever the
+// screen happened to build first (a corner link), so Enter works at once.
 // Enter or the south face button clicks the focused button.
 using System.Numerics;
 using Redod.Engine.Input;
@@ -30,9 +31,13 @@ public sealed class FocusNavigator
         if (inMenu)
         {
             var direction = PressedDirection(input);
-            if (direction != Vector2.Zero)
+            if (Focused is null)
             {
-                Focused = Focused is null ? FirstInReadingOrder(buttons) : Nearest(buttons, Focused, direction) ?? Focused;
+                Focused = FirstInReadingOrder(buttons);
+            }
+            else if (direction != Vector2.Zero)
+            {
+                Focused = Nearest(buttons, Focused, direction) ?? Focused;
             }
         }
         if (Focused is null)

@@ -1,4 +1,5 @@
-// A point or spot light. The host lights each surface with the lights nearest the camera.
+// A point or spot light. The host lights each surface with the lights nearest the camera; a static
+// one it may work out ahead for the fixed geometry, leaving only the moving ones to every frame.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Rendering;
@@ -22,4 +23,10 @@ public sealed class Light : Component
 
     /// <summary>Full cone angle in degrees, for spot lights; they shine along the object's forward.</summary>
     public float SpotAngle { get; set; } = 45f;
+
+    /// <summary>
+    /// The light stays where it is (its colour and intensity may still change, as a flame or a failing
+    /// lamp does), so the host may work out once how it falls on the level's fixed geometry.
+    /// </summary>
+    public bool IsStatic { get; set; }
 }

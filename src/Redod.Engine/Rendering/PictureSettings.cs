@@ -1,6 +1,7 @@
 // How the player wants the picture: its brightness (a gamma on the finished image), the share of the
-// window's resolution the 3D scene is drawn at, and the field of view of the player's own camera. The
-// game's settings write them; the desktop renderer applies brightness and scale in its last pass.
+// window's resolution the 3D scene is drawn at (or whether the host may choose it to hold the frame
+// rate), and the field of view of the player's own camera. The game's settings write them; the
+// desktop renderer applies brightness and scale in its last pass.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Rendering;
@@ -13,6 +14,7 @@ public sealed class PictureSettings : IEngineSystem
 
     private float gamma = 1f;
     private float renderScale = 1f;
+    private float heldRenderScale = 1f;
     private float fieldOfView = PlayerFieldOfView;
 
     /// <summary>The player's camera as the game was tuned: its vertical angle in degrees.</summary>
@@ -32,6 +34,19 @@ public sealed class PictureSettings : IEngineSystem
         set => renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : renderScale;
     }
 
+    /// <summary>The host lowers and raises the scene's scale (never above RenderScale) to hold the frame rate.</summary>
+    public bool AutoRenderScale { get; set; }
+
+    /// <summary>The scale the host holds the frame rate with, while AutoRenderScale is on.</summary>
+    public float HeldRenderScale
+    {
+        get => heldRenderScale;
+        set => heldRenderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : heldRenderScale;
+    }
+
+    /// <summary>The scale the 3D scene is drawn at this frame: the chosen one, or the held one below it when automatic.</summary>
+    public float SceneScale => AutoRenderScale ? MathF.Min(heldRenderScale, renderScale) : renderScale;
+
     /// <summary>The player's camera's vertical field of view in degrees.</summary>
     public float FieldOfView
     {
@@ -40,7 +55,7 @@ public sealed class PictureSettings : IEngineSystem
     }
 
     /// <summary>Nothing to do after the scene and the interface are drawn.</summary>
-    public bool IsNeutral => gamma == 1f && renderScale >= 1f;
+    public bool IsNeutral => gamma == 1f && SceneScale >= 1f;
 }
 
 /// <summary>The running world's picture settings.</summary>

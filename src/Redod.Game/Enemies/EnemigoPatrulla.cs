@@ -484,6 +484,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             nv.Enabled = false;
         }
         hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        lunge.LetGo();
         if (hips is not null)
         {
             // Thrown up or back, the body goes over backwards.
@@ -789,7 +790,6 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     {
         if (opc == 0)
         {
-            lunge.Release();
             revisar = false;
             playerSeg = false;
             inmovil = false;

@@ -2,9 +2,9 @@
 // ends a hand's breadth from the eyes within a fraction of a second, a little below them, whichever
 // way the player was looking (a catch from behind takes longer, as the view whips round). At the
 // peak the sting sounds and the camera punches. The lunge moves the body only, carrying the head along
-// its path whatever the attack pose does to it: the reach, the frame of the kill and the poses stay the
-// enemy machine's. It holds the face there until the enemy stands down, then lets the body settle
-// back to the floor.
+// its path whatever the pose does to it: the reach, the frame of the kill and the poses stay the enemy
+// machine's. It holds the face there, through the attack pose and the idle one after it, until the
+// world takes the enemy away: the player's view falls away from it, not the other way round.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
@@ -29,18 +29,16 @@ public sealed class KillLunge : Component
     public float fastestSeconds = 0.14f;
     public float slowestSeconds = 0.32f;
 
-    /// <summary>Seconds the body takes to settle back to the floor when the enemy stands down.</summary>
-    public float settleSeconds = 0.35f;
-
-    /// <summary>The head's path during the lunge and its hold; the body's during the settle.</summary>
+    /// <summary>The head's path during the lunge, and where it is held.</summary>
     private Vector3 from;
     private Vector3 to;
     private Transform? head;
     private float elapsed;
     private float duration;
     private Stage stage;
+    private bool waitingAFrame;
 
-    /// <summary>True from the catch until the body is back on the floor.</summary>
+    /// <summary>True from the catch on.</summary>
     public bool Lunging => stage != Stage.Still;
 
     /// <summary>
@@ -63,7 +61,6 @@ public sealed class KillLunge : Component
         headAt.Y = Math.Clamp(head.Position.Y, eyes.Y - belowEyes, eyes.Y);
         this.head = head;
         from = head.Position;
-        floorHeight = Transform.Position.Y;
         to = headAt;
         var turn = Mathx.Angle(eye.Forward, toHead) / 180f;
         duration = Mathx.Lerp(fastestSeconds, slowestSeconds, turn);
@@ -73,24 +70,8 @@ public sealed class KillLunge : Component
         waitingAFrame = true;
     }
 
-    /// <summary>The enemy stands down: the body drops back to the floor it left.</summary>
-    public void Release()
-    {
-        if (stage != Stage.Hold)
-        {
-            return;
-        }
-        from = Transform.Position;
-        to = new Vector3(from.X, floorHeight, from.Z);
-        elapsed = 0f;
-        duration = settleSeconds;
-        stage = Stage.Settle;
-    }
-
-    private bool waitingAFrame;
-
-    /// <summary>The height the body stood at when it struck.</summary>
-    private float floorHeight;
+    /// <summary>The body is no longer held at the face: a death throws it down from there.</summary>
+    public void LetGo() => stage = Stage.Still;
 
     protected override void LateUpdate()
     {
@@ -110,28 +91,12 @@ public sealed class KillLunge : Component
         }
         elapsed += Time.DeltaTime;
         var t = Mathx.Clamp01(elapsed / duration);
-        if (stage == Stage.Lunge)
-        {
-            // Fast off the mark and braking hard into the face.
-            CarryHeadTo(Vector3.Lerp(from, to, 1f - ((1f - t) * (1f - t) * (1f - t))));
-        }
-        else
-        {
-            // The settle falls as a body does.
-            Transform.Position = Vector3.Lerp(from, to, t * t);
-        }
-        if (t < 1f)
-        {
-            return;
-        }
-        if (stage == Stage.Lunge)
+        // Fast off the mark and braking hard into the face.
+        CarryHeadTo(Vector3.Lerp(from, to, 1f - ((1f - t) * (1f - t) * (1f - t))));
+        if (t >= 1f)
         {
             stage = Stage.Hold;
             Peak();
-        }
-        else
-        {
-            stage = Stage.Still;
         }
     }
 
@@ -155,6 +120,5 @@ public sealed class KillLunge : Component
         Still,
         Lunge,
         Hold,
-        Settle,
     }
 }

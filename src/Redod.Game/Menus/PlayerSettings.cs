@@ -1,5 +1,6 @@
 // The player's settings: music and effect volumes, look sensitivity, inverted look, brightness, field
-// of view, render scale, subtitle size, full screen and adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
+// of view, render scale and whether it follows the frame rate, the frame rate, subtitle size, full
+// screen and adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
 // read (a hand-edited file cannot break the game), and applied to the engine the moment it changes.
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -24,7 +25,13 @@ public enum SettingFormat
 
     /// <summary>An angle shown as "65°".</summary>
     Degrees,
+
+    /// <summary>The place in PlayerSettings.FrameRates, shown as "60 FPS", "Unlimited" or "V-sync".</summary>
+    FrameRate,
 }
+
+/// <summary>A frame rate the player can choose: at most Cap frames a second (0: no cap), waiting for the screen or not.</summary>
+public readonly record struct FrameRateChoice(int Cap, bool VSync);
 
 /// <summary>One setting: its key, caption, range, step, the value before any choice and how it reaches the engine.</summary>
 public sealed class Setting
@@ -67,6 +74,12 @@ public sealed class Setting
         SettingFormat.Percent => $"{value}%",
         SettingFormat.Multiplier => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{value / 100f:0.0}x"),
         SettingFormat.Degrees => $"{value}°",
+        SettingFormat.FrameRate => PlayerSettings.FrameRates[Clamp(value)] switch
+        {
+            { VSync: true } => SettingsTexts.VSync.For(idioma),
+            { Cap: 0 } => SettingsTexts.Unlimited.For(idioma),
+            var choice => $"{choice.Cap} FPS",
+        },
         _ => (value != 0 ? SettingsTexts.On : SettingsTexts.Off).For(idioma),
     };
 
@@ -113,12 +126,29 @@ public static class PlayerSettings
         PrefKeys.EscalaRender, SettingsTexts.RenderScale, SettingFormat.Percent, 50, 100, 10, () => 100,
         v => Picture.Current.RenderScale = v / 100f);
 
+    // Where it leaves the scale is the host's choice; the render scale above is then its most.
+    public static readonly Setting AutoRenderScale = new(
+        PrefKeys.EscalaAutomatica, SettingsTexts.AutoRenderScale, SettingFormat.Toggle, 0, 1, 1, () => 0,
+        v => Picture.Current.AutoRenderScale = v != 0);
+
+    /// <summary>The frame rates offered, in the order the setting steps through them.</summary>
+    public static IReadOnlyList<FrameRateChoice> FrameRates { get; } =
+        [new(30, false), new(60, false), new(120, false), new(144, false), new(0, false), new(0, true)];
+
+    public static readonly Setting FrameRate = new(
+        PrefKeys.Fotogramas, SettingsTexts.FrameRate, SettingFormat.FrameRate, 0, FrameRates.Count - 1, 1, () => 1,
+        v =>
+        {
+            var display = Display.Of(World.Current);
+            (display.FrameRateCap, display.VSync) = (FrameRates[v].Cap, FrameRates[v].VSync);
+        });
+
     public static readonly Setting SubtitleSize = new(
         PrefKeys.TamanoSubtitulos, SettingsTexts.SubtitleSize, SettingFormat.Percent, 50, 200, 25, () => 100,
         v => GameObject.FindWithTag(Tags.Master)?.GetComponent<Subtitulos>()?.SetTamano(v / 100f));
 
     /// <summary>Every setting, in the order the screen lists them.</summary>
-    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Brightness, FieldOfView, RenderScale, SubtitleSize, Fullscreen, Adverts];
+    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Brightness, FieldOfView, RenderScale, AutoRenderScale, FrameRate, SubtitleSize, Fullscreen, Adverts];
 
     public static Setting? Find(string key)
     {

@@ -14,6 +14,10 @@ public static class SettingsTexts
     public static readonly MenuText Brightness = new("Brightness", "Brillo");
     public static readonly MenuText FieldOfView = new("Field of view", "Campo de visión");
     public static readonly MenuText RenderScale = new("Render scale", "Escala de render");
+    public static readonly MenuText AutoRenderScale = new("Automatic scale", "Escala automática");
+    public static readonly MenuText FrameRate = new("Frame rate", "Fotogramas por segundo");
+    public static readonly MenuText Unlimited = new("Unlimited", "Sin límite");
+    public static readonly MenuText VSync = new("V-sync", "Sincronía vertical");
     public static readonly MenuText SubtitleSize = new("Subtitles size", "Tamaño de subtítulos");
     public static readonly MenuText Calibration = new("Adjust until the left mark is barely visible", "Ajusta hasta que la marca izquierda apenas se vea");
     public static readonly MenuText Keys = new("KEYS", "TECLAS");

@@ -66,7 +66,7 @@ public sealed class DeadEnemyTests : LevelRun
         => body.GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled && (r.Emissive || r.Emission.R + r.Emission.G + r.Emission.B > 0.01f))
         || body.GetComponentsInChildren<Light>().Any(l => l.Enabled);
 
-    /// <summary>A rabbit standing on open floor: the school's Redod once it walks its route, or a castle rabbit in the entrance.</summary>
+    /// <summary>A rabbit standing on open floor, away from the player: the school's Redod once it walks its route, or a castle rabbit in the entrance.</summary>
     private EnemigoPatrulla RabbitOnOpenFloor(bool castle)
     {
         GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(castle ? 1 : 0, castle ? 2 : 0, 0, 2)));
@@ -74,7 +74,8 @@ public sealed class DeadEnemyTests : LevelRun
         Driver.Idle(7.5f);
         if (castle)
         {
-            var rabbit = CastleCharacters.Rabbit.Instantiate(new Vector3(-1f, 0f, -4f), Quaternion.Identity).GetComponent<EnemigoPatrulla>()!;
+            // Ahead of the player at the start, its back to the player.
+            var rabbit = CastleCharacters.Rabbit.Instantiate(new Vector3(-1.2f, 0f, -7f), Mathx.FromEuler(0f, 180f, 0f)).GetComponent<EnemigoPatrulla>()!;
             Driver.Idle(1f);
             return rabbit;
         }

@@ -171,9 +171,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
     {
         OpenMenu();
         RunTo(4.1);
-        // Keyboard: an arrow takes the focus onto the first button, Enter presses it.
-        Host.Input.PressKey(Key.Right);
-        Host.Step();
+        // Keyboard: the screen opens on its first button, Enter presses it.
         Host.Input.PressKey(Key.Enter);
         Host.Step();
         RunTo(16.1);
@@ -187,9 +185,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         Host.Step(2);
         Assert.True(Menu.btnEscuela.ActiveInHierarchy, "the click on Play shows the scenarios");
 
-        // Gamepad: the d-pad takes the focus (the school) and moves it right (the castle); south presses.
-        Host.Step();
-        Host.Input.PressGamepadButton(GamepadButton.DPadRight);
+        // Gamepad: the screen opens on the school; the d-pad moves the focus right (the castle); south presses.
         Host.Step();
         Host.Input.PressGamepadButton(GamepadButton.DPadRight);
         Host.Step();

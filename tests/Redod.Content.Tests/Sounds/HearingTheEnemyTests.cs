@@ -16,20 +16,6 @@ namespace Redod.Content.Tests.Sounds;
 
 public sealed class HearingTheEnemyTests
 {
-    /// <summary>The mix, mono, of <paramref name="seconds"/> after the test's sounds started.</summary>
-    private static float[] Mix(AudioSystem audio, double seconds)
-    {
-        var frames = (int)(seconds * Rate);
-        var stereo = new float[frames * 2];
-        audio.Render(stereo);
-        var mono = new float[frames];
-        for (var i = 0; i < frames; i++)
-        {
-            mono[i] = (stereo[2 * i] + stereo[(2 * i) + 1]) / 2;
-        }
-        return mono;
-    }
-
     /// <summary>How loud one step comes through the mix above 250 Hz, heard by the player standing at the origin.</summary>
     private static double StepAbove250(Action<GameObject> play)
     {
@@ -38,7 +24,7 @@ public sealed class HearingTheEnemyTests
         audio.RenderedByHost = true;
         var rig = PlayerRigBuilder.CreateRig(Vector3.Zero, 0f, new GameObject("switch"));
         play(rig.Player);
-        return Rms(Band(Mix(audio, 0.8), 250, 16000));
+        return Rms(Band(Mixed(audio, 0.8), 250, 16000));
     }
 
     public static TheoryData<string, float> EnemiesAndDistances() => new()

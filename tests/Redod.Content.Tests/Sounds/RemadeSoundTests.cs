@@ -178,4 +178,54 @@ public sealed class RemadeSoundTests
         // A laptop plays it: more of it lies from 250 Hz to 4 kHz than under 250 Hz.
         Assert.True(Rms(Band(s, 250, 4000)) > Rms(Band(s, 20, 250)), "the rotor is all rumble");
     }
+
+    [Fact]
+    public void RedodsScreamStrainsBetween600And1500HzWhereAThroatTears()
+    {
+        var s = Clip("gritoRedod");
+        var strain = Rms(Band(s, 600, 1500));
+        foreach (var (low, high) in new[] { (80.0, 600.0), (1500.0, 3000.0), (3000.0, 8000.0) })
+        {
+            Assert.True(Db(strain / Rms(Band(s, low, high))) > 6, $"the scream is as strong at {low:0}-{high:0} Hz as where it strains");
+        }
+    }
+
+    /// <summary>How even a stretch of spectrum is: 0 for a few pure tones, about 0.56 for noise (Goertzel bins every 10 Hz).</summary>
+    private static double Flatness(float[] s, double low, double high)
+    {
+        var powers = new List<double>();
+        for (var hz = low; hz < high; hz += 10)
+        {
+            var level = Tone(s, hz);
+            powers.Add(Math.Max(1e-24, level * level));
+        }
+        return Math.Exp(powers.Average(Math.Log)) / powers.Average();
+    }
+
+    [Theory]
+    [InlineData("maestra1")]
+    [InlineData("maestra2")]
+    [InlineData("maestra3")]
+    [InlineData("maestra1es")]
+    [InlineData("maestra2es")]
+    [InlineData("maestra3es")]
+    public void TheTeacherWhispersBreathThroughHerMouthWithNoToneInIt(string line)
+    {
+        var s = Clip(line);
+        // Breath through formants is noise shaped in bands: no harmonic comb of a voiced pitch.
+        Assert.True(Flatness(s, 300, 3000) > 0.25, $"{line} is voiced ({Flatness(s, 300, 3000):0.00})");
+        // Her consonants: short hisses and puffs above 3 kHz, several a line.
+        Assert.True(Onsets(Band(s, 3000, 10000), floor: 0.2).Count >= 3, $"{line} has no consonants");
+    }
+
+    [Theory]
+    [InlineData("busEncender")]
+    [InlineData("busArrancando")]
+    public void TheBusesDieselReachesTheMidsALaptopPlays(string name)
+    {
+        var s = Clip(name);
+        // A small speaker plays little under 250 Hz: the motor's rasp and clatter must carry it there.
+        var mids = Db(Rms(Band(s, 250, 4000)) / Rms(Band(s, 20, 250)));
+        Assert.True(mids > -4, $"{name}'s mids stand {mids:0.0} dB under its rumble");
+    }
 }

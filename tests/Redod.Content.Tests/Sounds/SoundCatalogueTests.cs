@@ -90,8 +90,8 @@ public sealed class SoundCatalogueTests
     /// <summary>The horror's stings, and the blast that is as loud as them: heard above everything else the game plays.</summary>
     private static readonly string[] Stings = ["jumpscare", "gritoRedod", "descubierto", "muerteSO", "explosion"];
 
-    /// <summary>What is slammed in the player's face: above the everyday sounds, below the stings.</summary>
-    private static readonly string[] Slams = ["cerrarCasillero"];
+    /// <summary>What is slammed in the player's face or roars beside it: above the everyday sounds, below the stings.</summary>
+    private static readonly string[] Slams = ["cerrarCasillero", "helicoptero"];
 
     /// <summary>Everyday effects stand at about −15 dB (the loudest 300 ms), unless reaching it would push their peak past 0.8.</summary>
     private const double EverydayDb = -15;

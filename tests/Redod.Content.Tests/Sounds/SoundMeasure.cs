@@ -20,6 +20,20 @@ internal static class SoundMeasure
         return levels;
     }
 
+    /// <summary>The next <paramref name="seconds"/> of the game's mix, both ears summed (so panning does not count).</summary>
+    public static float[] Mixed(AudioSystem audio, double seconds)
+    {
+        var frames = (int)Math.Round(seconds * Rate);
+        var stereo = new float[frames * 2];
+        audio.Render(stereo);
+        var mono = new float[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            mono[i] = stereo[2 * i] + stereo[(2 * i) + 1];
+        }
+        return mono;
+    }
+
     public static double Rms(ReadOnlySpan<float> s)
     {
         double sum = 0;

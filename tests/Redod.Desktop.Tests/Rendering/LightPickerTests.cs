@@ -78,4 +78,18 @@ public sealed class LightPickerTests : IDisposable
 
         Assert.Equal([lit], picker.Candidates);
     }
+
+    [Fact]
+    public void LightsABatchCarriesBakedAreNotPickedForItsPixels()
+    {
+        var baked = SceneFixture.Light("Baked", new Vector3(2f, 0f, 0f));
+        var moving = SceneFixture.Light("Moving", new Vector3(3f, 0f, 0f), intensity: 0.2f);
+        var picker = new LightPicker();
+        picker.BeginFrame([baked, moving], SceneFixture.View().Frustum);
+        var chosen = new int[LightPicker.MaxPerDraw];
+
+        var count = picker.PickFor(UnitBox, chosen, [baked]);
+
+        Assert.Equal([moving], chosen.Take(count).Select(i => picker.Candidates[i]));
+    }
 }

@@ -19,6 +19,8 @@ public sealed class ButtonTests : UiFixture
             .Bind(target, nameof(ClickTarget.Hit))
             .Shortcut(Key.E)
             .Shortcut(GamepadButton.West));
+        // A control of play, as the level's action button is: pressed, never reached by menu focus.
+        use.Navigable = false;
         Step();
     }
 

@@ -23,15 +23,24 @@ public sealed class FocusTests : UiFixture
     }
 
     [Fact]
+    public void AMenuOpensWithItsTopButtonFocusedAndEnterClicksIt()
+    {
+        Assert.True(play.IsFocused);
+        Assert.Equal(ButtonState.Highlighted, play.State);
+        In.PressKey(Key.Enter);
+        Step();
+        Assert.Equal(1, target.LastNumber);
+    }
+
+    [Fact]
     public void ArrowsMoveTheFocusAndEnterClicksIt()
     {
         In.PressKey(Key.Down);
         Step();
-        Assert.True(play.IsFocused);
-        Assert.Equal(ButtonState.Highlighted, play.State);
+        Assert.True(credits.IsFocused);
+        Assert.Equal(ButtonState.Highlighted, credits.State);
+        Assert.Equal(ButtonState.Normal, play.State);
 
-        In.PressKey(Key.Down);
-        Step();
         In.PressKey(Key.Down);
         Step();
         Assert.True(exit.IsFocused);
@@ -51,8 +60,6 @@ public sealed class FocusTests : UiFixture
 
         In.PressKey(Key.Tab);
         Step();
-        In.PressKey(Key.Tab);
-        Step();
         Assert.True(exit.IsFocused);
 
         In.HoldKey(Key.LeftShift);
@@ -66,8 +73,6 @@ public sealed class FocusTests : UiFixture
     {
         In.PressGamepadButton(GamepadButton.DPadDown);
         Step();
-        In.PressGamepadButton(GamepadButton.DPadDown);
-        Step();
         In.PressGamepadButton(GamepadButton.South);
         Step();
 
@@ -75,8 +80,27 @@ public sealed class FocusTests : UiFixture
     }
 
     [Fact]
+    public void HoverMovesTheFocusSoOneButtonIsLitAndEnterPressesIt()
+    {
+        In.MouseMove(ScreenCenter(exit));
+        Step(2);
+        Assert.True(exit.IsFocused);
+        Assert.Equal([ButtonState.Normal, ButtonState.Normal, ButtonState.Highlighted], new[] { play.State, credits.State, exit.State });
+
+        // The pointer leaves the buttons: the focus stays where it left, still the one lit.
+        In.MouseMove(10f, 10f);
+        Step(2);
+        Assert.True(exit.IsFocused);
+        In.PressKey(Key.Enter);
+        Step();
+        Assert.Equal(3, target.LastNumber);
+    }
+
+    [Fact]
     public void InPlayTheArrowsSteerTheStickNotTheFocus()
     {
+        var focusedBefore = Interface.Focus.Focused;
+        Interface.Focus.Select(null);
         Ui.Joystick(Canvas, "Joystick").Place(UiAnchor.BottomLeft, new Vector2(40, 40), new Vector2(200, 200));
         Step();
 
@@ -85,22 +109,21 @@ public sealed class FocusTests : UiFixture
         Assert.False(play.IsFocused || credits.IsFocused || exit.IsFocused);
 
         Time.TimeScale = 0f;
-        In.PressKey(Key.Down);
         Step();
-        Assert.True(play.IsFocused);
+        Assert.True(play.IsFocused, "paused, the menu's top button takes the focus");
+        Assert.Same(play, focusedBefore);
     }
 
     [Fact]
-    public void AFocusedButtonThatGoesAwayLosesTheFocus()
+    public void AFocusedButtonThatGoesAwayHandsTheFocusToTheTopOfWhatIsLeft()
     {
-        play.Select();
         play.GameObject.SetActive(false);
         Step();
         In.PressKey(Key.Enter);
         Step();
 
-        Assert.Null(Interface.Focus.Focused);
-        Assert.Equal(0, target.Calls);
+        Assert.True(credits.IsFocused);
+        Assert.Equal(2, target.LastNumber);
     }
 
     private Button MenuButton(string name, float y, int number)
@@ -108,18 +131,15 @@ public sealed class FocusTests : UiFixture
 }
 
 // A menu whose corner link was built before its column of buttons, as the main menu's store link is:
-// the first arrow press goes to the column's top button, where a reader starts.
+// the screen opens with the column's top button focused, where a reader starts.
 public sealed class FirstFocusTests : UiFixture
 {
     [Fact]
-    public void TheFirstArrowTakesTheTopButtonNotACornerLinkBuiltBeforeIt()
+    public void AMenuOpensOnItsTopButtonNotACornerLinkBuiltBeforeIt()
     {
         var corner = Ui.Button(Canvas, "Store", "Store").Place(UiAnchor.BottomRight, new Vector2(-20, 20), new Vector2(200, 60));
         var top = Ui.Button(Canvas, "Play", "Play").Place(UiAnchor.Center, new Vector2(-200, 100), new Vector2(300, 80));
         Ui.Button(Canvas, "Exit", "Exit").Place(UiAnchor.Center, new Vector2(-200, 0), new Vector2(300, 80));
-        Step();
-
-        In.PressKey(Key.Down);
         Step();
 
         Assert.True(top.IsFocused);

@@ -105,7 +105,9 @@ public sealed class HitTestingTests : UiFixture
         Assert.Equal(1, target.LastNumber);
         In.MouseMove(1200, 700);
         Host.Run(0.5f);
-        Assert.Equal(ButtonState.Normal, below.State);
+        // The pointer took the focus: the button it left stays the lit one, and only it.
+        Assert.Equal(ButtonState.Highlighted, below.State);
+        Assert.Equal(ButtonState.Normal, above.State);
     }
 
     [Fact]

@@ -55,8 +55,13 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.Brillo, 150 },
         { PrefKeys.CampoDeVision, 90 },
         { PrefKeys.EscalaRender, 50 },
+        { PrefKeys.EscalaAutomatica, 1 },
+        { PrefKeys.Fotogramas, 3 },
         { PrefKeys.TamanoSubtitulos, 200 },
     };
+
+    /// <summary>The frame rates the setting steps through, in order: at most so many a second (0: no cap), or the screen's own.</summary>
+    private static readonly (int Cap, bool VSync)[] FrameRateSteps = [(30, false), (60, false), (120, false), (144, false), (0, false), (0, true)];
 
     /// <summary>What the engine holds for a setting, as its stored number.</summary>
     private int Applied(string key) => key switch
@@ -70,6 +75,8 @@ public sealed class SettingsTests : IDisposable
         PrefKeys.Brillo => (int)MathF.Round(Picture.Current.Gamma * 100f),
         PrefKeys.CampoDeVision => (int)MathF.Round(Picture.Current.FieldOfView),
         PrefKeys.EscalaRender => (int)MathF.Round(Picture.Current.RenderScale * 100f),
+        PrefKeys.EscalaAutomatica => Picture.Current.AutoRenderScale ? 1 : 0,
+        PrefKeys.Fotogramas => Array.IndexOf(FrameRateSteps, (Display.Of(host!.World).FrameRateCap, Display.Of(host.World).VSync)),
         PrefKeys.TamanoSubtitulos => (int)MathF.Round(subtitle.FontSize / SubtitleBuiltSize * 100f),
         _ => throw new ArgumentException(key),
     };
@@ -120,6 +127,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.Brillo, 10, 50)]
     [InlineData(PrefKeys.CampoDeVision, 170, 100)]
     [InlineData(PrefKeys.EscalaRender, 5, 50)]
+    [InlineData(PrefKeys.Fotogramas, 17, 5)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
         // Stored by an earlier run of the game, before this one starts.
@@ -129,6 +137,16 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(read, PlayerSettings.Get(PlayerSettings.Find(key)!));
         Assert.Equal(read, Applied(key));
     }
+
+    [Theory]
+    [InlineData(0, 0, "30 FPS")]
+    [InlineData(1, 0, "60 FPS")]
+    [InlineData(3, 0, "144 FPS")]
+    [InlineData(4, 0, "Unlimited")]
+    [InlineData(4, 1, "Sin límite")]
+    [InlineData(5, 0, "V-sync")]
+    public void EachFrameRateIsShownByWhatItDoes(int step, int idioma, string shown)
+        => Assert.Equal(shown, PlayerSettings.FrameRate.Describe(step, idioma));
 
     [Fact]
     public void StepsStopAtTheEndsAndTogglesFlipEitherWay()
@@ -172,6 +190,9 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.Brillo, 100 },
         { PrefKeys.CampoDeVision, 65 },
         { PrefKeys.EscalaRender, 100 },
+        { PrefKeys.EscalaAutomatica, 0 },
+        // 60 frames a second, as the game always ran.
+        { PrefKeys.Fotogramas, 1 },
         { PrefKeys.TamanoSubtitulos, 100 },
     };
 

@@ -33,7 +33,7 @@ public static class CastleProps
         LevelPieces.Box("Soporte", t, new Vector3(0f, -0.1f, 0.06f), new Vector3(0.08f, 0.2f, 0.12f), CastleSurfaces.Iron, isStatic: true);
         LevelPieces.Cylinder("Mango", t, new Vector3(0f, 0.05f, 0.16f), 0.035f, 0.42f, CastleSurfaces.Wood, isStatic: true, pitch: 20f);
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleSurfaces.Flame, isStatic: false);
-        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity);
+        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity, isStatic: true);
         Flicker(light, flame, TorchIntensity, phase);
         Crackle(flame, 0.45f, 5f);
         return root;
@@ -47,7 +47,7 @@ public static class CastleProps
         LevelPieces.Cylinder("Pie", t, new Vector3(0f, 0.5f, 0f), 0.05f, 1f, CastleSurfaces.Iron, isStatic: true);
         LevelPieces.Cylinder("Cesta", t, new Vector3(0f, 1.05f, 0f), 0.32f, 0.22f, CastleSurfaces.Iron, isStatic: true);
         var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleSurfaces.Flame, isStatic: false);
-        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f);
+        var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f, isStatic: true);
         Flicker(light, flame, 2.2f, phase);
         Crackle(flame, 0.8f, 9f);
         return root;

@@ -21,7 +21,7 @@ public static class Devices
         LevelPieces.Box("Difusor", root.Transform, new Vector3(0f, -0.065f, 0f), new Vector3(1.1f, 0.01f, 0.22f), lit ? Surfaces.LampOn : Surfaces.LampOff, isStatic: true);
         if (lit)
         {
-            LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, -0.4f, 0f), LampGlow, 7f, 0.7f);
+            LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, -0.4f, 0f), LampGlow, 7f, 0.7f, isStatic: true);
         }
         return root;
     }
@@ -32,7 +32,7 @@ public static class Devices
         var root = LevelPieces.Node("SalidaEmergencia", parent, wallPoint, yaw);
         LevelPieces.Box("Caja", root.Transform, new Vector3(0f, 0f, 0.04f), new Vector3(0.42f, 0.18f, 0.08f), Surfaces.Porcelain, isStatic: true);
         LevelPieces.Box("Letrero", root.Transform, new Vector3(0f, 0f, 0.085f), new Vector3(0.36f, 0.12f, 0.01f), Surfaces.ExitSign, isStatic: true);
-        LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, -0.2f, 0.5f), ExitGlow, 4.5f, 0.45f);
+        LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, -0.2f, 0.5f), ExitGlow, 4.5f, 0.45f, isStatic: true);
         return root;
     }
 
@@ -44,7 +44,7 @@ public static class Devices
         LevelPieces.Sphere("Foco", root.Transform, new Vector3(0f, 0f, 0.08f), new Vector3(0.06f), Surfaces.RedLamp, isStatic: true);
         if (light)
         {
-            LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, 0f, 0.4f), AlarmGlow, 3.5f, 0.5f);
+            LevelPieces.PointLight("Luz", root.Transform, new Vector3(0f, 0f, 0.4f), AlarmGlow, 3.5f, 0.5f, isStatic: true);
         }
         return root;
     }

@@ -26,7 +26,7 @@ internal sealed partial class EscuelaBuilder
         var sky = LevelPieces.Node("Cielo", outside, SkyCentre);
         LevelPieces.Show(sky, BoxMesh.Create(SkySize, SkyCentre, Surfaces.NightSky.TileU, Surfaces.NightSky.TileV, inward: true), Surfaces.NightSky, isStatic: true);
         LevelPieces.Sphere("Luna", outside, new Vector3(110f, 42f, 70f), new Vector3(4f), Surfaces.Moon, isStatic: true);
-        LevelPieces.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f);
+        LevelPieces.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f, isStatic: true);
 
         Helipad(patio);
         foreach (var (x, z) in new[] { (47f, 3f), (58f, -10f) })
@@ -65,7 +65,7 @@ internal sealed partial class EscuelaBuilder
             var a = MathF.Tau * i / 8f;
             LevelPieces.Sphere("Baliza", pad, new Vector3(MathF.Sin(a) * 4.3f, 0.1f, MathF.Cos(a) * 4.3f), new Vector3(0.07f), Surfaces.ExitSign, isStatic: true);
         }
-        LevelPieces.PointLight("LuzHelipuerto", pad, new Vector3(0f, 0.6f, 0f), new Color(0.3f, 0.9f, 0.45f), 7f, 0.4f);
+        LevelPieces.PointLight("LuzHelipuerto", pad, new Vector3(0f, 0.6f, 0f), new Color(0.3f, 0.9f, 0.45f), 7f, 0.4f, isStatic: true);
     }
 
     private static void LampPost(Transform patio, Vector3 at)
@@ -74,7 +74,7 @@ internal sealed partial class EscuelaBuilder
         LevelPieces.Cylinder("Poste", post, new Vector3(0f, 2f, 0f), 0.06f, 4f, Surfaces.DarkMetal, isStatic: true);
         LevelPieces.Box("Lampara", post, new Vector3(0f, 4.05f, 0f), new Vector3(0.4f, 0.15f, 0.4f), Surfaces.LampOn with { Color = new Color(0.8f, 0.88f, 1f) }, isStatic: true);
         post.GameObject.AddComponent(new CapsuleCollider { Radius = 0.1f, Height = 4f, Center = new Vector3(0f, 2f, 0f) });
-        LevelPieces.PointLight("Luz", post, new Vector3(0f, 3.7f, 0f), new Color(0.75f, 0.82f, 1f), 13f, 0.85f);
+        LevelPieces.PointLight("Luz", post, new Vector3(0f, 3.7f, 0f), new Color(0.75f, 0.82f, 1f), 13f, 0.85f, isStatic: true);
     }
 
     private static void Snowman(Transform patio, Vector3 at)
@@ -152,6 +152,6 @@ internal sealed partial class EscuelaBuilder
     private void BuildDeathRoom()
     {
         var room = LevelPieces.Node("CuartoMuerte", outside, Vector3.Zero).Transform;
-        LevelPieces.PointLight("LuzMuerte", room, SchoolPlan.DeathRoomPoint + new Vector3(0f, 2.6f, 0f), new Color(0.7f, 0.08f, 0.06f), 6f, 0.5f);
+        LevelPieces.PointLight("LuzMuerte", room, SchoolPlan.DeathRoomPoint + new Vector3(0f, 2.6f, 0f), new Color(0.7f, 0.08f, 0.06f), 6f, 0.5f, isStatic: true);
     }
 }

@@ -47,7 +47,7 @@ public static class IntroSet
         Lamp(root);
         Rabbit(root);
         LevelPieces.Sphere("Luna", root, new Vector3(14f, 22f, 60f), new Vector3(3f, 3f, 3f), Surfaces.Moon, isStatic: true);
-        LevelPieces.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.9f);
+        LevelPieces.PointLight("LuzLuna", root, new Vector3(6f, 14f, 10f), new Color(0.35f, 0.4f, 0.6f), 40f, 0.9f, isStatic: true);
         Camera(root);
     }
 
@@ -120,7 +120,7 @@ public static class IntroSet
         LevelPieces.Cylinder("Poste", lamp, new Vector3(0f, 1.8f, 0f), 0.07f, 3.6f, Surfaces.DarkMetal, isStatic: true);
         LevelPieces.Box("Brazo", lamp, new Vector3(-0.35f, 3.55f, 0f), new Vector3(0.8f, 0.06f, 0.06f), Surfaces.DarkMetal, isStatic: true);
         var bulb = LevelPieces.Sphere("Bombilla", lamp, new Vector3(-0.7f, 3.42f, 0f), new Vector3(0.14f, 0.1f, 0.14f), Surfaces.LampOn, isStatic: false);
-        var light = LevelPieces.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f);
+        var light = LevelPieces.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f, isStatic: true);
         var flicker = light.GameObject.AddComponent<FlickeringLamp>();
         flicker.intensidad = 3.2f;
         flicker.bombilla = bulb.GetComponent<MeshRenderer>();

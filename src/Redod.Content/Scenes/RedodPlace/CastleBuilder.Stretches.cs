@@ -153,7 +153,7 @@ internal sealed partial class CastleBuilder
         // Cold light from cracks high in the cavern picks the walkways out of the dark.
         foreach (var high in new[] { new Vector3(-6f, 7f, -72f), new Vector3(8f, 7f, -80f), new Vector3(-4f, 7f, -90f) })
         {
-            LevelPieces.PointLight("LuzCaverna", s, high, new Color(0.45f, 0.55f, 0.8f), 20f, 0.55f);
+            LevelPieces.PointLight("LuzCaverna", s, high, new Color(0.45f, 0.55f, 0.8f), 20f, 0.55f, isStatic: true);
         }
         CastleProps.Brazier(s, new Vector3(-5.5f, 0f, -83f), 1.3f);
         voidTrigger = LevelPieces.Trigger(CastlePlan.VoidTrigger, s, CastlePlan.VoidAt, CastlePlan.VoidSize, LevelPieces.Untagged);
