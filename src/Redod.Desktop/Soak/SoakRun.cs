@@ -9,7 +9,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Redod.Content;
 using Redod.Desktop.Ads;
-using Redod.Desktop.Services;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
@@ -148,7 +147,12 @@ public static class SoakRun
         app.QuitHandler = () => quits++;
         app.LinkOpener = new RecordingLinkOpener();
         var wall = Stopwatch.StartNew();
-        Advertising.Install(host.World, enabled: true, new WallClockTimer());
+        // The adverts' real-time waits follow the frames, each standing for its fixed time, and their
+        // load delays follow the seed, so a busy machine (slower frames) sees the same adverts as an
+        // idle one and a seed gives the same figures every time.
+        var advertClock = new ManualTimer();
+        host.BeforeFrame += h => advertClock.Advance(h.FrameTime);
+        Advertising.Install(host.World, enabled: true, advertClock, seed);
         GameContent.RegisterScenes(host);
         GameContent.Open(host, start);
         var player = new RandomPlayer(seed);
@@ -171,7 +175,7 @@ public static class SoakRun
                 lowest = body is null ? lowest : MathF.Min(lowest, body.Transform.Position.Y);
             }
             playing += inPlay ? host.World.Clock.DeltaTime : 0.0;
-            if (frames % (60 * 2) == 0)
+            if (frames % (60 * 60) == 0)
             {
                 progress?.Invoke(Describe(host, word));
             }
@@ -210,7 +214,7 @@ public static class SoakRun
     {
         var world = host.World;
         var scenes = string.Join('+', world.SceneManager.Loaded.Select(s => s.Name));
-        return string.Create(CultureInfo.InvariantCulture, $"soak: {word} at {world.Clock.UnscaledTime:0} s: {scenes}, time scale {world.Clock.TimeScale}, advert {(Advertising.ScreenOf(world)?.Current is not null ? "up" : "none")}, {world.AllObjects.Count} objects, player at {GameObject.FindWithTag(Tags.Player)?.Transform.Position.ToString() ?? "-"}, in play {InPlay(GameObject.FindWithTag(Tags.Player))} es01 {GameObject.FindWithTag("EM")?.GetComponent<Redod.Game.Castle.ES_01>()?.vidas} {GameObject.FindWithTag("EM")?.GetComponent<Redod.Game.Castle.ES_01>()?.vidaInf}");
+        return string.Create(CultureInfo.InvariantCulture, $"soak: {word} at {world.Clock.UnscaledTime:0} s: {scenes}, time scale {world.Clock.TimeScale}, advert {(Advertising.ScreenOf(world)?.Current is not null ? "up" : "none")}, {world.AllObjects.Count} objects, player at {GameObject.FindWithTag(Tags.Player)?.Transform.Position.ToString() ?? "-"}, in play {InPlay(GameObject.FindWithTag(Tags.Player))}");
     }
 
     /// <summary>

@@ -6,8 +6,8 @@ namespace Redod.Desktop.Tests.Soak;
 
 // The real school under a random player for ten minutes of game time with each enemy, the castle for
 // as long, and the game from its main menu for as long, then the school reloaded twenty times in the
-// same process: nothing throws, at least half of every stretch is play, and every reload leaves the
-// same world behind.
+// same process: nothing throws, at least half of every level's stretch is play, and every reload
+// leaves the same world behind.
 [Collection(Redod.Desktop.Tests.InProcessGame.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
@@ -26,8 +26,10 @@ public sealed class SoakTests(ITestOutputHelper output)
             Assert.True(p.GameSeconds >= 600 - 1e-6, $"{p.Enemy}: {p.GameSeconds} s");
             Assert.True(p.Clicks > 100 && p.KeyPresses > 1000, $"{p.Enemy}: {p.Clicks} clicks, {p.KeyPresses} keys");
         });
-        // Each stretch is mostly play: in a level, alive, in control and not paused, not in menus and deaths.
-        Assert.All(report.Phases, p => Assert.True(p.PlayingSeconds >= p.GameSeconds / 2, $"{p.Enemy}: only {p.PlayingSeconds:0} of {p.GameSeconds:0} s in play"));
+        // Each level's stretch is mostly play: in a level, alive, in control and not paused, not in menus,
+        // adverts and deaths. The menu's stretch is the menus' own, and its clicks still reach a level.
+        Assert.All(report.Phases.SkipLast(1), p => Assert.True(p.PlayingSeconds >= p.GameSeconds / 2, $"{p.Enemy}: only {p.PlayingSeconds:0} of {p.GameSeconds:0} s in play"));
+        Assert.True(report.Phases[^1].PlayingSeconds > 60, $"the menu's clicks reached only {report.Phases[^1].PlayingSeconds:0} s of play");
         Assert.Equal(20, report.Reloads.Count);
         Assert.DoesNotContain(report.Reloads, r => r.AdvertLoopWaiting);
         Assert.All(report.Reloads, r => Assert.Equal(report.Reloads[0].Objects, r.Objects));
