@@ -102,6 +102,8 @@ public static class PrefKeys
     /// <summary>The 3D scene's resolution, percent of the window's.</summary>
     public const string EscalaRender = "Ajustes.EscalaRender";
 
+    /// <summary>The picture's finishing: 0 off, 1 reduced, 2 full (the default).</summary>
+    public const string Efectos = "Ajustes.Efectos";
     /// <summary>The frame rate: which of the offered caps (PlayerSettings.FrameRates), by its place in the list.</summary>
     public const string Fotogramas = "Ajustes.Fotogramas";
 

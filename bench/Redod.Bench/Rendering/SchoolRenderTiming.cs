@@ -1,8 +1,8 @@
 // Times a level in a real window at 1280×720 with no frame cap: the game's frame and the renderer
-// along a fixed walk through it, taking turns in blocks of frames with the bare Raylib loop drawing
-// every mesh of the level along the same walk (once without lights, once lit per pixel by the same
-// lights), then each fixed view. Needs a display; the bench runs
-// it on a private X server. Prints one `name value` a line.
+// along a fixed walk through it with the picture effects at full, taking turns in blocks of frames with
+// the same walk with the effects off and with the bare Raylib loop drawing every mesh of the level
+// along the same walk (once without lights, once lit per pixel by the same lights), then each fixed
+// view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -13,6 +13,7 @@ using Redod.Desktop.Hosting;
 using Redod.Desktop.Rendering;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
+using Redod.Engine.Rendering;
 using EngineCamera = Redod.Engine.Rendering.Camera;
 
 namespace Redod.Bench.Rendering;
@@ -58,10 +59,19 @@ public static class SchoolRenderTiming
             using (var host = Open(level.WalkScene))
             {
                 var eye = GameObject.Find(level.CameraName)!.Transform;
+                var picture = Picture.Of(host.World);
                 void School(int f)
                 {
                     (eye.Position, eye.Rotation) = walk.At(f, frames);
                     host.Step();
+                    picture.Effects = PictureEffects.Full;
+                    DrawFrame(renderer, host.World, plugins);
+                }
+                void SchoolWithoutEffects(int f)
+                {
+                    (eye.Position, eye.Rotation) = walk.At(f, frames);
+                    host.Step();
+                    picture.Effects = PictureEffects.Off;
                     DrawFrame(renderer, host.World, plugins);
                 }
                 // As the game does once a level has loaded; the resident memory is the school's alone,
@@ -79,13 +89,16 @@ public static class SchoolRenderTiming
                 };
                 Warm(Walk(bare));
                 Warm(Walk(bareLit));
-                var timed = Interleaved(frames, School, Walk(bare), Walk(bareLit));
-                var (drawn, baseline, lit) = (timed[0], timed[1], timed[2]);
+                Warm(SchoolWithoutEffects);
+                var timed = Interleaved(frames, School, Walk(bare), Walk(bareLit), SchoolWithoutEffects);
+                var (drawn, baseline, lit, plain) = (timed[0], timed[1], timed[2], timed[3]);
                 Print(output, $"{level.Prefix}-fps", drawn.Fps);
                 Print(output, "bare-raylib-fps", baseline.Fps);
                 Print(output, "ratio", drawn.Fps / baseline.Fps);
                 Print(output, "bare-lit-fps", lit.Fps);
                 Print(output, "ratio-same-lights", drawn.Fps / lit.Fps);
+                Print(output, $"{level.Prefix}-fps-effects-off", plain.Fps);
+                Print(output, "effects-share-of-frame", 1.0 - (drawn.Fps / plain.Fps));
                 Print(output, "rss-mib", rss);
                 Print(output, $"{level.Prefix}-cpu-ms-per-frame", drawn.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);

@@ -15,6 +15,9 @@ public static class PauseScreen
     public const string ResumeName = "btnReanudar";
     public const string SettingsName = "btnAjustes";
     public const string ExitName = "btnSalir";
+    public const string QuestionName = "PreguntaSalir";
+    public const string YesName = "btnSi";
+    public const string NoName = "btnNo";
     public const string VideoName = "btnVideo";
     public const string EndName = "btnTerminar";
 
@@ -45,9 +48,26 @@ public static class PauseScreen
         heading.GameObject.AddComponent<BilingualLabel>().texto = SettingsTexts.Paused;
         MenuLooks.Button(buttons, ResumeName, SettingsTexts.Resume).Place(UiAnchor.Center, new Vector2(0f, 50f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Pause));
         MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Ajustes));
-        MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Exit));
+        var confirm = QuitQuestion(panel, buttons.GameObject);
+        MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(confirm, nameof(QuitConfirm.Preguntar));
         var controls = MenuLooks.Text(buttons, ControlsName, ControlsList.English, 21f, MenuLooks.Ash).Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(1240f, 80f));
         controls.GameObject.AddComponent<ControlsListLabel>().texto = ControlsList;
+    }
+
+    /// <summary>"Quit the game?" with Yes and No, hidden until Exit is pressed; No also answers to Esc.</summary>
+    private static QuitConfirm QuitQuestion(Component panel, GameObject buttons)
+    {
+        var question = Ui.Rect(panel, QuestionName).Stretch();
+        var text = MenuLooks.Text(question, "Pregunta", SettingsTexts.QuitQuestion.English, 56f, MenuLooks.Blood).Place(UiAnchor.Center, new Vector2(0f, 120f), new Vector2(900f, 90f));
+        text.Bold = true;
+        text.GameObject.AddComponent<BilingualLabel>().texto = SettingsTexts.QuitQuestion;
+        var confirm = panel.GameObject.AddComponent<QuitConfirm>();
+        confirm.pregunta = question.GameObject;
+        confirm.botones = buttons;
+        MenuLooks.Button(question, YesName, SettingsTexts.Yes).Place(UiAnchor.Center, new Vector2(-150f, -20f), MenuLooks.WideButton with { X = 260f }).Bind(confirm, nameof(QuitConfirm.Si));
+        confirm.no = MenuLooks.Button(question, NoName, SettingsTexts.No).Place(UiAnchor.Center, new Vector2(150f, -20f), MenuLooks.WideButton with { X = 260f }).Bind(confirm, nameof(QuitConfirm.No)).Shortcut(Key.Escape);
+        question.GameObject.SetActive(false);
+        return confirm;
     }
 
     /// <summary>Fills the continue menu's panel with its heading and two choices.</summary>

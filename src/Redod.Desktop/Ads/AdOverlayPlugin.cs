@@ -108,6 +108,7 @@ public sealed class AdOverlayPlugin : IHostPlugin
         Text(f, ad.Title, 80f, 146f, 130f, Title, 0f);
         Text(f, ad.Tagline, 84f, 300f, 30f, Paper, 0f);
         Text(f, ad.Caption, 84f, 560f, 30f, Paper, 0f);
+        Text(f, ad.PausedNote, 84f, 50f, 24f, Paper, 0f);
     }
 
     private static void Text(AdFrame f, string text, float x, float y, float size, RColor color, float offset)

@@ -17,6 +17,7 @@ internal sealed class LightingProgram : IDisposable
     private readonly int lightPositionLoc;
     private readonly int lightColorLoc;
     private readonly int lightSpotLoc;
+    private readonly PictureFinishing.Locations finishLocs;
     private readonly int bakedColorLoc;
     private readonly Vector3[] sentBaked = new Vector3[StaticLightBake.Slots];
     private readonly int[] sentLights;
@@ -35,6 +36,7 @@ internal sealed class LightingProgram : IDisposable
         sentLights = new int[lights];
         tilingLoc = Location("tiling");
         surfaceColorLoc = Location("surfaceColor");
+        finishLocs = PictureFinishing.Locations.Of(Shader);
         if (!lit)
         {
             surfaceEmissionLoc = ambientLoc = eyeLoc = fogColorLoc = fogDensityLoc = -1;
@@ -59,14 +61,19 @@ internal sealed class LightingProgram : IDisposable
     /// <summary>How many lights this variant adds up for each pixel.</summary>
     public int Lights { get; }
 
-    /// <summary>Sends the frame's eye, ambient and fog, once per frame at the most.</summary>
+    /// <summary>Sends the frame's finishing, eye, ambient and fog, once per frame at the most.</summary>
     public void SetFrame(in LightingFrame frame)
     {
-        if (sentFrame == frame.Number || ambientLoc < 0)
+        if (sentFrame == frame.Number)
         {
             return;
         }
         sentFrame = frame.Number;
+        finishLocs.Send(Shader, frame.Finish);
+        if (ambientLoc < 0)
+        {
+            return;
+        }
         Raylib.SetShaderValue(Shader, ambientLoc, frame.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, eyeLoc, frame.Eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColorLoc, frame.FogColor, ShaderUniformDataType.Vec3);

@@ -21,6 +21,9 @@ internal sealed class LightingFrame
 
     public float FogDensity { get; set; }
 
+    /// <summary>How the picture is finished this frame.</summary>
+    public PictureFinish Finish { get; set; }
+
     public List<Vector4> PositionRange { get; } = new();
 
     public List<Vector4> Colors { get; } = new();
@@ -45,11 +48,12 @@ internal sealed class LightingShader : IDisposable
     /// <summary>The variant that writes depth alone, for the pass that fills the depth buffer first.</summary>
     public Shader DepthOnly { get; }
 
-    /// <summary>Gathers the frame's eye, ambient, fog and candidate lights that draws pick from.</summary>
-    public void SetFrame(Vector3 eye, IReadOnlyList<Light> candidates)
+    /// <summary>Gathers the frame's eye, ambient, fog, candidate lights that draws pick from, and how the picture is finished.</summary>
+    public void SetFrame(Vector3 eye, IReadOnlyList<Light> candidates, in PictureFinish finish)
     {
         ArgumentNullException.ThrowIfNull(candidates);
         frame.Number++;
+        frame.Finish = finish;
         frame.Eye = eye;
         frame.Ambient = Rgb(RenderSettings.AmbientLight);
         frame.FogColor = Rgb(RenderSettings.FogColor);

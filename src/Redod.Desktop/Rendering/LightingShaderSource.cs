@@ -63,7 +63,7 @@ internal static class LightingShaderSource
         }
         """;
 
-    public const string Unlit = """
+    public static readonly string Unlit = """
         #version 330
         in vec2 texCoord;
         in vec4 vertexTint;
@@ -72,12 +72,13 @@ internal static class LightingShaderSource
         uniform vec4 surfaceColor;
 
         out vec4 finalColor;
-
+        OUTPUT_FUNCTIONS
         void main()
         {
-            finalColor = texture(texture0, texCoord) * surfaceColor * vertexTint;
+            vec4 c = texture(texture0, texCoord) * surfaceColor * vertexTint;
+            finalColor = vec4(finishPicture(c.rgb), c.a);
         }
-        """;
+        """.Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal);
 
     /// <summary>
     /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
@@ -85,6 +86,7 @@ internal static class LightingShaderSource
     /// </summary>
     public static string Lit(int lights, bool baked = false, bool spots = false)
         => Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots)
+            .Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
@@ -119,7 +121,7 @@ internal static class LightingShaderSource
         #endif
 
         out vec4 finalColor;
-
+        OUTPUT_FUNCTIONS
         void main()
         {
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
@@ -142,15 +144,11 @@ internal static class LightingShaderSource
         #endif
                 light += lightColor[i].rgb * (facing * falloff * falloff);
             }
-            // Light piled up at arm's length (the player's own lamps on a wall) would clip to a flat
-            // blot; above 0.8 it eases towards white instead, so the surface keeps its grain.
-            vec3 lit = albedo.rgb * light;
-            lit = min(lit, 0.8) + 0.2 * (1.0 - exp(-max(lit - 0.8, 0.0) * 5.0));
-            vec3 rgb = lit + surfaceEmission;
+            vec3 rgb = shapeLight(albedo.rgb * light) + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
             rgb = mix(fogColor, rgb, exp(-fogAmount));
-            finalColor = vec4(rgb, albedo.a);
+            finalColor = vec4(finishPicture(rgb), albedo.a);
         }
         """;
 }

@@ -1,10 +1,24 @@
 // How the player wants the picture: its brightness (a gamma on the finished image), the share of the
 // window's resolution the 3D scene is drawn at (or whether the host may choose it to hold the frame
-// rate), and the field of view of the player's own camera. The game's settings write them; the
-// desktop renderer applies brightness and scale in its last pass.
+// rate), the field of view of the player's own camera, and how much finishing the picture gets (tone
+// map, grade, vignette, grain). The game's settings write them; the desktop renderer applies
+// brightness and scale in its last pass, and the finishing as it lights the scene.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Rendering;
+
+/// <summary>How much finishing the picture gets, cheapest first.</summary>
+public enum PictureEffects
+{
+    /// <summary>The scene as lit, straight to the screen.</summary>
+    Off,
+
+    /// <summary>Tone map, colour grade and vignette.</summary>
+    Reduced,
+
+    /// <summary>All of Reduced, with bloom on bright things and film grain.</summary>
+    Full,
+}
 
 public sealed class PictureSettings : IEngineSystem
 {
@@ -16,6 +30,7 @@ public sealed class PictureSettings : IEngineSystem
     private float renderScale = 1f;
     private float heldRenderScale = 1f;
     private float fieldOfView = PlayerFieldOfView;
+    private PictureEffects effects = PictureEffects.Full;
 
     /// <summary>The player's camera as the game was tuned: its vertical angle in degrees.</summary>
     public const float PlayerFieldOfView = 65f;
@@ -52,6 +67,13 @@ public sealed class PictureSettings : IEngineSystem
     {
         get => fieldOfView;
         set => fieldOfView = float.IsFinite(value) ? Math.Clamp(value, 30f, 120f) : fieldOfView;
+    }
+
+    /// <summary>The finishing the picture gets; a value outside the three is ignored.</summary>
+    public PictureEffects Effects
+    {
+        get => effects;
+        set => effects = Enum.IsDefined(value) ? value : effects;
     }
 
     /// <summary>Nothing to do after the scene and the interface are drawn.</summary>

@@ -1,10 +1,10 @@
-// Scene-wide look: ambient light, fog and the sky colour. The scene builder sets them; each world keeps
+// Scene-wide look: ambient light, fog, the sky colour and the picture's colour grade. The scene builder sets them; each world keeps
 // its own (a fresh world starts from the defaults below), and the host draws with its world's.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Rendering;
 
-/// <summary>One world's ambient light, fog and sky colour.</summary>
+/// <summary>One world's ambient light, fog, sky colour and colour grade.</summary>
 public sealed class SceneLook
 {
     public Color AmbientLight { get; set; } = new(0.2f, 0.2f, 0.2f);
@@ -18,6 +18,9 @@ public sealed class SceneLook
 
     public Color SkyColor { get; set; } = new(0.02f, 0.02f, 0.04f);
 
+    /// <summary>How the finished picture is coloured (with the picture effects on).</summary>
+    public ColorGrade Grade { get; set; } = ColorGrade.Neutral;
+
     public void Reset()
     {
         AmbientLight = new Color(0.2f, 0.2f, 0.2f);
@@ -25,6 +28,7 @@ public sealed class SceneLook
         FogColor = new Color(0.05f, 0.05f, 0.07f);
         FogDensity = 0.05f;
         SkyColor = new Color(0.02f, 0.02f, 0.04f);
+        Grade = ColorGrade.Neutral;
     }
 }
 
@@ -67,6 +71,13 @@ public static class RenderSettings
     {
         get => Current.SkyColor;
         set => Current.SkyColor = value;
+    }
+
+    /// <summary>How the finished picture is coloured (with the picture effects on).</summary>
+    public static ColorGrade Grade
+    {
+        get => Current.Grade;
+        set => Current.Grade = value;
     }
 
     public static void Reset() => Current.Reset();

@@ -65,7 +65,7 @@ public sealed class Anuncios : Component
         waiting = false;
         if (ad is { } loaded && loaded.IsLoaded())
         {
-            AdvertLanguage.FollowTheGame();
+            AdvertContext.FollowTheGame();
             loaded.Show();
         }
     }

@@ -83,7 +83,7 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
             }
             if (Video.IsLoaded())
             {
-                AdvertLanguage.FollowTheGame();
+                AdvertContext.FollowTheGame();
                 Video.Show();
                 // Another advert on screen holds it back; it shows once that one has closed.
                 if (Video.IsShowing())

@@ -1,6 +1,6 @@
 // The player's settings: music and effect volumes, look sensitivity, inverted look, brightness, field
-// of view, render scale and whether it follows the frame rate, the frame rate, subtitle size, full
-// screen and adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
+// of view, render scale and whether it follows the frame rate, the frame rate, picture effects,
+// subtitle size, full screen and adverts. Each is an integer kept with Prefs under its own key, clamped to its range whenever it is
 // read (a hand-edited file cannot break the game), and applied to the engine the moment it changes.
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -26,6 +26,8 @@ public enum SettingFormat
     /// <summary>An angle shown as "65°".</summary>
     Degrees,
 
+    /// <summary>One of a few named levels, from Min up, each shown by its own text.</summary>
+    Choice,
     /// <summary>The place in PlayerSettings.FrameRates, shown as "60 FPS", "Unlimited" or "V-sync".</summary>
     FrameRate,
 }
@@ -39,8 +41,9 @@ public sealed class Setting
     private readonly Func<int> unsetValue;
     private readonly Action<int> apply;
 
-    internal Setting(string key, MenuText name, SettingFormat format, int min, int max, int step, Func<int> unsetValue, Action<int> apply)
+    internal Setting(string key, MenuText name, SettingFormat format, int min, int max, int step, Func<int> unsetValue, Action<int> apply, IReadOnlyList<MenuText>? choices = null)
     {
+        Choices = choices ?? [];
         Key = key;
         Name = name;
         Format = format;
@@ -63,6 +66,9 @@ public sealed class Setting
 
     public int Step { get; }
 
+    /// <summary>The names of a Choice setting's values, Min first.</summary>
+    public IReadOnlyList<MenuText> Choices { get; }
+
     /// <summary>The value while the player has never chosen one.</summary>
     public int Default => Clamp(unsetValue());
 
@@ -74,6 +80,7 @@ public sealed class Setting
         SettingFormat.Percent => $"{value}%",
         SettingFormat.Multiplier => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{value / 100f:0.0}x"),
         SettingFormat.Degrees => $"{value}°",
+        SettingFormat.Choice => Choices[Math.Clamp(value - Min, 0, Choices.Count - 1)].For(idioma),
         SettingFormat.FrameRate => PlayerSettings.FrameRates[Clamp(value)] switch
         {
             { VSync: true } => SettingsTexts.VSync.For(idioma),
@@ -126,6 +133,10 @@ public static class PlayerSettings
         PrefKeys.EscalaRender, SettingsTexts.RenderScale, SettingFormat.Percent, 50, 100, 10, () => 100,
         v => Picture.Current.RenderScale = v / 100f);
 
+    // Each level costs more of the frame than the one below: slow machines step down.
+    public static readonly Setting Effects = new(
+        PrefKeys.Efectos, SettingsTexts.Effects, SettingFormat.Choice, (int)PictureEffects.Off, (int)PictureEffects.Full, 1, () => (int)PictureEffects.Full,
+        v => Picture.Current.Effects = (PictureEffects)v, SettingsTexts.EffectsLevels);
     // Where it leaves the scale is the host's choice; the render scale above is then its most.
     public static readonly Setting AutoRenderScale = new(
         PrefKeys.EscalaAutomatica, SettingsTexts.AutoRenderScale, SettingFormat.Toggle, 0, 1, 1, () => 0,
@@ -148,7 +159,7 @@ public static class PlayerSettings
         v => GameObject.FindWithTag(Tags.Master)?.GetComponent<Subtitulos>()?.SetTamano(v / 100f));
 
     /// <summary>Every setting, in the order the screen lists them.</summary>
-    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Brightness, FieldOfView, RenderScale, AutoRenderScale, FrameRate, SubtitleSize, Fullscreen, Adverts];
+    public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Brightness, FieldOfView, RenderScale, AutoRenderScale, FrameRate, Effects, SubtitleSize, Fullscreen, Adverts];
 
     public static Setting? Find(string key)
     {

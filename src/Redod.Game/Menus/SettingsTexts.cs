@@ -14,6 +14,15 @@ public static class SettingsTexts
     public static readonly MenuText Brightness = new("Brightness", "Brillo");
     public static readonly MenuText FieldOfView = new("Field of view", "Campo de visión");
     public static readonly MenuText RenderScale = new("Render scale", "Escala de render");
+    public static readonly MenuText Effects = new("Effects", "Efectos");
+
+    /// <summary>The effects' levels, in the order of their values (0 off, 1 reduced, 2 full).</summary>
+    public static readonly MenuText[] EffectsLevels =
+    [
+        new("off", "desactivados"),
+        new("reduced", "reducidos"),
+        new("full", "completos"),
+    ];
     public static readonly MenuText AutoRenderScale = new("Automatic scale", "Escala automática");
     public static readonly MenuText FrameRate = new("Frame rate", "Fotogramas por segundo");
     public static readonly MenuText Unlimited = new("Unlimited", "Sin límite");
@@ -47,4 +56,7 @@ public static class SettingsTexts
     public static readonly MenuText Paused = new("PAUSED", "PAUSA");
     public static readonly MenuText Resume = new("Resume", "Continuar");
     public static readonly MenuText Exit = new("Exit", "Salir");
+    public static readonly MenuText QuitQuestion = new("Quit the game?", "¿Salir del juego?");
+    public static readonly MenuText Yes = new("Yes", "Sí");
+    public static readonly MenuText No = new("No", "No");
 }

@@ -67,7 +67,7 @@ public sealed class Cohete : Component, ICollisionReceiver
         {
             otro.GetComponent<ConejoPatrol>()?.MuerteCohete();
         }
-        Log.Info($"Cohete: {otro.Name}");
+        Log.Debug($"The rocket burst on {otro.Name}.");
         StartCoroutine(nameof(DestuirCohete), VidaExplotado);
         activado = true;
         au?.PlayOneShot(explosion);

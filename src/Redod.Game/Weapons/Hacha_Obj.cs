@@ -29,7 +29,7 @@ public sealed class Hacha_Obj : Component
         au = GetComponent<AudioSource>();
         _animator = GetComponent<Animator>();
         var espera = Redod.Engine.Core.Random.Range(segs[0], segs[2]);
-        Log.Info($"{espera} bla");
+        Log.Debug($"{Name} starts swinging in {espera} s.");
         StartCoroutine(nameof(IniciarAnimacion), espera);
     }
 
@@ -42,11 +42,11 @@ public sealed class Hacha_Obj : Component
         }
     }
 
-    /// <summary>Waits seg s, logs "HachaAnimada", sets "mover" true.</summary>
+    /// <summary>Waits seg s, sets "mover" true (noted at debug level).</summary>
     public IEnumerator IniciarAnimacion(int seg)
     {
         yield return new WaitForSeconds(seg);
-        Log.Info("HachaAnimada");
+        Log.Debug($"{Name} swings.");
         _animator?.SetBool(Mover, true);
     }
 }

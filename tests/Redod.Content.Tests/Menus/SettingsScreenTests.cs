@@ -67,6 +67,28 @@ public sealed class SettingsScreenTests : MenuFixture
     }
 
     [Fact]
+    public void TheEffectsRowNamesItsLevelAndStepsDownToOffInTheChosenLanguage()
+    {
+        OpenMenu();
+        RunTo(5.0);
+        Press(Menu.spanish);
+        RunTo(16.0);
+        Press(Menu.ajustesBtn!);
+        var effects = Row(PrefKeys.Efectos).GetComponent<SettingsRow>()!;
+        Assert.Equal("Efectos", effects.nombre.Text);
+        Assert.Equal("completos", effects.valor.Text);
+
+        var down = effects.GameObject.Transform.Find("Bajar")!.GameObject;
+        Press(down);
+        Assert.Equal("reducidos", effects.valor.Text);
+        Assert.Equal(Redod.Engine.Rendering.PictureEffects.Reduced, Redod.Engine.Rendering.Picture.Current.Effects);
+        Press(down);
+        Press(down);
+        Assert.Equal("desactivados", effects.valor.Text);
+        Assert.Equal(Redod.Engine.Rendering.PictureEffects.Off, Redod.Engine.Rendering.Picture.Current.Effects);
+    }
+
+    [Fact]
     public void OpenedWithAMouseClickTheScreenStillGivesTheKeyboardItsFirstButton()
     {
         OpenMenu();

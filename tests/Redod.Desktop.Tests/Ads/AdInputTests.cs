@@ -17,7 +17,7 @@ namespace Redod.Desktop.Tests.Ads;
 // pointer can reach the advert's buttons.
 public sealed class AdInputTests : IDisposable
 {
-    private readonly SchoolWithAdverts school = new(language: 0);
+    private readonly LevelWithAdverts school = new(language: 0);
     private readonly HeadlessHost host;
     private readonly LocalAdService service;
 
@@ -88,10 +88,29 @@ public sealed class AdInputTests : IDisposable
     }
 }
 
+// The house advert speaks of the level being played, in its language, and says the game waits behind it.
+public sealed class AdLevelTests
+{
+    [Theory]
+    [InlineData(0, 0, "A rabbit walks the halls. Can you get out?", "The game is paused behind this advert")]
+    [InlineData(1, 0, "King Redod waits on his throne. Can you bring him down?", "The game is paused behind this advert")]
+    [InlineData(1, 1, "El Rey Redod espera en su trono. ¿Podrás derribarlo?", "El juego está en pausa detrás de este anuncio")]
+    public void AnInterstitialSpeaksOfTheLevelAndSaysTheGameIsPaused(int scenario, int language, string tagline, string paused)
+    {
+        using var level = new LevelWithAdverts(language, scenario);
+        level.ShowInterstitial();
+
+        var ad = level.Service.Current!.Value;
+        Assert.Equal(tagline, ad.Tagline);
+        Assert.Equal(paused, ad.PausedNote);
+        Assert.DoesNotContain(scenario == 1 ? "school" : "castle", ad.Caption, StringComparison.OrdinalIgnoreCase);
+    }
+}
+
 // The house advert in a game played in Spanish speaks Spanish.
 public sealed class AdLanguageTests : IDisposable
 {
-    private readonly SchoolWithAdverts school = new(language: 1);
+    private readonly LevelWithAdverts school = new(language: 1);
 
     public void Dispose() => school.Dispose();
 
@@ -105,14 +124,14 @@ public sealed class AdLanguageTests : IDisposable
     }
 }
 
-/// <summary>The school from its quick start, with no enemy, in the given language, and house adverts that load at once.</summary>
-internal sealed class SchoolWithAdverts : IDisposable
+/// <summary>The school (or the castle) from its quick start, with no school enemy, in the given language, and house adverts that load at once.</summary>
+internal sealed class LevelWithAdverts : IDisposable
 {
-    public SchoolWithAdverts(int language)
+    public LevelWithAdverts(int language, int scenario = 0)
     {
         Service = Host.World.AddSystem(new LocalAdService(new WallClockTimer(), 0f, 0f));
         GameContent.RegisterScenes(Host);
-        GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(0, 2, language, 1)));
+        GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(scenario, 2, language, 1)));
         Assert.True(Host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 20f), "The player never came up.");
     }
 

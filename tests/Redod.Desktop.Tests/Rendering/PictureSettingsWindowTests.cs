@@ -6,7 +6,8 @@ using Xunit.Abstractions;
 namespace Redod.Desktop.Tests.Rendering;
 
 // The real executable in a window with a prefs file of the test's own: a higher brightness lifts the
-// dark room, and a half render scale softens the 3D picture while the interface's title stays sharp.
+// dark room, a half render scale softens the 3D picture while the interface's title stays sharp, and
+// the picture effects darken the corners of the scene, which with the effects off stay as lit.
 public sealed class PictureSettingsWindowTests(ITestOutputHelper output)
 {
     [Fact]
@@ -31,6 +32,44 @@ public sealed class PictureSettingsWindowTests(ITestOutputHelper output)
         output.WriteLine($"scene edges: plain {plainEdges}, half {halfEdges}; title edges: plain {plainTitle}, half {halfTitle}");
         Assert.True(halfEdges < plainEdges * 0.8, "Drawn at half size and stretched, the room has fewer sharp steps between neighbours.");
         Assert.True(Math.Abs(halfTitle - plainTitle) < plainTitle * 0.15, "The title is interface: drawn at full size at any render scale.");
+    }
+
+    [Fact]
+    public void TheEffectsDarkenTheScenesCornersAndOffLeavesThemAsLit()
+    {
+        var off = Shot("{ \"Ajustes.Efectos\": 0 }");
+        if (off is null)
+        {
+            return;
+        }
+        var full = Shot("{ \"Ajustes.Efectos\": 2 }")!;
+
+        var (offShare, fullShare) = (CornersToMiddle(off), CornersToMiddle(full));
+        output.WriteLine($"lower corners against the middle: off {offShare:0.000}, full {fullShare:0.000}");
+        Assert.True(fullShare < offShare * 0.85, $"With the effects on the corners should fall well below the {offShare:0.000} they have off; they are {fullShare:0.000}.");
+    }
+
+    /// <summary>The mean level of the two lower corners (the scene, under no interface) over the middle's.</summary>
+    private static double CornersToMiddle(PngImage image)
+    {
+        const int size = 120;
+        var corners = MeanLevel(image, 0, image.Height - size, size, size) + MeanLevel(image, image.Width - size, image.Height - size, size, size);
+        var middle = MeanLevel(image, (image.Width - size) / 2, image.Height - size, size, size);
+        return corners / 2 / Math.Max(middle, 1);
+    }
+
+    private static double MeanLevel(PngImage image, int x0, int y0, int width, int height)
+    {
+        double sum = 0;
+        for (var y = y0; y < y0 + height; y++)
+        {
+            for (var x = x0; x < x0 + width; x++)
+            {
+                var i = ((y * image.Width) + x) * 4;
+                sum += (image.Rgba[i] + image.Rgba[i + 1] + image.Rgba[i + 2]) / 3.0;
+            }
+        }
+        return sum / (width * height);
     }
 
     private PngImage? Shot(string? prefs)

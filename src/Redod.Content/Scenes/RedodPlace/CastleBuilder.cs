@@ -45,6 +45,8 @@ internal sealed partial class CastleBuilder
         RenderSettings.FogColor = new Color(0.035f, 0.035f, 0.055f);
         RenderSettings.FogDensity = 0.035f;
         RenderSettings.SkyColor = new Color(0.008f, 0.01f, 0.025f);
+        // Torchlight: the light leans to amber, the shadows to a dull red-brown.
+        RenderSettings.Grade = new ColorGrade(1.05f, new Color(1.04f, 0.93f, 0.9f), new Color(1.1f, 1f, 0.84f), 1f);
     }
 
     /// <summary>The halls' shells, each cut where a stretch door passes through its end walls.</summary>

@@ -9,6 +9,13 @@ public enum AdLanguage
     Spanish = 1,
 }
 
+/// <summary>The level being played, which the house adverts speak of.</summary>
+public enum AdLevel
+{
+    School = 0,
+    Castle = 1,
+}
+
 public readonly record struct AdRect(float X, float Y, float Width, float Height)
 {
     public bool Contains(float x, float y) => x >= X && x <= X + Width && y >= Y && y <= Y + Height;
@@ -25,7 +32,8 @@ public readonly record struct AdDisplay(
     string Title,
     string Tagline,
     string Caption,
-    string CloseLabel)
+    string CloseLabel,
+    string PausedNote = "")
 {
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
@@ -38,6 +46,9 @@ public interface IAdScreen
     AdDisplay? Current { get; }
 
     AdLanguage Language { get; set; }
+
+    /// <summary>The level being played, which the adverts speak of.</summary>
+    AdLevel Level { get; set; }
 
     /// <summary>Closes the advert if its close button works yet (Esc, the back key); true when it closed.</summary>
     bool Close();

@@ -61,6 +61,19 @@ public static class Advertising
         }
     }
 
+    /// <summary>Tells the house adverts which level is played: 1 the castle, anything else the school.</summary>
+    public static void SetLevel(World world, int level)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var s in world.Systems)
+        {
+            if (s is IAdScreen screen)
+            {
+                screen.Level = level == 1 ? AdLevel.Castle : AdLevel.School;
+            }
+        }
+    }
+
     /// <summary>Switches adverts on or off on every installed service (the player's setting); off, loads fail and nothing shows.</summary>
     public static void SetEnabled(World world, bool enabled)
     {

@@ -38,6 +38,8 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
 
     public AdLanguage Language { get; set; }
 
+    public AdLevel Level { get; set; }
+
     public string RewardType { get; set; } = "life";
 
     public double RewardAmount { get; set; } = 1;
@@ -149,9 +151,10 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
                 MathF.Max(0f, InterstitialCloseDelay - seconds),
                 CloseButtonRect,
                 "REDOD",
-                spanish ? "Un conejo recorre los pasillos. ¿Podrás salir?" : "A rabbit walks the halls. Can you get out?",
-                spanish ? "Escapa de la escuela antes de que te encuentre" : "Escape the school before it finds you",
-                closeLabel);
+                Tagline(spanish),
+                Caption(spanish),
+                closeLabel,
+                PausedNote(spanish));
         }
         var done = elapsed + Clock.Epsilon >= VideoSeconds;
         return new AdDisplay(
@@ -166,6 +169,20 @@ public sealed class LocalAdService : AdServiceBase, IAdScreen
             done
                 ? (spanish ? "¡Una vida más!" : "One more life!")
                 : (spanish ? "Mira hasta el final para una vida más" : "Watch to the end for one more life"),
-            closeLabel);
+            closeLabel,
+            PausedNote(spanish));
     }
+
+    /// <summary>What the interstitial says of the level being played.</summary>
+    private string Tagline(bool spanish) => Level == AdLevel.Castle
+        ? (spanish ? "El Rey Redod espera en su trono. ¿Podrás derribarlo?" : "King Redod waits on his throne. Can you bring him down?")
+        : (spanish ? "Un conejo recorre los pasillos. ¿Podrás salir?" : "A rabbit walks the halls. Can you get out?");
+
+    private string Caption(bool spanish) => Level == AdLevel.Castle
+        ? (spanish ? "Cruza el castillo antes de que sus conejos te encuentren" : "Cross the castle before its rabbits find you")
+        : (spanish ? "Escapa de la escuela antes de que te encuentre" : "Escape the school before it finds you");
+
+    /// <summary>Every advert says the game waits behind it, as it does.</summary>
+    private static string PausedNote(bool spanish)
+        => spanish ? "El juego está en pausa detrás de este anuncio" : "The game is paused behind this advert";
 }
