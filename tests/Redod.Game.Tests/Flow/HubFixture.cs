@@ -1,4 +1,5 @@
 using System.Numerics;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Rendering;
@@ -33,6 +34,13 @@ public abstract class HubFixture : IDisposable
     protected GameObject Player { get; private set; } = null!;
 
     protected GameObject PisoPer { get; private set; } = null!;
+
+    protected Animator HolderAnimator { get; private set; } = null!;
+
+    protected Camara Camera { get; private set; } = null!;
+
+    /// <summary>Whether the player's first-person controller (movement and look) is on.</summary>
+    protected bool PlayerInControl => Player.GetComponent<FirstPersonController>()!.Enabled;
 
     protected GameObject Ui { get; private set; } = null!;
 
@@ -109,17 +117,22 @@ public abstract class HubFixture : IDisposable
         Hub.AddComponent<MusicaBG>();
         Hub.AddComponent<Fade>().fadeimage = Engine.Interface.Ui.Panel(Engine.Interface.Ui.Canvas("FadeOverlay", 1000), "FadeImage", Color.Clear, raycastTarget: false);
         Hub.AddComponent<Anuncios>();
-        Hub.AddComponent<FPSPlayer>();
+        var control = Hub.AddComponent<FPSPlayer>();
 
         Player = new GameObject("Player") { Tag = Tags.Player };
         Player.AddComponent<FirstPersonController>();
         Player.AddComponent<Player>();
+        control.Player = Player.Transform;
         var holder = new GameObject(ObjectNames.CamHolder) { Tag = Tags.CamHolder };
         holder.Transform.SetParent(Player.Transform);
         holder.AddComponent<CamHolder>();
+        HolderAnimator = holder.AddComponent<Animator>();
+        HolderAnimator.Controller = AnimatorController.Create("CamHolder").Bool("idle", true).Bool("Js").Bool("Cam2").State("idle", AnimationClip.Looped("idle")).Build();
         var eye = new GameObject("MainCamera") { Tag = Tags.MainCamera };
         eye.Transform.SetParent(holder.Transform);
-        eye.AddComponent<Camara>();
+        Camera = eye.AddComponent<Camara>();
+        Camera.fpc = Player.GetComponent<FirstPersonController>()!;
+        Camera.gm = Hub;
         Player.SetActive(false);
         PisoPer = new GameObject("PisoPer");
 

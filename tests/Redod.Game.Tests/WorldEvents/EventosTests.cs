@@ -91,7 +91,9 @@ public sealed class EventosTests : HubFixture
         var firstRedod = GameObject.Find(ObjectNames.Redod)!;
         Die();
 
-        // 0: patrol point on, buttons hidden, a life gone.
+        // 0: patrol point on, buttons hidden, a life gone, control off.
+        Host.Step();
+        Assert.False(PlayerInControl);
         Assert.True(Eventos.pp7.ActiveSelf);
         Assert.All(Botones, b => Assert.False(b.ActiveSelf));
         Assert.Equal(2, Eventos.vidas);
@@ -122,14 +124,18 @@ public sealed class EventosTests : HubFixture
         Assert.False(Fade.isShowing);
         Assert.Equal(1f, Fade.duration);
 
-        // 12.5: the player at the respawn point, buttons back (the mine button only with mines).
+        // 12.5: the player at the respawn point, buttons back (the mine button only with mines), and a
+        // frame later the controls.
         RunTo(12.45);
         Assert.Equal(new Vector3(20f, 0f, 20f), Player.Transform.Position);
+        Assert.False(PlayerInControl);
         RunTo(12.55);
         Assert.Equal(PosInicial.Transform.Position, Player.Transform.Position);
         Assert.Equal(PosInicial.Transform.Rotation, Player.Transform.Rotation);
         Assert.All(Botones.Where(b => b != BtnMina), b => Assert.True(b.ActiveSelf));
         Assert.False(BtnMina.ActiveSelf);
+        Host.Step();
+        Assert.True(PlayerInControl);
 
         // 14.5: pausing allowed again.
         RunTo(14.4);
@@ -139,15 +145,44 @@ public sealed class EventosTests : HubFixture
         Assert.True(Player.ActiveSelf);
     }
 
-    [Fact]
-    public void WithMinesTheMineButtonComesBackAtRespawn()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void TheMineButtonComesBackAtRespawnOnlyWithAMineCarried(int minas, bool shown)
     {
         StartLevel();
-        Hub.GetComponent<Inventario>()!.minas = 2;
+        Hub.GetComponent<Inventario>()!.minas = minas;
         Die();
         RunTo(12.55);
 
-        Assert.True(BtnMina.ActiveSelf);
+        Assert.Equal(shown, BtnMina.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRespawnPutsTheCameraBackFromItsJumpScarePose()
+    {
+        StartLevel();
+        Host.Step();
+        // As a kill leaves the camera: framing the killer, frozen, the holder in its jump-scare move.
+        Camera.fijar = true;
+        Camera.detenerRot = true;
+        HolderAnimator.SetBool("Js", true);
+        Player.GetComponent<FirstPersonController>()!.m_MouseLook.m_CameraTargetRot = Mathx.FromEuler(30f, 0f, 0f);
+        Die();
+
+        RunTo(7.9);
+        Assert.True(HolderAnimator.GetBool("Js"));
+        RunTo(8.05);
+        Assert.False(HolderAnimator.GetBool("Js"));
+        Assert.True(HolderAnimator.GetBool("idle"));
+        Assert.True(Camera.fijar);
+
+        RunTo(9.05);
+        Assert.False(Camera.fijar);
+        Assert.False(Camera.detenerRot);
+        var look = Player.GetComponent<FirstPersonController>()!.m_MouseLook;
+        Assert.Equal(Quaternion.Identity, look.m_CameraTargetRot);
     }
 
     /// <summary>
