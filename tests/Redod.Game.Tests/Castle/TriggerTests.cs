@@ -1,7 +1,9 @@
 using System.Numerics;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game.Castle;
+using Redod.Game.WorldEvents;
 using Xunit;
 
 namespace Redod.Game.Tests.Castle;
@@ -44,9 +46,21 @@ public sealed class TriggerTests : CastleFixture
     {
         Director.chk = 2;
         var stretch = FinalTrigger.seccion;
+        var door = FinalTrigger.puerta;
+        var doorAnimator = door.AddComponent<Animator>();
+        doorAnimator.Controller = AnimatorController.Create("Puerta").Bool("Puerta1").Bool("Puerta5").State("Quieta", AnimationClip.Looped("Quieta")).Build();
+        var doorRow = door.GetComponent<EventoObjetos>()!;
+        doorRow.tr = FinalTrigger.GameObject;
+        Director.sw[2] = true;
+        Host.Step();
+        // The player opens the door before the stretch and walks through.
+        doorRow.Eventos(door.Name);
+        Assert.True(doorAnimator.GetBool("Puerta1"));
+        Assert.False(doorAnimator.GetBool("Puerta5"));
         Mark();
         Enter(FinalTriggerAt);
 
+        Assert.True(doorAnimator.GetBool("Puerta5"));
         Assert.True(FinalTrigger.usado);
         Assert.True(FinalTrigger.spawned);
         Assert.True(FinalTrigger.bloque.ActiveSelf);

@@ -48,9 +48,12 @@ public sealed class KillTests
         var (level, rabbit) = ChasingAt(3f);
         using (level)
         {
+            level.Camara.speed = 8f;
             level.Host.Step();
             Assert.True(rabbit.atacando);
             Assert.Null(level.Camara.cabeza);
+            // The rabbit comes from behind the player.
+            Assert.True(FacingHead(level.Camara, rabbit) < -0.5f);
 
             level.Host.Step();
             var animator = rabbit.GetComponent<Animator>()!;
@@ -65,13 +68,20 @@ public sealed class KillTests
             level.Host.Step();
             Assert.False(level.Menu.Menu_Active);
 
-            level.Host.Run(1.4f);
+            level.Host.Run(0.7f);
+            Assert.True(FacingHead(level.Camara, rabbit) > 0.95f);
+
+            level.Host.Run(0.7f);
             Assert.False(rabbit.idle);
             level.Host.Run(0.1f);
             Assert.True(rabbit.idle);
             Assert.True(animator.GetBool(EnemyParameters.Idle));
         }
     }
+
+    /// <summary>The cosine between where the camera looks and the way to the rabbit's head.</summary>
+    private static float FacingHead(Redod.Game.Players.Camara camara, ConejoPatrol rabbit)
+        => Vector3.Dot(camara.Transform.Forward, Vector3.Normalize(rabbit.cabeza!.Transform.Position - camara.Transform.Position));
 
     /// <summary>Caught from behind, the player still sees the rabbit's face: it turns to the player as it strikes.</summary>
     [Fact]

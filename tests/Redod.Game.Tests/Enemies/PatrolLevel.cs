@@ -126,6 +126,9 @@ internal sealed class PatrolLevel : IDisposable
         Volume("PPSalon3", new Vector3(8f, 0f, -4f), Tags.PPSalon);
     }
 
+    /// <summary>One more patrol point volume, for a route of a level other than the school.</summary>
+    public static void AddPoint(string name, Vector3 at) => Volume(name, at, Tags.PuntoPatrullaje);
+
     private static BoxCollider Solid(string name, Vector3 centre, Vector3 size, int layer)
     {
         var go = new GameObject(name) { Layer = layer };

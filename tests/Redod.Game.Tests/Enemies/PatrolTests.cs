@@ -1,5 +1,6 @@
 // The rabbit's routes on the fixture level: the points it visits in order, the wait at each, the
 // walking speed and pose between them.
+using System.Numerics;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
@@ -31,6 +32,36 @@ public sealed class PatrolTests
         foreach (var stop in stops.Take(expected.Length - 1))
         {
             Assert.InRange(stop.Left - stop.Arrived, wait - 0.05, wait + 0.05);
+        }
+    }
+
+    /// <summary>The castle's shuttles: (one end, the other end).</summary>
+    public static TheoryData<string, string> CastleShuttles => new()
+    {
+        { "PT_01", "PT_03" },
+        { "PT_03", "PT_01" },
+        { "PT_05", "PT_07" },
+        { "PT_06", "PT_08" },
+        { "PT_09", "PT_10" },
+        { "PT_10", "PT_09" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CastleShuttles))]
+    public void ACastleRabbitShuttlesBetweenItsTwoPointsWaiting6SecondsAtEachEnd(string start, string other)
+    {
+        using var level = new PatrolLevel();
+        // On the open strip along the east wall, clear of the school's routes.
+        PatrolLevel.AddPoint(start, new Vector3(17f, 0f, -14f));
+        PatrolLevel.AddPoint(other, new Vector3(17f, 0f, -8f));
+        // Spawned short of its first point, which the scene names as the way to go.
+        var rabbit = level.AddEnemy<RedodCastle>("RedodCastle", new Vector3(17f, 0f, -18f));
+        rabbit.rutaSig = PatrolLevel.Point(start);
+        var stops = Record(level, rabbit, 4, maxSeconds: 80f);
+        Assert.Equal([start, other, start, other], stops.Select(s => s.Point).ToArray());
+        foreach (var stop in stops.Take(3))
+        {
+            Assert.InRange(stop.Left - stop.Arrived, 6 - 0.05, 6 + 0.05);
         }
     }
 
