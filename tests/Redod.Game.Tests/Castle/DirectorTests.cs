@@ -83,6 +83,30 @@ public sealed class DirectorTests : CastleFixture
         Assert.Equal(2, Director.vidas);
     }
 
+    [Fact]
+    public void ACastleDeathPlaysTheCameraJumpScareAndTheRespawnPutsTheCameraBack()
+    {
+        StartCastle(2);
+        // As a castle rabbit's catch leaves the camera: framing its head.
+        Camera.fijar = true;
+        DieAt(2);
+
+        RunTo(0.75);
+        Assert.False(Camera.detenerRot);
+        Assert.False(HolderAnimator.GetBool("Js"));
+        RunTo(0.85);
+        Assert.True(Camera.detenerRot);
+        Assert.True(HolderAnimator.GetBool("Js"));
+
+        RunTo(8.95);
+        Assert.True(HolderAnimator.GetBool("Js"));
+        RunTo(9.05);
+        Assert.False(HolderAnimator.GetBool("Js"));
+        Assert.True(HolderAnimator.GetBool("idle"));
+        Assert.False(Camera.fijar);
+        Assert.False(Camera.detenerRot);
+    }
+
     /// <summary>The enemies each checkpoint brings back at a respawn: (spawn point, template).</summary>
     public static TheoryData<int, (int, string)[]> StretchEnemies => new()
     {

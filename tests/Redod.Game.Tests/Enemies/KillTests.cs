@@ -2,6 +2,7 @@
 // the camera and the pause menu, and that it happens once per rabbit and never on a dead player.
 using System.Numerics;
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Game.Enemies;
 using Xunit;
 
@@ -78,6 +79,31 @@ public sealed class KillTests
             Assert.True(animator.GetBool(EnemyParameters.Idle));
         }
     }
+
+    [Fact]
+    public void TheKillSoundsTheStingAndScreamAtOnceAndTheFallFourAndAHalfSecondsLater()
+    {
+        var (level, _) = ChasingAt(3f);
+        using (level)
+        {
+            // Only the kill's three clips, each long enough to be still playing when counted.
+            level.Effects.jumpscare = LongClip("jumpscare");
+            level.Effects.gritoRedod = LongClip("gritoRedod");
+            level.Effects.caida = LongClip("caida");
+            level.Host.Step();
+            level.Host.Step();
+            Assert.Equal(0, level.SoundsPlaying);
+
+            level.Host.Run(0.5f);
+            Assert.Equal(2, level.SoundsPlaying);
+            level.Host.Run(3.85f);
+            Assert.Equal(2, level.SoundsPlaying);
+            level.Host.Run(0.2f);
+            Assert.Equal(3, level.SoundsPlaying);
+        }
+    }
+
+    private static AudioClip LongClip(string name) => new(name, new float[AudioClip.SampleRate * 30]);
 
     /// <summary>The cosine between where the camera looks and the way to the rabbit's head.</summary>
     private static float FacingHead(Redod.Game.Players.Camara camara, ConejoPatrol rabbit)

@@ -81,6 +81,28 @@ public sealed class SightTests
         }
     }
 
+    /// <summary>
+    /// A rabbit on the open floor east of the middle, facing +Z: its awareness box reaches from a step
+    /// behind it to 10 m ahead and 4 m to either side: (where the player stands, inside the box).
+    /// </summary>
+    [Theory]
+    [InlineData(15f, 11.5f, true)] // near the far end
+    [InlineData(15f, 3.5f, true)] // close in front
+    [InlineData(18.5f, 6f, true)] // to the right
+    [InlineData(15f, 0f, false)] // behind
+    [InlineData(15f, 13.5f, false)] // beyond the far end
+    [InlineData(19.6f, 6f, false)] // too far to the right
+    public void TheAwarenessVolumeLiesAheadOfTheRabbitWhereverItStands(float x, float z, bool inside)
+    {
+        using var level = new PatrolLevel();
+        var rabbit = level.AddRabbit("Redod", new Vector3(15f, 0f, 2f));
+        level.Host.Step(2);
+        level.PlacePlayer(new Vector3(x, 0f, z));
+        level.Host.Step(2);
+
+        Assert.Equal(inside, rabbit.GetComponentInChildren<VolumenVista>()!.Dentro is not null);
+    }
+
     [Fact]
     public void TheSensorIsOnOnlyWhileThePlayerIsInTheVolumeAndTurnsToThePlayer()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Game.Castle;
+using Redod.Game.Menus;
 using Redod.Game.Players;
+using Redod.Game.Shared;
 using Xunit;
 
 namespace Redod.Game.Tests.Players;
@@ -12,7 +14,30 @@ public sealed class PlayerStateTests : IDisposable
 
     private readonly PlayerFixture f = new();
 
+    private readonly DeathCounter rules;
+
+    private readonly Menu_Game pause;
+
+    public PlayerStateTests()
+    {
+        using (World.Current.BeginConstruction())
+        {
+            rules = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master }.AddComponent<DeathCounter>();
+            pause = new GameObject(ObjectNames.MenuController).AddComponent<Menu_Game>();
+        }
+        f.Host.Step();
+        pause.Menu_Active = true;
+    }
+
     public void Dispose() => f.Dispose();
+
+    /// <summary>The world rules as the player reaches them: here it only counts the deaths reported.</summary>
+    private sealed class DeathCounter : Component, IDeathRules
+    {
+        public int Deaths { get; private set; }
+
+        public void EventoMuerte() => Deaths++;
+    }
 
     [Fact]
     public void HidingTurnsTheBodyVolumeOffOnlyInsideALockerAndLeavingRestoresIt()
@@ -54,6 +79,8 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(!kills, f.State.vivo);
         Assert.Equal(kills, f.State.primerContacto);
         Assert.Equal(!kills, f.Controller.Enabled);
+        Assert.Equal(kills ? 1 : 0, rules.Deaths);
+        Assert.Equal(!kills, pause.Menu_Active);
     }
 
     [Fact]
@@ -63,10 +90,12 @@ public sealed class PlayerStateTests : IDisposable
         Assert.False(f.State.vivo);
         Assert.True(f.State.primerContacto);
         Assert.False(f.Controller.Enabled);
+        Assert.Equal(1, rules.Deaths);
 
         f.Switch.ATCPlayer(true);
         f.State.Muerte();
         Assert.True(f.Controller.Enabled);
+        Assert.Equal(1, rules.Deaths);
 
         f.State.RecibirEstado();
         f.State.ResetearEstado();
