@@ -113,7 +113,11 @@ public sealed class ES_01 : Component, ICastleDirector
         {
             DifficultyLives.Apply(conf.dificultad, ref vidas, ref vidaInf);
         }
+        livesSet = true;
     }
+
+    /// <summary>The lives have been taken from the difficulty (until then vidas is not yet a count).</summary>
+    public bool livesSet;
 
     /// <summary>sw[opc] = true.</summary>
     public void ActivarSwitch(int opc)
