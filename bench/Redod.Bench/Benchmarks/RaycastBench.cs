@@ -1,5 +1,5 @@
 // raycast: 100,000 random rays of up to 30 m through the school layout's 2,000 static boxes, through
-// the grid and, as the baseline in the same run, against every collider in turn (a box test first, as
+// the static tree and, as the baseline in the same run, against every collider in turn (a box test first, as
 // a fair loop would). Then the same for rays of unlimited length, as the action ray casts them, from
 // points in the real school's rooms.
 using System.Diagnostics;
@@ -48,11 +48,11 @@ internal static class RaycastBench
     private static void Compare(TextWriter output, string prefix, PhysicsWorld physics, (Vector3[] Origins, Vector3[] Directions, float[] Lengths) rays)
     {
         var (origins, directions, lengths) = rays;
-        Grid(origins, directions, lengths);
+        Tree(origins, directions, lengths);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        var gridHits = Grid(origins, directions, lengths);
-        var gridSeconds = watch.Elapsed.TotalSeconds;
+        var treeHits = Tree(origins, directions, lengths);
+        var treeSeconds = watch.Elapsed.TotalSeconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var statics = physics.Statics.Members;
@@ -60,15 +60,15 @@ internal static class RaycastBench
         var bruteHits = BruteForce(statics, origins, directions, lengths);
         var bruteSeconds = watch.Elapsed.TotalSeconds;
 
-        if (gridHits != bruteHits)
+        if (treeHits != bruteHits)
         {
-            output.WriteLine($"{prefix}raycast-mismatch {gridHits - bruteHits}");
+            output.WriteLine($"{prefix}raycast-mismatch {treeHits - bruteHits}");
         }
-        output.WriteLine($"{prefix}raycast-rays-per-s {Rays / gridSeconds:0}");
+        output.WriteLine($"{prefix}raycast-rays-per-s {Rays / treeSeconds:0}");
         output.WriteLine($"{prefix}bruteforce-rays-per-s {Rays / bruteSeconds:0}");
-        output.WriteLine($"{prefix}speedup {bruteSeconds / gridSeconds:0.0}");
+        output.WriteLine($"{prefix}speedup {bruteSeconds / treeSeconds:0.0}");
         output.WriteLine($"{prefix}bytes-per-ray {(double)bytes / Rays:0.###}");
-        output.WriteLine($"{prefix}raycast-hit-share {(double)gridHits / Rays:0.00}");
+        output.WriteLine($"{prefix}raycast-hit-share {(double)treeHits / Rays:0.00}");
     }
 
     private static (Vector3[] Origins, Vector3[] Directions, float[] Lengths) MakeRays(GameRandom random, Func<Vector3> origin, float maxLength)
@@ -91,7 +91,7 @@ internal static class RaycastBench
         return (origins, directions, lengths);
     }
 
-    private static int Grid(Vector3[] origins, Vector3[] directions, float[] lengths)
+    private static int Tree(Vector3[] origins, Vector3[] directions, float[] lengths)
     {
         var hits = 0;
         for (var i = 0; i < origins.Length; i++)

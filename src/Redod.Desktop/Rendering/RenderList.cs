@@ -20,8 +20,24 @@ public struct RenderItem
     public ulong Rooms;
 }
 
+/// <summary>One scene's static opaque renderers this frame, and a signature that changes when any of them (or the rooms) does.</summary>
+public sealed class StaticScene(Scene scene)
+{
+    internal HashCode Hash;
+
+    public Scene Scene { get; } = scene;
+
+    public List<MeshRenderer> Renderers { get; } = new();
+
+    public int Signature { get; internal set; }
+}
+
 public sealed class RenderList
 {
+    private readonly Dictionary<Scene, StaticScene> byScene = new(ReferenceEqualityComparer.Instance);
+    private readonly List<StaticScene> staticScenes = new();
+    private readonly List<Scene> gone = new();
+
     private static readonly Comparison<RenderItem> NearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     private static readonly Comparison<RenderItem> FarToNear = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
@@ -40,6 +56,12 @@ public sealed class RenderList
     /// <summary>Changes whenever a static opaque renderer appears, goes, moves or changes its look.</summary>
     public int StaticSignature { get; private set; }
 
+    /// <summary>
+    /// The static opaque renderers scene by scene, in the order the scenes' first ones were made: a
+    /// scene unloading (the menu's, once a level is in) leaves the others' batches as they are.
+    /// </summary>
+    public IReadOnlyList<StaticScene> StaticScenes => staticScenes;
+
     /// <summary>Renderers the view left out this frame (for the debug readout and tests).</summary>
     public int Culled { get; private set; }
 
@@ -53,7 +75,14 @@ public sealed class RenderList
         Rooms.Clear();
         Portals.Clear();
         Culled = 0;
+        foreach (var group in staticScenes)
+        {
+            group.Renderers.Clear();
+            group.Hash = default;
+        }
+        staticScenes.Clear();
         var signature = new HashCode();
+        var roomSignature = new HashCode();
         var objects = world.AllObjects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -77,6 +106,7 @@ public sealed class RenderList
                         // The static batches are cut by room: a room that appears, goes or moves recuts them.
                         Rooms.Add(room);
                         signature.Add(room.WorldBounds);
+                        roomSignature.Add(room.WorldBounds);
                         break;
                     case Portal portal when portal.Enabled:
                         Portals.Add(portal);
@@ -85,6 +115,13 @@ public sealed class RenderList
             }
         }
         StaticSignature = signature.ToHashCode();
+        var rooms = roomSignature.ToHashCode();
+        foreach (var group in staticScenes)
+        {
+            group.Hash.Add(rooms);
+            group.Signature = group.Hash.ToHashCode();
+        }
+        ForgetGoneScenes();
         Opaque.Sort(NearToFar);
         Transparent.Sort(FarToNear);
     }
@@ -113,6 +150,52 @@ public sealed class RenderList
         items.RemoveRange(kept, items.Count - kept);
     }
 
+    private static void Sign(ref HashCode signature, MeshRenderer r, Mesh mesh)
+    {
+        signature.Add(r.GameObject.Id);
+        signature.Add(r.Transform.Version);
+        signature.Add(r.Version);
+        signature.Add(SurfaceMaterial.Of(r));
+        signature.Add(r.TextureTiling);
+        signature.Add(mesh);
+        signature.Add(mesh.Version);
+    }
+
+    private StaticScene GroupOf(Scene scene)
+    {
+        if (!byScene.TryGetValue(scene, out var group))
+        {
+            group = new StaticScene(scene);
+            byScene.Add(scene, group);
+        }
+        if (group.Renderers.Count == 0)
+        {
+            staticScenes.Add(group);
+        }
+        return group;
+    }
+
+    /// <summary>Lets go of the scenes that had static renderers once and have none now (unloaded).</summary>
+    private void ForgetGoneScenes()
+    {
+        if (byScene.Count == staticScenes.Count)
+        {
+            return;
+        }
+        gone.Clear();
+        foreach (var (scene, group) in byScene)
+        {
+            if (group.Renderers.Count == 0)
+            {
+                gone.Add(scene);
+            }
+        }
+        foreach (var scene in gone)
+        {
+            byScene.Remove(scene);
+        }
+    }
+
     private void AddRenderer(MeshRenderer r, in CameraView view, ref HashCode signature)
     {
         var mesh = PrimitiveMeshes.For(r);
@@ -123,13 +206,10 @@ public sealed class RenderList
         if (r.IsStatic && !r.Transparent)
         {
             StaticOpaque.Add(r);
-            signature.Add(r.GameObject.Id);
-            signature.Add(r.Transform.Version);
-            signature.Add(r.Version);
-            signature.Add(SurfaceMaterial.Of(r));
-            signature.Add(r.TextureTiling);
-            signature.Add(mesh);
-            signature.Add(mesh.Version);
+            var group = GroupOf(r.GameObject.Scene);
+            group.Renderers.Add(r);
+            Sign(ref signature, r, mesh);
+            Sign(ref group.Hash, r, mesh);
             return;
         }
         var world = r.Transform.LocalToWorldMatrix;

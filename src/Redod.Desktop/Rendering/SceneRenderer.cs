@@ -36,6 +36,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
     private readonly Vector3[] bakedColors = new Vector3[StaticLightBake.Slots];
     private readonly List<Light> staticLights = new();
+    private readonly Dictionary<Scene, SceneBatches> sceneBatches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Scene> goneScenes = new();
     private Material material;
     private Material depthMaterial;
     private int? batchSignature;
@@ -99,34 +101,85 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(CameraView.ForRaylib(view.View));
     }
 
+    /// <summary>Merges again the static renderers of each scene whose own changed, lets go of the scenes gone, and lists the batches scene by scene.</summary>
     private void RebuildStaticBatchesIfChanged()
     {
         if (batchSignature == list.StaticSignature)
         {
             return;
         }
-        foreach (var b in batches)
+        batchSignature = list.StaticSignature;
+        foreach (var group in list.StaticScenes)
+        {
+            if (!sceneBatches.TryGetValue(group.Scene, out var merged) || merged.Signature != group.Signature)
+            {
+                sceneBatches[group.Scene] = Merge(group, merged);
+            }
+            sceneBatches[group.Scene].Seen = frame;
+        }
+        ForgetGoneScenes();
+        batches.Clear();
+        foreach (var group in list.StaticScenes)
+        {
+            batches.AddRange(sceneBatches[group.Scene].Batches);
+        }
+    }
+
+    /// <summary>One scene's batches, lit ahead by that scene's static lights; what it had before is let go.</summary>
+    private SceneBatches Merge(StaticScene group, SceneBatches? before)
+    {
+        foreach (var b in before?.Batches ?? [])
         {
             meshes.Release(b.Mesh);
         }
-        batches.Clear();
         staticLights.Clear();
         foreach (var light in list.Lights)
         {
-            if (light.IsStatic)
+            if (light.IsStatic && light.GameObject.Scene == group.Scene)
             {
                 staticLights.Add(light);
             }
         }
         // Every batch goes up at once and stays: walking into a room never waits for its walls. Once
         // up, the baked light is the graphics card's alone.
-        foreach (var b in StaticBatchPlan.Build(list.StaticOpaque, rooms: rooms, staticLights: staticLights))
+        var merged = new SceneBatches(group.Signature);
+        foreach (var b in StaticBatchPlan.Build(group.Renderers, rooms: rooms, staticLights: staticLights))
         {
             meshes.Keep(b.Mesh, frame, b.LightReach);
-            batches.Add(b with { LightReach = [] });
+            merged.Batches.Add(b with { LightReach = [] });
         }
-        batchSignature = list.StaticSignature;
-        Log.Info($"Merged {list.StaticOpaque.Count} static renderers into {batches.Count} batches of {batches.Sum(b => b.Mesh.Vertices.Length)} vertices, {batches.Sum(b => b.BakedLights.Count)} lights baked in from {staticLights.Count} static ones.");
+        Log.Info($"Merged {group.Renderers.Count} static renderers of {group.Scene.Name} into {merged.Batches.Count} batches of {merged.Batches.Sum(b => b.Mesh.Vertices.Length)} vertices, {merged.Batches.Sum(b => b.BakedLights.Count)} lights baked in from {staticLights.Count} static ones.");
+        return merged;
+    }
+
+    private void ForgetGoneScenes()
+    {
+        goneScenes.Clear();
+        foreach (var (scene, merged) in sceneBatches)
+        {
+            if (merged.Seen != frame)
+            {
+                goneScenes.Add(scene);
+                foreach (var b in merged.Batches)
+                {
+                    meshes.Release(b.Mesh);
+                }
+            }
+        }
+        foreach (var scene in goneScenes)
+        {
+            sceneBatches.Remove(scene);
+        }
+    }
+
+    /// <summary>A scene's merged batches and the signature of the renderers they were merged from.</summary>
+    private sealed class SceneBatches(int signature)
+    {
+        public int Signature { get; } = signature;
+
+        public List<StaticBatch> Batches { get; } = new();
+
+        public long Seen { get; set; }
     }
 
     private void FindVisibleBatches(in CameraView view)

@@ -44,17 +44,13 @@ internal sealed class ColliderProxy
     /// <summary>Waiting in the physics world's list of colliders whose settings changed.</summary>
     public bool ShapeQueued;
 
-    /// <summary>Index in the static grid's members or the movers list.</summary>
+    /// <summary>Index in the static tree's members or the movers list.</summary>
     public int Slot = -1;
 
-    /// <summary>Cells of the static grid this proxy is filed in (inclusive); MinX &gt; MaxX when none.</summary>
-    public int CellMinX;
-    public int CellMaxX = -1;
-    public int CellMinZ;
-    public int CellMaxZ = -1;
-    public bool Oversize;
+    /// <summary>The static tree's leaf that holds this proxy (-1: none, or kept aside).</summary>
+    public int Leaf = -1;
 
-    /// <summary>The last query that looked at this proxy (so a proxy in several cells is tested once).</summary>
+    /// <summary>The last query that looked at this proxy (so a query tests each proxy once).</summary>
     public int QueryStamp;
 
     public bool IsMover => Mover is not null;

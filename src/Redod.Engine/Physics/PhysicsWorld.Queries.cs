@@ -1,4 +1,4 @@
-// Ray, sphere-cast and overlap queries over statics (through the grid) and movers (all of them:
+// Ray, sphere-cast and overlap queries over statics (through their tree) and movers (all of them:
 // they are few). The nearest hit wins; equal distances go to the collider registered first. Only
 // live colliders are seen; inputs are checked by the Physics facade.
 using System.Numerics;

@@ -1,5 +1,5 @@
 // The physics facility plugged into the frame: it tracks every collider from the moment it is added,
-// keeps statics in a grid and movers (colliders of objects with a rigid body, a controller or an
+// keeps statics in a bounding-volume tree and movers (colliders of objects with a rigid body, a controller or an
 // agent) in a sorted list, brings both up to date when transforms change (only the colliders whose
 // transform moved or whose settings changed, as queued for it), and in each fixed step moves the rigid bodies
 // and reports trigger and collision contacts in pair order.
@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>Trigger pairs a step is ready for per mover: enough for a pile-up of enemies round the player.</summary>
     private const int TriggerPairsPerMover = 8;
 
-    private readonly StaticGrid statics = new();
+    private readonly StaticTree statics = new();
     private readonly List<ColliderProxy> movers = new();
     private readonly List<Rigidbody> bodies = new();
     private readonly List<ColliderProxy> reshaped = new();
@@ -38,7 +38,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     internal ControllerMotor Controllers { get; }
 
-    internal StaticGrid Statics => statics;
+    internal StaticTree Statics => statics;
 
     internal List<ColliderProxy> Movers => movers;
 

@@ -101,4 +101,25 @@ public sealed class RenderListTests : IDisposable
 
         Assert.Equal([a, b], list.Lights);
     }
+
+    [Fact]
+    public void AScenesStaticsAreSignedApartSoAnotherUnloadingLeavesThemAlone()
+    {
+        scene.Host.RegisterScene("Menu", 0, _ => SceneFixture.Renderer("Menu wall", Vector3.Zero, Color.Red, isStatic: true));
+        scene.Host.RegisterScene("Level", 1, _ => SceneFixture.Renderer("Level wall", new Vector3(0f, 0f, 5f), Color.Grey, isStatic: true));
+        scene.Host.Open("Menu");
+        Redod.Engine.Core.Scenes.Load("Level", additive: true);
+        list.Gather(scene.World, SceneFixture.View());
+        Assert.Equal(["Menu", "Level"], list.StaticScenes.Select(g => g.Scene.Name));
+        var level = list.StaticScenes[1].Signature;
+
+        Redod.Engine.Core.Scenes.UnloadAsync("Menu");
+        scene.Host.Step();
+        scene.Host.Step();
+        list.Gather(scene.World, SceneFixture.View());
+
+        var left = Assert.Single(list.StaticScenes);
+        Assert.Equal("Level wall", Assert.Single(left.Renderers).GameObject.Name);
+        Assert.Equal(level, left.Signature);
+    }
 }
