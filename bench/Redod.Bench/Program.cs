@@ -13,6 +13,7 @@ IBenchmark[] benchmarks =
     new NamedBenchmark("triggers", "one fixed step of moving triggers and controllers", TriggersBench.Run),
     new NamedBenchmark("navpath", "baking and A* paths in the school layout, against Dijkstra", NavPathBench.Run),
     new NamedBenchmark("enemies", $"{EnemiesBench.Enemies} enemies, half of them Teachers, patrolling and chasing in the school layout, each with its sight ray", EnemiesBench.Run),
+    new NamedBenchmark("characters", $"{EnemiesBench.Enemies} skinned enemies animating with their logic, and the sculpting of every character skin", CharactersBench.Run),
     new MixerBenchmark(),
     new SynthBenchmark(),
     RenderSchoolBenchmark.School,

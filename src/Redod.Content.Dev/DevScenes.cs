@@ -1,6 +1,6 @@
 // The development scenes, each a room for looking at one thing alone in a window: the renderer
 // (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin) and
-// the rabbit's walk (RabbitRoom). None is part of the game: only a run that opens a scene by name
+// the rabbit's walk (RabbitRoom) and each character up close (Characters:redod-front and the others). None is part of the game: only a run that opens a scene by name
 // registers them, beside the game's own scenes.
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
@@ -17,6 +17,7 @@ public static class DevScenes
         (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
         (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
         (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
+        .. CharacterViewScene.Views.Select((v, i) => (CharacterViewScene.Prefix + v.Name, CharacterViewScene.FirstBuildIndex + i, (Action<Scene>)(scene => CharacterViewScene.Build(scene, i)))),
     ];
 
     public static IReadOnlyList<string> SceneNames { get; } = [.. Scenes.Select(s => s.Name)];

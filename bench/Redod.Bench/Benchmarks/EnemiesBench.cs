@@ -58,7 +58,11 @@ internal static class EnemiesBench
         output.WriteLine($"arrivals {report.Arrivals}");
     }
 
-    private static (double Us, double Bytes, (double Bytes, int Frames) Steady, Director Report) Measure(bool withEnemies)
+    /// <summary>
+    /// One run of the level, with the enemies or the bare agents; <paramref name="afterStep"/> runs after
+    /// every frame and is timed with it (what the renderer does for each enemy it draws).
+    /// </summary>
+    internal static (double Us, double Bytes, (double Bytes, int Frames) Steady, Director Report) Measure(bool withEnemies, Action? afterStep = null)
     {
         using var host = new HeadlessHost(seed: 7);
         Director director;
@@ -92,6 +96,7 @@ internal static class EnemiesBench
             var events = director.Events;
             var frameStart = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
+            afterStep?.Invoke();
             if (coroutines.Started == started && coroutines.Count == running && director.Events == events)
             {
                 steadyBytes += GC.GetAllocatedBytesForCurrentThread() - frameStart;
@@ -172,7 +177,7 @@ internal static class EnemiesBench
     /// Walks the player up and down the first corridor at 2.5 m/s and stands in for the world rules: a
     /// rabbit that has killed is made ready again 3 seconds later, so the chases go on all run.
     /// </summary>
-    private sealed class Director : Component
+    internal sealed class Director : Component
     {
         private const float WalkSpeed = 2.5f;
         private const float FromX = 1.25f;

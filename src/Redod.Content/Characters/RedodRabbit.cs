@@ -30,12 +30,16 @@ public static class RedodRabbit
     /// <summary>The template the spawner copies; each copy is named by the spawner ("Redod", "Redod2", "Redod3").</summary>
     public static Template Template { get; } = new(ObjectNames.Redod, () => Build(ObjectNames.Redod));
 
+    // The toy as it was when new, for its picture on the game's icon.
     public static readonly Color Fur = new(0.84f, 0.7f, 0.72f);
     public static readonly Color PaleFur = new(0.95f, 0.88f, 0.85f);
     public static readonly Color InnerEar = new(0.86f, 0.42f, 0.52f);
     public static readonly Color Stitch = new(0.18f, 0.1f, 0.12f);
-    public static readonly Color EyeGlow = new(1f, 0.12f, 0.05f);
     public static readonly Color Teeth = new(0.96f, 0.94f, 0.86f);
+
+    public static readonly Color EyeGlow = new(1f, 0.12f, 0.05f);
+    /// <summary>The wet glint on each pupil.</summary>
+    public static readonly Color Glint = new(1f, 0.95f, 0.9f);
 
     /// <summary>Builds one school rabbit at the origin, feet on y = 0, facing +Z. Call inside a construction block.</summary>
     public static GameObject Build(string name)
@@ -51,7 +55,7 @@ public static class RedodRabbit
     /// The rig and senses of a rabbit driven by the enemy machine <typeparamref name="T"/>, tagged "Conejo":
     /// walker, voice, body volumes, hips with head and limbs, sight sensor, awareness and animator.
     /// </summary>
-    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name) where T : EnemigoPatrulla, new()
+    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name, params Mesh[] worn) where T : EnemigoPatrulla, new()
     {
         var root = new GameObject(name) { Tag = Tags.Conejo, Layer = GameLayers.Enemy };
         var rabbit = root.AddComponent<T>();
@@ -60,8 +64,7 @@ public static class RedodRabbit
         // Both volumes stay clear of the head's, which would otherwise touch them every physics step.
         EnemyRig.AddBodyVolumes(root, new Vector3(0f, 1.15f, 0f), new Vector3(0.4f, 1.3f, 0.4f));
         var hips = BuildHips(root);
-        var head = BuildHead(hips);
-        BuildLimbs(hips);
+        var head = HeadVolume(BuildBody(root.Transform, hips, worn)[RedodLook.Head]);
         rabbit.hips = hips.GameObject;
         rabbit.cabeza = head.GameObject;
         rabbit.RaycastOBJ = EnemyRig.Eyes(root, new Vector3(0f, 0.6f, 0.15f), SightDistance);
@@ -79,90 +82,55 @@ public static class RedodRabbit
     }
 
     /// <summary>The ragdoll's hip bone: everything visible hangs below it, so a death throws the whole toy.</summary>
-    internal static Transform BuildHips(GameObject root)
-    {
-        var hips = EnemyRig.Hips(root, HipsHeight, 40f);
-        Torso(hips);
-        return hips;
-    }
+    internal static Transform BuildHips(GameObject root) => EnemyRig.Hips(root, HipsHeight, 40f);
 
     /// <summary>
-    /// The rabbit's look alone under <paramref name="parent"/>: the same rig of hips, head with glowing
-    /// eyes, ears and limbs, with no behaviour and no volumes (a figure for a staged scene). Returns the head.
+    /// The rabbit's look alone under <paramref name="parent"/>: the same skeleton and sculpted skins,
+    /// with no behaviour and no volumes (a figure for a staged scene). Returns the head.
     /// </summary>
     public static Transform Figure(Transform parent)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var hips = Pivot("hips", parent, new Vector3(0f, HipsHeight, 0f));
-        Torso(hips);
-        var head = Head(hips);
-        BuildLimbs(hips);
-        return head;
+        return BuildBody(parent, hips)[RedodLook.Head];
     }
 
-    private static void Torso(Transform hips)
+    /// <summary>
+    /// The skeleton under <paramref name="hips"/>, the glowing eyes in the head and the two skins with
+    /// anything <paramref name="worn"/> over them (a helmet, a cloak), all sculpted in <paramref name="space"/>
+    /// (the rabbit's root, or a scaled rig under it). Returns the bones.
+    /// </summary>
+    internal static Transform[] BuildBody(Transform space, Transform hips, params Mesh[] worn)
     {
-        Part("Body", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.05f, 0f), new Vector3(0.7f, 0.9f, 0.58f), Fur);
-        Part("Belly", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.02f, 0.17f), new Vector3(0.46f, 0.6f, 0.3f), PaleFur);
-        Part("Seam", hips, PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0.31f), new Vector3(0.03f, 0.5f, 0.02f), Stitch);
-        Part("Tail", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.2f, -0.3f), new Vector3(0.2f, 0.2f, 0.2f), PaleFur);
+        var bones = CharacterRig.Build(hips, RedodLook.Bones);
+        Eyes(bones[RedodLook.Head]);
+        CharacterRig.Dress(space, bones, [RedodLook.BodyMesh, RedodLook.HeadMesh, .. worn]);
+        return bones;
     }
 
-    internal static Transform BuildHead(Transform hips)
+    /// <summary>Adds the head volume a green laser meets (the head's own component reacts to it).</summary>
+    internal static Transform HeadVolume(Transform head)
     {
-        var head = Head(hips);
-        // The head volume a green laser meets (the head's own component reacts to it).
         head.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.26f, IsTrigger = true });
         return head;
     }
 
-    private static Transform Head(Transform hips)
+    /// <summary>A small ember of a pupil at the bottom of each socket, a wet glint on it, and their red glow on the face.</summary>
+    private static void Eyes(Transform head)
     {
-        var head = Pivot("cabeza", hips, new Vector3(0f, 0.48f, 0f));
-        Part("Skull", head, PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.52f, 0.46f, 0.46f), Fur);
-        Part("Snout", head, PrimitiveShape.Sphere, new Vector3(0f, 0.12f, 0.2f), new Vector3(0.26f, 0.18f, 0.16f), PaleFur);
-        Part("Nose", head, PrimitiveShape.Sphere, new Vector3(0f, 0.17f, 0.28f), new Vector3(0.07f, 0.05f, 0.05f), InnerEar);
-        Part("Teeth", head, PrimitiveShape.Cube, new Vector3(0f, 0.05f, 0.26f), new Vector3(0.1f, 0.07f, 0.03f), Teeth);
-        Eye("EyeL", head, -0.11f);
-        Eye("EyeR", head, 0.11f);
-        Ear("EarL", head, -0.11f, -12f);
-        Ear("EarR", head, 0.11f, 12f);
+        foreach (var at in RedodLook.Pupils)
+        {
+            var pupil = Part("Pupil", head, PrimitiveShape.Sphere, at, new Vector3(0.03f, 0.03f, 0.022f), EyeGlow);
+            pupil.Emissive = true;
+            pupil.Emission = EyeGlow;
+            var glint = Part("Glint", head, PrimitiveShape.Sphere, at + new Vector3(0.007f, 0.008f, 0.012f), new Vector3(0.008f), Glint);
+            glint.Emissive = true;
+        }
         var glow = head.GameObject.AddComponent<Light>();
         glow.Type = LightType.Point;
         glow.Color = EyeGlow;
-        glow.Range = 2.2f;
-        glow.Intensity = 0.7f;
-        return head;
-    }
-
-    private static void Eye(string name, Transform head, float x)
-    {
-        var eye = Part(name, head, PrimitiveShape.Sphere, new Vector3(x, 0.26f, 0.19f), new Vector3(0.09f, 0.09f, 0.06f), EyeGlow);
-        eye.Emissive = true;
-        eye.Emission = EyeGlow;
-    }
-
-    private static void Ear(string name, Transform head, float x, float tilt)
-    {
-        var ear = Pivot(name, head, new Vector3(x, 0.38f, -0.03f));
-        ear.LocalRotation = Mathx.FromEuler(0f, 0f, tilt);
-        Part("Outer", ear, PrimitiveShape.Capsule, new Vector3(0f, 0.26f, 0f), new Vector3(0.13f, 0.3f, 0.07f), Fur);
-        Part("Inner", ear, PrimitiveShape.Capsule, new Vector3(0f, 0.26f, 0.025f), new Vector3(0.07f, 0.24f, 0.03f), InnerEar);
-    }
-
-    internal static void BuildLimbs(Transform hips)
-    {
-        Limb("ArmL", hips, new Vector3(-0.36f, 0.25f, 0f), 0.15f, 0.24f, Fur);
-        Limb("ArmR", hips, new Vector3(0.36f, 0.25f, 0f), 0.15f, 0.24f, Fur);
-        Limb("LegL", hips, new Vector3(-0.17f, -0.35f, 0f), 0.21f, 0.23f, Fur);
-        Limb("LegR", hips, new Vector3(0.17f, -0.35f, 0f), 0.21f, 0.23f, Fur);
-    }
-
-    /// <summary>A limb hanging from its joint: the pivot is what the clips swing.</summary>
-    private static void Limb(string name, Transform hips, Vector3 joint, float thickness, float halfLength, Color color)
-    {
-        var pivot = Pivot(name, hips, joint);
-        Part("Mesh", pivot, PrimitiveShape.Capsule, new Vector3(0f, -halfLength, 0f), new Vector3(thickness, halfLength, thickness), color);
-        Part("Paw", pivot, PrimitiveShape.Sphere, new Vector3(0f, -2f * halfLength, 0.03f), new Vector3(thickness * 1.1f, thickness * 0.8f, thickness * 1.3f), PaleFur);
+        glow.Range = 1.6f;
+        glow.Intensity = 0.5f;
     }
 
     /// <summary>The volume that meets lockers while the rabbit runs into them.</summary>

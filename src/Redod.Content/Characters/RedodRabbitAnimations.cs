@@ -1,6 +1,9 @@
 // The rabbit's animator controller: one state per pose parameter of the enemy machine (idle, walk,
-// run, the kill, the dead pose, the daze), each a clip on the rig's pivots. Walk and run step on the
-// floor through ReproducirPasos events. One controller, shared by every rabbit.
+// run, the kill, the dead pose, the daze), each a clip on the rig's bones. Walk and run are gait
+// cycles sized to the walker's speeds, so the feet keep to the floor; they step on it through
+// ReproducirPasos events. The left ear stands and the right hangs torn from its middle; in every
+// pose both lean outward from the crown, so they never cross. The jaw hangs a little open at rest
+// and gapes in the kill. One controller, shared by every rabbit.
 using System.Numerics;
 using Redod.Engine.Animation;
 using Redod.Game.Enemies;
@@ -16,6 +19,11 @@ public static class RedodRabbitAnimations
     public const string DeadState = EnemyPoses.DeadState;
     public const string DazedState = EnemyPoses.DazedState;
 
+    /// <summary>The walker's speed on patrol and in a chase, which the strides are sized for.</summary>
+    public const float WalkSpeed = 1.2f;
+
+    public const float RunSpeed = 3.5f;
+
     private const string Step = nameof(EnemigoPatrulla.ReproducirPasos);
 
     /// <summary>The child that carries a scaled rig (King Redod's), between the root and the hips.</summary>
@@ -29,99 +37,148 @@ public static class RedodRabbitAnimations
     /// <summary>The same clips for a rig whose hips hang under the child <see cref="KingRig"/>.</summary>
     public static AnimatorController ScaledController => UnderRig.Value;
 
-    /// <summary>The clip paths of the rig's pivots, under an optional prefix.</summary>
-    private sealed record Rig(string Prefix)
+    /// <summary>The rabbit's bones on top of a biped's: the jaw and the two-piece ears.</summary>
+    internal sealed record Rig(string Prefix)
     {
-        public string Hips => P("hips");
-        public string Head => P("hips/cabeza");
-        public string EarL => P("hips/cabeza/EarL");
-        public string EarR => P("hips/cabeza/EarR");
-        public string ArmL => P("hips/ArmL");
-        public string ArmR => P("hips/ArmR");
-        public string LegL => P("hips/LegL");
-        public string LegR => P("hips/LegR");
+        public BipedPaths Body { get; } = new(Prefix);
 
-        private string P(string path) => Prefix.Length == 0 ? path : Prefix + "/" + path;
+        public string Jaw => Body.P("hips/cabeza/Jaw");
+        public string EarL => Body.P("hips/cabeza/EarL");
+        public string EarTipL => Body.P("hips/cabeza/EarL/EarTipL");
+        public string EarR => Body.P("hips/cabeza/EarR");
+        public string EarTipR => Body.P("hips/cabeza/EarR/EarTipR");
     }
+
+    // Ears at rest: the left one upright and leaning out, the right one bent out and down from its tear.
+    private static readonly Vector3 EarLRest = new(-6f, 0f, 10f);
+    private static readonly Vector3 EarTipLRest = new(-8f, 0f, 6f);
+    private static readonly Vector3 EarRRest = new(4f, 0f, -22f);
+    private static readonly Vector3 EarTipRRest = new(25f, 0f, -105f);
 
     private static AnimatorController Build(Rig r)
         => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(r), Walk(r), Run(r), Attack(r), Dead(r), Dazed(r)));
 
     private static Vector3 HipsAt(float lift) => new(0f, RedodRabbit.HipsHeight + lift, 0f);
 
-    /// <summary>Breathing in place, ears swaying, arms hanging a little apart.</summary>
-    private static AnimationClip Idle(Rig r) => AnimationClip.Looped("RabbitIdle").Smooth()
-        .Position(r.Hips, (0f, HipsAt(0f)), (1.2f, HipsAt(0.02f)), (2.4f, HipsAt(0f)))
-        .Euler(r.Hips, (0f, Vector3.Zero), (2.4f, Vector3.Zero))
-        .Euler(r.Head, (0f, new Vector3(0f, 0f, 0f)), (1.2f, new Vector3(4f, 6f, 3f)), (2.4f, Vector3.Zero))
-        .Euler(r.EarL, (0f, new Vector3(0f, 0f, -12f)), (1.2f, new Vector3(-6f, 0f, -18f)), (2.4f, new Vector3(0f, 0f, -12f)))
-        .Euler(r.EarR, (0f, new Vector3(0f, 0f, 12f)), (1.2f, new Vector3(-4f, 0f, 16f)), (2.4f, new Vector3(0f, 0f, 12f)))
-        .Euler(r.ArmL, (0f, new Vector3(0f, 0f, -8f)), (2.4f, new Vector3(0f, 0f, -8f)))
-        .Euler(r.ArmR, (0f, new Vector3(0f, 0f, 8f)), (2.4f, new Vector3(0f, 0f, 8f)))
-        .Euler(r.LegL, (0f, Vector3.Zero), (2.4f, Vector3.Zero))
-        .Euler(r.LegR, (0f, Vector3.Zero), (2.4f, Vector3.Zero));
+    private static Pace WalkPace => new(WalkSpeed, 0.76f, 0.47f, RedodRabbit.HipsHeight)
+    {
+        Bob = 0.035f,
+        Sway = 0.035f,
+        Roll = 6f,
+        Twist = 6f,
+        Lean = 6f,
+        KneeSwing = 50f,
+        ArmSwing = 16f,
+        Elbow = 14f,
+        ArmSpread = 10f,
+    };
 
-    /// <summary>A heavy plodding walk: two steps a second, each one a footstep.</summary>
-    private static AnimationClip Walk(Rig r) => AnimationClip.Looped("RabbitWalk").Smooth()
-        .Position(r.Hips, (0f, HipsAt(0f)), (0.25f, HipsAt(0.04f)), (0.5f, HipsAt(0f)), (0.75f, HipsAt(0.04f)), (1f, HipsAt(0f)))
-        .Euler(r.Hips, (0f, new Vector3(4f, 0f, 3f)), (0.5f, new Vector3(4f, 0f, -3f)), (1f, new Vector3(4f, 0f, 3f)))
-        .Euler(r.Head, (0f, new Vector3(-4f, 0f, -2f)), (0.5f, new Vector3(-4f, 0f, 2f)), (1f, new Vector3(-4f, 0f, -2f)))
-        .Euler(r.EarL, (0f, new Vector3(-8f, 0f, -12f)), (0.5f, new Vector3(4f, 0f, -16f)), (1f, new Vector3(-8f, 0f, -12f)))
-        .Euler(r.EarR, (0f, new Vector3(4f, 0f, 16f)), (0.5f, new Vector3(-8f, 0f, 12f)), (1f, new Vector3(4f, 0f, 16f)))
-        .Euler(r.LegL, (0f, new Vector3(25f, 0f, 0f)), (0.5f, new Vector3(-25f, 0f, 0f)), (1f, new Vector3(25f, 0f, 0f)))
-        .Euler(r.LegR, (0f, new Vector3(-25f, 0f, 0f)), (0.5f, new Vector3(25f, 0f, 0f)), (1f, new Vector3(-25f, 0f, 0f)))
-        .Euler(r.ArmL, (0f, new Vector3(-20f, 0f, -8f)), (0.5f, new Vector3(20f, 0f, -8f)), (1f, new Vector3(-20f, 0f, -8f)))
-        .Euler(r.ArmR, (0f, new Vector3(20f, 0f, 8f)), (0.5f, new Vector3(-20f, 0f, 8f)), (1f, new Vector3(20f, 0f, 8f)))
-        .Event(0f, Step)
-        .Event(0.5f, Step);
+    private static Pace RunPace => new(RunSpeed, 0.42f, 0.47f, RedodRabbit.HipsHeight - 0.04f)
+    {
+        Bob = 0.06f,
+        Sway = 0.02f,
+        Roll = 5f,
+        Twist = 9f,
+        Lean = 20f,
+        KneeSwing = 85f,
+        KneeStance = 18f,
+        ArmSwing = 12f,
+        Elbow = 25f,
+        ArmSpread = 12f,
+        ArmReach = 55f,
+    };
 
-    /// <summary>The chase: leaning in, long strides, both arms reaching out for the player.</summary>
-    private static AnimationClip Run(Rig r) => AnimationClip.Looped("RabbitRun").Smooth()
-        .Position(r.Hips, (0f, HipsAt(0f)), (0.15f, HipsAt(0.09f)), (0.3f, HipsAt(0f)), (0.45f, HipsAt(0.09f)), (0.6f, HipsAt(0f)))
-        .Euler(r.Hips, (0f, new Vector3(14f, 0f, 4f)), (0.3f, new Vector3(14f, 0f, -4f)), (0.6f, new Vector3(14f, 0f, 4f)))
-        .Euler(r.Head, (0f, new Vector3(-12f, 0f, 0f)), (0.3f, new Vector3(-8f, 0f, 0f)), (0.6f, new Vector3(-12f, 0f, 0f)))
-        .Euler(r.EarL, (0f, new Vector3(-35f, 0f, -14f)), (0.3f, new Vector3(-25f, 0f, -20f)), (0.6f, new Vector3(-35f, 0f, -14f)))
-        .Euler(r.EarR, (0f, new Vector3(-25f, 0f, 20f)), (0.3f, new Vector3(-35f, 0f, 14f)), (0.6f, new Vector3(-25f, 0f, 20f)))
-        .Euler(r.LegL, (0f, new Vector3(45f, 0f, 0f)), (0.3f, new Vector3(-45f, 0f, 0f)), (0.6f, new Vector3(45f, 0f, 0f)))
-        .Euler(r.LegR, (0f, new Vector3(-45f, 0f, 0f)), (0.3f, new Vector3(45f, 0f, 0f)), (0.6f, new Vector3(-45f, 0f, 0f)))
-        .Euler(r.ArmL, (0f, new Vector3(-80f, 0f, -6f)), (0.3f, new Vector3(-65f, 0f, -6f)), (0.6f, new Vector3(-80f, 0f, -6f)))
-        .Euler(r.ArmR, (0f, new Vector3(-65f, 0f, 6f)), (0.3f, new Vector3(-80f, 0f, 6f)), (0.6f, new Vector3(-65f, 0f, 6f)))
-        .Event(0f, Step)
-        .Event(0.3f, Step);
+    /// <summary>Slumped and breathing, the head cocked and twitching, the jaw ajar, paws hanging heavy.</summary>
+    private static AnimationClip Idle(Rig r) => Ears(r, AnimationClip.Looped("RabbitIdle").Smooth(), 2.4f, 5f, 0f)
+        .Position(r.Body.Hips, (0f, HipsAt(-0.01f)), (1.2f, HipsAt(0.01f)), (2.4f, HipsAt(-0.01f)))
+        .Euler(r.Body.Hips, (0f, new Vector3(8f, 0f, 0f)), (1.2f, new Vector3(6f, 0f, 1f)), (2.4f, new Vector3(8f, 0f, 0f)))
+        .Euler(r.Body.Head, (0f, new Vector3(6f, 0f, 14f)), (1.1f, new Vector3(2f, 8f, 18f)), (1.25f, new Vector3(4f, -2f, 9f)), (2.4f, new Vector3(6f, 0f, 14f)))
+        .Euler(r.Jaw, (0f, new Vector3(5f, 0f, 0f)), (1.2f, new Vector3(8f, 0f, 1f)), (2.4f, new Vector3(5f, 0f, 0f)))
+        .Euler(r.Body.ArmL, (0f, new Vector3(-4f, 0f, -6f)), (2.4f, new Vector3(-4f, 0f, -6f)))
+        .Euler(r.Body.ForearmL, (0f, new Vector3(-12f, 0f, 0f)), (2.4f, new Vector3(-12f, 0f, 0f)))
+        .Euler(r.Body.ArmR, (0f, new Vector3(-4f, 0f, 6f)), (2.4f, new Vector3(-4f, 0f, 6f)))
+        .Euler(r.Body.ForearmR, (0f, new Vector3(-10f, 0f, 0f)), (2.4f, new Vector3(-10f, 0f, 0f)))
+        .Euler(r.Body.LegL, (0f, new Vector3(-6f, 0f, 0f)), (2.4f, new Vector3(-6f, 0f, 0f)))
+        .Euler(r.Body.ShinL, (0f, new Vector3(10f, 0f, 0f)), (2.4f, new Vector3(10f, 0f, 0f)))
+        .Euler(r.Body.LegR, (0f, new Vector3(-6f, 0f, 0f)), (2.4f, new Vector3(-6f, 0f, 0f)))
+        .Euler(r.Body.ShinR, (0f, new Vector3(10f, 0f, 0f)), (2.4f, new Vector3(10f, 0f, 0f)));
 
-    /// <summary>The kill: arms thrown up, then the lunge at the camera with the head pushed forward.</summary>
+    /// <summary>A heavy, swaying plod, the head lolling a beat behind the body.</summary>
+    private static AnimationClip Walk(Rig r)
+        => Jaw(r, Ears(r, Gait.Cycle("RabbitWalk", r.Body, WalkPace, Step), WalkPace.Period / 2f, 8f, 0.1f), 6f);
+
+    /// <summary>The chase: bent low, short fast strides, both paws reaching for the player, the mouth open.</summary>
+    private static AnimationClip Run(Rig r)
+        => Jaw(r, Ears(r, Gait.Cycle("RabbitRun", r.Body, RunPace, Step), RunPace.Period / 2f, 12f, 0.15f, pitch: -30f), 18f);
+
+    /// <summary>The kill: up on its toes with the paws thrown up, then the lunge at the camera, the jaw gaping on its teeth.</summary>
     private static AnimationClip Attack(Rig r) => AnimationClip.Once("RabbitAttack").Smooth()
-        .Position(r.Hips, (0f, HipsAt(0f)), (0.25f, HipsAt(0.12f)), (0.5f, HipsAt(-0.05f)))
-        .Euler(r.Hips, (0f, Vector3.Zero), (0.25f, new Vector3(-10f, 0f, 0f)), (0.5f, new Vector3(24f, 0f, 0f)))
-        .Euler(r.Head, (0f, Vector3.Zero), (0.25f, new Vector3(-20f, 0f, 0f)), (0.5f, new Vector3(10f, 0f, 0f)))
-        .Euler(r.EarL, (0f, new Vector3(0f, 0f, -12f)), (0.5f, new Vector3(-50f, 0f, -25f)))
-        .Euler(r.EarR, (0f, new Vector3(0f, 0f, 12f)), (0.5f, new Vector3(-50f, 0f, 25f)))
-        .Euler(r.ArmL, (0f, new Vector3(0f, 0f, -8f)), (0.25f, new Vector3(-160f, 0f, -20f)), (0.5f, new Vector3(-95f, 0f, -10f)))
-        .Euler(r.ArmR, (0f, new Vector3(0f, 0f, 8f)), (0.25f, new Vector3(-160f, 0f, 20f)), (0.5f, new Vector3(-95f, 0f, 10f)))
-        .Euler(r.LegL, (0f, Vector3.Zero), (0.5f, new Vector3(20f, 0f, 0f)))
-        .Euler(r.LegR, (0f, Vector3.Zero), (0.5f, new Vector3(-15f, 0f, 0f)));
+        .Position(r.Body.Hips, (0f, HipsAt(0f)), (0.25f, HipsAt(0.12f)), (0.5f, HipsAt(-0.05f)))
+        .Euler(r.Body.Hips, (0f, Vector3.Zero), (0.25f, new Vector3(-10f, 0f, 0f)), (0.5f, new Vector3(24f, 0f, 0f)))
+        .Euler(r.Body.Head, (0f, Vector3.Zero), (0.25f, new Vector3(-20f, 0f, 6f)), (0.5f, new Vector3(6f, 0f, -8f)))
+        .Euler(r.Jaw, (0f, new Vector3(6f, 0f, 0f)), (0.25f, new Vector3(20f, 0f, 0f)), (0.5f, new Vector3(38f, 0f, 3f)))
+        .Euler(r.EarL, (0f, EarLRest), (0.5f, new Vector3(-45f, 0f, 30f)))
+        .Euler(r.EarTipL, (0f, EarTipLRest), (0.5f, new Vector3(-25f, 0f, 15f)))
+        .Euler(r.EarR, (0f, EarRRest), (0.5f, new Vector3(-30f, 0f, -40f)))
+        .Euler(r.EarTipR, (0f, EarTipRRest), (0.5f, new Vector3(-10f, 0f, -95f)))
+        .Euler(r.Body.ArmL, (0f, new Vector3(0f, 0f, -8f)), (0.25f, new Vector3(-160f, 0f, -20f)), (0.5f, new Vector3(-95f, 0f, -10f)))
+        .Euler(r.Body.ForearmL, (0f, new Vector3(-10f, 0f, 0f)), (0.25f, new Vector3(-30f, 0f, 0f)), (0.5f, new Vector3(-5f, 0f, 0f)))
+        .Euler(r.Body.ArmR, (0f, new Vector3(0f, 0f, 8f)), (0.25f, new Vector3(-160f, 0f, 20f)), (0.5f, new Vector3(-95f, 0f, 10f)))
+        .Euler(r.Body.ForearmR, (0f, new Vector3(-10f, 0f, 0f)), (0.25f, new Vector3(-30f, 0f, 0f)), (0.5f, new Vector3(-5f, 0f, 0f)))
+        .Euler(r.Body.LegL, (0f, Vector3.Zero), (0.5f, new Vector3(-20f, 0f, 0f)))
+        .Euler(r.Body.ShinL, (0f, Vector3.Zero), (0.5f, new Vector3(30f, 0f, 0f)))
+        .Euler(r.Body.LegR, (0f, Vector3.Zero), (0.5f, new Vector3(15f, 0f, 0f)))
+        .Euler(r.Body.ShinR, (0f, Vector3.Zero), (0.5f, new Vector3(20f, 0f, 0f)));
 
-    /// <summary>Down for good: the toy topples onto its back, limbs spread.</summary>
+    /// <summary>Down for good: the toy topples onto its back, limbs and ears spread, the jaw slack.</summary>
     private static AnimationClip Dead(Rig r) => AnimationClip.Once("RabbitDead").Smooth()
-        .Position(r.Hips, (0f, HipsAt(0f)), (0.8f, new Vector3(0f, 0.3f, -0.3f)))
-        .Euler(r.Hips, (0f, Vector3.Zero), (0.8f, new Vector3(-85f, 0f, 0f)))
-        .Euler(r.Head, (0f, Vector3.Zero), (0.8f, new Vector3(-10f, 25f, 0f)))
-        .Euler(r.EarL, (0f, new Vector3(0f, 0f, -12f)), (0.8f, new Vector3(0f, 0f, -70f)))
-        .Euler(r.EarR, (0f, new Vector3(0f, 0f, 12f)), (0.8f, new Vector3(0f, 0f, 55f)))
-        .Euler(r.ArmL, (0f, new Vector3(0f, 0f, -8f)), (0.8f, new Vector3(0f, 0f, -80f)))
-        .Euler(r.ArmR, (0f, new Vector3(0f, 0f, 8f)), (0.8f, new Vector3(0f, 0f, 80f)))
-        .Euler(r.LegL, (0f, Vector3.Zero), (0.8f, new Vector3(-60f, 0f, -15f)))
-        .Euler(r.LegR, (0f, Vector3.Zero), (0.8f, new Vector3(-60f, 0f, 15f)));
+        .Position(r.Body.Hips, (0f, HipsAt(0f)), (0.8f, new Vector3(0f, 0.3f, -0.3f)))
+        .Euler(r.Body.Hips, (0f, Vector3.Zero), (0.8f, new Vector3(-85f, 0f, 0f)))
+        .Euler(r.Body.Head, (0f, Vector3.Zero), (0.8f, new Vector3(-10f, 25f, 0f)))
+        .Euler(r.Jaw, (0f, new Vector3(5f, 0f, 0f)), (0.8f, new Vector3(26f, 0f, -4f)))
+        .Euler(r.EarL, (0f, EarLRest), (0.8f, new Vector3(0f, 0f, 70f)))
+        .Euler(r.EarTipL, (0f, EarTipLRest), (0.8f, new Vector3(10f, 0f, 20f)))
+        .Euler(r.EarR, (0f, EarRRest), (0.8f, new Vector3(0f, 0f, -60f)))
+        .Euler(r.EarTipR, (0f, EarTipRRest), (0.8f, new Vector3(0f, 0f, -60f)))
+        .Euler(r.Body.ArmL, (0f, new Vector3(0f, 0f, -8f)), (0.8f, new Vector3(0f, 0f, -80f)))
+        .Euler(r.Body.ForearmL, (0f, Vector3.Zero), (0.8f, new Vector3(-20f, 0f, 0f)))
+        .Euler(r.Body.ArmR, (0f, new Vector3(0f, 0f, 8f)), (0.8f, new Vector3(0f, 0f, 80f)))
+        .Euler(r.Body.ForearmR, (0f, Vector3.Zero), (0.8f, new Vector3(-35f, 0f, 0f)))
+        .Euler(r.Body.LegL, (0f, Vector3.Zero), (0.8f, new Vector3(-60f, 0f, -15f)))
+        .Euler(r.Body.ShinL, (0f, Vector3.Zero), (0.8f, new Vector3(30f, 0f, 0f)))
+        .Euler(r.Body.LegR, (0f, Vector3.Zero), (0.8f, new Vector3(-60f, 0f, 15f)))
+        .Euler(r.Body.ShinR, (0f, Vector3.Zero), (0.8f, new Vector3(10f, 0f, 0f)));
 
-    /// <summary>Dazed: swaying on the spot, head rolling.</summary>
-    private static AnimationClip Dazed(Rig r) => AnimationClip.Looped("RabbitDazed").Smooth()
-        .Position(r.Hips, (0f, HipsAt(-0.04f)), (1.2f, HipsAt(-0.04f)))
-        .Euler(r.Hips, (0f, new Vector3(0f, 0f, -6f)), (0.6f, new Vector3(0f, 0f, 6f)), (1.2f, new Vector3(0f, 0f, -6f)))
-        .Euler(r.Head, (0f, new Vector3(10f, 0f, 15f)), (0.6f, new Vector3(10f, 0f, -15f)), (1.2f, new Vector3(10f, 0f, 15f)))
-        .Euler(r.EarL, (0f, new Vector3(20f, 0f, -40f)), (1.2f, new Vector3(20f, 0f, -40f)))
-        .Euler(r.EarR, (0f, new Vector3(20f, 0f, 40f)), (1.2f, new Vector3(20f, 0f, 40f)))
-        .Euler(r.ArmL, (0f, new Vector3(0f, 0f, -8f)), (1.2f, new Vector3(0f, 0f, -8f)))
-        .Euler(r.ArmR, (0f, new Vector3(0f, 0f, 8f)), (1.2f, new Vector3(0f, 0f, 8f)))
-        .Euler(r.LegL, (0f, Vector3.Zero), (1.2f, Vector3.Zero))
-        .Euler(r.LegR, (0f, Vector3.Zero), (1.2f, Vector3.Zero));
+    /// <summary>Dazed: swaying on the spot, the head rolling, the knees buckling.</summary>
+    private static AnimationClip Dazed(Rig r) => Ears(r, AnimationClip.Looped("RabbitDazed").Smooth(), 1.2f, 14f, 0.2f)
+        .Position(r.Body.Hips, (0f, HipsAt(-0.06f)), (1.2f, HipsAt(-0.06f)))
+        .Euler(r.Body.Hips, (0f, new Vector3(4f, 0f, -6f)), (0.6f, new Vector3(4f, 0f, 6f)), (1.2f, new Vector3(4f, 0f, -6f)))
+        .Euler(r.Body.Head, (0f, new Vector3(10f, 0f, 15f)), (0.6f, new Vector3(10f, 0f, -15f)), (1.2f, new Vector3(10f, 0f, 15f)))
+        .Euler(r.Jaw, (0f, new Vector3(14f, 0f, 0f)), (1.2f, new Vector3(14f, 0f, 0f)))
+        .Euler(r.Body.ArmL, (0f, new Vector3(0f, 0f, -8f)), (1.2f, new Vector3(0f, 0f, -8f)))
+        .Euler(r.Body.ForearmL, (0f, new Vector3(-10f, 0f, 0f)), (1.2f, new Vector3(-10f, 0f, 0f)))
+        .Euler(r.Body.ArmR, (0f, new Vector3(0f, 0f, 8f)), (1.2f, new Vector3(0f, 0f, 8f)))
+        .Euler(r.Body.ForearmR, (0f, new Vector3(-10f, 0f, 0f)), (1.2f, new Vector3(-10f, 0f, 0f)))
+        .Euler(r.Body.LegL, (0f, new Vector3(-14f, 0f, 0f)), (1.2f, new Vector3(-14f, 0f, 0f)))
+        .Euler(r.Body.ShinL, (0f, new Vector3(24f, 0f, 0f)), (1.2f, new Vector3(24f, 0f, 0f)))
+        .Euler(r.Body.LegR, (0f, new Vector3(-14f, 0f, 0f)), (1.2f, new Vector3(-14f, 0f, 0f)))
+        .Euler(r.Body.ShinR, (0f, new Vector3(24f, 0f, 0f)), (1.2f, new Vector3(24f, 0f, 0f)));
+
+    /// <summary>
+    /// Both ears bobbing with the body every <paramref name="beat"/> seconds by <paramref name="swing"/>
+    /// degrees, their tips a <paramref name="lag"/> of the beat behind, always leaning out from the crown.
+    /// </summary>
+    private static AnimationClip Ears(Rig r, AnimationClip clip, float beat, float swing, float lag, float pitch = 0f)
+    {
+        Vector3 Bob(Vector3 rest, float f, float delay, float outward)
+            => rest + new Vector3(pitch + (swing * MathF.Sin(MathF.Tau * (f - delay))), 0f, outward * swing * 0.3f * (0.5f + (0.5f * MathF.Cos(MathF.Tau * (f - delay)))));
+        return clip
+            .Euler(r.EarL, Gait.Keys(beat, f => Bob(EarLRest, f, 0f, 1f)))
+            .Euler(r.EarTipL, Gait.Keys(beat, f => Bob(EarTipLRest, f, lag, 1f)))
+            .Euler(r.EarR, Gait.Keys(beat, f => Bob(EarRRest, f, 0.05f, -1f)))
+            .Euler(r.EarTipR, Gait.Keys(beat, f => Bob(EarTipRRest, f, lag + 0.1f, -1f) * new Vector3(1.6f, 1f, 1f)));
+    }
+
+    private static AnimationClip Jaw(Rig r, AnimationClip clip, float open)
+        => clip.Euler(r.Jaw, (0f, new Vector3(open, 0f, 0f)), (0.2f, new Vector3(open * 0.7f, 0f, 0f)), (0.4f, new Vector3(open, 0f, 0f)));
 }

@@ -1,6 +1,5 @@
-// The Teacher as a template the spawner copies: a tall, thin woman built from primitives, in a long
-// dark coat-dress buttoned to the neck, with a pale face, round glasses and grey hair pulled into a
-// bun. She carries the enemy machine, her walker, her heels and voice, her body volumes, the ragdoll
+// The Teacher as a template the spawner copies: a tall, gaunt old woman sculpted over a skeleton
+// (TeacherLook), in a long dark coat-dress buttoned to the neck, behind round glasses. She carries the enemy machine, her walker, her heels and voice, her body volumes, the ragdoll
 // hip bone, the sight sensor and the awareness volume. Builds no scene of its own.
 using System.Numerics;
 using Redod.Content.Building;
@@ -23,15 +22,7 @@ public static class Teacher
     /// <summary>The template the spawner copies; each copy is named by the spawner ("Teacher", "Teacher2").</summary>
     public static Template Template { get; } = new(ObjectNames.Teacher, () => Build(ObjectNames.Teacher));
 
-    private static readonly Color Coat = new(0.16f, 0.13f, 0.17f);
-    private static readonly Color CoatEdge = new(0.1f, 0.08f, 0.1f);
-    private static readonly Color Collar = new(0.86f, 0.84f, 0.8f);
-    private static readonly Color Skin = new(0.88f, 0.86f, 0.82f);
-    private static readonly Color Hair = new(0.42f, 0.4f, 0.4f);
-    private static readonly Color Frames = new(0.05f, 0.05f, 0.05f);
-    private static readonly Color Lens = new(0.75f, 0.82f, 0.85f);
-    private static readonly Color Dark = new(0.04f, 0.03f, 0.03f);
-    private static readonly Color Stockings = new(0.22f, 0.2f, 0.22f);
+    private static readonly Color Lens = new(0.6f, 0.66f, 0.7f, 0.16f);
 
     /// <summary>Builds one Teacher at the origin, feet on y = 0, facing +Z. Call inside a construction block.</summary>
     public static GameObject Build(string name)
@@ -51,14 +42,20 @@ public static class Teacher
         return root;
     }
 
-    /// <summary>Her figure under <paramref name="hips"/> (a pivot <see cref="HipsHeight"/> above her feet): dress, head, arms and legs; returns the head.</summary>
+    /// <summary>Her figure under <paramref name="hips"/> (a pivot <see cref="HipsHeight"/> above her feet): skeleton, skins and glasses; returns the head.</summary>
     public static Transform Figure(Transform hips)
     {
         ArgumentNullException.ThrowIfNull(hips);
-        BuildDress(hips);
-        var head = BuildHead(hips);
-        BuildArms(hips);
-        BuildLegs(hips);
+        var space = hips.Parent ?? throw new ArgumentException("The hips hang under the figure's own object.", nameof(hips));
+        var bones = CharacterRig.Build(hips, TeacherLook.Bones);
+        CharacterRig.Dress(space, bones, TeacherLook.BodyMesh, TeacherLook.HeadMesh);
+        var head = bones[TeacherLook.Head];
+        foreach (var at in TeacherLook.Lenses)
+        {
+            // Thin grey glass: her eyes show through it and it takes a faint sheen of the light.
+            var lens = Part("Lente", head, PrimitiveShape.Cylinder, at + new Vector3(0f, 0f, 0.002f), new Vector3(TeacherLook.LensRadius * 2f, 0.002f, TeacherLook.LensRadius * 2f), Lens);
+            lens.Transform.LocalRotation = Mathx.FromEuler(90f, 0f, 0f);
+        }
         return head;
     }
 
@@ -73,60 +70,6 @@ public static class Teacher
         teacher.dlg_01 = SoundCatalogue.Clip(lines[0]);
         teacher.dlg_02 = SoundCatalogue.Clip(lines[1]);
         teacher.dlg_03 = SoundCatalogue.Clip(lines[2]);
-    }
-
-    /// <summary>The long coat-dress: a narrow bodice, a skirt falling almost to the ankles, a row of buttons, a white collar.</summary>
-    private static void BuildDress(Transform hips)
-    {
-        Part("Torso", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.36f, 0f), new Vector3(0.38f, 0.62f, 0.26f), Coat);
-        Part("Falda", hips, PrimitiveShape.Sphere, new Vector3(0f, -0.36f, 0f), new Vector3(0.5f, 1.1f, 0.42f), Coat);
-        Part("Dobladillo", hips, PrimitiveShape.Cylinder, new Vector3(0f, -0.78f, 0f), new Vector3(0.34f, 0.04f, 0.3f), CoatEdge);
-        Part("Cinturon", hips, PrimitiveShape.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.02f, 0.26f), CoatEdge);
-        for (var i = 0; i < 5; i++)
-        {
-            Part("Boton", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.55f - (i * 0.16f), 0.13f + (i == 4 ? 0.05f : 0f)), new Vector3(0.025f), Dark);
-        }
-        Part("Cuello", hips, PrimitiveShape.Sphere, new Vector3(0f, 0.64f, 0.02f), new Vector3(0.2f, 0.06f, 0.16f), Collar);
-    }
-
-    /// <summary>The head on its long neck: a pale narrow face, round glasses, grey hair drawn back into a bun.</summary>
-    private static Transform BuildHead(Transform hips)
-    {
-        var head = Pivot("cabeza", hips, new Vector3(0f, 0.7f, 0f));
-        Part("Nuca", head, PrimitiveShape.Capsule, new Vector3(0f, 0.04f, 0f), new Vector3(0.08f, 0.07f, 0.08f), Skin);
-        Part("Cara", head, PrimitiveShape.Sphere, new Vector3(0f, 0.17f, 0.01f), new Vector3(0.19f, 0.25f, 0.21f), Skin);
-        Part("Pelo", head, PrimitiveShape.Sphere, new Vector3(0f, 0.21f, -0.025f), new Vector3(0.21f, 0.23f, 0.21f), Hair);
-        Part("Mono", head, PrimitiveShape.Sphere, new Vector3(0f, 0.26f, -0.12f), new Vector3(0.12f, 0.11f, 0.1f), Hair);
-        foreach (var x in (float[])[-0.045f, 0.045f])
-        {
-            Part("Ojo", head, PrimitiveShape.Sphere, new Vector3(x, 0.18f, 0.1f), new Vector3(0.025f, 0.015f, 0.01f), Dark);
-            Part("Lente", head, PrimitiveShape.Cylinder, new Vector3(x, 0.18f, 0.118f), new Vector3(0.055f, 0.004f, 0.055f), Lens).Transform.LocalRotation = Mathx.FromEuler(90f, 0f, 0f);
-            Part("Montura", head, PrimitiveShape.Cylinder, new Vector3(x, 0.18f, 0.116f), new Vector3(0.065f, 0.003f, 0.065f), Frames).Transform.LocalRotation = Mathx.FromEuler(90f, 0f, 0f);
-        }
-        Part("Puente", head, PrimitiveShape.Cube, new Vector3(0f, 0.185f, 0.12f), new Vector3(0.03f, 0.006f, 0.006f), Frames);
-        Part("Boca", head, PrimitiveShape.Cube, new Vector3(0f, 0.09f, 0.1f), new Vector3(0.05f, 0.006f, 0.01f), Dark);
-        return head;
-    }
-
-    private static void BuildArms(Transform hips)
-    {
-        foreach (var (name, x) in (ValueTuple<string, float>[])[("ArmL", -0.21f), ("ArmR", 0.21f)])
-        {
-            var arm = Pivot(name, hips, new Vector3(x, 0.6f, 0f));
-            Part("Manga", arm, PrimitiveShape.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.09f, 0.3f, 0.09f), Coat);
-            Part("Mano", arm, PrimitiveShape.Sphere, new Vector3(0f, -0.64f, 0.01f), new Vector3(0.07f, 0.11f, 0.05f), Skin);
-        }
-    }
-
-    /// <summary>Thin legs in dark stockings below the hem, and hard black heels.</summary>
-    private static void BuildLegs(Transform hips)
-    {
-        foreach (var (name, x) in (ValueTuple<string, float>[])[("LegL", -0.08f), ("LegR", 0.08f)])
-        {
-            var leg = Pivot(name, hips, new Vector3(x, -0.1f, 0f));
-            Part("Media", leg, PrimitiveShape.Capsule, new Vector3(0f, -0.42f, 0f), new Vector3(0.07f, 0.4f, 0.07f), Stockings);
-            Part("Zapato", leg, PrimitiveShape.Cube, new Vector3(0f, -0.82f, 0.04f), new Vector3(0.08f, 0.06f, 0.2f), Dark);
-        }
     }
 
     private static Transform Pivot(string name, Transform parent, Vector3 localPosition) => EnemyRig.Pivot(name, parent, localPosition);

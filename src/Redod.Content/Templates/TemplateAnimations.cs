@@ -21,7 +21,7 @@ public static class TemplateAnimations
 
     /// <summary>
     /// Redod in its death scene: still, then once "idle" is set it leans in with both paws reaching
-    /// for the camera, its head cocking slowly to one side and twitching back, the ears sagging.
+    /// for the camera, its head cocking slowly to one side and twitching back, its jaw hanging open, the ears sagging apart.
     /// </summary>
     public static AnimatorController AsesinoConejo { get; } = AnimatorController.Create("AsesinoConejo")
         .Bool(EscenaIdle)
@@ -29,8 +29,11 @@ public static class TemplateAnimations
         .State("Idle", AnimationClip.Looped("Idle")
             .Euler("hips", (0f, new Vector3(14f, 0f, 0f)), (2f, new Vector3(18f, 0f, 2f)), (4f, new Vector3(14f, 0f, 0f)))
             .Euler("hips/cabeza", (0f, new Vector3(-14f, 0f, 18f)), (1.6f, new Vector3(-10f, 6f, 32f)), (1.75f, new Vector3(-16f, -4f, 8f)), (3f, new Vector3(-12f, 0f, 26f)), (4f, new Vector3(-14f, 0f, 18f)))
-            .Euler("hips/cabeza/EarL", (0f, new Vector3(30f, 0f, -40f)), (4f, new Vector3(30f, 0f, -40f)))
-            .Euler("hips/cabeza/EarR", (0f, new Vector3(20f, 0f, 55f)), (2f, new Vector3(25f, 0f, 65f)), (4f, new Vector3(20f, 0f, 55f)))
+            .Euler("hips/cabeza/EarL", (0f, new Vector3(20f, 0f, 35f)), (4f, new Vector3(20f, 0f, 35f)))
+            .Euler("hips/cabeza/EarL/EarTipL", (0f, new Vector3(15f, 0f, 20f)), (2f, new Vector3(20f, 0f, 26f)), (4f, new Vector3(15f, 0f, 20f)))
+            .Euler("hips/cabeza/EarR", (0f, new Vector3(10f, 0f, -35f)), (2f, new Vector3(14f, 0f, -42f)), (4f, new Vector3(10f, 0f, -35f)))
+            .Euler("hips/cabeza/EarR/EarTipR", (0f, new Vector3(25f, 0f, -105f)), (2f, new Vector3(35f, 0f, -100f)), (4f, new Vector3(25f, 0f, -105f)))
+            .Euler("hips/cabeza/Jaw", (0f, new Vector3(26f, 0f, 0f)), (1.6f, new Vector3(34f, 0f, 3f)), (1.75f, new Vector3(22f, 0f, -2f)), (4f, new Vector3(26f, 0f, 0f)))
             .Euler("hips/ArmL", (0f, new Vector3(-95f, 0f, -12f)), (2f, new Vector3(-105f, 0f, -6f)), (4f, new Vector3(-95f, 0f, -12f)))
             .Euler("hips/ArmR", (0f, new Vector3(-100f, 0f, 10f)), (2.2f, new Vector3(-88f, 0f, 16f)), (4f, new Vector3(-100f, 0f, 10f)))
             .Smooth())

@@ -4,6 +4,7 @@
 // error gets one line saying where, and the exit code is 70.
 using System.Runtime.InteropServices;
 using Redod.Content;
+using Redod.Content.Characters;
 using Redod.Content.Sounds;
 using Redod.Desktop.Audio;
 using Redod.Desktop.CommandLine;
@@ -197,7 +198,6 @@ public static class Launcher
         return ExitOk;
     }
 
-    /// <summary>Every sound is synthesized once, at start-up, so none is made in the middle of play.</summary>
     /// <summary>The sounds render on pool threads that begin with no world: they are the process's, not a game's.</summary>
     private static Task StartLoadingSounds()
     {
@@ -205,9 +205,13 @@ public static class Launcher
         return Task.Run(LoadSounds);
     }
 
+    /// <summary>Every character's skin is sculpted and every sound synthesized once, at start-up, so none is made in the middle of play.</summary>
     private static void LoadSounds()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var skins = CharacterMeshes.Build();
+        Log.Info($"{skins.Count} character skins sculpted in {clock.ElapsedMilliseconds} ms.");
+        clock.Restart();
         SoundCatalogue.Load();
         Log.Info($"Sounds synthesized in {clock.ElapsedMilliseconds} ms.");
     }

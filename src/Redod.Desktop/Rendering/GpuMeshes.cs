@@ -89,6 +89,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private static RaylibMesh[] Upload(Mesh mesh, Vector4[] reach)
     {
+        if (mesh.Bones is not null && mesh.Vertices.Length > MeshBuilder.MaxVertices)
+        {
+            throw new InvalidOperationException($"The skinned mesh {mesh.Name} has {mesh.Vertices.Length} vertices; one upload holds {MeshBuilder.MaxVertices}.");
+        }
         if (reach.Length > 0)
         {
             // Baked batches are built under the vertex limit, so they are always one piece.
@@ -148,9 +152,32 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 g.Tangents[(i * 4) + 3] = reach[i].W;
             }
         }
+        if (m.Bones is { } bones)
+        {
+            AddBones(ref g, bones);
+        }
         Raylib_cs.Raylib.UploadMesh(ref g, false);
         ReleaseCpuCopies(ref g);
         return g;
+    }
+
+    /// <summary>Four bone numbers (bytes) and four weights a vertex, as the skinned shader reads them.</summary>
+    private static void AddBones(ref RaylibMesh g, BoneWeights[] bones)
+    {
+        g.BoneIds = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(bones.Length * 4));
+        g.BoneWeights = (float*)Raylib_cs.Raylib.MemAlloc((uint)(bones.Length * 4 * sizeof(float)));
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var b = bones[i];
+            g.BoneIds[(i * 4) + 0] = b.Bone0;
+            g.BoneIds[(i * 4) + 1] = b.Bone1;
+            g.BoneIds[(i * 4) + 2] = b.Bone2;
+            g.BoneIds[(i * 4) + 3] = b.Bone3;
+            g.BoneWeights[(i * 4) + 0] = b.Weights.X;
+            g.BoneWeights[(i * 4) + 1] = b.Weights.Y;
+            g.BoneWeights[(i * 4) + 2] = b.Weights.Z;
+            g.BoneWeights[(i * 4) + 3] = b.Weights.W;
+        }
     }
 
     /// <summary>
@@ -166,6 +193,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Raylib_cs.Raylib.MemFree(g.Colors);
         Raylib_cs.Raylib.MemFree(g.Tangents);
         g.Tangents = null;
+        Raylib_cs.Raylib.MemFree(g.BoneIds);
+        Raylib_cs.Raylib.MemFree(g.BoneWeights);
+        g.BoneIds = null;
+        g.BoneWeights = null;
         g.Vertices = null;
         g.Normals = null;
         g.TexCoords = null;

@@ -35,6 +35,9 @@ internal sealed class LightingShader : IDisposable
 {
     // By light count, baked or not, with spot lights or not; each compiled the first time a draw needs it.
     private readonly LightingProgram?[,,] lit = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2, 2];
+
+    // Skinned meshes (characters) by light count and spot lights or not; never baked.
+    private readonly LightingProgram?[,] skinned = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2];
     private readonly LightingProgram unlit;
     private readonly LightingFrame frame = new();
     private readonly Vector4[] scratch = new Vector4[LightPicker.MaxPerDraw];
@@ -77,10 +80,11 @@ internal sealed class LightingShader : IDisposable
     /// Readies the variant for a surface lit by <paramref name="lights"/> per pixel (ignored when unlit)
     /// and, when <paramref name="bakedColors"/> is given, by the baked lights of those colours too; returns its shader.
     /// </summary>
-    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights, ReadOnlySpan<Vector3> bakedColors = default)
+    public Shader Use(in SurfaceMaterial surface, Vector2 tiling, ReadOnlySpan<int> lights, ReadOnlySpan<Vector3> bakedColors = default, bool skin = false)
     {
         var count = Math.Min(lights.Length, LightPicker.MaxPerDraw);
-        var program = surface.Emissive ? unlit : Lit(count, !bakedColors.IsEmpty, AnySpot(lights[..count]));
+        var program = skin ? Skinned(count, AnySpot(lights[..count]))
+            : surface.Emissive ? unlit : Lit(count, !bakedColors.IsEmpty, AnySpot(lights[..count]));
         program.SetFrame(frame);
         program.SetSurface(surface, tiling);
         program.SetLights(frame, lights[..program.Lights], scratch);
@@ -102,6 +106,14 @@ internal sealed class LightingShader : IDisposable
         return program;
     }
 
+    /// <summary>A skinned mesh is always lit (its glowing parts are meshes of their own), with its grain and sheen.</summary>
+    private LightingProgram Skinned(int count, bool spots)
+    {
+        ref var program = ref skinned[count, spots ? 1 : 0];
+        program ??= new LightingProgram(LightingShaderSource.Skinned(Skeleton.MaxBones), LightingShaderSource.Lit(count, spots: spots, skinned: true), count, lit: true);
+        return program;
+    }
+
     private bool AnySpot(ReadOnlySpan<int> lights)
     {
         foreach (var i in lights)
@@ -117,6 +129,10 @@ internal sealed class LightingShader : IDisposable
     public void Dispose()
     {
         foreach (var p in lit)
+        {
+            p?.Dispose();
+        }
+        foreach (var p in skinned)
         {
             p?.Dispose();
         }

@@ -5,8 +5,9 @@
 // with a smooth fall-off to their range, exponential-squared fog, textures with tiling and per-vertex
 // colours. Each lit variant also comes baked, for the merged static geometry: there the static lights'
 // share arrives per vertex (how much of each of four lights reaches it, in the tangent attribute) and
-// the pixel only scales it by those lights' colours of the frame. Attribute and matrix names are
-// Raylib's, so DrawMesh fills them.
+// the pixel only scales it by those lights' colours of the frame. Characters' skins have their own
+// vertex stage (bent by a bone palette) and add a fine grain and a sheen. Attribute and matrix names
+// are Raylib's, so DrawMesh fills them.
 using System.Globalization;
 
 namespace Redod.Desktop.Rendering;
@@ -52,6 +53,56 @@ internal static class LightingShaderSource
     /// <summary>The vertex stage of the baked variants: as Vertex, passing on each vertex's baked light.</summary>
     public static string BakedVertex => Define(Vertex, "BAKED", true);
 
+    /// <summary>
+    /// The vertex stage of skinned meshes: each vertex is carried by up to four bones of the palette
+    /// (rest pose to world), and hands its rest-pose position and normal on, so the skin's grain
+    /// stays put on the body however it bends. Its model matrix is the identity.
+    /// </summary>
+    public const string SkinnedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexBoneIds;
+        in vec4 vertexBoneWeights;
+
+        uniform mat4 mvp;
+        uniform mat4 boneMatrices[BONES];
+
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 texCoord;
+        out vec4 vertexTint;
+        out vec3 restPosition;
+        out vec3 restNormal;
+        out vec4 grainMask;
+
+        void main()
+        {
+            mat4 skin = vertexBoneWeights.x * boneMatrices[int(vertexBoneIds.x)]
+                + vertexBoneWeights.y * boneMatrices[int(vertexBoneIds.y)]
+                + vertexBoneWeights.z * boneMatrices[int(vertexBoneIds.z)]
+                + vertexBoneWeights.w * boneMatrices[int(vertexBoneIds.w)];
+            vec4 p = skin * vec4(vertexPosition, 1.0);
+            worldPosition = p.xyz;
+            worldNormal = normalize(mat3(skin) * vertexNormal);
+            texCoord = vertexTexCoord;
+            vertexTint = vertexColor;
+            restPosition = vertexPosition;
+            restNormal = vertexNormal;
+            // The grain rides in the texture coordinates: its kind (1 fabric, 2 skin, 3 cloth, 4 metal) and
+            // strength; skin and cloth are finer-grained than a plush's weave.
+            float kind = floor(vertexTexCoord.x + 0.5);
+            grainMask = vec4(kind == 1.0, kind == 2.0, kind == 3.0, kind == 4.0) * vec4(1.0, 0.3, 0.6, 1.0) * vertexTexCoord.y;
+            gl_Position = mvp * p;
+        }
+        """;
+
+    /// <summary>The skinned vertex stage for a palette of <paramref name="bones"/> bones.</summary>
+    public static string Skinned(int bones)
+        => SkinnedVertex.Replace("BONES", bones.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
     /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
     public const string DepthOnly = """
         #version 330
@@ -82,10 +133,11 @@ internal static class LightingShaderSource
 
     /// <summary>
     /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
-    /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a spot.
+    /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a
+    /// spot, <paramref name="skinned"/> for a character's skin (its grain and sheen).
     /// </summary>
-    public static string Lit(int lights, bool baked = false, bool spots = false)
-        => Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots)
+    public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false)
+        => Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned)
             .Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
@@ -121,11 +173,55 @@ internal static class LightingShaderSource
         #endif
 
         out vec4 finalColor;
+
+        #ifdef SKINNED
+        in vec3 restPosition;
+        in vec3 restNormal;
+        in vec4 grainMask;
+
+        // The grain's height (fabric weave, skin, cloth in r, g, b) at a rest-pose point, the detail
+        // map laid on the body from the three axes and blended by the rest normal.
+        vec4 grainAt(vec3 p, vec3 n)
+        {
+            vec3 w = n * n;
+            w *= w;
+            w /= dot(w, vec3(1.0));
+            return texture(texture0, p.zy * 3.0) * w.x + texture(texture0, p.xz * 3.0) * w.y + texture(texture0, p.xy * 3.0) * w.z;
+        }
+
+        // The normal tilted by the slope of a height on the screen (bump mapping with no tangents).
+        vec3 bumped(vec3 n, float height)
+        {
+            vec3 dpdx = dFdx(worldPosition);
+            vec3 dpdy = dFdy(worldPosition);
+            vec3 r1 = cross(dpdy, n);
+            vec3 r2 = cross(n, dpdx);
+            float det = dot(dpdx, r1);
+            vec3 slope = sign(det) * (dFdx(height) * r1 + dFdy(height) * r2);
+            return normalize(abs(det) * n - slope);
+        }
+        #endif
+
         OUTPUT_FUNCTIONS
         void main()
         {
+        #ifdef SKINNED
+            vec4 grain = grainAt(restPosition, normalize(restNormal));
+            // Grain finer than a pixel would shimmer into rings: it fades out as the texels per pixel pass one.
+            float texels = length(fwidth(restPosition)) * 3.0 * 256.0;
+            float height = dot(grain.rgb - 0.5, grainMask.rgb) * clamp(2.0 - texels, 0.0, 1.0);
+            vec4 albedo = surfaceColor * vertexTint;
+            albedo.rgb *= 1.0 + height * 0.6;
+            vec3 n = bumped(normalize(worldNormal), height * 0.004);
+            vec3 toEyeDir = normalize(eyePosition - worldPosition);
+            // Skin has a faint sheen, metal a sharp glint; cloth and fabric none.
+            float shine = grainMask.g * 0.12 + grainMask.a * 1.6;
+            float sharpness = mix(12.0, 60.0, step(0.01, grainMask.a));
+            vec3 sheen = vec3(0.0);
+        #else
             vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
             vec3 n = normalize(worldNormal);
+        #endif
             vec3 light = ambient;
         #ifdef BAKED
             light += bakedColor[0] * bakedReach.x + bakedColor[1] * bakedReach.y + bakedColor[2] * bakedReach.z + bakedColor[3] * bakedReach.w;
@@ -143,8 +239,15 @@ internal static class LightingShaderSource
                 facing *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-toLight * inverse, lightSpot[i].xyz));
         #endif
                 light += lightColor[i].rgb * (facing * falloff * falloff);
+        #ifdef SKINNED
+                sheen += lightColor[i].rgb * (pow(max(dot(reflect(-toLight * inverse, n), toEyeDir), 0.0), sharpness) * shine * falloff * falloff * step(1e-4, facing));
+        #endif
             }
-            vec3 rgb = shapeLight(albedo.rgb * light) + surfaceEmission;
+            vec3 lit = shapeLight(albedo.rgb * light);
+        #ifdef SKINNED
+            lit += min(sheen, 0.6);
+        #endif
+            vec3 rgb = lit + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
             rgb = mix(fogColor, rgb, exp(-fogAmount));

@@ -214,6 +214,13 @@ public sealed class RenderList
         }
         var world = r.Transform.LocalToWorldMatrix;
         var bounds = mesh.Bounds.Transformed(world);
+        if (r.Skin is { } skin)
+        {
+            // A skinned mesh is placed by its bones alone, in world space.
+            skin.Update();
+            world = Matrix4x4.Identity;
+            bounds = skin.Bounds(r.SkinReach);
+        }
         if (!view.Frustum.Intersects(bounds))
         {
             Culled++;

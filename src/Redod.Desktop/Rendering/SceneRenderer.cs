@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<StaticBatch> batches = new();
     private readonly List<(float DistanceSquared, int Index)> visibleBatches = new();
     private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
+    private readonly Matrix4x4[] bonePalette = new Matrix4x4[Skeleton.MaxBones];
     private readonly Vector3[] bakedColors = new Vector3[StaticLightBake.Slots];
     private readonly List<Light> staticLights = new();
     private readonly Dictionary<Scene, SceneBatches> sceneBatches = new(ReferenceEqualityComparer.Instance);
@@ -313,7 +314,14 @@ public sealed class SceneRenderer : IDisposable
         {
             Rlgl.SetCullFace(CullOpenGlBack);
         }
-        Draw(item.Mesh, SurfaceMaterial.Of(item.Renderer), item.Renderer.TextureTiling, item.World, item.Bounds);
+        if (item.Renderer.Skin is { } skin)
+        {
+            DrawSkinned(item.Mesh, SurfaceMaterial.Of(item.Renderer), skin, item.Bounds);
+        }
+        else
+        {
+            Draw(item.Mesh, SurfaceMaterial.Of(item.Renderer), item.Renderer.TextureTiling, item.World, item.Bounds);
+        }
         if (mirrored)
         {
             Rlgl.SetCullFace(CullOpenGlFront);
@@ -329,6 +337,31 @@ public sealed class SceneRenderer : IDisposable
         foreach (var piece in meshes.Get(mesh, frame))
         {
             Raylib.DrawMesh(piece, material, transform);
+        }
+    }
+
+    /// <summary>A mesh bent by its bones: the palette goes with the draw, and the card places every vertex.</summary>
+    private unsafe void DrawSkinned(Mesh mesh, in SurfaceMaterial surface, Skeleton skin, BoundingBox worldBounds)
+    {
+        var count = surface.Emissive ? 0 : lights.PickFor(worldBounds, drawLights);
+        material.Shader = shader.Use(surface, Vector2.One, drawLights.AsSpan(0, count), skin: true);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
+        var palette = skin.Palette;
+        for (var i = 0; i < palette.Length; i++)
+        {
+            bonePalette[i] = CameraView.ForRaylib(palette[i]);
+        }
+        var identity = CameraView.ForRaylib(Matrix4x4.Identity);
+        fixed (Matrix4x4* bones = bonePalette)
+        {
+            foreach (var uploaded in meshes.Get(mesh, frame))
+            {
+                // A copy of the uploaded mesh carries this draw's palette; the kept one never points at it.
+                var piece = uploaded;
+                piece.BoneMatrices = bones;
+                piece.BoneCount = palette.Length;
+                Raylib.DrawMesh(piece, material, identity);
+            }
         }
     }
 

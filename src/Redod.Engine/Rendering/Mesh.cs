@@ -53,6 +53,9 @@ public sealed class Mesh
     /// <summary>Optional per-vertex colours multiplied with the material colour.</summary>
     public Color[]? Colors { get; init; }
 
+    /// <summary>Optional per-vertex bones of a skinned mesh, indexing the skeleton its renderer follows.</summary>
+    public BoneWeights[]? Bones { get; init; }
+
     public BoundingBox Bounds { get; private set; }
 
     public int Version { get; private set; }

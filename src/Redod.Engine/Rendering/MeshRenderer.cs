@@ -25,6 +25,15 @@ public sealed class MeshRenderer : Component
     /// <summary>Drawn at full colour, ignoring lights and fog darkness (lamps, signs, eyes).</summary>
     public bool Emissive { get; set; }
 
+    /// <summary>
+    /// The bones a skinned mesh follows: its vertices are placed by their bones, not by this object's
+    /// transform. Null for a rigid mesh.
+    /// </summary>
+    public Skeleton? Skin { get; set; }
+
+    /// <summary>How far a skinned mesh reaches past its bones, for culling.</summary>
+    public float SkinReach { get; set; } = 0.6f;
+
     /// <summary>Never moves after the scene is built.</summary>
     public bool IsStatic { get; set; }
 

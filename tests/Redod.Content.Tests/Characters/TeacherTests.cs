@@ -47,7 +47,8 @@ public sealed class TeacherTests
         using var host = new HeadlessHost();
         var root = Teacher.Template.Instantiate(Vector3.Zero);
         var parts = root.GetComponentsInChildren<MeshRenderer>();
-        var top = parts.Max(r => r.Transform.Position.Y + (r.Transform.LossyScale.Y / 2f));
+        // A sculpted skin is placed by its bones, so its height is its mesh's, built standing.
+        var top = parts.Max(r => r.Skin is null ? r.Transform.Position.Y + (r.Transform.LossyScale.Y / 2f) : r.Mesh!.Bounds.Max.Y);
         Assert.InRange(top, 1.8f, 2.1f);
         var head = root.GetComponent<TeacherPatrol>()!.cabeza.Transform;
         Assert.Equal(2, parts.Count(r => r.Name == "Lente" && r.Transform.IsChildOf(head)));

@@ -47,7 +47,9 @@ public sealed class DeathAndSpawnTests : GameFixture
         var copy = GameObject.Find(name)!;
         Assert.Equal(tag, copy.Tag);
         Assert.Contains(copy.GetComponentsInChildren<Component>(), c => component!.IsInstanceOfType(c));
-        Assert.True(copy.GetComponentsInChildren<MeshRenderer>().Length >= 5, $"{name} has too few parts to be seen");
+        // Seen: a sculpted skin over a skeleton, or a figure of at least five parts.
+        var parts = copy.GetComponentsInChildren<MeshRenderer>();
+        Assert.True(parts.Any(r => r.Skin is not null && r.Mesh!.Triangles.Length > 3000) || parts.Length >= 5, $"{name} has too few parts to be seen");
     }
 
     [Fact]

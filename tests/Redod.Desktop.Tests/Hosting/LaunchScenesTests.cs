@@ -13,13 +13,14 @@ public sealed class LaunchScenesTests
     [Fact]
     public void TheShippingContentHoldsNoDevelopmentScene()
     {
-        Assert.Equal(["Showcase", "TextSample", "Subtitulos", "Subtitulos:fin", "RabbitRoom"], DevScenes.SceneNames);
+        Assert.Equal(["Showcase", "TextSample", "Subtitulos", "Subtitulos:fin", "RabbitRoom", .. CharacterViewScene.Views.Select(v => "Characters:" + v.Name)], DevScenes.SceneNames);
         Assert.Empty(GameContent.SceneNames.Intersect(DevScenes.SceneNames));
         var shipped = typeof(GameContent).Assembly.GetTypes().Select(t => t.Name).ToHashSet();
         Assert.DoesNotContain("ShowcaseScene", shipped);
         Assert.DoesNotContain("TextSampleScene", shipped);
         Assert.DoesNotContain("SubtitleSampleScene", shipped);
         Assert.DoesNotContain("RabbitRoomScene", shipped);
+        Assert.DoesNotContain("CharacterViewScene", shipped);
         Assert.DoesNotContain("ShowcaseTextures", shipped);
     }
 
