@@ -62,7 +62,8 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>Lives are infinite.</summary>
     public bool vidaInf;
 
-    private bool livesSet;
+    /// <summary>The start-up's placement has taken the lives from the difficulty (until then vidas is not yet a count).</summary>
+    public bool livesSet;
 
     /// <summary>Which of the three wall switches have been thrown.</summary>
     public bool[] sw = new bool[3];
@@ -123,11 +124,7 @@ public sealed class ES_01 : Component, ICastleDirector
         {
             DifficultyLives.Apply(conf.dificultad, ref vidas, ref vidaInf);
         }
-        livesSet = true;
     }
-
-    /// <summary>The lives have been taken from the difficulty (until then vidas is not yet a count).</summary>
-    public bool livesSet;
 
     /// <summary>sw[opc] = true.</summary>
     public void ActivarSwitch(int opc)
