@@ -38,6 +38,10 @@ public sealed class DeathTests
         using (level)
         {
             var hips = rabbit.hips.GetComponent<Rigidbody>()!;
+            var bone = rabbit.hips.GetComponent<SphereCollider>()!;
+            // Alive, the bones ride the body and carry no volume of their own.
+            Assert.True(hips.IsKinematic);
+            Assert.False(bone.Enabled);
             var backward = -rabbit.Transform.Forward;
             // The bone carries the running body's speed into the fall; the push comes on top.
             var before = hips.Velocity;
@@ -55,6 +59,7 @@ public sealed class DeathTests
             Assert.False(rabbit.nv!.Enabled);
             Assert.False(rabbit.GetComponent<Animator>()!.Enabled);
             Assert.False(hips.IsKinematic);
+            Assert.True(bone.Enabled);
 
             level.Host.Step();
             var push = death == Death.Mine ? Vector3.UnitY : backward;
@@ -62,6 +67,8 @@ public sealed class DeathTests
 
             level.Host.Run(5.9f);
             Assert.False(hips.IsKinematic);
+            // The bone's volume caught the fall on the floor.
+            Assert.True(bone.Bounds.Min.Y > -0.05f, $"the hips' volume sank to {bone.Bounds.Min.Y}");
             level.Host.Run(0.15f);
             Assert.True(hips.IsKinematic);
             Assert.All(rabbit.GameObject.GetComponentsInChildren<Collider>(includeInactive: true), c => Assert.False(c.Enabled));

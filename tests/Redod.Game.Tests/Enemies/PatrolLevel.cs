@@ -180,7 +180,8 @@ internal sealed class PatrolLevel : IDisposable
             root.AddComponent(new BoxCollider { Center = new Vector3(0f, 1.15f, 0f), Size = new Vector3(0.4f, 1.3f, 0.4f) });
             root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.6f, 0f), Radius = 0.4f, Height = 1.1f, IsTrigger = true });
             rabbit.hips = Child("hips", root, new Vector3(0f, 0.8f, 0f));
-            rabbit.hips.AddComponent(new Rigidbody { Mass = 40f, IsKinematic = true });
+            // A ragdoll bone as modelled, free to fall: the living rabbit holds its bones itself.
+            rabbit.hips.AddComponent(new Rigidbody { Mass = 40f });
             rabbit.hips.AddComponent(new SphereCollider { Center = new Vector3(0f, -0.6f, 0f), Radius = 0.18f }).Enabled = false;
             rabbit.cabeza = Child("cabeza", rabbit.hips, new Vector3(0f, 0.5f, 0f));
             rabbit.RaycastOBJ = Child("RaycastOBJ", root, new Vector3(0f, 0.6f, 0.15f));

@@ -79,6 +79,11 @@ public sealed class RocketTests
         Assert.Equal(sounds + 1, level.SoundsPlaying);
         Assert.False(rabbit.muerto);
 
+        // The blast burns on at the wall while the hidden rocket is gone on.
+        level.Host.Run(1f);
+        Assert.True(rocket.blast.ActiveSelf);
+        Assert.InRange(rocket.blast.Transform.Position.X, 19f, 20.2f);
+
         level.Host.Run((float)(hitAt + 4.9 - Time.TimeExact));
         Assert.False(rocket.GameObject.IsDestroyed);
         level.Host.Run(0.2f);
