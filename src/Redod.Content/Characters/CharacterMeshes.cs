@@ -1,6 +1,5 @@
 // Every sculpted character skin, built together once at start-up (each is cached on first use), so
 // no level waits for a character's look when it first spawns one.
-using Redod.Content.Templates;
 using Redod.Engine.Rendering;
 using Redod.Game;
 
@@ -12,7 +11,7 @@ public static class CharacterMeshes
     [
         () => RedodLook.BodyMesh, () => RedodLook.HeadMesh, () => TeacherLook.BodyMesh, () => TeacherLook.HeadMesh,
         () => CastleLook.Helmet, () => CastleLook.Cloak, () => CastleLook.Crown,
-        () => ChildTemplates.Skin(ObjectNames.Nino1), () => ChildTemplates.Skin(ObjectNames.Nino2), () => ChildTemplates.Skin(ObjectNames.Nino3),
+        () => ChildLook.Skin(ObjectNames.Nino1), () => ChildLook.Skin(ObjectNames.Nino2), () => ChildLook.Skin(ObjectNames.Nino3),
     ];
 
     /// <summary>Sculpts every skin not built yet, side by side (each one's own steps run on every core too); returns them all.</summary>

@@ -6,6 +6,7 @@
 using System.Numerics;
 using Redod.Content.Sculpting;
 using Redod.Engine.Rendering;
+using Redod.Game;
 
 namespace Redod.Content.Characters;
 
@@ -35,6 +36,14 @@ internal static class ChildLook
     private static readonly Stuff Iris = new(new Color(0.08f, 0.05f, 0.03f), Grain.Metal, 0.7f);
     private static readonly Stuff Mouth = new(new Color(0.12f, 0.03f, 0.03f), Grain.None, 0f);
     private static readonly Stuff Brow = new(new Color(0.2f, 0.14f, 0.1f), Grain.Cloth, 0.5f);
+
+    /// <summary>The sculpted skin of the child named <paramref name="name"/>: each has a shirt and hair of its own.</summary>
+    public static Mesh Skin(string name) => name switch
+    {
+        ObjectNames.Nino1 => Mesh(name, new Color(0.5f, 0.16f, 0.14f), new Color(0.22f, 0.14f, 0.08f)),
+        ObjectNames.Nino2 => Mesh(name, new Color(0.2f, 0.36f, 0.2f), new Color(0.06f, 0.05f, 0.05f)),
+        _ => Mesh(name, new Color(0.55f, 0.45f, 0.16f), new Color(0.55f, 0.42f, 0.2f)),
+    };
 
     /// <summary>One child's skin in its shirt and hair colours.</summary>
     public static Mesh Mesh(string name, Color shirt, Color hair)

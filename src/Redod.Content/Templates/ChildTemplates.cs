@@ -25,20 +25,12 @@ public static class ChildTemplates
 
     public static Template Nino3 { get; } = Child(ObjectNames.Nino3);
 
-    /// <summary>The sculpted skin of the child named <paramref name="name"/>: each has a shirt and hair of its own.</summary>
-    public static Mesh Skin(string name) => name switch
-    {
-        ObjectNames.Nino1 => ChildLook.Mesh(name, new Color(0.5f, 0.16f, 0.14f), new Color(0.22f, 0.14f, 0.08f)),
-        ObjectNames.Nino2 => ChildLook.Mesh(name, new Color(0.2f, 0.36f, 0.2f), new Color(0.06f, 0.05f, 0.05f)),
-        _ => ChildLook.Mesh(name, new Color(0.55f, 0.45f, 0.16f), new Color(0.55f, 0.42f, 0.2f)),
-    };
-
     private static Template Child(string name) => new(name, () =>
     {
         var root = new GameObject(name) { Tag = Tags.Nino };
         var hips = EnemyRig.Pivot("hips", root.Transform, ChildLook.Bones[0].At);
         var bones = CharacterRig.Build(hips, ChildLook.Bones);
-        CharacterRig.Dress(root.Transform, bones, Skin(name));
+        CharacterRig.Dress(root.Transform, bones, ChildLook.Skin(name));
         // The volume the player's hand finds: as tall as the child stands, though the child sits.
         var body = root.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, Altura * 0.5f, 0f);
