@@ -2,7 +2,9 @@
 // loop from the hall down the corridor into classrooms 1 and 2 and back, steered through the game's own
 // stick and look feeds; 3,600 frames timed one by one after a warm-up of a few seconds on the loop.
 // Bytes count every frame, deaths and respawns included: the mean, how many frames allocated at all
-// and the most one frame did. The two classroom doors are opened through the game's own reaction first.
+// and the most one frame did; then the mean of the steady frames alone, every frame outside a death's
+// respawn (from the death until two seconds after the player stands again, while the world rules
+// build the enemies anew behind the fade). The two classroom doors are opened through the game's own reaction first.
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -24,6 +26,9 @@ public sealed class SchoolFrameBench : IBenchmark
     private const float ReachedWithin = 0.6f;
     private const float MaxTurnPerFrame = 6f;
     private const int GiveUpFrames = 360;
+
+    /// <summary>Frames after the player stands again that still belong to the respawn (two seconds).</summary>
+    private const int RespawnFrames = 120;
 
     /// <summary>The difficulty with endless lives: each death puts the player back in the hall to walk on, never ends the run.</summary>
     private const int InfiniteLives = 0;
@@ -68,10 +73,14 @@ public sealed class SchoolFrameBench : IBenchmark
         long bytes = 0;
         long mostBytes = 0;
         var allocating = 0;
+        long steadyBytes = 0;
+        var steadyFrames = 0;
+        var sinceRespawn = int.MaxValue;
         var watch = new Stopwatch();
         for (var i = 0; i < Frames; i++)
         {
             walker.Steer();
+            var alive = GameObject.FindWithTag(Tags.Player)?.GetComponent<Player>() is { vivo: true };
             var before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             host.Step();
@@ -81,6 +90,12 @@ public sealed class SchoolFrameBench : IBenchmark
             mostBytes = Math.Max(mostBytes, frameBytes);
             allocating += frameBytes > 0 ? 1 : 0;
             micros[i] = watch.Elapsed.TotalMicroseconds;
+            sinceRespawn = alive ? (sinceRespawn == int.MaxValue ? int.MaxValue : sinceRespawn + 1) : 0;
+            if (sinceRespawn > RespawnFrames)
+            {
+                steadyBytes += frameBytes;
+                steadyFrames++;
+            }
         }
         Array.Sort(micros);
         Print(output, "logic-us-mean", micros.Average());
@@ -89,6 +104,8 @@ public sealed class SchoolFrameBench : IBenchmark
         Print(output, "bytes-per-frame", (double)bytes / Frames);
         Print(output, "frames-allocating", allocating);
         Print(output, "bytes-max-frame", mostBytes);
+        Print(output, "steady-bytes-per-frame", (double)steadyBytes / Math.Max(1, steadyFrames));
+        Print(output, "steady-frames", steadyFrames);
         Print(output, "loop-points-reached", walker.PointsReached);
     }
 

@@ -1,7 +1,9 @@
 // From starting the game's executable to its first drawn frame of the menu, as a player waits for it,
 // beside a bare Raylib-cs window that opens and draws one frame. The game is the release build a
 // player unpacks (published here self-contained and ReadyToRun, or the one REDOD_STARTUP_BINARY
-// names); the plain Release build beside this program is timed too, for reference. All run on a
+// names), and the bare window is published the same way (this program, self-contained and
+// ReadyToRun), so neither pays a compiler at start the other does not; the plain Release build beside
+// this program is timed too, for reference. All run on a
 // private X server, in turns, several times; the figures are the medians in milliseconds.
 using System.Diagnostics;
 using Raylib_cs;
@@ -45,7 +47,8 @@ public sealed class StartupBenchmark : IBenchmark
             Console.Error.WriteLine("startup: no Xvfb found (apt-get install -y xvfb); skipped.");
             return;
         }
-        var release = Environment.GetEnvironmentVariable("REDOD_STARTUP_BINARY") is { Length: > 0 } given ? given : PublishRelease();
+        var release = Environment.GetEnvironmentVariable("REDOD_STARTUP_BINARY") is { Length: > 0 } given ? given : Publish(Path.Combine("src", "Redod.Desktop", "Redod.Desktop.csproj"), "Redod.Desktop");
+        var bareWindow = Publish(Path.Combine("bench", "Redod.Bench", "Redod.Bench.csproj"), "Redod.Bench");
         var beside = Path.Combine(Path.GetDirectoryName(typeof(DesktopHost).Assembly.Location)!, OperatingSystem.IsWindows() ? "Redod.Desktop.exe" : "Redod.Desktop");
         using var server = XvfbServer.Start(xvfb, DesktopWindow.DefaultWidth, DesktopWindow.DefaultHeight);
         var config = Directory.CreateTempSubdirectory("redod-startup-").FullName;
@@ -55,12 +58,12 @@ public sealed class StartupBenchmark : IBenchmark
         // One of each first, not counted: the disk cache and the X server warm up.
         _ = Time(Game(release, server.Display, config), DesktopHost.FirstFrameLine);
         _ = Time(Game(beside, server.Display, config), DesktopHost.FirstFrameLine);
-        _ = Time(Bare(server.Display), BareFrameLine);
+        _ = Time(Bare(bareWindow, server.Display), BareFrameLine);
         for (var i = 0; i < Runs; i++)
         {
             game.Add(Time(Game(release, server.Display, config), DesktopHost.FirstFrameLine));
             jit.Add(Time(Game(beside, server.Display, config), DesktopHost.FirstFrameLine));
-            bare.Add(Time(Bare(server.Display), BareFrameLine));
+            bare.Add(Time(Bare(bareWindow, server.Display), BareFrameLine));
         }
         var (g, b) = (Median(game), Median(bare));
         output.WriteLine($"startup-first-menu-frame-ms {g:0}");
@@ -69,8 +72,8 @@ public sealed class StartupBenchmark : IBenchmark
         output.WriteLine($"startup-first-menu-frame-jit-build-ms {Median(jit):0}");
     }
 
-    /// <summary>The game as the release script builds it, into a fresh folder; its executable.</summary>
-    private static string PublishRelease()
+    /// <summary>The project (a path from the repository's root) built as the release script builds the game, into a fresh folder; its executable.</summary>
+    private static string Publish(string project, string executable)
     {
         var root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Redod.sln")))
@@ -81,7 +84,7 @@ public sealed class StartupBenchmark : IBenchmark
         var rid = OperatingSystem.IsWindows() ? "win-x64" : "linux-x64";
         var publish = Process.Start(new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { "publish", Path.Combine(root, "src", "Redod.Desktop", "Redod.Desktop.csproj"), "-c", "Release", "-r", rid, "--self-contained", "true", "-p:PublishReadyToRun=true", "-o", folder, "--nologo", "-v", "quiet" },
+            ArgumentList = { "publish", Path.Combine(root, project), "-c", "Release", "-r", rid, "--self-contained", "true", "-p:PublishReadyToRun=true", "-o", folder, "--nologo", "-v", "quiet" },
             UseShellExecute = false,
         }) ?? throw new InvalidOperationException("startup: dotnet publish did not start.");
         publish.WaitForExit();
@@ -89,7 +92,7 @@ public sealed class StartupBenchmark : IBenchmark
         {
             throw new InvalidOperationException($"startup: dotnet publish failed ({publish.ExitCode}).");
         }
-        return Path.Combine(folder, OperatingSystem.IsWindows() ? "Redod.Desktop.exe" : "Redod.Desktop");
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? executable + ".exe" : executable);
     }
 
     /// <summary>Milliseconds from starting the process to the line that says its first frame is drawn.</summary>
@@ -140,14 +143,9 @@ public sealed class StartupBenchmark : IBenchmark
         return info;
     }
 
-    private static ProcessStartInfo Bare(string display)
+    private static ProcessStartInfo Bare(string executable, string display)
     {
-        var self = Environment.ProcessPath ?? "dotnet";
-        var info = Start(display, self);
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            info.ArgumentList.Add(typeof(StartupBenchmark).Assembly.Location);
-        }
+        var info = Start(display, executable);
         info.ArgumentList.Add(BareWindowArgument);
         return info;
     }

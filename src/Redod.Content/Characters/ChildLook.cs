@@ -29,7 +29,7 @@ internal static class ChildLook
         new("ShinR", LegR, new Vector3(0.01f, 0.24f, 0.2f)),
     ];
 
-    private static readonly Stuff Skin = new(new Color(0.62f, 0.5f, 0.42f), Grain.Skin, 0.8f);
+    private static readonly Stuff Flesh = new(new Color(0.62f, 0.5f, 0.42f), Grain.Skin, 0.8f);
     private static readonly Stuff Trousers = new(new Color(0.13f, 0.15f, 0.22f), Grain.Cloth, 1f);
     private static readonly Stuff Shoe = new(new Color(0.12f, 0.09f, 0.07f), Grain.Cloth, 0.5f);
     private static readonly Stuff EyeWhite = new(new Color(0.62f, 0.6f, 0.55f), Grain.Metal, 0.5f);
@@ -59,7 +59,7 @@ internal static class ChildLook
         s.Add(Shape.Ellipsoid(hips + new Vector3(0f, 0.02f, 0f), new Vector3(0.11f, 0.07f, 0.09f)), Trousers, Hips, 0.03f);
         s.Add(Shape.Capsule(hips + new Vector3(0f, 0.04f, -0.01f), hips + new Vector3(0f, 0.28f, 0.03f), 0.1f, 0.095f), shirt, Hips, 0.04f);
         s.Add(Shape.Capsule(At(ArmL), At(ArmR), 0.045f), shirt, Hips, 0.04f);
-        s.Add(Shape.Capsule(hips + new Vector3(0f, 0.3f, 0.03f), At(Head) + new Vector3(0f, 0.03f, 0f), 0.035f), Skin, Head, 0.02f);
+        s.Add(Shape.Capsule(hips + new Vector3(0f, 0.3f, 0.03f), At(Head) + new Vector3(0f, 0.03f, 0f), 0.035f), Flesh, Head, 0.02f);
         foreach (var side in (int[])[-1, 1])
         {
             Leg(s, side);
@@ -86,17 +86,17 @@ internal static class ChildLook
         var elbow = At(side < 0 ? ForearmL : ForearmR);
         var wrist = new Vector3(side * 0.03f, 0.25f, 0.32f);
         s.Add(Shape.Capsule(shoulder, elbow, 0.034f, 0.028f), new Stuff(new Color(0.5f, 0.45f, 0.4f)) with { Grain = Grain.Cloth }, side < 0 ? ArmL : ArmR, 0.015f);
-        s.Add(Shape.Capsule(elbow, wrist, 0.026f, 0.022f), Skin, side < 0 ? ForearmL : ForearmR, 0.01f);
-        s.Add(Shape.Ellipsoid(wrist + new Vector3(-side * 0.025f, 0f, 0.005f), new Vector3(0.028f, 0.022f, 0.018f)), Skin, side < 0 ? ForearmL : ForearmR, 0.008f);
+        s.Add(Shape.Capsule(elbow, wrist, 0.026f, 0.022f), Flesh, side < 0 ? ForearmL : ForearmR, 0.01f);
+        s.Add(Shape.Ellipsoid(wrist + new Vector3(-side * 0.025f, 0f, 0.005f), new Vector3(0.028f, 0.022f, 0.018f)), Flesh, side < 0 ? ForearmL : ForearmR, 0.008f);
     }
 
     private static void HeadAndFace(Sculpture s, Stuff hair)
     {
         var h = At(Head);
         Vector3 P(float x, float y, float z) => h + new Vector3(x, y, z);
-        s.Add(Shape.Ellipsoid(P(0f, 0.11f, 0f), new Vector3(0.085f, 0.095f, 0.09f)), Skin, Head, 0.02f);
-        s.Add(Shape.Ellipsoid(P(0f, 0.065f, 0.04f), new Vector3(0.065f, 0.05f, 0.055f)), Skin, Head, 0.03f);
-        s.Add(Shape.Sphere(P(0f, 0.1f, 0.092f), 0.012f), Skin, Head, 0.01f);
+        s.Add(Shape.Ellipsoid(P(0f, 0.11f, 0f), new Vector3(0.085f, 0.095f, 0.09f)), Flesh, Head, 0.02f);
+        s.Add(Shape.Ellipsoid(P(0f, 0.065f, 0.04f), new Vector3(0.065f, 0.05f, 0.055f)), Flesh, Head, 0.03f);
+        s.Add(Shape.Sphere(P(0f, 0.1f, 0.092f), 0.012f), Flesh, Head, 0.01f);
         foreach (var side in (int[])[-1, 1])
         {
             var eye = P(side * 0.032f, 0.125f, 0.07f);
@@ -105,7 +105,7 @@ internal static class ChildLook
             s.Paint(Shape.Sphere(eye + new Vector3(side * -0.002f, 0.001f, 0.013f), 0.0068f), Iris, 0.0015f);
             // Brows raised and drawn together in fright.
             s.Add(Shape.Capsule(P(side * 0.014f, 0.155f, 0.083f), P(side * 0.048f, 0.148f, 0.075f), 0.0045f), Brow, Head, 0.003f);
-            s.Add(Shape.Sphere(P(side * 0.085f, 0.11f, 0f), 0.018f), Skin, Head, 0.008f);
+            s.Add(Shape.Sphere(P(side * 0.085f, 0.11f, 0f), 0.018f), Flesh, Head, 0.008f);
         }
         s.Carve(Shape.Ellipsoid(P(0f, 0.055f, 0.085f), new Vector3(0.014f, 0.011f, 0.02f)), Mouth, 0.005f);
         s.Paint(Shape.Ellipsoid(P(0f, 0.145f, -0.035f), new Vector3(0.1f, 0.085f, 0.1f)), hair, 0.005f);
