@@ -1,7 +1,8 @@
 // The development scenes, each a room for looking at one thing alone in a window: the renderer
-// (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin) and
-// the rabbit's walk (RabbitRoom) and each character up close (Characters:redod-front and the others). None is part of the game: only a run that opens a scene by name
-// registers them, beside the game's own scenes.
+// (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin),
+// the rabbit's walk (RabbitRoom), a mine's blast (Blast) and each character up close
+// (Characters:redod-front and the others). None is part of the game: only a run that opens a scene by
+// name registers them, beside the game's own scenes.
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 
@@ -17,6 +18,7 @@ public static class DevScenes
         (SubtitleSampleScene.Name, SubtitleSampleScene.BuildIndex, SubtitleSampleScene.Build),
         (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
         (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
+        (BlastScene.Name, BlastScene.BuildIndex, BlastScene.Build),
         .. CharacterViewScene.Views.Select((v, i) => (CharacterViewScene.Prefix + v.Name, CharacterViewScene.FirstBuildIndex + i, (Action<Scene>)(scene => CharacterViewScene.Build(scene, i)))),
     ];
 

@@ -127,7 +127,10 @@ internal static class EnemiesBench
     {
         var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
         hub.AddComponent<GameConf>();
+        // The catch's sting plays on the effects' two sources, as in the game; they take them on start.
         hub.AddComponent<EfectosSonido>();
+        hub.AddComponent<Redod.Engine.Audio.AudioSource>();
+        hub.AddComponent<Redod.Engine.Audio.AudioSource>();
         hub.AddComponent<FPSPlayer>();
         new GameObject(ObjectNames.MenuController).AddComponent<Menu_Game>();
         new GameObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camara>();
@@ -269,6 +272,12 @@ internal static class EnemiesBench
             else if (Time.TimeSinceStart - killedAt[i] > 3f)
             {
                 killedAt[i] = -1f;
+                // A catch holds the killer at the player's face and lets its walker go: undo both.
+                rabbit.GetComponent<KillLunge>()?.LetGo();
+                if (rabbit.nv is not null)
+                {
+                    rabbit.nv.Enabled = true;
+                }
                 rabbit.playervivo = true;
                 rabbit.primerContacto = false;
                 eyes.detectadoPl = false;

@@ -20,6 +20,9 @@ public struct RenderItem
     public ulong Rooms;
 }
 
+/// <summary>A small bright emissive thing whose glow the sprite pass draws: where it is, its colour and how strongly it glows.</summary>
+public readonly record struct GlowItem(BoundingBox Bounds, Redod.Engine.Rendering.Color Color, float Strength);
+
 /// <summary>One scene's static opaque renderers this frame, and a signature that changes when any of them (or the rooms) does.</summary>
 public sealed class StaticScene(Scene scene)
 {
@@ -38,6 +41,12 @@ public sealed class RenderList
     private readonly List<StaticScene> staticScenes = new();
     private readonly List<Scene> gone = new();
 
+    /// <summary>Bigger than this (metres across), an emissive thing is a sky or a sign, not a lamp: it gets no glow.</summary>
+    public const float GlowMaxSize = 1.6f;
+
+    /// <summary>The brightest channel an emissive colour needs for a glow.</summary>
+    public const float GlowThreshold = 0.5f;
+
     private static readonly Comparison<RenderItem> NearToFar = static (a, b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     private static readonly Comparison<RenderItem> FarToNear = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
@@ -52,6 +61,12 @@ public sealed class RenderList
     public List<VisibilityRoom> Rooms { get; } = new();
 
     public List<Portal> Portals { get; } = new();
+
+    /// <summary>The glows of the small bright emissive things, in view or not.</summary>
+    public List<GlowItem> Glows { get; } = new();
+
+    /// <summary>The enabled particle emitters, in view or not.</summary>
+    public List<ParticleEmitter> Emitters { get; } = new();
 
     /// <summary>Changes whenever a static opaque renderer appears, goes, moves or changes its look.</summary>
     public int StaticSignature { get; private set; }
@@ -74,6 +89,8 @@ public sealed class RenderList
         Lights.Clear();
         Rooms.Clear();
         Portals.Clear();
+        Glows.Clear();
+        Emitters.Clear();
         Culled = 0;
         foreach (var group in staticScenes)
         {
@@ -110,6 +127,9 @@ public sealed class RenderList
                         break;
                     case Portal portal when portal.Enabled:
                         Portals.Add(portal);
+                        break;
+                    case ParticleEmitter emitter when emitter.Enabled:
+                        Emitters.Add(emitter);
                         break;
                 }
             }
@@ -203,6 +223,7 @@ public sealed class RenderList
         {
             return;
         }
+        AddGlow(r, mesh);
         if (r.IsStatic && !r.Transparent)
         {
             StaticOpaque.Add(r);
@@ -228,5 +249,23 @@ public sealed class RenderList
         }
         var item = new RenderItem { Renderer = r, Mesh = mesh, World = world, Bounds = bounds, DistanceSquared = Vector3.DistanceSquared(bounds.Center, view.Position) };
         (r.Transparent ? Transparent : Opaque).Add(item);
+    }
+
+    private void AddGlow(MeshRenderer r, Mesh mesh)
+    {
+        var c = r.Emissive ? r.Color : r.Emission;
+        var peak = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        if ((!r.Emissive && r.Emission == Redod.Engine.Rendering.Color.Black) || peak < GlowThreshold)
+        {
+            return;
+        }
+        var bounds = mesh.Bounds.Transformed(r.Transform.LocalToWorldMatrix);
+        var size = bounds.Size;
+        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > GlowMaxSize)
+        {
+            return;
+        }
+        var strength = Math.Clamp((peak - GlowThreshold) * 0.9f, 0f, 0.45f) * (r.Emissive ? c.A : 1f);
+        Glows.Add(new GlowItem(bounds, c, strength));
     }
 }

@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderList list = new();
     private readonly LightPicker lights = new();
     private readonly RoomVisibility rooms = new();
+    private readonly SpritePass sprites = new();
     private readonly List<StaticBatch> batches = new();
     private readonly List<(float DistanceSquared, int Index)> visibleBatches = new();
     private readonly int[] drawLights = new int[LightPicker.MaxPerDraw];
@@ -83,6 +84,7 @@ public sealed class SceneRenderer : IDisposable
         DrawOpaqueRenderers();
         DrawTransparentRenderers();
         Rlgl.DisableScissorTest();
+        sprites.Draw(list, rooms, view, textures, glow: Picture.Of(world).Effects == PictureEffects.Full);
         Rlgl.SetCullFace(CullOpenGlBack);
         Rlgl.DisableBackfaceCulling();
         DrawDebugLines();
@@ -373,5 +375,6 @@ public sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
+        sprites.Dispose();
     }
 }

@@ -10,7 +10,6 @@ using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
-using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
@@ -33,6 +32,7 @@ public sealed class KillLunge : Component
     private Vector3 from;
     private Vector3 to;
     private Transform? head;
+    private CameraPunch? punch;
     private float elapsed;
     private float duration;
     private Stage stage;
@@ -60,6 +60,7 @@ public sealed class KillLunge : Component
         var headAt = eyes + (flat * faceDistance);
         headAt.Y = Math.Clamp(head.Position.Y, eyes.Y - belowEyes, eyes.Y);
         this.head = head;
+        punch = eye.GetComponent<CameraPunch>();
         from = head.Position;
         to = headAt;
         var turn = Mathx.Angle(eye.Forward, toHead) / 180f;
@@ -109,10 +110,10 @@ public sealed class KillLunge : Component
         }
     }
 
-    private static void Peak()
+    private void Peak()
     {
         EfectosSonido.PlayNow(Sting);
-        Hub.Tagged<CameraPunch>(Tags.MainCamera)?.Punch();
+        punch?.Punch();
     }
 
     private enum Stage

@@ -1,7 +1,8 @@
 // The blow of a catch on the player's eyes: at the peak of the enemy's lunge the view narrows at once
 // (the face jumps at the player), jolts toward it and shakes, then eases back over half a second. It
 // moves the camera's own position only, which nothing else writes while control is off, and takes
-// the field of view after the player's setting has been applied, so neither is left changed.
+// the field of view after the player's setting has been applied, so neither is left changed. A blast
+// nearby rattles the same view: a shake alone, as strong as the blast is near, with no narrowing.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
@@ -28,14 +29,31 @@ public sealed class CameraPunch : Component
     private float elapsed = float.PositiveInfinity;
     private Vector3 rest;
     private bool moved;
+    private float blowNarrowing = 1f;
+    private float blowShake = 1f;
 
     /// <summary>Strikes the blow now; a second blow starts it again.</summary>
-    public void Punch()
+    public void Punch() => Strike(1f, 1f);
+
+    /// <summary>Shakes the view without narrowing it or jolting it forward, <paramref name="strength"/> times the catch's shake.</summary>
+    public void Rattle(float strength)
+    {
+        // A weaker rattle never cuts short a stronger blow still playing.
+        if (elapsed < seconds && blowShake * (1f - (elapsed / seconds)) >= strength)
+        {
+            return;
+        }
+        Strike(0f, strength);
+    }
+
+    private void Strike(float narrowingShare, float shakeShare)
     {
         if (!moved)
         {
             rest = Transform.LocalPosition;
         }
+        blowNarrowing = narrowingShare;
+        blowShake = shakeShare;
         elapsed = 0f;
     }
 
@@ -54,11 +72,11 @@ public sealed class CameraPunch : Component
         strength *= strength;
         if (GetComponent<Camera>() is { } camera)
         {
-            camera.FieldOfView -= narrowing * strength;
+            camera.FieldOfView -= narrowing * blowNarrowing * strength;
         }
         var phase = elapsed * shakeRate * MathF.Tau;
-        var wobble = new Vector3(MathF.Sin(phase), MathF.Sin((phase * 1.37f) + 1.1f), 0f) * shake;
-        Transform.LocalPosition = rest + ((wobble + new Vector3(0f, 0f, jolt)) * strength);
+        var wobble = new Vector3(MathF.Sin(phase), MathF.Sin((phase * 1.37f) + 1.1f), 0f) * (shake * blowShake);
+        Transform.LocalPosition = rest + ((wobble + new Vector3(0f, 0f, jolt * blowNarrowing)) * strength);
         moved = true;
         elapsed += Time.DeltaTime;
     }

@@ -1,6 +1,7 @@
 // A rocket: flies straight ahead at its speed and explodes on its first solid contact, throwing the
 // school rabbit backwards. It removes itself 5 s after the blast, or 10 s after launch if it never hits.
 using System.Collections;
+using System.Numerics;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
@@ -22,6 +23,9 @@ public sealed class Cohete : Component, ICollisionReceiver
 
     /// <summary>The rocket's own audio source, taken on start.</summary>
     public AudioSource? au;
+
+    /// <summary>The scorch mark it leaves on what it hits (inactive until then); optional.</summary>
+    public GameObject? quemadura;
 
     /// <summary>Launch and explosion sounds.</summary>
     public AudioClip? disparo, explosion;
@@ -86,6 +90,24 @@ public sealed class Cohete : Component, ICollisionReceiver
             blast.Transform.SetParent(null, worldPositionStays: true);
             blast.SetActive(true);
         }
+        Scorch(collision);
+    }
+
+    /// <summary>Lays the scorch flat on what the rocket hit, where it hit, to stay after the rocket is gone.</summary>
+    private void Scorch(Collision collision)
+    {
+        if (quemadura is null || collision.Normal.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+        var normal = Vector3.Normalize(collision.Normal);
+        var side = MathF.Abs(normal.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
+        quemadura.Transform.SetParent(null, worldPositionStays: false);
+        // The disc's axis is its up: looking along any direction across the normal, with the normal as up.
+        quemadura.Transform.Rotation = Mathx.LookRotation(Vector3.Normalize(Vector3.Cross(side, normal)), normal);
+        quemadura.Transform.Position = collision.Point + (normal * 0.01f);
+        quemadura.SetActive(true);
+        quemadura = null;
     }
 
     /// <summary>Waits seg s, then removes the rocket; whichever of its two timers ends first does it.</summary>

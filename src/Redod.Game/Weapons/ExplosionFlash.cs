@@ -1,8 +1,11 @@
-// The flash of a blast: a ball of fire that swells and fades while its light dies away, then goes
-// out. It runs each time its object is switched on; whatever else the blast leaves (a scorch) stays.
+// The flash of a blast: a ball of fire that swells and fades while its light flickers and dies away,
+// then goes out, and a rattle of the player's view, as strong as the blast is near. It runs each time
+// its object is switched on; whatever else the blast leaves (a scorch) stays.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
+using Redod.Game.Players;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Weapons;
 
@@ -22,6 +25,12 @@ public sealed class ExplosionFlash : Component
     /// <summary>The fireball; it swells and turns from white-hot to a dark orange as it fades.</summary>
     public MeshRenderer? fireball;
 
+    /// <summary>How much the light wavers as it dies (0: a smooth fade).</summary>
+    public float flicker = 0.35f;
+
+    /// <summary>Metres within which the blast shakes the player's view; at the blast, as hard as a catch.</summary>
+    public float shakeReach = 12f;
+
     /// <summary>What the blast puts out for good (a mine's lamp); optional.</summary>
     public GameObject? putOut;
 
@@ -38,6 +47,21 @@ public sealed class ExplosionFlash : Component
         age = 0f;
         putOut?.SetActive(false);
         Show(0f);
+        ShakeTheView();
+    }
+
+    private void ShakeTheView()
+    {
+        var eye = Hub.Tagged<CameraPunch>(Tags.MainCamera);
+        if (eye is null || shakeReach <= 0f)
+        {
+            return;
+        }
+        var near = 1f - (Vector3.Distance(eye.Transform.Position, Transform.Position) / shakeReach);
+        if (near > 0f)
+        {
+            eye.Rattle(near * near * 1.6f);
+        }
     }
 
     protected override void Update()
@@ -51,7 +75,9 @@ public sealed class ExplosionFlash : Component
         var left = 1f - t;
         if (light is not null)
         {
-            light.Intensity = peakIntensity * left * left;
+            // Two sines a little out of step read as the fire catching and guttering.
+            var waver = 1f - (flicker * t * (0.5f + (0.5f * MathF.Sin(age * 37f) * MathF.Sin(age * 23f + 1.3f))));
+            light.Intensity = peakIntensity * left * left * waver;
             light.Enabled = t < 1f;
         }
         if (fireball is not null)

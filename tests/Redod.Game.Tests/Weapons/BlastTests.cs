@@ -1,5 +1,6 @@
 // What a blast shows: a flash whose light dies away and whose fireball swells and goes out, the lamp
-// it puts out for good; and the smoke a rocket trails, dropped behind it and thinning out.
+// it puts out for good, a shake of the player's view when it is near and none when it is far; and
+// the smoke a rocket trails, dropped behind it and thinning out.
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
@@ -38,6 +39,37 @@ public sealed class BlastTests
         Assert.False(light.Enabled);
         Assert.False(fireball.Enabled);
         Assert.False(lamp.ActiveSelf);
+    }
+
+    [Theory]
+    // Metres from the eye, whether the view shakes.
+    [InlineData(2f, true)]
+    [InlineData(30f, false)]
+    public void ANearBlastShakesThePlayersViewWithoutNarrowingItAndAFarOneDoesNot(float distance, bool shakes)
+    {
+        using var host = new HeadlessHost();
+        var eye = new GameObject("Main Camera") { Tag = Redod.Game.Tags.MainCamera };
+        var camera = eye.AddComponent(new Camera { FieldOfView = 65f });
+        eye.AddComponent<Redod.Game.Players.CameraPunch>();
+        var flash = new GameObject("Destello");
+        flash.Transform.Position = new Vector3(0f, 0f, distance);
+        flash.AddComponent(new Light());
+        flash.AddComponent(new ExplosionFlash { shakeReach = 12f });
+        flash.SetActive(false);
+        host.Step();
+
+        flash.SetActive(true);
+        var moved = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            host.Step();
+            moved = MathF.Max(moved, eye.Transform.LocalPosition.Length());
+            Assert.Equal(65f, camera.FieldOfView, 3);
+        }
+
+        Assert.Equal(shakes, moved > 0.005f);
+        host.Run(1f);
+        Assert.Equal(Vector3.Zero, eye.Transform.LocalPosition);
     }
 
     [Fact]

@@ -32,9 +32,11 @@ public static class CastleProps
         var t = root.Transform;
         LevelPieces.Box("Soporte", t, new Vector3(0f, -0.1f, 0.06f), new Vector3(0.08f, 0.2f, 0.12f), CastleSurfaces.Iron, isStatic: true);
         LevelPieces.Cylinder("Mango", t, new Vector3(0f, 0.05f, 0.16f), 0.035f, 0.42f, CastleSurfaces.Wood, isStatic: true, pitch: 20f);
-        var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 0.3f, 0.24f), new Vector3(0.07f, 0.13f, 0.07f), CastleSurfaces.Flame, isStatic: false);
+        // The flame's hot core; the fire around it is sprites.
+        var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 0.28f, 0.24f), new Vector3(0.035f, 0.06f, 0.035f), CastleSurfaces.Flame, isStatic: false);
         var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 0.35f, 0.45f), TorchGlow, TorchRange, TorchIntensity, isStatic: true);
         Flicker(light, flame, TorchIntensity, phase);
+        FireSprites.Flame(t, new Vector3(0f, 0.27f, 0.24f), 1f, light, TorchIntensity);
         Crackle(flame, 0.45f, 5f);
         return root;
     }
@@ -46,9 +48,10 @@ public static class CastleProps
         var t = root.Transform;
         LevelPieces.Cylinder("Pie", t, new Vector3(0f, 0.5f, 0f), 0.05f, 1f, CastleSurfaces.Iron, isStatic: true);
         LevelPieces.Cylinder("Cesta", t, new Vector3(0f, 1.05f, 0f), 0.32f, 0.22f, CastleSurfaces.Iron, isStatic: true);
-        var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 1.35f, 0f), new Vector3(0.26f, 0.38f, 0.26f), CastleSurfaces.Flame, isStatic: false);
+        var flame = LevelPieces.Sphere("Llama", t, new Vector3(0f, 1.28f, 0f), new Vector3(0.13f, 0.16f, 0.13f), CastleSurfaces.Flame, isStatic: false);
         var light = LevelPieces.PointLight("Luz", t, new Vector3(0f, 1.8f, 0f), TorchGlow, 14f, 2.2f, isStatic: true);
         Flicker(light, flame, 2.2f, phase);
+        FireSprites.Flame(t, new Vector3(0f, 1.22f, 0f), 2.8f, light, 2.2f);
         Crackle(flame, 0.8f, 9f);
         return root;
     }
