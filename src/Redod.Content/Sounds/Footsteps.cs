@@ -70,7 +70,7 @@ internal static class Footsteps
     private static ClipRecipe RabbitStep(int variant) => Recipe.Footstep(Name(Walker.Rabbit, variant), 0.7, t =>
     {
         var tone = 1 + (0.07 * (variant - 1.5)) + (0.04 * t.Random.NextSigned());
-        Foley.Thump(t, 0, 60 * tone, 0.22, 0.45f);
+        Foley.Thump(t, 0, 58 * tone, 0.3, 0.9f);
         Pat(t, 0.004, 240 * tone, 0.5f, 0.03);
         // The plush dragging: a broad scuff of cloth on the floor, brushing on as the foot rolls.
         var fur = t.Layer(0.3);
@@ -96,7 +96,7 @@ internal static class Footsteps
         Pat(t, 0.002, 420 * tone, 0.35f, 0.012);
         // The sole coming down after it, softer and duller.
         var toe = 0.08 + (0.012 * variant);
-        Tock(t, toe, 1500 * tone, 0.35f);
+        Tock(t, toe, 1500 * tone, 0.5f);
         Pat(t, toe, 300 * tone, 0.25f, 0.015);
     }, room: 0.5f);
 
@@ -113,8 +113,8 @@ internal static class Footsteps
     /// <summary>A hard, short strike on stone or tile: a wide band of noise that dies within a few milliseconds.</summary>
     private static void Tock(Track t, double at, double hz, float gain)
     {
-        var hit = t.Layer(0.04);
-        hit.Noise(NoiseColor.White, 0, 0.04, Curve.Strike(0.0003, 0.005));
+        var hit = t.Layer(0.05);
+        hit.Noise(NoiseColor.White, 0, 0.05, Curve.Strike(0.0003, 0.008));
         hit.Filter(FilterKind.BandPass, hz, 1.4);
         t.Mix(hit, at, gain * 2.2f);
     }

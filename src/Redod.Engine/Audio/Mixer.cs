@@ -12,8 +12,11 @@ public sealed class Mixer
 {
     public const int MaxVoices = 64;
 
-    /// <summary>Below this level a sample passes untouched; above it the limiter bends it towards ±1.</summary>
-    public const float LimiterKnee = 0.8f;
+    /// <summary>Below this level a sample passes untouched; above it the limiter bends it towards the ceiling.</summary>
+    public const float LimiterKnee = 0.7f;
+
+    /// <summary>No sample of the mix passes this (−1 dBFS): a sting over the chase music stays clear of full scale.</summary>
+    public const float LimiterCeiling = 0.891f;
 
     /// <summary>Frames over which a gain glides to a new value, a voice fades in, or a stopped voice fades out (4 ms).</summary>
     public const int GlideFrames = 176;
@@ -259,7 +262,7 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>The soft limiter: untouched below the knee, bent smoothly so no sample reaches past ±1.</summary>
+    /// <summary>The soft limiter: untouched below the knee, bent smoothly so no sample reaches past the ceiling.</summary>
     public static float SoftLimit(float x)
     {
         var a = MathF.Abs(x);
@@ -267,7 +270,7 @@ public sealed class Mixer
         {
             return x;
         }
-        const float Room = 1f - LimiterKnee;
+        const float Room = LimiterCeiling - LimiterKnee;
         var bent = LimiterKnee + (Room * MathF.Tanh((a - LimiterKnee) / Room));
         return MathF.CopySign(bent, x);
     }

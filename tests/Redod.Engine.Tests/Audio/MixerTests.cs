@@ -339,10 +339,11 @@ public sealed class MixerTests
             AudioFixture.Source(AudioFixture.Sine(441, 0.9f), loop: true).Play();
         }
         var mix = f.Render(0.1);
-        Assert.True(AudioFixture.Peak(mix) <= 1f);
-        Assert.True(AudioFixture.Peak(mix) > 0.95f);
+        // Never past -1 dBFS (0.891), yet a loud mix comes close to it.
+        Assert.True(AudioFixture.Peak(mix) <= 0.891f);
+        Assert.True(AudioFixture.Peak(mix) > 0.85f);
         Assert.Equal(0.5f, Mixer.SoftLimit(0.5f));
-        Assert.True(Mixer.SoftLimit(0.9f) is > 0.8f and < 0.9f);
+        Assert.True(Mixer.SoftLimit(0.9f) is > 0.7f and < 0.891f);
         Assert.Equal(-Mixer.SoftLimit(3f), Mixer.SoftLimit(-3f));
     }
 
