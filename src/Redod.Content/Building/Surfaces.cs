@@ -47,6 +47,5 @@ public static class Surfaces
     public static readonly Surface LaserRed = Surface.Glow("laser-red", new Color(1f, 0.1f, 0.1f));
     public static readonly Surface LaserGreen = Surface.Glow("laser-green", new Color(0.2f, 1f, 0.25f));
     public static readonly Surface Screen = Surface.Glow("screen", new Color(0.18f, 0.3f, 0.42f));
-    public static readonly Surface Snowflake = Surface.Glow("snowflake", new Color(0.55f, 0.58f, 0.65f));
     public static readonly Surface Moon = Surface.Glow("moon", new Color(0.85f, 0.88f, 0.95f));
 }

@@ -139,11 +139,51 @@ internal static class LightingShaderSource
     public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false)
         => Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned)
             .Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal)
+            .Replace("RELIEF_FUNCTIONS", SurfaceRelief, StringComparison.Ordinal)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("ARRAY_SIZE", Math.Max(1, lights).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     private static string Define(string source, string name, bool on)
         => on ? source.Replace("#version 330", $"#version 330\n#define {name}", StringComparison.Ordinal) : source;
+
+    /// <summary>
+    /// Up close, every surface shows its grain: the detail grain over its colour, and its relief (the
+    /// normal map of its own texture) tilting the light. Both fade out by a few metres, where they
+    /// would only shimmer. The relief is laid along the surface by the screen's slopes of its
+    /// position and texture coordinates, so meshes need no tangents.
+    /// </summary>
+    private const string SurfaceRelief = """
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+
+        float nearness()
+        {
+            vec3 toEye = eyePosition - worldPosition;
+            return 1.0 - smoothstep(6.0, 49.0, dot(toEye, toEye));
+        }
+
+        vec4 withDetail(vec4 albedo, float near)
+        {
+            float grain = texture(texture1, texCoord * 8.0).r - 0.5;
+            albedo.rgb *= 1.0 + grain * 0.35 * near;
+            return albedo;
+        }
+
+        vec3 reliefNormal(vec3 n, float near)
+        {
+            vec3 m = texture(texture2, texCoord).xyz * 2.0 - 1.0;
+            vec3 dp1 = dFdx(worldPosition);
+            vec3 dp2 = dFdy(worldPosition);
+            vec2 duv1 = dFdx(texCoord);
+            vec2 duv2 = dFdy(texCoord);
+            vec3 across2 = cross(dp2, n);
+            vec3 across1 = cross(n, dp1);
+            vec3 t = across2 * duv1.x + across1 * duv2.x;
+            vec3 b = across2 * duv1.y + across1 * duv2.y;
+            float scale = inversesqrt(max(max(dot(t, t), dot(b, b)), 1e-20));
+            return normalize(n + (t * scale * m.x + b * scale * m.y) * near);
+        }
+""";
 
     private const string LitTemplate = """
         #version 330
@@ -200,6 +240,8 @@ internal static class LightingShaderSource
             vec3 slope = sign(det) * (dFdx(height) * r1 + dFdy(height) * r2);
             return normalize(abs(det) * n - slope);
         }
+        #else
+        RELIEF_FUNCTIONS
         #endif
 
         OUTPUT_FUNCTIONS
@@ -219,8 +261,9 @@ internal static class LightingShaderSource
             float sharpness = mix(12.0, 60.0, step(0.01, grainMask.a));
             vec3 sheen = vec3(0.0);
         #else
-            vec4 albedo = texture(texture0, texCoord) * surfaceColor * vertexTint;
-            vec3 n = normalize(worldNormal);
+            float near = nearness();
+            vec4 albedo = withDetail(texture(texture0, texCoord) * surfaceColor * vertexTint, near);
+            vec3 n = reliefNormal(normalize(worldNormal), near);
         #endif
             vec3 light = ambient;
         #ifdef BAKED

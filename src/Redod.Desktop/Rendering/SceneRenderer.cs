@@ -240,12 +240,20 @@ public sealed class SceneRenderer : IDisposable
         }
         var count = lights.PickFor(batch.Mesh.Bounds, drawLights, batch.BakedLights);
         material.Shader = shader.Use(batch.Material, Vector2.One, drawLights.AsSpan(0, count), bakedColors);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(batch.Material.Texture);
+        UseTextures(batch.Material);
         var transform = CameraView.ForRaylib(Matrix4x4.Identity);
         foreach (var piece in meshes.Get(batch.Mesh, frame))
         {
             Raylib.DrawMesh(piece, material, transform);
         }
+    }
+
+    /// <summary>The surface's colour, its relief and the detail grain, in the slots the lighting shader reads (texture0, 1 and 2).</summary>
+    private unsafe void UseTextures(in SurfaceMaterial surface)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = textures.Detail;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = textures.ReliefOf(surface.Texture);
     }
 
     /// <summary>A light's colour times its intensity now; black when it is switched off or its object is gone or inactive.</summary>
@@ -334,7 +342,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var count = surface.Emissive ? 0 : lights.PickFor(worldBounds, drawLights);
         material.Shader = shader.Use(surface, tiling, drawLights.AsSpan(0, count));
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
+        UseTextures(surface);
         var transform = CameraView.ForRaylib(world);
         foreach (var piece in meshes.Get(mesh, frame))
         {
@@ -347,7 +355,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var count = surface.Emissive ? 0 : lights.PickFor(worldBounds, drawLights);
         material.Shader = shader.Use(surface, Vector2.One, drawLights.AsSpan(0, count), skin: true);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(surface.Texture);
+        UseTextures(surface);
         var palette = skin.Palette;
         for (var i = 0; i < palette.Length; i++)
         {

@@ -1,6 +1,6 @@
 // A player who knows nothing: walks and turns at random, presses every key the game answers to (use,
-// mine, fire, crouch, jump, pause, the menus' keys), clicks whatever button is on screen, and closes
-// an advert after a moment of looking at it. It writes the engine's input state before each frame,
+// mine, fire, crouch, jump, pause, the menus' keys), clicks whatever button is on screen, closes an
+// advert after a moment of looking at it, and goes back to the game a moment after pausing it. It writes the engine's input state before each frame,
 // as the desktop's devices would.
 using System.Numerics;
 using Redod.Desktop.Ads;
@@ -20,6 +20,9 @@ public sealed class RandomPlayer(int seed)
         (Key.Escape, 1 / 500.0), (Key.P, 1 / 900.0), (Key.Enter, 1 / 300.0), (Key.Tab, 1 / 600.0),
         (Key.Up, 1 / 400.0), (Key.Down, 1 / 400.0), (Key.Left, 1 / 500.0), (Key.Right, 1 / 500.0),
     ];
+
+    // Under a second of looking at a pause panel or the settings before going back to the game.
+    private const double ResumeChance = 1 / 45.0;
 
     private readonly System.Random random = new(seed);
     private readonly List<Button> buttons = new();
@@ -57,6 +60,13 @@ public sealed class RandomPlayer(int seed)
                 AdvertsClosed += screen!.Current is null ? 1 : 0;
             }
             return;
+        }
+        if (world.Clock.TimeScale == 0f && random.NextDouble() < ResumeChance)
+        {
+            // A player who paused looks at the panel (or the settings) for a moment, then goes back to
+            // the game: Esc closes the settings and resumes from the pause panel.
+            state.PressKey(Key.Escape);
+            KeyPresses++;
         }
         Walk(state, now);
         PressKeys(state);

@@ -1,13 +1,14 @@
-// The soak: the real school played by a random player for a stretch of game time with each enemy,
-// and the game from its main menu for as long (the stretches side by side, each a world of its own on
-// its own thread), then the level reloaded again and again in the same process. Any exception ends it
-// (and fails the test, or reaches the launcher's crash report); the figures say how much was done and
-// whether each reload left the same number of objects and no advert loop waiting behind it.
+// The soak: the real levels played by a random player for a stretch of game time each (the school with
+// each enemy, and the castle) with lives that never run out, and the game from its main menu for as
+// long (the stretches side by side, each a world of its own on its own thread), then the level
+// reloaded again and again in the same process. Any exception ends it (and fails the test, or reaches
+// the launcher's crash report); the figures say how much was done, how much of each stretch was play
+// (in a level, alive, in control, not paused), and whether each reload left the same number of
+// objects and no advert loop waiting behind it.
 using System.Diagnostics;
 using System.Globalization;
 using Redod.Content;
 using Redod.Desktop.Ads;
-using Redod.Desktop.Services;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 using Redod.Engine.Input;
@@ -17,6 +18,7 @@ using Redod.Game;
 using Redod.Game.Ads;
 using Redod.Game.Flow;
 using Redod.Game.Menus;
+using Redod.Game.Players;
 
 namespace Redod.Desktop.Soak;
 
@@ -38,6 +40,7 @@ public sealed record SoakReport(IReadOnlyList<SoakPhase> Phases, IReadOnlyList<S
         {
             yield return Line($"soak.{p.Enemy}.game_seconds", p.GameSeconds);
             yield return Line($"soak.{p.Enemy}.playing_seconds", p.PlayingSeconds);
+            yield return Line($"soak.{p.Enemy}.playing_share", p.PlayingSeconds / Math.Max(p.GameSeconds, 1e-9));
             yield return Line($"soak.{p.Enemy}.frames", p.Frames);
             yield return Line($"soak.{p.Enemy}.wall_seconds", p.WallSeconds);
             yield return Line($"soak.{p.Enemy}.key_presses", p.KeyPresses);
@@ -64,8 +67,15 @@ public static class SoakRun
     /// <summary>The enemies played in turn, by their command-line words.</summary>
     public static IReadOnlyList<(string Word, int Enemy)> Enemies { get; } = QuickStartOptions.Enemy;
 
+    /// <summary>The stretch in the castle, after the school's.</summary>
+    public const string CastlePhase = "castle";
+
     /// <summary>The last stretch starts at the main menu, so its buttons (language, place, enemy, difficulty, credits) are clicked too.</summary>
     public const string MenuPhase = "menu";
+
+    /// <summary>The stretches that start in a level, by their names and starts: the school with each enemy, then the castle.</summary>
+    public static IReadOnlyList<(string Word, GameStart Start)> LevelStretches { get; } =
+        [.. QuickStartOptions.Enemy.Select(e => (e.Word, School(e.Value))), (CastlePhase, Castle())];
 
     /// <summary>Game seconds a reloaded level runs before it is counted: past its start-up and fade.</summary>
     public const float SettleSeconds = 2.5f;
@@ -78,7 +88,7 @@ public static class SoakRun
     public static SoakReport Run(double minutes, int reloads, int seed, Action<string>? progress = null)
     {
         var wall = Stopwatch.StartNew();
-        var hosts = new HeadlessHost?[Enemies.Count + 1];
+        var hosts = new HeadlessHost?[LevelStretches.Count + 1];
         try
         {
             var stretches = new Task<(SoakPhase Phase, List<SoakReload>? Reloads)>[hosts.Length];
@@ -88,11 +98,11 @@ public static class SoakRun
                 stretches[i] = Task.Factory.StartNew<(SoakPhase Phase, List<SoakReload>? Reloads)>(
                     () =>
                     {
-                        var (word, start) = index < Enemies.Count ? (Enemies[index].Word, School(Enemies[index].Enemy)) : (MenuPhase, new GameStart());
+                        var (word, start) = index < LevelStretches.Count ? LevelStretches[index] : (MenuPhase, new GameStart());
                         var (host, phase) = Play(word, start, minutes, seed + index, progress);
                         hosts[index] = host;
                         progress?.Invoke($"soak: {word} played {phase.GameSeconds:0} s of game time in {phase.WallSeconds:0.0} s");
-                        if (index < Enemies.Count)
+                        if (index < LevelStretches.Count)
                         {
                             return (phase, null);
                         }
@@ -137,7 +147,12 @@ public static class SoakRun
         app.QuitHandler = () => quits++;
         app.LinkOpener = new RecordingLinkOpener();
         var wall = Stopwatch.StartNew();
-        Advertising.Install(host.World, enabled: true, new WallClockTimer());
+        // The adverts' real-time waits follow the frames, each standing for its fixed time, and their
+        // load delays follow the seed, so a busy machine (slower frames) sees the same adverts as an
+        // idle one and a seed gives the same figures every time.
+        var advertClock = new ManualTimer();
+        host.BeforeFrame += h => advertClock.Advance(h.FrameTime);
+        Advertising.Install(host.World, enabled: true, advertClock, seed);
         GameContent.RegisterScenes(host);
         GameContent.Open(host, start);
         var player = new RandomPlayer(seed);
@@ -145,21 +160,21 @@ public static class SoakRun
         host.BeforeFrame += Act;
         var frames = 0L;
         var playing = 0.0;
-        var inLevel = false;
+        var inPlay = false;
         var lowest = float.PositiveInfinity;
         var end = minutes * 60.0;
         while (host.World.Clock.UnscaledTime + Clock.Epsilon < end)
         {
             host.Step();
             frames++;
-            // Looked up twice a second: whether the player is in a level at all.
+            // Looked up twice a second: whether the player is in play. Paused time is not game time.
             if (frames % 30 == 0)
             {
                 var body = GameObject.FindWithTag(Tags.Player);
-                inLevel = body is not null;
+                inPlay = InPlay(body);
                 lowest = body is null ? lowest : MathF.Min(lowest, body.Transform.Position.Y);
             }
-            playing += inLevel ? host.World.Clock.DeltaTime : 0.0;
+            playing += inPlay ? host.World.Clock.DeltaTime : 0.0;
             if (frames % (60 * 60) == 0)
             {
                 progress?.Invoke(Describe(host, word));
@@ -169,6 +184,10 @@ public static class SoakRun
         var phase = new SoakPhase(word, host.World.Clock.UnscaledTime, playing, frames, wall.Elapsed.TotalSeconds, player.KeyPresses, player.Clicks, player.AdvertsSeen, player.AdvertsClosed, quits, host.World.AllObjects.Count, lowest);
         return (host, phase);
     }
+
+    /// <summary>In a level, alive and in control: not in a menu, a death, a cut to the ending or a hiding place's door.</summary>
+    private static bool InPlay(GameObject? body)
+        => body is not null && body.GetComponent<Player>() is { vivo: true } && body.GetComponent<FirstPersonController>() is { Enabled: true };
 
     /// <summary>The quick start into the school again and again, as the game's restart does, each left to settle untouched.</summary>
     private static List<SoakReload> Reload(HeadlessHost host, int reloads)
@@ -195,7 +214,7 @@ public static class SoakRun
     {
         var world = host.World;
         var scenes = string.Join('+', world.SceneManager.Loaded.Select(s => s.Name));
-        return string.Create(CultureInfo.InvariantCulture, $"soak: {word} at {world.Clock.UnscaledTime:0} s: {scenes}, time scale {world.Clock.TimeScale}, advert {(Advertising.ScreenOf(world)?.Current is not null ? "up" : "none")}, {world.AllObjects.Count} objects, player at {GameObject.FindWithTag(Tags.Player)?.Transform.Position.ToString() ?? "-"}");
+        return string.Create(CultureInfo.InvariantCulture, $"soak: {word} at {world.Clock.UnscaledTime:0} s: {scenes}, time scale {world.Clock.TimeScale}, advert {(Advertising.ScreenOf(world)?.Current is not null ? "up" : "none")}, {world.AllObjects.Count} objects, player at {GameObject.FindWithTag(Tags.Player)?.Transform.Position.ToString() ?? "-"}, in play {InPlay(GameObject.FindWithTag(Tags.Player))}");
     }
 
     /// <summary>
@@ -224,5 +243,9 @@ public static class SoakRun
         }
     }
 
-    private static GameStart School(int enemy) => new(QuickStart: new QuickStartChoice(0, enemy, 0, 1));
+    // Lives that never run out (difficulty 0) keep a stretch in its level: the last death's way back to
+    // the menu is the menu stretch's to play.
+    private static GameStart School(int enemy) => new(QuickStart: new QuickStartChoice(0, enemy, 0, 0));
+
+    private static GameStart Castle() => new(QuickStart: new QuickStartChoice(1, 2, 0, 0));
 }

@@ -52,6 +52,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Particles born a second while enabled (0: only bursts).</summary>
     public float Rate { get; set; } = 20f;
 
+    /// <summary>Seconds of its life the emitter has already lived when it wakes (snow that is falling before anyone looks).</summary>
+    public float Prewarm { get; set; }
+
     /// <summary>Particles born at once each time the emitter is enabled.</summary>
     public int BurstOnEnable { get; set; }
 
@@ -132,25 +135,34 @@ public sealed class ParticleEmitter : Component
     {
         pool = new Particle[Math.Max(1, Capacity)];
         state = (uint)((GameObject.Id * 2654435761L) & 0xFFFFFFFF) | 1u;
+        const float step = 0.1f;
+        for (var lived = 0f; lived < Prewarm; lived += step)
+        {
+            Live(step);
+        }
     }
 
     protected internal override void OnEnable() => pendingBurst = BurstOnEnable;
 
     protected internal override void Update()
     {
-        var dt = Time.DeltaTime;
         if (pendingBurst > 0f)
         {
             Emit((int)pendingBurst);
             pendingBurst = 0f;
         }
+        Live(Time.DeltaTime);
+        Brightness = FlickerWith is { } light && FlickerBase > 0f ? (light.Enabled ? light.Intensity / FlickerBase : 0f) : 1f;
+        Bounds = Measure();
+    }
+
+    private void Live(float dt)
+    {
         Age(dt);
         owed += Rate * dt;
         var due = (int)owed;
         owed -= due;
         Emit(due);
-        Brightness = FlickerWith is { } light && FlickerBase > 0f ? (light.Enabled ? light.Intensity / FlickerBase : 0f) : 1f;
-        Bounds = Measure();
     }
 
     private void Age(float dt)

@@ -62,6 +62,8 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>Lives are infinite.</summary>
     public bool vidaInf;
 
+    private bool livesSet;
+
     /// <summary>Which of the three wall switches have been thrown.</summary>
     public bool[] sw = new bool[3];
 
@@ -75,6 +77,13 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>The castle death: camera, fade, a life, sound, then respawn at the checkpoint or the game over.</summary>
     public void Muerte()
     {
+        // Until the start-up's placement has set the lives, the player is not in the castle yet (behind
+        // the opening fade, wherever the boot left it): a blade met there is no death, and with no
+        // lives set yet it would end the run. The placement clears the player's contact latch.
+        if (!livesSet)
+        {
+            return;
+        }
         DeathHud.HideForDeath();
         StartCoroutine(EnviarFade(0, 1, 5, 2));
         StartCoroutine(ATCPlayer(false, 0));
@@ -107,6 +116,7 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>Sets the lives from the difficulty and begins the first placement ResetPlayerMuerte(seg, chk).</summary>
     public void PosPlayer(float seg)
     {
+        livesSet = true;
         StartCoroutine(ResetPlayerMuerte(seg, chk));
         gm ??= GameObject.FindWithTag(Tags.Master);
         if (gm?.GetComponent<GameConf>() is { } conf)

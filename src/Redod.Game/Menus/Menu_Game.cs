@@ -37,12 +37,15 @@ public sealed class Menu_Game : Component, IPauseMenu
     protected override void Start() => audio = GameObject.GetComponents<AudioSource>();
 
     /// <summary>
-    /// Unless Menu_Active is false, toggles the pause: shown panel → hide, time scale 1, controls on, audio on;
-    /// hidden panel → show, time scale 0, controls off, audio paused.
+    /// Toggles the pause: shown panel → hide, time scale 1, controls on, audio on; hidden panel, unless
+    /// Menu_Active is false → show, time scale 0, controls off, audio paused. A pause is always left:
+    /// when pausing was blocked meanwhile (a death that came as the player paused), the resume gives
+    /// time and sound back and leaves the controls to the sequence that blocked it, which gives them back.
     /// </summary>
     public void Pause()
     {
-        if (!Menu_Active)
+        // Where pausing was never allowed (a room without a pause panel) there is nothing to leave either.
+        if (!Menu_Active && canvas is null)
         {
             return;
         }
@@ -52,10 +55,13 @@ public sealed class Menu_Game : Component, IPauseMenu
             Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Close();
             canvas.GameObject.SetActive(false);
             Time.TimeScale = 1f;
-            fps?.ATCPlayer(true);
+            if (Menu_Active)
+            {
+                fps?.ATCPlayer(true);
+            }
             AudioListener.Pause = false;
         }
-        else
+        else if (Menu_Active)
         {
             canvas.GameObject.SetActive(true);
             Time.TimeScale = 0f;

@@ -116,6 +116,26 @@ public sealed class InLevelMenuTests : GameFixture
     }
 
     [Fact]
+    public void APauseThatADeathBlocksIsStillLeftAndTheControlsWaitForTheRespawn()
+    {
+        OpenBoot(startLevel: true);
+        Host.Step(30);
+        Key(Engine.Input.Key.Escape);
+        Assert.True(Pause.IsPaused);
+
+        // A death that came as the player paused blocks pausing and takes the controls.
+        Menu_Game.AllowPause(false);
+        Key(Engine.Input.Key.Escape);
+
+        Assert.False(Pause.IsPaused, "the player is trapped in the pause");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(AudioListener.Pause);
+        Assert.False(Controller.Enabled, "the controls belong to the death until the respawn");
+        Key(Engine.Input.Key.Escape);
+        Assert.False(Pause.IsPaused, "pausing stays blocked");
+    }
+
+    [Fact]
     public void ThePanelsResumeButtonResumesAndItsSettingsButtonOpensTheSharedSettingsScreen()
     {
         OpenBoot(startLevel: true);

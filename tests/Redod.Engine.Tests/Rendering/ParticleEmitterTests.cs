@@ -81,6 +81,26 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
+    public void SnowThatIsPrewarmedIsAlreadyFallingThroughItsWholeHeightWhenFirstSeen()
+    {
+        using var host = new HeadlessHost();
+        var snow = Emitter(host, new ParticleEmitter
+        {
+            Capacity = 400,
+            Rate = 30f,
+            Prewarm = 10f,
+            Life = new Vector2(10f, 10f),
+            Velocity = new Vector3(0f, -1f, 0f),
+            Spread = Vector3.Zero,
+        });
+
+        // Born ten seconds' worth at thirty a second, spread from where they start down to ten metres below.
+        Assert.InRange(snow.Count, 280, 320);
+        Assert.InRange(snow.Bounds.Min.Y, -10.5f, -8.5f);
+        Assert.InRange(snow.Bounds.Max.Y, -0.5f, 0.5f);
+    }
+
+    [Fact]
     public void SmokeThatGathersInIsClearAtBirthAndFullPartWayThroughItsLife()
     {
         var smoke = new ParticleEmitter { StartColor = new Color(0.3f, 0.3f, 0.3f, 0.8f), EndColor = new Color(0f, 0f, 0f, 0f), FadeIn = 0.25f };

@@ -29,4 +29,21 @@ public sealed class CastleStartTests : CastleFixture
         Assert.Equal(CheckpointAt(0), Player.Transform.Position);
         Assert.Empty(Enemies());
     }
+
+    [Fact]
+    public void ABladeMetBeforeTheStartUpPlacesThePlayerTakesNoLifeAndTheRunGoesOn()
+    {
+        Conf.SetDificultad(2);
+        Hub.GetComponent<Master>()!.SetEscenario(1);
+        Mark();
+        new GameObject("InicioCarga_02").AddComponent<InicioCarga_02>();
+
+        RunTo(1.0);
+        Director.Muerte();
+        RunTo(20.0);
+
+        Assert.Equal(3, Director.vidas);
+        Assert.Equal(CheckpointAt(0), Player.Transform.Position);
+        Assert.True(string.IsNullOrEmpty(DeathLine.Text), $"the run ended: \"{DeathLine.Text}\"");
+    }
 }

@@ -93,11 +93,15 @@ public sealed class PlayerStateTests : IDisposable
     [Fact]
     public void ADeadlyPropLatchesTheCastleDeathOnceAndTheDirectorCountsTheBodyDead()
     {
+        ES_01 director;
         using (World.Current.BeginConstruction())
         {
-            new GameObject("ES") { Tag = Tags.EM }.AddComponent<ES_01>();
+            director = new GameObject("ES") { Tag = Tags.EM }.AddComponent<ES_01>();
         }
         f.Host.Step();
+        // The castle's start-up has placed the player: deaths count from then on.
+        director.PosPlayer(0f);
+        f.Host.Step(2);
         // The director is looked up on start; this player started before it existed.
         f.State.em01 = GameObject.FindWithTag(Tags.EM);
         f.Volume(Tags.ObjPeligroso, new Vector3(2f, 1f, 0f));

@@ -111,19 +111,27 @@ internal sealed partial class EscuelaBuilder
     }
 
     /// <summary>Flakes hanging in the air over the patio: one mesh, so one draw.</summary>
+    /// <summary>Snow falling over the whole patio, drifting as it falls, already falling when the patio is first seen.</summary>
     private static void Snowfall(Transform patio)
     {
         var r = SchoolPlan.Rooms["Patio"];
-        var flakes = new List<Vector3>();
-        for (var i = 0; i < 900; i++)
+        var middle = new Vector3(r.X0 + (r.Width / 2f), 9.5f, r.Z0 + (r.Depth / 2f));
+        LevelPieces.Node("Copos", patio, middle).AddComponent(new ParticleEmitter
         {
-            flakes.Add(new Vector3(
-                r.X0 + (Textures.Noise.Hash(i, 1, 500) * r.Width),
-                0.3f + (Textures.Noise.Hash(i, 2, 500) * 9f),
-                r.Z0 + (Textures.Noise.Hash(i, 3, 500) * r.Depth)));
-        }
-        var snow = LevelPieces.Node("Copos", patio, Vector3.Zero);
-        LevelPieces.Show(snow, MeshMerge.Scatter("snowfall", BoxMesh.Create(new Vector3(0.035f), Vector3.Zero, 1f, 1f), flakes), Surfaces.Snowflake, isStatic: true);
+            Capacity = 1100,
+            Rate = 95f,
+            Prewarm = 12f,
+            Life = new Vector2(10f, 12f),
+            SpawnBox = new Vector3(r.Width / 2f, 0.2f, r.Depth / 2f),
+            Velocity = new Vector3(0.12f, -0.85f, 0f),
+            Spread = new Vector3(0.1f, 0.15f, 0.1f),
+            Sway = 0.05f,
+            Size = new Vector2(0.05f, 0.05f),
+            StartColor = new Color(0.8f, 0.84f, 0.92f, 0.9f),
+            EndColor = new Color(0.8f, 0.84f, 0.92f, 0.9f),
+            Blend = SpriteBlend.Alpha,
+            Shape = SpriteShape.Glow,
+        });
     }
 
     private void BuildGarage()

@@ -24,13 +24,14 @@ public static class Advertising
 
     /// <summary>
     /// Installs the house-advert service, its loads answered on the host's <paramref name="realTime"/>, or
-    /// with <paramref name="enabled"/> false (--no-ads) the switched-off one.
+    /// with <paramref name="enabled"/> false (--no-ads) the switched-off one. A <paramref name="seed"/>
+    /// fixes its load delays, so a run on a timer of its own plays the same adverts every time.
     /// </summary>
-    public static AdServiceBase Install(World world, bool enabled, IRealTimeTimer realTime)
+    public static AdServiceBase Install(World world, bool enabled, IRealTimeTimer realTime, int? seed = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(realTime);
-        return enabled ? world.AddSystem(new LocalAdService(realTime)) : world.AddSystem(new DisabledAdService());
+        return enabled ? world.AddSystem(new LocalAdService(realTime, seed: seed)) : world.AddSystem(new DisabledAdService());
     }
 
     /// <summary>The installed service that draws its own adverts (the host paints them), if any.</summary>
