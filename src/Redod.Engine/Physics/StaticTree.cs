@@ -1,6 +1,9 @@
 // The broad phase for colliders that do not move by themselves: a bounding-volume tree over their
-// boxes, built in one go the first time it is asked after statics came or went, and refitted in place
-// when one moves (an opening door), so the tree keeps its shape while doors swing. A ray walks it
+// boxes, built in one go when asked after a level's statics came, and refitted in place when one
+// moves (an opening door), so the tree keeps its shape while doors swing. A static that goes leaves
+// its leaf at once; one that comes in play (a volume switched back on) waits among a few loose ones
+// tested one by one, until there are enough of them to build again. Nothing is allocated after the
+// first build of a level's size. A ray walks it
 // nearer child first with slab tests on whole vectors, and stops at the visitor's best hit. Colliders
 // without finite bounds are kept aside and always tested. It does not keep pairs and does not order
 // results: callers order by sequence. The tree is built from the members in the order they came, so
@@ -24,6 +27,7 @@ internal sealed class StaticTree
 
     private readonly List<ColliderProxy> members = new();
     private readonly List<ColliderProxy> unbounded = new();
+    private readonly List<ColliderProxy> loose = new();
     private readonly List<ColliderProxy> building = new();
     private Node[] nodes = [];
     private int[] parents = [];
@@ -44,7 +48,8 @@ internal sealed class StaticTree
         public Vector3 Max;
         public int Count;
 
-        public readonly bool IsLeaf => Count > 0;
+        /// <summary>Inner nodes have a Count of -1; a leaf whose colliders all went has 0 and an empty box.</summary>
+        public readonly bool IsLeaf => Count >= 0;
     }
 
     public List<ColliderProxy> Members => members;
@@ -53,7 +58,14 @@ internal sealed class StaticTree
     {
         p.Slot = members.Count;
         members.Add(p);
-        dirty = true;
+        p.Leaf = -1;
+        if (dirty)
+        {
+            return;
+        }
+        (p.Shape.IsFinite ? loose : unbounded).Add(p);
+        // Loose ones cost every query a test each: past a handful, the tree is built again.
+        dirty = loose.Count > 16 + (members.Count / 32);
     }
 
     public void Remove(ColliderProxy p)
@@ -63,8 +75,35 @@ internal sealed class StaticTree
         last.Slot = p.Slot;
         members.RemoveAt(members.Count - 1);
         p.Slot = -1;
+        if (!dirty)
+        {
+            TakeOut(p);
+        }
         p.Leaf = -1;
-        dirty = true;
+    }
+
+    /// <summary>Takes a static out of its leaf (refitting the boxes above) or out of the loose or unbounded ones.</summary>
+    private void TakeOut(ColliderProxy p)
+    {
+        if (p.Leaf < 0)
+        {
+            if (!loose.Remove(p))
+            {
+                unbounded.Remove(p);
+            }
+            return;
+        }
+        ref var leaf = ref nodes[p.Leaf];
+        var end = leaf.First + leaf.Count - 1;
+        var at = Array.IndexOf(items, p, leaf.First, leaf.Count);
+        items[at] = items[end];
+        itemBoxes[at] = itemBoxes[end];
+        items[end] = null!;
+        leaf.Count--;
+        for (var node = p.Leaf; node >= 0; node = parents[node])
+        {
+            Fit(node);
+        }
     }
 
     /// <summary>The proxy's bounds changed: its leaf and the boxes above it grow or shrink to fit.</summary>
@@ -76,8 +115,8 @@ internal sealed class StaticTree
         }
         if (p.Leaf < 0 || !p.Shape.IsFinite)
         {
-            // Into or out of the colliders kept aside: only a rebuild files it anew.
-            dirty = true;
+            // A loose one is tested as it is; into or out of the unbounded ones, only a rebuild files it anew.
+            dirty |= p.Shape.IsFinite ? unbounded.Contains(p) : !unbounded.Contains(p);
             return;
         }
         for (var node = p.Leaf; node >= 0; node = parents[node])
@@ -99,6 +138,10 @@ internal sealed class StaticTree
     {
         EnsureBuilt();
         foreach (var p in unbounded)
+        {
+            Take(p, bounds, stamp, output);
+        }
+        foreach (var p in loose)
         {
             Take(p, bounds, stamp, output);
         }
@@ -133,6 +176,10 @@ internal sealed class StaticTree
     {
         EnsureBuilt();
         foreach (var p in unbounded)
+        {
+            Visit(p, stamp, ref visitor);
+        }
+        foreach (var p in loose)
         {
             Visit(p, stamp, ref visitor);
         }
@@ -234,6 +281,7 @@ internal sealed class StaticTree
     {
         dirty = false;
         unbounded.Clear();
+        loose.Clear();
         building.Clear();
         foreach (var p in members)
         {
@@ -285,10 +333,10 @@ internal sealed class StaticTree
         var centres = CentreBox(first, count);
         var size = centres.Max - centres.Min;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        Array.Sort(items, first, count, ByCentre.On(axis));
+        items.AsSpan(first, count).Sort(ByCentre.On(axis));
         var left = nodeCount;
         nodeCount += 2;
-        nodes[index] = new Node { First = left, Count = 0 };
+        nodes[index] = new Node { First = left, Count = -1 };
         parents[left] = index;
         parents[left + 1] = index;
         var half = CheapestCut(first, count);
@@ -377,16 +425,17 @@ internal sealed class StaticTree
     }
 
     /// <summary>Orders colliders along one axis by the centres of their boxes; at a tie, the one registered first.</summary>
-    private sealed class ByCentre(int axis) : IComparer<ColliderProxy>
+    private static class ByCentre
     {
-        private static readonly ByCentre[] Axes = [new(0), new(1), new(2)];
+        // Made once: a sort given a comparer object would make a delegate of it each time.
+        private static readonly Comparison<ColliderProxy>[] Axes = [(a, b) => Compare(0, a, b), (a, b) => Compare(1, a, b), (a, b) => Compare(2, a, b)];
 
-        public static ByCentre On(int axis) => Axes[axis];
+        public static Comparison<ColliderProxy> On(int axis) => Axes[axis];
 
-        public int Compare(ColliderProxy? a, ColliderProxy? b)
+        private static int Compare(int axis, ColliderProxy a, ColliderProxy b)
         {
-            var ca = a!.Shape.Bounds.Center;
-            var cb = b!.Shape.Bounds.Center;
+            var ca = a.Shape.Bounds.Center;
+            var cb = b.Shape.Bounds.Center;
             var byCentre = (axis == 0 ? ca.X : axis == 1 ? ca.Y : ca.Z).CompareTo(axis == 0 ? cb.X : axis == 1 ? cb.Y : cb.Z);
             return byCentre != 0 ? byCentre : a.Sequence.CompareTo(b.Sequence);
         }

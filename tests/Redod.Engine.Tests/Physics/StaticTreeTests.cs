@@ -34,6 +34,10 @@ public sealed class StaticTreeTests : IDisposable
         float? best = null;
         foreach (var (box, size) in boxes)
         {
+            if (!box.ActiveInHierarchy)
+            {
+                continue;
+            }
             var inverse = Quaternion.Inverse(box.Transform.Rotation);
             var o = Vector3.Transform(origin - box.Transform.Position, inverse);
             var d = Vector3.Transform(direction, inverse);
@@ -106,5 +110,28 @@ public sealed class StaticTreeTests : IDisposable
         }
 
         EveryRayFindsTheNearestBox(random, 600);
+    }
+
+    [Fact]
+    public void BoxesSwitchedOffAreMissedAndThoseSwitchedOnAgainAreFound()
+    {
+        var random = new Random(23);
+        Crowd(random, 300);
+        EveryRayFindsTheNearestBox(random, 50);
+
+        // A few at a time, then many: both the loose ones and a tree built again must answer right.
+        foreach (var share in new[] { 40, 3 })
+        {
+            for (var i = 0; i < boxes.Count; i += share)
+            {
+                boxes[i].Box.SetActive(false);
+            }
+            EveryRayFindsTheNearestBox(random, 200);
+            for (var i = 0; i < boxes.Count; i += share)
+            {
+                boxes[i].Box.SetActive(true);
+            }
+            EveryRayFindsTheNearestBox(random, 200);
+        }
     }
 }
