@@ -213,9 +213,15 @@ public sealed class AudioSystem : IEngineSystem
     private (float Left, float Right) Gains(AudioSource source, float scale, AudioListener? listener)
     {
         var gain = source.Volume * scale * masterVolume * groupVolumes[(int)source.Group];
-        if (!source.Spatial || listener is null)
+        if (!source.Spatial)
         {
             return (gain, gain);
+        }
+        if (listener is null)
+        {
+            // A positioned sound needs ears somewhere to be heard from: with none (the player gone, a view
+            // with its own camera) it is silent rather than every torch of a level at once at full volume.
+            return (0f, 0f);
         }
         var ears = listener.Transform;
         var offset = source.Transform.Position - ears.Position;

@@ -133,4 +133,18 @@ public sealed class SoundOcclusionTests : IDisposable
         // Eased, not switched: the first 20 ms after the door moves still sound mostly as behind it.
         Assert.True(first < settled * 0.9, "the muffling jumps off at once");
     }
+
+    [Fact]
+    public void WithNoEarsAPositionedSoundIsSilentAndAnUnpositionedOnePlaysOn()
+    {
+        using var alone = new AudioFixture();
+        var placed = Speaker(1f);
+        var everywhere = AudioFixture.Source(Noise(), loop: true);
+        alone.Render(0.05);
+        Assert.Equal(0.0, Rms(Both(alone.Render(0.2))));
+        placed.Stop();
+        everywhere.Play();
+        alone.Render(0.05);
+        Assert.True(Rms(Both(alone.Render(0.2))) > 0.05);
+    }
 }
