@@ -12,7 +12,7 @@ namespace Redod.Desktop.Rendering;
 internal sealed class SpritePass : IDisposable
 {
     /// <summary>Glows drawn at most a frame (the nearest), so a starry sky cannot flood the frame.</summary>
-    public const int MaxGlows = 48;
+    public const int MaxGlows = 24;
 
     // Puffs are eaten away from their edge as they fade: vertex alpha 1 shows the whole puff, 0 none.
     private const string PuffFragment = """
@@ -117,7 +117,7 @@ internal sealed class SpritePass : IDisposable
             // Brought to the near side of the thing, so its own surface does not hide its halo.
             var toEye = Vector3.Normalize(view.Position - centre);
             var c = g.Color;
-            Quad(centre + (toEye * (extent + 0.05f)), (extent * 2.2f) + 0.12f, 0f, right, up, new Raylib_cs.Color(
+            Quad(centre + (toEye * (extent + 0.05f)), (extent * 1.4f) + 0.1f, 0f, right, up, new Raylib_cs.Color(
                 ColorBytes.Channel(c.R), ColorBytes.Channel(c.G), ColorBytes.Channel(c.B), ColorBytes.Channel(g.Strength)));
         }
         Rlgl.End();

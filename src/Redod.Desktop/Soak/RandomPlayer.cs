@@ -13,11 +13,12 @@ namespace Redod.Desktop.Soak;
 
 public sealed class RandomPlayer(int seed)
 {
-    // Each key with its chance of being pressed in a frame: about once a second for use, rarer for the rest.
+    // Each key with its chance of being pressed in a frame: about once a second for use, rarer for the
+    // rest; the pause keys come every half a minute or so, since the on-screen pause button is clicked too.
     private static readonly (Key Key, double Chance)[] Keys =
     [
         (Key.E, 1 / 60.0), (Key.Q, 1 / 400.0), (Key.F, 1 / 300.0), (Key.C, 1 / 300.0), (Key.Space, 1 / 200.0),
-        (Key.Escape, 1 / 500.0), (Key.P, 1 / 900.0), (Key.Enter, 1 / 300.0), (Key.Tab, 1 / 600.0),
+        (Key.Escape, 1 / 1500.0), (Key.P, 1 / 2700.0), (Key.Enter, 1 / 300.0), (Key.Tab, 1 / 600.0),
         (Key.Up, 1 / 400.0), (Key.Down, 1 / 400.0), (Key.Left, 1 / 500.0), (Key.Right, 1 / 500.0),
     ];
 

@@ -19,10 +19,10 @@ public sealed class KillLunge : Component
     public const int Sting = 7;
 
     /// <summary>Metres from the eyes to the head at the peak.</summary>
-    public float faceDistance = 0.55f;
+    public float faceDistance = 0.65f;
 
-    /// <summary>The head ends no lower than this below the eyes: a small enemy leaps up at the face.</summary>
-    public float belowEyes = 0.3f;
+    /// <summary>The head bone ends no lower than this below the eyes (a small enemy leaps up at the face), so the face above it is level with them.</summary>
+    public float belowEyes = 0.2f;
 
     /// <summary>Seconds to the peak when caught face to face, and when caught from behind.</summary>
     public float fastestSeconds = 0.14f;

@@ -37,7 +37,7 @@ public sealed class KillStagingTests : LevelRun
     private const int OneLife = 3;
 
     /// <summary>The head at the peak: no further than this from the eyes (it fills the view)...</summary>
-    private const float FaceDistance = 0.7f;
+    private const float FaceDistance = 0.75f;
 
     /// <summary>...this near the middle of the view (the head spans some 20° either side of its centre there)...</summary>
     private const float OffCentreDegrees = 12f;

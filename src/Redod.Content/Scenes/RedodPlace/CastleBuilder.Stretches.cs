@@ -143,8 +143,28 @@ internal sealed partial class CastleBuilder
         {
             blades.Add(CastleProps.Blades(s, $"Cuchillas_{i + 1:00}", CastlePlan.Blades[i]));
         }
-        // Mist lying over the void.
+        // Mist lying over the void in layers, thicker as it goes down, lit from deep below, with motes
+        // of dust falling through it: the piers fade into it and the drop has a depth.
         LevelPieces.Box("Niebla", s, new Vector3(0f, -3f, -81f), new Vector3(28f, 0.02f, 30f), Mist, isStatic: true);
+        LevelPieces.Box("Niebla", s, new Vector3(0f, -5.5f, -81f), new Vector3(28f, 0.02f, 30f), Mist with { Color = new Color(0.05f, 0.065f, 0.09f, 0.45f), Emissive = true }, isStatic: true);
+        LevelPieces.Box("Niebla", s, new Vector3(0f, -8.5f, -81f), new Vector3(28f, 0.02f, 30f), Mist with { Color = new Color(0.08f, 0.11f, 0.16f, 0.6f), Emissive = true }, isStatic: true);
+        LevelPieces.PointLight("LuzAbismo", s, new Vector3(0f, -11f, -81f), new Color(0.4f, 0.55f, 0.75f), 16f, 0.9f, isStatic: true);
+        LevelPieces.Node("Motas", s, new Vector3(1f, 3f, -81f)).AddComponent(new ParticleEmitter
+        {
+            Capacity = 260,
+            Rate = 22f,
+            Prewarm = 12f,
+            Life = new Vector2(9f, 12f),
+            SpawnBox = new Vector3(13f, 0.5f, 14f),
+            Velocity = new Vector3(0f, -0.6f, 0f),
+            Spread = new Vector3(0.05f, 0.15f, 0.05f),
+            Sway = 0.06f,
+            Size = new Vector2(0.03f, 0.03f),
+            StartColor = new Color(0.55f, 0.6f, 0.7f, 0.7f),
+            EndColor = new Color(0.55f, 0.6f, 0.7f, 0f),
+            Blend = SpriteBlend.Alpha,
+            Shape = SpriteShape.Glow,
+        });
         foreach (var post in new[] { new Vector3(-1.7f, 0f, -66.4f), new Vector3(4.7f, 0f, -66.4f), new Vector3(-6.7f, 0f, -78.3f), new Vector3(3.7f, 0f, -87.2f), new Vector3(4.7f, 0f, -95.6f) })
         {
             LevelPieces.Cylinder("Poste", s, post + new Vector3(0f, 0.9f, 0f), 0.06f, 1.8f, CastleSurfaces.Iron, isStatic: true);
