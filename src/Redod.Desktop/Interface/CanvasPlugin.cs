@@ -103,7 +103,7 @@ public sealed class CanvasPlugin : IHostPlugin
 
     private static Font LoadFont(string path)
     {
-        var codepoints = Latin1Codepoints();
+        int[] codepoints = [.. Latin1Codepoints(), .. TrueTypeFace.Extras];
         var font = Raylib.LoadFontEx(path, GlyphSize, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;

@@ -1,5 +1,5 @@
 // Letter advances and kerning read from a TrueType file (its hmtx, cmap format 4 and kern format 0
-// tables), for the Latin-1 letters the game writes. The window measures text with these, so wrapping
+// tables), for the Latin-1 letters the game writes and the few beyond it (∞). The window measures text with these, so wrapping
 // matches what it draws; other letters measure as '?', which is what the loaded font draws for them.
 using System.Buffers.Binary;
 using Redod.Engine.Interface.Text;
@@ -9,7 +9,12 @@ namespace Redod.Desktop.Interface;
 public sealed class TrueTypeFace
 {
     private const int Latin1 = 256;
+
+    /// <summary>Letters beyond Latin-1 the game writes: ∞, for lives without end.</summary>
+    public static readonly int[] Extras = [0x221E];
+
     private readonly float[] advances = new float[Latin1];
+    private readonly Dictionary<int, float> extraAdvances = new();
     private readonly Dictionary<int, float> kerning = new();
 
     private TrueTypeFace(byte[] file)
@@ -32,6 +37,11 @@ public sealed class TrueTypeFace
             var g = glyphs[c] == 0 ? fallback : glyphs[c];
             advances[c] = ReadU16(file, tables["hmtx"] + (4 * Math.Min(g, metricsCount - 1))) / lineBox;
         }
+        foreach (var c in Extras)
+        {
+            var g = cmap(c) is var found and not 0 ? found : fallback;
+            extraAdvances[c] = ReadU16(file, tables["hmtx"] + (4 * Math.Min(g, metricsCount - 1))) / lineBox;
+        }
         if (tables.TryGetValue("kern", out var kern))
         {
             ReadKerning(file, kern, glyphs, lineBox);
@@ -51,7 +61,8 @@ public sealed class TrueTypeFace
 
     public static TrueTypeFace Load(string path) => new(File.ReadAllBytes(path));
 
-    public float Advance(int codepoint) => advances[(uint)codepoint < Latin1 ? codepoint : '?'];
+    public float Advance(int codepoint)
+        => (uint)codepoint < Latin1 ? advances[codepoint] : extraAdvances.TryGetValue(codepoint, out var extra) ? extra : advances['?'];
 
     public float Kerning(int left, int right)
         => (uint)left < Latin1 && (uint)right < Latin1 && kerning.TryGetValue((left << 8) | right, out var k) ? k : 0f;

@@ -62,7 +62,8 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>Lives are infinite.</summary>
     public bool vidaInf;
 
-    private bool livesSet;
+    /// <summary>The start-up's placement has taken the lives from the difficulty (until then vidas is not yet a count).</summary>
+    public bool livesSet;
 
     /// <summary>Which of the three wall switches have been thrown.</summary>
     public bool[] sw = new bool[3];

@@ -288,10 +288,18 @@ public sealed class MainMenu : Component
         StartCoroutine(ActivarBotonoes());
     }
 
-    /// <summary>Waits 15 s, shows the main buttons and demoTxt and relabels them.</summary>
+    /// <summary>
+    /// Waits 15 s, and then for the logo screen to have passed (the language is chosen first), shows the
+    /// main buttons and demoTxt and relabels them: a late choice delays the menu, so the warning and the
+    /// logo never lie over it and the language buttons are gone before it shows.
+    /// </summary>
     public IEnumerator ActivarBotonoes()
     {
         yield return new WaitForSeconds(15f);
+        while (!logopas)
+        {
+            yield return null;
+        }
         SetMainButtons(true);
         demoTxt.SetActive(true);
         SetTextosMenus();

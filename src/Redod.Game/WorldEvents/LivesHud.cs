@@ -1,7 +1,8 @@
 // The lives left, on screen: "Lives: 3" or "Vidas: 3" in the chosen language, written to the label
 // only when it changed. The school's lives are the world rules'; the castle keeps its own on its
-// director, so in the castle the count is the director's. With infinite lives there is nothing to
-// count, and the label stays empty.
+// director, so in the castle the count is the director's; until the director has taken its lives
+// from the difficulty (a moment after the castle starts), the count is the one the difficulty gives,
+// so the label is right from its first frame. Infinite lives read "Lives: ∞".
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Game.Castle;
@@ -15,6 +16,8 @@ public sealed class LivesHud : Component
     /// <summary>The word before the count, by language number (0 English, 1 Spanish).</summary>
     private static readonly string[] Word = ["Lives", "Vidas"];
 
+    public const string Infinity = "∞";
+
     /// <summary>The label the count is written to.</summary>
     public Label label = null!;
 
@@ -26,7 +29,12 @@ public sealed class LivesHud : Component
     private int shownLanguage = -1;
     private bool shownInfinite;
 
-    protected override void LateUpdate()
+    /// <summary>Written the moment the label comes up, so its first drawn frame has the count.</summary>
+    protected override void OnEnable() => Refresh();
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
     {
         // The hub lives as long as this label (both are the boot scene's), so it is looked up once.
         rules ??= Hub.Get<Eventos>();
@@ -43,7 +51,7 @@ public sealed class LivesHud : Component
             return;
         }
         (shownLives, shownLanguage, shownInfinite) = (lives, language, infinite);
-        label.Text = infinite ? "" : $"{Word[language]}: {lives}";
+        label.Text = infinite ? $"{Word[language]}: {Infinity}" : $"{Word[language]}: {lives}";
     }
 
     /// <summary>The lives and whether they are infinite, or null in the castle before its director is there.</summary>
@@ -58,6 +66,12 @@ public sealed class LivesHud : Component
         {
             castle = GameObject.FindWithTag(Tags.EM)?.GetComponent<ES_01>();
         }
-        return castle is null ? null : (castle.vidas, castle.vidaInf);
+        if (castle is { livesSet: true })
+        {
+            return (castle.vidas, castle.vidaInf);
+        }
+        var (vidas, infinite) = (0, false);
+        DifficultyLives.Apply(conf?.dificultad ?? 0, ref vidas, ref infinite);
+        return (vidas, infinite);
     }
 }

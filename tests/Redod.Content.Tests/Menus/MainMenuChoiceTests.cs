@@ -59,7 +59,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
     public void TheCastleNeverShowsTheEnemyButtonsAndItsDifficultyFollowsHalfASecondLater()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.playbtn);
         Press(Menu.btnRedodCastle);
         var c = Elapsed;
@@ -75,7 +75,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
     public void ASecondPressOfAChoiceChangesNothing()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.playbtn);
         Press(Menu.btnEscuela);
         RunTo(Elapsed + 1.0);
@@ -100,7 +100,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         var quits = 0;
         App.Of(Host.World).QuitHandler = () => quits++;
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.playbtn);
         Menu.Controles();
         Menu.Exit();
@@ -115,7 +115,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         var quits = 0;
         App.Of(Host.World).QuitHandler = () => quits++;
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.exitbtn);
         var e = Elapsed;
         Menu.Jugar();
@@ -132,7 +132,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
     public void CreditsShowTheMakersAndBackBringsTheMainButtonsAgain()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.controlstxt);
         Assert.True(Menu.controlestexto2.ActiveInHierarchy);
         Assert.False(Menu.playbtn.ActiveInHierarchy);
@@ -156,7 +156,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         var opened = new RecordingLinkOpener();
         App.Of(Host.World).LinkOpener = opened;
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(GameObject.Find(Content.Scenes.Intro.IntroMenuBuilder.StoreLinkName)!);
         var address = Assert.Single(opened.Opened);
         Assert.Equal(StoreLink.Url, address);
@@ -174,7 +174,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         // Keyboard: the screen opens on its first button, Enter presses it.
         Host.Input.PressKey(Key.Enter);
         Host.Step();
-        RunTo(16.1);
+        RunToMenu();
         Assert.Equal(0, Menu.Idioma);
 
         // Mouse: a click on Play.

@@ -19,7 +19,7 @@ public sealed class MainMenuTextTests : MenuFixture
         RunTo(l + 4.0);
         Assert.Equal(MainMenuTexts.Warning.For(idioma), Menu.warningTxt.Text);
 
-        RunTo(16.0);
+        RunToMenu();
         Assert.Equal(MainMenuTexts.Play.For(idioma), LabelOf(Menu.playbtn));
         Assert.Equal(MainMenuTexts.Controls.For(idioma), LabelOf(Menu.controlstxt));
         Assert.Equal(MainMenuTexts.Exit.For(idioma), LabelOf(Menu.exitbtn));
@@ -44,33 +44,6 @@ public sealed class MainMenuTextTests : MenuFixture
         var story = castle ? MainMenuTexts.MonologoCastillo : MainMenuTexts.MonologoEscuela;
         Assert.Equal(story.For(idioma), Menu.monologoTxt.Text);
         Assert.Equal(MainMenuTexts.Continuar.For(idioma), Menu.continuarTXT.Text);
-    }
-
-    [Fact]
-    public void ALanguageChosenAfterTheMainButtonsAppearLeavesThemInEnglishButNotWhatFollows()
-    {
-        OpenMenu();
-        RunTo(17.0);
-        Press(Menu.spanish);
-        RunTo(Elapsed + 4.0);
-        Assert.Equal("Play", LabelOf(Menu.playbtn));
-        Assert.Equal("Credits", LabelOf(Menu.controlstxt));
-        Assert.Equal("Exit", LabelOf(Menu.exitbtn));
-        Assert.Equal(MainMenuTexts.Warning.Spanish, Menu.warningTxt.Text);
-
-        Press(Menu.playbtn);
-        Assert.Equal("ELIGE LA DIFICULTAD", Menu.dificultadTxt.Text);
-    }
-
-    [Fact]
-    public void PlayBeforeAnyLanguageGivesEnglishAndLeavesTheLanguageButtonsUp()
-    {
-        OpenMenu();
-        RunTo(16.0);
-        Press(Menu.playbtn);
-        Assert.Equal("CHOOSE ENEMY", Menu.enemigoTxt.Text);
-        RunTo(30.0);
-        Assert.True(Menu.english.ActiveInHierarchy && Menu.spanish.ActiveInHierarchy);
     }
 
     [Fact]

@@ -24,11 +24,12 @@ public sealed class MainMenuTimelineTests : MenuFixture
         (L + 9.0, "logo", m => m.quiltormTitulo, true),
         (L + 11.95, "logo", m => m.quiltormTitulo, true),
         (L + 12.0, "logo", m => m.quiltormTitulo, false),
-        (15.95, "Play", m => m.playbtn, false),
-        (16.0, "Play", m => m.playbtn, true),
-        (16.0, "Credits", m => m.controlstxt, true),
-        (16.0, "Exit", m => m.exitbtn, true),
-        (16.0, "title", m => m.demoTxt, true),
+        // The main buttons wait for the logo to pass: 16 s after the start at the earliest.
+        (L + 11.95, "Play", m => m.playbtn, false),
+        (L + 12.05, "Play", m => m.playbtn, true),
+        (L + 12.05, "Credits", m => m.controlstxt, true),
+        (L + 12.05, "Exit", m => m.exitbtn, true),
+        (L + 12.05, "title", m => m.demoTxt, true),
         (L + 17.95, "backdrop", m => m.fadeImg, true),
         (L + 18.0, "backdrop", m => m.fadeImg, false),
     ];

@@ -35,6 +35,20 @@ public abstract class MenuFixture : GameFixture
         Mark();
     }
 
+    /// <summary>
+    /// Runs until the main buttons show, choosing English first if the language buttons are still up:
+    /// the main buttons wait for the language and the screens after it.
+    /// </summary>
+    protected void RunToMenu()
+    {
+        RunTo(Math.Max(Elapsed, 4.1));
+        if (Menu.english.ActiveInHierarchy)
+        {
+            Press(Menu.english);
+        }
+        Assert.True(Host.RunUntil(() => Menu.playbtn.ActiveInHierarchy, 30f), "the main buttons never came");
+    }
+
     /// <summary>Clicks a button as the player would, a frame after it appeared; fails when it is not there to click.</summary>
     protected void Press(GameObject button)
     {
@@ -48,7 +62,7 @@ public abstract class MenuFixture : GameFixture
     {
         RunTo(at);
         Press(idioma == 0 ? Menu.english : Menu.spanish);
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.playbtn);
         Press(castle ? Menu.btnRedodCastle : Menu.btnEscuela);
         if (!castle)

@@ -25,7 +25,8 @@ public sealed class MenuFocusTests : MenuFixture
         AssertOnlyLit(Menu.english);
 
         Enter();
-        RunTo(16.1);
+        RunToMenu();
+        Host.Step(2);
         AssertOnlyLit(Menu.playbtn);
 
         Enter();
@@ -67,7 +68,7 @@ public sealed class MenuFocusTests : MenuFixture
     {
         RunTo(4.1);
         Press(Menu.english);
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.playbtn);
         Press(Menu.btnEscuela);
         RunTo(Elapsed + 1.0);

@@ -22,7 +22,7 @@ public sealed class SettingsScreenTests : MenuFixture
         OpenMenu();
         RunTo(5.0);
         Press(Menu.spanish);
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.ajustesBtn!);
 
         Assert.True(Settings.IsOpen);
@@ -47,7 +47,7 @@ public sealed class SettingsScreenTests : MenuFixture
     public void TheScreenIsPlayedWithArrowsAndEnter()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.ajustesBtn!);
         Host.Step();
         var invert = Row(PrefKeys.InvertirVista).GetComponent<SettingsRow>()!;
@@ -72,7 +72,7 @@ public sealed class SettingsScreenTests : MenuFixture
         OpenMenu();
         RunTo(5.0);
         Press(Menu.spanish);
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.ajustesBtn!);
         var effects = Row(PrefKeys.Efectos).GetComponent<SettingsRow>()!;
         Assert.Equal("Efectos", effects.nombre.Text);
@@ -92,7 +92,7 @@ public sealed class SettingsScreenTests : MenuFixture
     public void OpenedWithAMouseClickTheScreenStillGivesTheKeyboardItsFirstButton()
     {
         OpenMenu();
-        RunTo(16.1);
+        RunToMenu();
         var at = Menu.ajustesBtn!.GetComponent<UiRect>()!.Rect.Center;
         Host.Input.MouseMove(at.X, at.Y);
         Host.Step();
@@ -115,7 +115,7 @@ public sealed class SettingsScreenTests : MenuFixture
     public void AKeyRowTakesTheNextKeyRefusesOneInUseAndEscCancelsWithoutClosing()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.ajustesBtn!);
         var keys = Input.Preferences.Bindings;
         var use = GameObject.Find("Tecla_Use")!.GetComponent<KeyRow>()!;
@@ -152,7 +152,7 @@ public sealed class SettingsScreenTests : MenuFixture
     public void ARefusedKeysMessageIsGoneWhenTheScreenOpensAgain()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.ajustesBtn!);
         Press(GameObject.Find("Tecla_Use")!.Transform.Find("Cambiar")!.GameObject);
         Input.Preferences.Bindings.Heard = Key.Q;
@@ -169,7 +169,7 @@ public sealed class SettingsScreenTests : MenuFixture
     public void BackWhileAKeyIsAskedForStopsAsking()
     {
         OpenMenu();
-        RunTo(16.0);
+        RunToMenu();
         Press(Menu.ajustesBtn!);
         Press(GameObject.Find("Tecla_Jump")!.Transform.Find("Cambiar")!.GameObject);
 

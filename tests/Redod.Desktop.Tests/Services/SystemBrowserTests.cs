@@ -94,6 +94,10 @@ public sealed class SystemBrowserTests
         App.Of(host.World).LinkOpener = new SystemBrowser(started.Add);
         GameContent.RegisterScenes(host);
         GameContent.Open(host);
+        // The menu, and its store link, come once a language is chosen.
+        Assert.True(host.RunUntil(() => World.Current.AllObjects.Any(o => o.GetComponent<Redod.Game.Menus.MainMenu>() is { english.ActiveInHierarchy: true }), 10f), "the language buttons never showed");
+        host.Step();
+        World.Current.AllObjects.Select(o => o.GetComponent<Redod.Game.Menus.MainMenu>()).First(m => m is not null)!.english.GetComponent<Button>()!.Press();
         Assert.True(host.RunUntil(() => GameObject.Find(IntroMenuBuilder.StoreLinkName) is { ActiveInHierarchy: true }, 30f), "the store link never showed");
         host.Step();
         Assert.True(GameObject.Find(IntroMenuBuilder.StoreLinkName)!.GetComponent<Button>()!.Press());
