@@ -1,8 +1,10 @@
 using System.Numerics;
 using Redod.Engine.Animation;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game.Castle;
+using Redod.Game.Presentation;
 using Redod.Game.WorldEvents;
 using Xunit;
 
@@ -80,6 +82,36 @@ public sealed class TriggerTests : CastleFixture
 
         Assert.Single(GameObject.FindGameObjectsWithTag(Tags.Boss));
     }
+
+    [Fact]
+    public void ThePassIntoTheThroneScreamsAndSwitchesTheLevelMusicToTheFinalOne()
+    {
+        Host.World.RequireSystem<AudioSystem>().RenderedByHost = true;
+        // The hub's five sources as the scene sets them: effects, chase, level, menu and final music.
+        var sources = Enumerable.Range(0, 5).Select(_ => Hub.AddComponent<AudioSource>()).ToArray();
+        sources[2].Clip = LongClip("nivel");
+        sources[2].Loop = true;
+        sources[4].Clip = LongClip("final");
+        sources[4].Loop = true;
+        var efectos = Hub.GetComponent<EfectosSonido>()!;
+        efectos.au = sources;
+        efectos.gritoRedod = LongClip("gritoRedod");
+        Hub.GetComponent<MusicaBG>()!.au = sources;
+        sources[2].Play();
+        Director.chk = 4;
+        Mark();
+        Enter(FinalTriggerAt);
+
+        Assert.True(sources[0].IsPlaying);
+        Assert.False(sources[4].IsPlaying);
+        RunTo(1.5);
+        Assert.True(sources[4].IsPlaying);
+        RunTo(4);
+        Assert.False(sources[2].IsPlaying);
+        Assert.True(sources[4].IsPlaying);
+    }
+
+    private static AudioClip LongClip(string name) => new(name, new float[AudioClip.SampleRate * 30]);
 
     [Fact]
     public void OnlyThePlayerCountsForASectionTrigger()

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Game.Enemies;
 using Redod.Game.Players;
+using Redod.Game.Presentation;
 using Redod.Game.Tests.Flow;
 using Redod.Game.WorldEvents;
 using Xunit;
@@ -238,6 +240,35 @@ public sealed class EventosTests : HubFixture
         Die();
         RunTo(15);
         Assert.Null(GameObject.Find(ObjectNames.Redod));
+    }
+
+    /// <summary>What still sounds 6 s after a death: (difficulty, the chase sound, the level music).</summary>
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, false)]
+    public void ADeathFadesOutTheChaseSoundAndTheLastOneTheLevelMusic(int dificultad, bool chase, bool music)
+    {
+        Host.World.RequireSystem<AudioSystem>().RenderedByHost = true;
+        // The hub's five sources as the scene sets them: effects, chase, level, menu and final music.
+        var sources = Enumerable.Range(0, 5).Select(_ => Hub.AddComponent<AudioSource>()).ToArray();
+        foreach (var i in new[] { 1, 2 })
+        {
+            sources[i].Clip = new AudioClip($"loop{i}", new float[AudioClip.SampleRate * 30]);
+            sources[i].Loop = true;
+        }
+        Hub.GetComponent<EfectosSonido>()!.au = sources;
+        Hub.GetComponent<MusicaBG>()!.au = sources;
+        StartLevel(dificultad: dificultad);
+        sources[1].Play();
+        sources[2].Play();
+        Die();
+
+        RunTo(0.9);
+        Assert.True(sources[1].IsPlaying);
+        Assert.True(sources[2].IsPlaying);
+        RunTo(6);
+        Assert.Equal(chase, sources[1].IsPlaying);
+        Assert.Equal(music, sources[2].IsPlaying);
     }
 
     [Fact]
