@@ -1,8 +1,10 @@
 // The piñata: still until its rope is cut, then it falls, kills the school rabbit it lands on (with
 // its sound), only sounds on the Teacher, and 4 s after the drop freezes with its volume off.
 using System.Numerics;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
+using Redod.Game.Presentation;
 using Redod.Game.Tests.Enemies;
 using Redod.Game.Weapons;
 using Xunit;
@@ -36,6 +38,11 @@ public sealed class PinataTests
         using var level = new PatrolLevel();
         Game.Enemies.EnemigoPatrulla enemy = who == Under.Rabbit ? level.AddRabbit("Redod", Below) : level.AddTeacher("Teacher", Below);
         var pinata = Hang(level, Below + new Vector3(0f, 2.3f, 0f));
+        // Only the piñata's own clip can sound: whatever is heard is the piñata sound.
+        foreach (var field in typeof(EfectosSonido).GetFields().Where(f => f.FieldType == typeof(AudioClip) && f.Name != "pinata"))
+        {
+            field.SetValue(level.Effects, null);
+        }
         level.Host.Step(2);
         var sounds = level.SoundsPlaying;
         pinata.Tirar();
