@@ -31,7 +31,8 @@ public static class CharacterViewScene
         ("teacher-attack", Teacher.Template, EnemyParameters.Ataque, 180f, 1.1f, 1.6f),
         ("castle-rabbit", CastleCharacters.Rabbit, EnemyParameters.Idle, 150f, 1.7f, 1.45f),
         ("king", CastleCharacters.King, EnemyParameters.Caminando, 150f, 3f, 2f),
-        ("child", ChildTemplates.Nino1, TemplateAnimations.NinoIdle, 160f, 1.3f, 0.9f),
+        ("child", ChildTemplates.Nino1, Nino.ParametroIdle, 165f, 1.0f, 0.6f),
+        ("child-side", ChildTemplates.Nino3, Nino.ParametroIdle, 100f, 1.0f, 0.55f),
     ];
 
     public static void Build(Scene scene, int view)

@@ -35,8 +35,8 @@ internal static class RedodLook
         new("ShinR", LegR, new Vector3(0.01f, -0.23f, 0.01f)),
     ];
 
-    private static readonly Stuff Fabric = new(new Color(0.5f, 0.41f, 0.39f), Grain.Fabric, 0.75f);
-    private static readonly Stuff PaleFabric = new(new Color(0.55f, 0.49f, 0.44f), Grain.Fabric, 0.75f);
+    private static readonly Stuff Fabric = new(new Color(0.38f, 0.31f, 0.29f), Grain.Fabric, 0.75f);
+    private static readonly Stuff PaleFabric = new(new Color(0.38f, 0.34f, 0.3f), Grain.Fabric, 0.75f);
     private static readonly Stuff Patch = new(new Color(0.3f, 0.31f, 0.33f), Grain.Cloth, 1.2f);
     private static readonly Stuff InnerEar = new(new Color(0.4f, 0.24f, 0.24f), Grain.Fabric, 0.6f);
     private static readonly Stuff Thread = new(new Color(0.1f, 0.07f, 0.06f), Grain.Cloth, 0.5f);

@@ -34,7 +34,7 @@ internal static class TeacherLook
         new("ShinR", LegR, new Vector3(0f, -0.42f, 0.01f)),
     ];
 
-    private static readonly Stuff Skin = new(new Color(0.5f, 0.46f, 0.41f), Grain.Skin, 1f);
+    private static readonly Stuff Skin = new(new Color(0.29f, 0.265f, 0.24f), Grain.Skin, 1f);
     private static readonly Stuff Bruise = new(new Color(0.17f, 0.12f, 0.13f), Grain.Skin, 1f);
     private static readonly Stuff Lips = new(new Color(0.46f, 0.36f, 0.34f), Grain.Skin, 0.6f);
     private static readonly Stuff Mouth = new(new Color(0.06f, 0.02f, 0.02f), Grain.None, 0f);

@@ -1,5 +1,5 @@
-// The small controllers the spawned figures play: the children's and the death scene killer's idle
-// (their components switch it on by its parameter).
+// The small controllers the death scene's figures play: the killer's idle (its component switches it
+// on by its parameter).
 using System.Numerics;
 using Redod.Engine.Animation;
 
@@ -7,14 +7,8 @@ namespace Redod.Content.Templates;
 
 public static class TemplateAnimations
 {
-    /// <summary>Parameter the child's component sets at start (capital I).</summary>
-    public const string NinoIdle = "Idle";
-
     /// <summary>Parameter the standing enemy figure's component sets at start.</summary>
     public const string EscenaIdle = "idle";
-
-    /// <summary>A child: still, then breathing and glancing about once "Idle" is set.</summary>
-    public static AnimatorController Nino { get; } = Idle("Nino", NinoIdle, 2.4f);
 
     /// <summary>The death scene's killer: still, then a slow menacing sway once "idle" is set.</summary>
     public static AnimatorController Asesino { get; } = Idle("Asesino", EscenaIdle, 3.2f);
