@@ -1,8 +1,8 @@
 // What the castle's rabbits wear over Redod's body. A castle rabbit's iron helmet: a dented, rusted
 // dome riveted at the brim, open at the face, with a nasal bar between the eyes and a slot for each
 // ear, so the ears come up through the iron instead of through it. King Redod's cloak hangs from his
-// shoulders on the hip bone to his calves, clear of the tail, its hem on a bone of its own (the
-// cloak's sway), trimmed with ermine at the collar; his crown is gold with a ruby and glints.
+// shoulders to his calves, clear of the tail, trimmed with ermine at the collar; it rides his hip
+// bone, so it sways with his hips but has no swing of its own. His crown is gold and glints.
 // Sculpted in the rabbit's rest pose, like its skin, and shared.
 using System.Numerics;
 using Redod.Content.Sculpting;
