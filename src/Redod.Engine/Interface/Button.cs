@@ -104,11 +104,14 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Press();
 
-    /// <summary>A pointer over a menu button takes the focus there, so the keys go on from where the mouse is and one button is lit.</summary>
+    /// <summary>
+    /// A pointer moved over a menu button takes the focus there, so the keys go on from where the mouse is
+    /// and one button is lit; a resting pointer that a new screen's button appears under takes nothing.
+    /// </summary>
     void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
     {
         hoveringPointers++;
-        if (Navigable && IsUsable)
+        if (Navigable && IsUsable && eventData.Delta != global::System.Numerics.Vector2.Zero)
         {
             Select();
         }

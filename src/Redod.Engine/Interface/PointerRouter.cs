@@ -86,7 +86,13 @@ internal sealed class PointerRouter
         var p = Get(InputState.MousePointerId, create: true)!;
         p.SeenFrame = frame;
         var position = input.MousePosition;
+        var moved = position - p.Position;
         Move(p, position);
+        if (!p.Pressed)
+        {
+            // The hover events carry the mouse's motion, so a resting pointer can be told from a moving one.
+            Fill(p, position, moved);
+        }
         Hover(p, FindHandler<IPointerEnterHandler>(Raycast(position / Scale)));
         if (input.GetMouseButtonDown(MouseButton.Left) && !p.Pressed)
         {

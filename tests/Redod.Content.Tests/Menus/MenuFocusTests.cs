@@ -55,6 +55,8 @@ public sealed class MenuFocusTests : MenuFixture
         AssertOnlyLit(Menu.btnFacil);
 
         var normal = Menu.btnNormal.GetComponent<UiRect>()!.Rect.Center;
+        Host.Input.MouseMove(normal.X, normal.Y - 200f);
+        Host.Step();
         Host.Input.MouseMove(normal.X, normal.Y);
         Host.Step(2);
         AssertOnlyLit(Menu.btnNormal);

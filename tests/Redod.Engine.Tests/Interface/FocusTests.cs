@@ -82,6 +82,8 @@ public sealed class FocusTests : UiFixture
     [Fact]
     public void HoverMovesTheFocusSoOneButtonIsLitAndEnterPressesIt()
     {
+        In.MouseMove(10f, 10f);
+        Step();
         In.MouseMove(ScreenCenter(exit));
         Step(2);
         Assert.True(exit.IsFocused);
@@ -94,6 +96,21 @@ public sealed class FocusTests : UiFixture
         In.PressKey(Key.Enter);
         Step();
         Assert.Equal(3, target.LastNumber);
+    }
+
+    [Fact]
+    public void APointerRestingWhereANewButtonAppearsTakesNoFocus()
+    {
+        In.MouseMove(10f, 10f);
+        Step();
+        // Where a button two steps below Exit will be, as the column's buttons stand 100 apart.
+        var spot = ScreenCenter(exit) + (2f * (ScreenCenter(exit) - ScreenCenter(credits)));
+        In.MouseMove(spot);
+        Step(2);
+        var appearing = MenuButton("Later", -300, 4);
+        Step(3);
+        Assert.True(play.IsFocused, "the focus stays on the screen's first button");
+        Assert.False(appearing.IsFocused);
     }
 
     [Fact]
