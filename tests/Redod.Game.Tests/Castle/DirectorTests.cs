@@ -1,6 +1,8 @@
 using System.Numerics;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Game.Players;
+using Redod.Game.Presentation;
 using Xunit;
 
 namespace Redod.Game.Tests.Castle;
@@ -105,6 +107,23 @@ public sealed class DirectorTests : CastleFixture
         Assert.True(HolderAnimator.GetBool("idle"));
         Assert.False(Camera.fijar);
         Assert.False(Camera.detenerRot);
+    }
+
+    [Fact]
+    public void ACastleDeathSoundsTheFallFourAndAHalfSecondsLater()
+    {
+        Host.World.RequireSystem<AudioSystem>().RenderedByHost = true;
+        var effects = Hub.AddComponent<AudioSource>();
+        var efectos = Hub.GetComponent<EfectosSonido>()!;
+        efectos.au = [effects];
+        efectos.caida = new AudioClip("caida", new float[AudioClip.SampleRate * 30]);
+        StartCastle(2);
+        DieAt(2);
+
+        RunTo(4.4);
+        Assert.False(effects.IsPlaying);
+        RunTo(4.6);
+        Assert.True(effects.IsPlaying);
     }
 
     /// <summary>The enemies each checkpoint brings back at a respawn: (spawn point, template).</summary>
