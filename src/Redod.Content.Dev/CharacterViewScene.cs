@@ -50,7 +50,7 @@ public static class CharacterViewScene
         var character = template.Instantiate(Vector3.Zero);
         foreach (var behaviour in character.GetComponentsInChildren<Component>())
         {
-            if (behaviour is EnemigoPatrulla or Redod.Engine.Navigation.NavAgent)
+            if (behaviour is PatrolEnemy or Redod.Engine.Navigation.NavAgent)
             {
                 behaviour.Enabled = false;
             }

@@ -103,7 +103,7 @@ public static class PrefKeys
     public const string EscalaRender = "Ajustes.EscalaRender";
 
     /// <summary>The picture's finishing: 0 off, 1 reduced, 2 full (the default).</summary>
-    public const string Efectos = "Ajustes.Efectos";
+    public const string Effects = "Ajustes.Efectos";
     /// <summary>The frame rate: which of the offered caps (PlayerSettings.FrameRates), by its place in the list.</summary>
     public const string Fotogramas = "Ajustes.Fotogramas";
 

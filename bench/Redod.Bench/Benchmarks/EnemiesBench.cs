@@ -158,7 +158,7 @@ internal static class EnemiesBench
             var template = teacher ? Teacher.Template : RedodRabbit.Template;
             var enemy = template.Instantiate(at + new Vector3(0f, 0f, 0.01f * i));
             enemy.Name = i == 0 ? ObjectNames.Redod : teacher ? $"Teacher{i + 1}" : $"Redod{i + 1}";
-            director.Rabbits.Add(enemy.GetComponent<EnemigoPatrulla>()!);
+            director.Rabbits.Add(enemy.GetComponent<PatrolEnemy>()!);
         }
     }
 
@@ -190,7 +190,7 @@ internal static class EnemiesBench
 
         public Player Player { get; set; } = null!;
 
-        public List<EnemigoPatrulla> Rabbits { get; } = new();
+        public List<PatrolEnemy> Rabbits { get; } = new();
 
         private readonly List<float> killedAt = new();
 
@@ -239,7 +239,7 @@ internal static class EnemiesBench
             }
         }
 
-        private void Watch(int i, EnemigoPatrulla rabbit)
+        private void Watch(int i, PatrolEnemy rabbit)
         {
             if (!ReferenceEquals(lastPoint[i], rabbit.nombreSP))
             {

@@ -25,7 +25,7 @@ public sealed class BootSceneObjects
     public List<GameObject> UiSchool { get; } = new();
 
     /// <summary>Buttons hidden during a death and shown at respawn (Eventos.botones).</summary>
-    public List<GameObject> Botones { get; } = new();
+    public List<GameObject> RespawnButtons { get; } = new();
 
     /// <summary>On-screen controls by name (btnInt, btnMina, btnBz, btnMenu, btnSt, btnCros).</summary>
     public Dictionary<string, GameObject> Buttons { get; } = new();

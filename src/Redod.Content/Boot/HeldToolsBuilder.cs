@@ -44,7 +44,7 @@ public static class HeldToolsBuilder
         if (motion is not null)
         {
             tool.AddComponent(new Animator { Controller = motion });
-            tool.AddComponent<HerramientaMano>();
+            tool.AddComponent<HandTool>();
         }
         tool.AddComponent<EventoObjetos>();
         tool.SetActive(false);

@@ -15,7 +15,7 @@ namespace Redod.Content.Boot;
 public static class HubBuilder
 {
     /// <summary>Lives the world rules hold before any difficulty is chosen.</summary>
-    public const int VidasIniciales = 3;
+    public const int StartingLives = 3;
 
     public static void Build(BootSceneObjects parts)
     {
@@ -23,7 +23,7 @@ public static class HubBuilder
         var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
         hub.AddComponent<GameConf>();
         hub.AddComponent<Master>();
-        hub.AddComponent<Eventos>().vidas = VidasIniciales;
+        hub.AddComponent<Eventos>().vidas = StartingLives;
         hub.AddComponent<Inventario>();
         hub.AddComponent<SpawnObj>();
         hub.AddComponent<Subtitulos>();
@@ -41,7 +41,7 @@ public static class HubBuilder
     {
         var hub = parts.Hub;
         WireMaster(hub.GetComponent<Master>()!, parts);
-        WireEventos(hub.GetComponent<Eventos>()!, parts);
+        WireWorldRules(hub.GetComponent<Eventos>()!, parts);
         WireSpawner(hub.GetComponent<SpawnObj>()!, parts);
         hub.GetComponent<FPSPlayer>()!.Player = parts.Player.Transform;
         var btnMina = parts.Button(ObjectNames.BtnMina);
@@ -60,7 +60,7 @@ public static class HubBuilder
         master.UI2 = parts.UiSchool.ToArray();
     }
 
-    private static void WireEventos(Eventos eventos, BootSceneObjects parts)
+    private static void WireWorldRules(Eventos eventos, BootSceneObjects parts)
     {
         eventos.player = parts.Player;
         eventos.posInicial = parts.Points[SchoolPointsBuilder.PosInicial];
@@ -69,7 +69,7 @@ public static class HubBuilder
         eventos.spn3 = parts.Points[SchoolPointsBuilder.Spn3];
         eventos.gm = parts.Hub;
         eventos.menuContinuar = parts.MenuContinuar;
-        eventos.botones = parts.Botones.ToArray();
+        eventos.botones = parts.RespawnButtons.ToArray();
         eventos.btnBz = parts.Button(LevelInterfaceBuilder.BtnBz)!;
         eventos.btnInt = parts.Button(LevelInterfaceBuilder.BtnInt)!;
         eventos.btnMenu = parts.Button(LevelInterfaceBuilder.BtnMenu)!;

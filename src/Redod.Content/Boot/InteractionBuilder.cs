@@ -81,16 +81,16 @@ public static class InteractionBuilder
         }
     }
 
-    /// <summary>A warm light over the action button, shown by LuzAccion while the ray rests on something usable.</summary>
+    /// <summary>A warm light over the action button, shown by UseButtonLight while the ray rests on something usable.</summary>
     private static void AddGlow(GameObject action, PlayerRC rc)
     {
         var shape = action.GetComponent<Image>()?.Shape ?? ImageShape.Rectangle;
         var glow = Ui.Image(action.Transform, Glow, GlowColor).Stretch(-6f, -6f, -6f, -6f);
         glow.Shape = shape;
         glow.GameObject.SetActive(false);
-        var light = action.AddComponent<LuzAccion>();
+        var light = action.AddComponent<UseButtonLight>();
         light.rc = rc;
-        light.luz = glow.GameObject;
+        light.lightSource = glow.GameObject;
     }
 
     /// <summary>The use prompt: the aiming mark that warms over something usable, and the key and action under it.</summary>
@@ -107,10 +107,10 @@ public static class InteractionBuilder
         action.Bold = true;
         var prompt = mark.AddComponent<UsePrompt>();
         prompt.rc = rc;
-        prompt.mira = mark.GetComponent<UiRect>();
-        prompt.brazos = [.. mark.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name.StartsWith("Brazo", StringComparison.Ordinal))];
-        prompt.etiqueta = action;
-        prompt.nota = note;
+        prompt.crosshair = mark.GetComponent<UiRect>();
+        prompt.arms = [.. mark.GetComponentsInChildren<Image>().Where(i => i.GameObject.Name.StartsWith("Brazo", StringComparison.Ordinal))];
+        prompt.caption = action;
+        prompt.note = note;
     }
 
     private static GameObject BuildMine()

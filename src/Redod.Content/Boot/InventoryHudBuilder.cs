@@ -1,6 +1,6 @@
 // The held items in the in-level interface: a row at the top left of the screen, one slot per item
 // (its icon on a dark tile, with the count beside fuses, mines and the notices), filled in the order
-// the player takes things by the InventarioHud on the row.
+// the player takes things by the InventoryHud on the row.
 using System.Numerics;
 using Redod.Content.Textures;
 using Redod.Engine.Core;
@@ -21,16 +21,16 @@ public static class InventoryHudBuilder
 
     private static readonly Color Tile = new(0.05f, 0.05f, 0.07f, 0.65f);
     private static readonly Color Edge = new(0.85f, 0.82f, 0.7f, 0.35f);
-    private static readonly int[] Counted = [Inventario.ItemFusible, Inventario.ItemMina, InventarioHud.RanuraAnuncios];
+    private static readonly int[] Counted = [Inventario.FuseItem, Inventario.MineItem, InventoryHud.NoticesSlot];
 
     /// <summary>The row under <paramref name="parent"/> (the level interface's root or one of its groups).</summary>
-    public static InventarioHud Build(Component parent)
+    public static InventoryHud Build(Component parent)
     {
-        var row = Ui.Rect(parent, Row).Place(UiAnchor.TopLeft, new Vector2(28f, -28f), new Vector2(SlotSize * InventarioHud.Ranuras, SlotSize));
-        var hud = row.GameObject.AddComponent<InventarioHud>();
-        hud.paso = SlotSize + Gap;
-        hud.porFila = PerLine;
-        for (var i = 0; i < InventarioHud.Ranuras; i++)
+        var row = Ui.Rect(parent, Row).Place(UiAnchor.TopLeft, new Vector2(28f, -28f), new Vector2(SlotSize * InventoryHud.SlotCount, SlotSize));
+        var hud = row.GameObject.AddComponent<InventoryHud>();
+        hud.spacing = SlotSize + Gap;
+        hud.perRow = PerLine;
+        for (var i = 0; i < InventoryHud.SlotCount; i++)
         {
             if (ItemIcons.BySlot[i] is not { } icon)
             {
@@ -44,10 +44,10 @@ public static class InventoryHudBuilder
                 var count = Ui.Label(slot, "Cuenta", "", 24f, TextAlign.BottomRight).Stretch(4f, 2f, 6f, 2f);
                 count.Bold = true;
                 count.Effect = TextEffect.Outline;
-                hud.cuentas[i] = count;
+                hud.counts[i] = count;
             }
             slot.GameObject.SetActive(false);
-            hud.ranuras[i] = slot.GameObject;
+            hud.slots[i] = slot.GameObject;
         }
         return hud;
     }

@@ -31,10 +31,10 @@ public static class LevelInterfaceBuilder
 
     /// <summary>The aiming mark in the middle of the view.</summary>
     public const string BtnCros = "btnCros";
-    public const string PanelEscuela = "PanelEscuela";
-    public const string PanelCastillo = "PanelCastillo";
+    public const string SchoolPanel = "PanelEscuela";
+    public const string CastlePanel = "PanelCastillo";
     public const string MenuContinuar = "MenuContinuar";
-    public const string PanelContinuar = "PanelContinuar";
+    public const string ContinuePanel = "PanelContinuar";
     public const string LivesLabel = "TextoVidas";
 
     private static readonly Color ButtonColor = new(0.08f, 0.08f, 0.1f, 0.6f);
@@ -60,14 +60,14 @@ public static class LevelInterfaceBuilder
         parts.Buttons[BtnCros] = hud.Mark;
         foreach (var name in new[] { BtnInt, ObjectNames.BtnMina, BtnSt, BtnMenu, BtnCros })
         {
-            parts.Botones.Add(parts.Buttons[name]);
+            parts.RespawnButtons.Add(parts.Buttons[name]);
         }
         // The stick goes with the buttons for the length of a death, so the jump-scare has the screen.
-        parts.Botones.Add(hud.Joystick.GameObject);
-        var school = Ui.Rect(canvas, PanelEscuela).Stretch();
+        parts.RespawnButtons.Add(hud.Joystick.GameObject);
+        var school = Ui.Rect(canvas, SchoolPanel).Stretch();
         Lives(school);
         parts.UiSchool.Add(school.GameObject);
-        parts.UiCastle.Add(Ui.Rect(canvas, PanelCastillo).Stretch().GameObject);
+        parts.UiCastle.Add(Ui.Rect(canvas, CastlePanel).Stretch().GameObject);
         parts.MenuContinuar = ContinueMenu(canvas, parts);
         canvas.GameObject.SetActive(false);
     }
@@ -98,8 +98,8 @@ public static class LevelInterfaceBuilder
         foreach (var (name, action) in new[] { (BtnInt, KeyAction.Use), (BtnSt, KeyAction.Crouch), (ObjectNames.BtnMina, KeyAction.Mine), (BtnBz, KeyAction.Fire) })
         {
             var caption = buttons[name].GameObject.AddComponent<KeyCaption>();
-            caption.accion = (int)action;
-            caption.etiqueta = buttons[name].GetComponentInChildren<Label>(includeInactive: true)!;
+            caption.action = (int)action;
+            caption.caption = buttons[name].GetComponentInChildren<Label>(includeInactive: true)!;
         }
         var pause = Ui.Button(parent, BtnMenu, "II", ButtonColor, 34f).Place(UiAnchor.TopRight, new Vector2(-30f, -30f), new Vector2(90f, 90f))
             .Shortcut(Key.Escape, Key.P).Shortcut(GamepadButton.Start).PressedOnFocusLoss();
@@ -119,7 +119,7 @@ public static class LevelInterfaceBuilder
         rig.Control.joystick = stick;
         rig.Control.touch = look;
         var reveal = parent.GameObject.AddComponent<TouchControlsReveal>();
-        reveal.grupos = [stick.GameObject.AddComponent<UiGroup>(), .. buttons.Values.Select(b => b.GameObject.AddComponent<UiGroup>())];
+        reveal.groups = [stick.GameObject.AddComponent<UiGroup>(), .. buttons.Values.Select(b => b.GameObject.AddComponent<UiGroup>())];
         return new LevelHud(parent.GameObject, stick, look, mark.GameObject, buttons);
     }
 
@@ -179,7 +179,7 @@ public static class LevelInterfaceBuilder
     private static GameObject ContinueMenu(Canvas canvas, BootSceneObjects parts)
     {
         var menu = Ui.Rect(canvas, MenuContinuar).Stretch();
-        var panel = Ui.Panel(menu, PanelContinuar, new Color(0f, 0f, 0f, 0.8f));
+        var panel = Ui.Panel(menu, ContinuePanel, new Color(0f, 0f, 0f, 0.8f));
         panel.GameObject.SetActive(false);
         var controller = menu.GameObject.AddComponent<MenuContinuarController>();
         controller.menucanvas = panel.GameObject;

@@ -13,7 +13,7 @@ namespace Redod.Content.Boot;
 
 public static class PauseMenuBuilder
 {
-    public const string PanelPausa = "PanelPausa";
+    public const string PausePanel = "PanelPausa";
 
     /// <summary>Above the level interface, below the fade overlay.</summary>
     public const int SortOrder = 20;
@@ -21,7 +21,7 @@ public static class PauseMenuBuilder
     public static void Build(BootSceneObjects parts)
     {
         var canvas = Ui.Canvas(ObjectNames.MenuController, SortOrder);
-        var panel = Ui.Panel(canvas, PanelPausa, MenuLooks.PanelShade);
+        var panel = Ui.Panel(canvas, PausePanel, MenuLooks.PanelShade);
         panel.GameObject.SetActive(false);
         var menu = canvas.GameObject.AddComponent<Menu_Game>();
         menu.canvas = panel.Transform;

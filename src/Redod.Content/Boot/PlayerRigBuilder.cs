@@ -90,7 +90,7 @@ public static class PlayerRigBuilder
     private static CharacterController Body(GameObject player)
     {
         var character = player.AddComponent<CharacterController>();
-        character.Height = FirstPersonController.AlturaDePie;
+        character.Height = FirstPersonController.StandingHeight;
         character.Radius = Radius;
         character.StepOffset = 0.3f;
         character.SlopeLimit = 45f;
@@ -141,7 +141,7 @@ public static class PlayerRigBuilder
         var capsule = body.AddComponent<CapsuleCollider>();
         capsule.Radius = Radius;
         capsule.Height = SightVolumeHeight;
-        capsule.Center = new Vector3(0f, (SightVolumeHeight - FirstPersonController.AlturaDePie) / 2f, 0f);
+        capsule.Center = new Vector3(0f, (SightVolumeHeight - FirstPersonController.StandingHeight) / 2f, 0f);
         return body;
     }
 

@@ -26,17 +26,17 @@ public static class PresentationBuilder
     public const string NNino2 = "NNino2";
     public const string Fin = "Fin";
 
-    public const float SubtituloSize = 34f;
+    public const float SubtitleSize = 34f;
     public const float BannerSize = 46f;
     public const float CounterSize = 64f;
-    public const float FinSize = 128f;
+    public const float EndSize = 128f;
 
     /// <summary>The music sources, by source number, with their looping clips.</summary>
     public static IReadOnlyList<(int Fuente, string Clip)> MusicSources { get; } =
     [
-        (MusicaBG.FuenteNivel, MusicNames.Level),
-        (MusicaBG.FuenteMenu, MusicNames.Menu),
-        (MusicaBG.FuenteEtapaFinal, MusicNames.FinalStage),
+        (MusicaBG.LevelSource, MusicNames.Level),
+        (MusicaBG.MenuSource, MusicNames.Menu),
+        (MusicaBG.FinalStageSource, MusicNames.FinalStage),
     ];
 
     private static readonly Color Ink = new(1f, 0.96f, 0.86f);
@@ -59,7 +59,7 @@ public static class PresentationBuilder
     {
         var canvas = Ui.Canvas(CanvasName, SortOrder);
         // The player's thoughts: the lower third, between the stick and the buttons, growing upwards.
-        subtitulos.subtitulo = Line(canvas, Subtitulo, SubtituloSize, TextAlign.BottomCenter, Ink, new(0.26f, 0.05f), new(0.74f, 0.32f))
+        subtitulos.subtitulo = Line(canvas, Subtitulo, SubtitleSize, TextAlign.BottomCenter, Ink, new(0.26f, 0.05f), new(0.74f, 0.32f))
             .WithOutline(Outline, 2.5f);
         // The banners: the upper middle, across the canvas, and the counter just under its caption.
         subtitulos.textRescatados = Line(canvas, TextRescatados, BannerSize, TextAlign.MiddleCenter, BannerInk, new(0.06f, 0.66f), new(0.94f, 0.84f))
@@ -69,7 +69,7 @@ public static class PresentationBuilder
         subtitulos.diagonal = Count(canvas, Diagonal, TextAlign.MiddleCenter, new(0.475f, 0.54f), new(0.525f, 0.66f));
         subtitulos.nNino2 = Count(canvas, NNino2, TextAlign.MiddleLeft, new(0.525f, 0.54f), new(0.70f, 0.66f));
         // The end texts: large, in the middle, pale letters edged in dark red.
-        subtitulos.fin = Line(canvas, Fin, FinSize, TextAlign.MiddleCenter, BannerInk, new(0.04f, 0.30f), new(0.96f, 0.70f))
+        subtitulos.fin = Line(canvas, Fin, EndSize, TextAlign.MiddleCenter, BannerInk, new(0.04f, 0.30f), new(0.96f, 0.70f))
             .WithOutline(BloodOutline, 4f);
         subtitulos.fin.Bold = true;
     }

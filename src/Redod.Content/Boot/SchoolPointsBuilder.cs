@@ -28,16 +28,16 @@ public static class SchoolPointsBuilder
         var root = new GameObject(Root);
         void Add(string name, System.Numerics.Vector3 at, float yaw = 0f) => parts.Points[name] = LevelPieces.Node(name, root.Transform, at, yaw);
         Add(PosInicial, SchoolPoints.Start, SchoolPoints.StartYaw);
-        Add(Spn1, SchoolPoints.Enfermeria[0], 90f);
-        Add(Spn2, SchoolPoints.Enfermeria[1], 90f);
-        Add(Spn3, SchoolPoints.Enfermeria[2], 90f);
+        Add(Spn1, SchoolPoints.Infirmary[0], 90f);
+        Add(Spn2, SchoolPoints.Infirmary[1], 90f);
+        Add(Spn3, SchoolPoints.Infirmary[2], 90f);
         Add(Pos1, SchoolPoints.Nino1);
         Add(Pos2, SchoolPoints.Nino2);
         Add(Pos3, SchoolPoints.Nino3);
         Add(SpawnPP1, SchoolPoints.PP1);
         Add(SpawnPP4, SchoolPoints.PP4);
         Add(SpawnPP7, SchoolPoints.PP7);
-        Add(PpM, SchoolPoints.CuartoMuerte);
-        Add(Posh, SchoolPoints.Helipuerto);
+        Add(PpM, SchoolPoints.DeathRoom);
+        Add(Posh, SchoolPoints.Helipad);
     }
 }

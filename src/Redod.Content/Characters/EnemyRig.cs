@@ -73,13 +73,13 @@ internal static class EnemyRig
         return eyes;
     }
 
-    public static void Awareness(GameObject root, EnemigoPatrulla enemy)
+    public static void Awareness(GameObject root, PatrolEnemy enemy)
     {
         var area = Pivot("Vista", root.Transform, Vector3.Zero).GameObject;
-        var vista = area.AddComponent<VolumenVista>();
+        var vista = area.AddComponent<SightVolume>();
         vista.enemigo = enemy;
         vista.centro = AwarenessCenter;
-        vista.tamano = AwarenessSize;
+        vista.size = AwarenessSize;
     }
 
     public static Transform Pivot(string name, Transform parent, Vector3 localPosition)

@@ -55,7 +55,7 @@ public static class RedodRabbit
     /// The rig and senses of a rabbit driven by the enemy machine <typeparamref name="T"/>, tagged "Conejo":
     /// walker, voice, body volumes, hips with head and limbs, sight sensor, awareness and animator.
     /// </summary>
-    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name, params Mesh[] worn) where T : EnemigoPatrulla, new()
+    internal static (GameObject Root, T Rabbit) BuildAs<T>(string name, params Mesh[] worn) where T : PatrolEnemy, new()
     {
         var root = new GameObject(name) { Tag = Tags.Conejo, Layer = GameLayers.Enemy };
         var rabbit = root.AddComponent<T>();
@@ -74,7 +74,7 @@ public static class RedodRabbit
         return (root, rabbit);
     }
 
-    internal static void AddVoice(GameObject root, EnemigoPatrulla rabbit)
+    internal static void AddVoice(GameObject root, PatrolEnemy rabbit)
     {
         EnemyRig.Voice(root, 25f);
         rabbit.paso1 = SoundCatalogue.Footstep(Walker.Rabbit, 0);

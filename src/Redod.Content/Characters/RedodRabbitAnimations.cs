@@ -24,7 +24,7 @@ public static class RedodRabbitAnimations
 
     public const float RunSpeed = 3.5f;
 
-    private const string Step = nameof(EnemigoPatrulla.ReproducirPasos);
+    private const string Step = nameof(PatrolEnemy.ReproducirPasos);
 
     /// <summary>The child that carries a scaled rig (King Redod's), between the root and the hips.</summary>
     public const string KingRig = "Rig";

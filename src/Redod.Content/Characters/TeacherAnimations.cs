@@ -18,7 +18,7 @@ public static class TeacherAnimations
 
     public const float RunSpeed = 3f;
 
-    private const string Step = nameof(EnemigoPatrulla.ReproducirPasos);
+    private const string Step = nameof(PatrolEnemy.ReproducirPasos);
 
     private static readonly BipedPaths R = new("");
     private const string Jaw = "hips/cabeza/Jaw";

@@ -31,11 +31,11 @@ public static class SchoolPoints
     public static readonly Vector3 PP7 = new(42f, 0f, 10f);
 
     /// <summary>The dark room out of sight, far from the school, where the death scene is played.</summary>
-    public static readonly Vector3 CuartoMuerte = new(203f, 0f, 203f);
+    public static readonly Vector3 DeathRoom = new(203f, 0f, 203f);
 
     /// <summary>The helicopter pad on the patio.</summary>
-    public static readonly Vector3 Helipuerto = new(54f, 0f, 8f);
+    public static readonly Vector3 Helipad = new(54f, 0f, 8f);
 
     /// <summary>The nurse's room, where the three rescued children are brought.</summary>
-    public static readonly Vector3[] Enfermeria = [new(9.3f, 0f, -8.2f), new(9.3f, 0f, -5.4f), new(9.3f, 0f, -2.6f)];
+    public static readonly Vector3[] Infirmary = [new(9.3f, 0f, -8.2f), new(9.3f, 0f, -5.4f), new(9.3f, 0f, -2.6f)];
 }

@@ -42,7 +42,7 @@ public static class MenuLooks
     public static Button Button(Component parent, string name, MenuText text, float fontSize = 34f)
     {
         var button = Button(parent, name, text.English, fontSize);
-        CaptionOf(button).GameObject.AddComponent<BilingualLabel>().texto = text;
+        CaptionOf(button).GameObject.AddComponent<BilingualLabel>().menuText = text;
         return button;
     }
 

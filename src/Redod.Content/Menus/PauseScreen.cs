@@ -42,16 +42,16 @@ public static class PauseScreen
     {
         ArgumentNullException.ThrowIfNull(menu);
         var buttons = Ui.Rect(panel, ButtonsName).Stretch();
-        menu.botonesPausa = buttons.GameObject;
+        menu.pauseButtons = buttons.GameObject;
         var heading = MenuLooks.Text(buttons, "Titulo", SettingsTexts.Paused.English, 72f, MenuLooks.Blood).Place(UiAnchor.Center, new Vector2(0f, 190f), new Vector2(900f, 100f));
         heading.Bold = true;
-        heading.GameObject.AddComponent<BilingualLabel>().texto = SettingsTexts.Paused;
+        heading.GameObject.AddComponent<BilingualLabel>().menuText = SettingsTexts.Paused;
         MenuLooks.Button(buttons, ResumeName, SettingsTexts.Resume).Place(UiAnchor.Center, new Vector2(0f, 50f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Pause));
-        MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.Ajustes));
+        MenuLooks.Button(buttons, SettingsName, SettingsTexts.Title).Place(UiAnchor.Center, new Vector2(0f, -40f), MenuLooks.WideButton).Bind(menu, nameof(Menu_Game.OpenSettings));
         var confirm = QuitQuestion(panel, buttons.GameObject);
         MenuLooks.Button(buttons, ExitName, SettingsTexts.Exit).Place(UiAnchor.Center, new Vector2(0f, -130f), MenuLooks.WideButton).Bind(confirm, nameof(QuitConfirm.Preguntar));
         var controls = MenuLooks.Text(buttons, ControlsName, ControlsList.English, 21f, MenuLooks.Ash).Place(UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(1240f, 80f));
-        controls.GameObject.AddComponent<ControlsListLabel>().texto = ControlsList;
+        controls.GameObject.AddComponent<ControlsListLabel>().menuText = ControlsList;
     }
 
     /// <summary>"Quit the game?" with Yes and No, hidden until Exit is pressed; No also answers to Esc.</summary>
@@ -60,7 +60,7 @@ public static class PauseScreen
         var question = Ui.Rect(panel, QuestionName).Stretch();
         var text = MenuLooks.Text(question, "Pregunta", SettingsTexts.QuitQuestion.English, 56f, MenuLooks.Blood).Place(UiAnchor.Center, new Vector2(0f, 120f), new Vector2(900f, 90f));
         text.Bold = true;
-        text.GameObject.AddComponent<BilingualLabel>().texto = SettingsTexts.QuitQuestion;
+        text.GameObject.AddComponent<BilingualLabel>().menuText = SettingsTexts.QuitQuestion;
         var confirm = panel.GameObject.AddComponent<QuitConfirm>();
         confirm.pregunta = question.GameObject;
         confirm.botones = buttons;
@@ -75,7 +75,7 @@ public static class PauseScreen
     {
         ArgumentNullException.ThrowIfNull(menu);
         var heading = MenuLooks.Text(panel, "Titulo", ContinueHeading.English, 64f, MenuLooks.Blood).Place(UiAnchor.Center, new Vector2(0f, 150f), new Vector2(900f, 90f));
-        heading.GameObject.AddComponent<BilingualLabel>().texto = ContinueHeading;
+        heading.GameObject.AddComponent<BilingualLabel>().menuText = ContinueHeading;
         MenuLooks.Button(panel, VideoName, WatchVideo, 30f).Place(UiAnchor.Center, new Vector2(0f, 20f), new Vector2(560f, 80f)).Bind(menu, nameof(MenuContinuarController.AgregarVidas));
         MenuLooks.Button(panel, EndName, EndGame, 30f).Place(UiAnchor.Center, new Vector2(0f, -90f), new Vector2(560f, 80f)).Bind(menu, nameof(MenuContinuarController.TerminarJuego));
     }

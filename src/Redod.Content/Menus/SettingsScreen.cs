@@ -43,21 +43,21 @@ public static class SettingsScreen
         var panel = Ui.Panel(canvas, PanelName, MenuLooks.Backdrop);
         menu.panel = panel.GameObject;
         var box = Ui.Image(panel, "Marco", MenuLooks.PanelShade).Place(UiAnchor.Center, Vector2.Zero, new Vector2(1240f, 704f));
-        menu.titulo = MenuLooks.Text(box, "Titulo", "", 40f, MenuLooks.Blood).Place(UiAnchor.Top, new Vector2(0f, -8f), new Vector2(800f, 52f));
-        menu.titulo.Bold = true;
+        menu.title = MenuLooks.Text(box, "Titulo", "", 40f, MenuLooks.Blood).Place(UiAnchor.Top, new Vector2(0f, -8f), new Vector2(800f, 52f));
+        menu.title.Bold = true;
         var rows = new List<SettingsRow>();
         for (var i = 0; i < PlayerSettings.All.Count; i++)
         {
             rows.Add(Row(box, menu, i, PlayerSettings.All[i]));
         }
-        menu.filas = rows.ToArray();
-        menu.primerBoton = rows[0].GetComponentInChildren<Button>();
-        menu.calibracionTxt = Calibration(box, FirstRow - (PlayerSettings.All.Count * SettingRowHeight) - 10f);
+        menu.settingRows = rows.ToArray();
+        menu.firstButton = rows[0].GetComponentInChildren<Button>();
+        menu.calibrationText = Calibration(box, FirstRow - (PlayerSettings.All.Count * SettingRowHeight) - 10f);
         BuildKeys(box, menu);
         var back = MenuLooks.Button(box, BackName, SettingsTexts.Back.English, 28f).Place(UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(260f, 50f))
             .Bind(menu, nameof(SettingsMenu.Close)).Escape();
-        menu.volver = back;
-        menu.volverTxt = MenuLooks.CaptionOf(back);
+        menu.backButton = back;
+        menu.backText = MenuLooks.CaptionOf(back);
         panel.GameObject.SetActive(false);
         return menu;
     }
@@ -70,12 +70,12 @@ public static class SettingsScreen
         var height = SettingRowHeight;
         var rect = Cell(box, $"Fila_{setting.Key}", LeftColumn, FirstRow - (index * height), height);
         var row = rect.GameObject.AddComponent<SettingsRow>();
-        row.clave = setting.Key;
+        row.prefKey = setting.Key;
         var inner = height - 6f;
         row.nombre = MenuLooks.Text(rect, "Nombre", setting.Name.English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(340f, inner));
-        MenuLooks.Button(rect, "Bajar", "<", 26f).Place(UiAnchor.Right, new Vector2(-208f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.Bajar), index);
+        MenuLooks.Button(rect, "Bajar", "<", 26f).Place(UiAnchor.Right, new Vector2(-208f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.StepDown), index);
         row.valor = MenuLooks.Text(rect, "Valor", "", FontSize, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-54f, 0f), new Vector2(150f, inner));
-        MenuLooks.Button(rect, "Subir", ">", 26f).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.Subir), index);
+        MenuLooks.Button(rect, "Subir", ">", 26f).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.StepUp), index);
         return row;
     }
 
@@ -95,26 +95,26 @@ public static class SettingsScreen
 
     private static void BuildKeys(Component box, SettingsMenu menu)
     {
-        menu.teclasTitulo = MenuLooks.Text(box, "TituloTeclas", SettingsTexts.Keys.English, 28f, MenuLooks.Blood).Place(UiAnchor.TopLeft, new Vector2(RightColumn, FirstRow), new Vector2(ColumnWidth, RowHeight - 4f));
-        menu.teclasTitulo.Bold = true;
+        menu.keysTitle = MenuLooks.Text(box, "TituloTeclas", SettingsTexts.Keys.English, 28f, MenuLooks.Blood).Place(UiAnchor.TopLeft, new Vector2(RightColumn, FirstRow), new Vector2(ColumnWidth, RowHeight - 4f));
+        menu.keysTitle.Bold = true;
         var rows = new List<KeyRow>();
         foreach (var action in KeyBindings.Actions)
         {
             var index = (int)action;
             var rect = Cell(box, $"Tecla_{action}", RightColumn, FirstRow - ((index + 1) * RowHeight));
             var row = rect.GameObject.AddComponent<KeyRow>();
-            row.accion = index;
+            row.action = index;
             row.nombre = MenuLooks.Text(rect, "Nombre", SettingsTexts.Actions[index].English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(300f, 40f));
-            var change = MenuLooks.Button(rect, "Cambiar", "", FontSize).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(250f, 40f)).Bind(menu, nameof(SettingsMenu.Cambiar), index);
+            var change = MenuLooks.Button(rect, "Cambiar", "", FontSize).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(250f, 40f)).Bind(menu, nameof(SettingsMenu.AskForKey), index);
             row.valor = MenuLooks.CaptionOf(change);
             rows.Add(row);
         }
-        menu.teclas = rows.ToArray();
+        menu.keyRows = rows.ToArray();
         var y = FirstRow - ((KeyBindings.Actions.Count + 1) * RowHeight) - 10f;
         var reset = MenuLooks.Button(box, ResetKeysName, SettingsTexts.ResetKeys.English, FontSize).Place(UiAnchor.TopLeft, new Vector2(RightColumn, y), new Vector2(240f, 46f))
-            .Bind(menu, nameof(SettingsMenu.Restablecer));
-        menu.restablecerTxt = MenuLooks.CaptionOf(reset);
-        menu.aviso = MenuLooks.Text(box, "Aviso", "", 18f, MenuLooks.Blood, TextAlign.MiddleLeft).Place(UiAnchor.TopLeft, new Vector2(RightColumn + 250f, y), new Vector2(340f, 46f));
-        menu.aviso.Wrap = true;
+            .Bind(menu, nameof(SettingsMenu.ResetKeys));
+        menu.resetKeysText = MenuLooks.CaptionOf(reset);
+        menu.warningLabel = MenuLooks.Text(box, "Aviso", "", 18f, MenuLooks.Blood, TextAlign.MiddleLeft).Place(UiAnchor.TopLeft, new Vector2(RightColumn + 250f, y), new Vector2(340f, 46f));
+        menu.warningLabel.Wrap = true;
     }
 }

@@ -16,7 +16,7 @@ namespace Redod.Content.Templates;
 public static class ChildTemplates
 {
     /// <summary>Height of a child figure in metres.</summary>
-    public const float Altura = 1.15f;
+    public const float ChildHeight = 1.15f;
 
 
     public static Template Nino1 { get; } = Child(ObjectNames.Nino1);
@@ -33,8 +33,8 @@ public static class ChildTemplates
         CharacterRig.Dress(root.Transform, bones, ChildLook.Skin(name));
         // The volume the player's hand finds: as tall as the child stands, though the child sits.
         var body = root.AddComponent<BoxCollider>();
-        body.Center = new Vector3(0f, Altura * 0.5f, 0f);
-        body.Size = new Vector3(0.5f, Altura, 0.4f);
+        body.Center = new Vector3(0f, ChildHeight * 0.5f, 0f);
+        body.Size = new Vector3(0.5f, ChildHeight, 0.4f);
         root.AddComponent<Animator>().Controller = ChildAnimations.Controller;
         root.AddComponent<WatchingHead>().head = bones[ChildLook.Head];
         root.AddComponent<Nino>();

@@ -17,12 +17,12 @@ namespace Redod.Content.Templates;
 public static class DeathSceneTemplates
 {
     /// <summary>Depth of the scene's camera: above the player's, so it is the one that renders.</summary>
-    public const float ProfundidadCamara = 10f;
+    public const float CameraDepth = 10f;
 
     // A little inside a 6 m room, so a level that builds its own dark room there shows no doubled walls.
-    private const float Lado = 5.6f;
-    private const float Alto = 3f;
-    private static readonly Color Muro = new(0.08f, 0.07f, 0.07f);
+    private const float RoomSide = 5.6f;
+    private const float RoomHeight = 3f;
+    private static readonly Color WallColor = new(0.08f, 0.07f, 0.07f);
 
     /// <summary>
     /// Redod's death scene: the real rabbit, a little larger than life, a step from the camera and
@@ -36,7 +36,7 @@ public static class DeathSceneTemplates
         killer.Transform.LocalScale = new Vector3(1.2f);
         Characters.RedodRabbit.Figure(killer.Transform);
         Wreck(root);
-        Lamp(root, "Lampara", new Vector3(0.6f, Alto - 0.35f, 1.6f), new Color(0.9f, 0.15f, 0.1f), 5f, 0.35f);
+        Lamp(root, "Lampara", new Vector3(0.6f, RoomHeight - 0.35f, 1.6f), new Color(0.9f, 0.15f, 0.1f), 5f, 0.35f);
         // From the floor between the camera and the rabbit: the face lit from below.
         Lamp(root, "LuzSuelo", new Vector3(0f, 0.12f, 0.35f), new Color(1f, 0.28f, 0.12f), 3.2f, 0.9f);
         Eye(root, new Vector3(0f, 1.45f, -1.3f), new Vector3(0f, 1.75f, 1.1f));
@@ -50,7 +50,7 @@ public static class DeathSceneTemplates
         Room(root);
         var killer = Killer(root, new Vector3(0f, 0f, 1.2f), TeacherAnimations.FigureController);
         Characters.Teacher.Figure(LevelPieces.Node("hips", killer.Transform, new Vector3(0f, Characters.Teacher.HipsHeight, 0f)).Transform);
-        Lamp(root, "Lampara", new Vector3(0f, Alto - 0.3f, 0.4f), new Color(0.9f, 0.15f, 0.1f), 6f, 0.8f);
+        Lamp(root, "Lampara", new Vector3(0f, RoomHeight - 0.3f, 0.4f), new Color(0.9f, 0.15f, 0.1f), 6f, 0.8f);
         Eye(root, new Vector3(0f, 1.5f, -1.6f), new Vector3(0f, 1.55f, -0.6f));
         return root;
     });
@@ -79,7 +79,7 @@ public static class DeathSceneTemplates
         var eye = LevelPieces.Node("CamaraMuerte", root.Transform, at);
         eye.Transform.LookAt(root.Transform.TransformPoint(lookAt));
         var camera = eye.AddComponent<Camera>();
-        camera.Depth = ProfundidadCamara;
+        camera.Depth = CameraDepth;
         camera.FieldOfView = 55f;
         camera.BackgroundColor = Color.Black;
     }
@@ -107,12 +107,12 @@ public static class DeathSceneTemplates
     {
         // The room's low tone fills the silence between the death and the music, so it is heard as a room.
         root.AddComponent(new AudioSource { Clip = SoundCatalogue.DeathRoomTone, Loop = true, Volume = 0.3f, PlayOnAwake = true });
-        var h = Lado / 2f;
-        Primitives.Part("Suelo", root, PrimitiveShape.Cube, new Vector3(0f, -0.05f, 0f), new Vector3(Lado, 0.1f, Lado), Muro);
-        Primitives.Part("Techo", root, PrimitiveShape.Cube, new Vector3(0f, Alto + 0.05f, 0f), new Vector3(Lado, 0.1f, Lado), Muro);
-        Primitives.Part("MuroN", root, PrimitiveShape.Cube, new Vector3(0f, Alto / 2f, h), new Vector3(Lado, Alto, 0.1f), Muro);
-        Primitives.Part("MuroS", root, PrimitiveShape.Cube, new Vector3(0f, Alto / 2f, -h), new Vector3(Lado, Alto, 0.1f), Muro);
-        Primitives.Part("MuroE", root, PrimitiveShape.Cube, new Vector3(h, Alto / 2f, 0f), new Vector3(0.1f, Alto, Lado), Muro);
-        Primitives.Part("MuroO", root, PrimitiveShape.Cube, new Vector3(-h, Alto / 2f, 0f), new Vector3(0.1f, Alto, Lado), Muro);
+        var h = RoomSide / 2f;
+        Primitives.Part("Suelo", root, PrimitiveShape.Cube, new Vector3(0f, -0.05f, 0f), new Vector3(RoomSide, 0.1f, RoomSide), WallColor);
+        Primitives.Part("Techo", root, PrimitiveShape.Cube, new Vector3(0f, RoomHeight + 0.05f, 0f), new Vector3(RoomSide, 0.1f, RoomSide), WallColor);
+        Primitives.Part("MuroN", root, PrimitiveShape.Cube, new Vector3(0f, RoomHeight / 2f, h), new Vector3(RoomSide, RoomHeight, 0.1f), WallColor);
+        Primitives.Part("MuroS", root, PrimitiveShape.Cube, new Vector3(0f, RoomHeight / 2f, -h), new Vector3(RoomSide, RoomHeight, 0.1f), WallColor);
+        Primitives.Part("MuroE", root, PrimitiveShape.Cube, new Vector3(h, RoomHeight / 2f, 0f), new Vector3(0.1f, RoomHeight, RoomSide), WallColor);
+        Primitives.Part("MuroO", root, PrimitiveShape.Cube, new Vector3(-h, RoomHeight / 2f, 0f), new Vector3(0.1f, RoomHeight, RoomSide), WallColor);
     }
 }

@@ -28,7 +28,7 @@ public static class TestRoomEnemies
     public static void Build(Transform room)
     {
         BuildHub();
-        new GameObject(KeeperName).AddComponent<Conejera>();
+        new GameObject(KeeperName).AddComponent<RabbitHutch>();
         foreach (var (name, at) in Points)
         {
             var point = new GameObject(name) { Tag = Tags.PuntoPatrullaje, Layer = GameLayers.Volumes };
@@ -65,7 +65,7 @@ public static class TestRoomEnemies
 }
 
 /// <summary>Puts a fresh rabbit back at the first point when the room's respawn asks for one.</summary>
-public sealed class Conejera : Component
+public sealed class RabbitHutch : Component
 {
-    public void Reponer() => TestRoomEnemies.Respawn();
+    public void Restock() => TestRoomEnemies.Respawn();
 }

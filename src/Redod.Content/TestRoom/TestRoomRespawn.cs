@@ -11,28 +11,28 @@ namespace Redod.Content.TestRoom;
 
 public sealed class TestRoomRespawn : Component
 {
-    public const float SegundosReaparecer = 4f;
+    public const float RespawnSeconds = 4f;
 
     public Player player = null!;
     public FPSPlayer switcher = null!;
     public Vector3 inicio;
-    public float yawInicio;
+    public float startYaw;
 
-    private bool reapareciendo;
+    private bool respawning;
 
     protected override void Update()
     {
-        if (player is null || player.vivo || reapareciendo)
+        if (player is null || player.vivo || respawning)
         {
             return;
         }
-        reapareciendo = true;
-        StartCoroutine(Reaparecer());
+        respawning = true;
+        StartCoroutine(Respawn());
     }
 
-    private IEnumerator Reaparecer()
+    private IEnumerator Respawn()
     {
-        yield return new WaitForSeconds(SegundosReaparecer);
+        yield return new WaitForSeconds(RespawnSeconds);
         var body = player.GameObject;
         var fpc = body.GetComponent<FirstPersonController>();
         if (fpc is { crouch: true })
@@ -44,12 +44,12 @@ public sealed class TestRoomRespawn : Component
         if (fpc is not null)
         {
             // The respawn's yaw is the start's here, not the school's 180 degrees.
-            fpc.m_MouseLook.m_CharacterTargetRot = Mathx.FromEuler(0f, yawInicio, 0f);
+            fpc.m_MouseLook.m_CharacterTargetRot = Mathx.FromEuler(0f, startYaw, 0f);
         }
         body.Transform.Position = inicio;
         player.ResetearEstado();
         switcher.ATCPlayer(true);
-        GameObject.Find(TestRoomEnemies.KeeperName)?.GetComponent<Conejera>()?.Reponer();
-        reapareciendo = false;
+        GameObject.Find(TestRoomEnemies.KeeperName)?.GetComponent<RabbitHutch>()?.Restock();
+        respawning = false;
     }
 }

@@ -130,7 +130,7 @@ public static class TestRoomScene
         sala.player = rig.State;
         sala.switcher = switcher;
         sala.inicio = Start;
-        sala.yawInicio = StartYaw;
+        sala.startYaw = StartYaw;
     }
 
     private static void Lamp(Transform room, string name, Vector3 position, Color color)

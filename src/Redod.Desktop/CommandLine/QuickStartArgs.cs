@@ -23,9 +23,9 @@ public static class QuickStartArgs
         var defaults = QuickStartChoice.Of(escenario);
         var choice = new QuickStartChoice(
             escenario,
-            QuickStartOptions.Lookup(QuickStartOptions.Enemy, options.Enemy) ?? defaults.Enemigo,
-            QuickStartOptions.Lookup(QuickStartOptions.Lang, options.Lang) ?? defaults.Idioma,
-            QuickStartOptions.Lookup(QuickStartOptions.Lives, options.Lives) ?? defaults.Dificultad);
+            QuickStartOptions.Lookup(QuickStartOptions.Enemy, options.Enemy) ?? defaults.Enemy,
+            QuickStartOptions.Lookup(QuickStartOptions.Lang, options.Lang) ?? defaults.Language,
+            QuickStartOptions.Lookup(QuickStartOptions.Lives, options.Lives) ?? defaults.Difficulty);
         return new GameStart(options.Scene, choice);
     }
 }

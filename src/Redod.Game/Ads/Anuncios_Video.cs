@@ -18,9 +18,9 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
     public GameObject gm = null!;
 
     private IRewardedVideoAd? rewardedAd;
-    private bool esperandoVideo;
+    private bool awaitingVideo;
     private int espera;
-    private bool vidaPendiente;
+    private bool lifePending;
 
     private IRewardedVideoAd Video => rewardedAd ?? throw new InvalidOperationException("Anuncios_Video has not started yet.");
 
@@ -65,9 +65,9 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
         {
             RequestRewardedAd();
         }
-        if (!esperandoVideo)
+        if (!awaitingVideo)
         {
-            esperandoVideo = true;
+            awaitingVideo = true;
             StartCoroutine(ShowRewardedAd(++espera));
         }
     }
@@ -77,7 +77,7 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
     {
         while (true)
         {
-            if (!esperandoVideo || turno != espera)
+            if (!awaitingVideo || turno != espera)
             {
                 yield break;
             }
@@ -93,20 +93,20 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
             }
             // The menu went away at the press; with adverts off it comes back on the next frame.
             yield return null;
-            if (!Advertising.Service.IsAvailable && esperandoVideo && turno == espera)
+            if (!Advertising.Service.IsAvailable && awaitingVideo && turno == espera)
             {
-                esperandoVideo = false;
-                MenuContinuarDeNuevo();
+                awaitingVideo = false;
+                ShowContinueMenuAgain();
                 yield break;
             }
         }
-        esperandoVideo = false;
-        vidaPendiente = true;
+        awaitingVideo = false;
+        lifePending = true;
         Log.Debug("Video Mostrado");
     }
 
     /// <summary>True while the player waits for the video to load or to show.</summary>
-    public bool Waiting => esperandoVideo;
+    public bool Waiting => awaitingVideo;
 
     /// <summary>Logs the event, then "1".</summary>
     private void HandleRewardBasedVideoLoaded()
@@ -120,14 +120,14 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
     {
         Log.Debug($"HandleRewardBasedVideoFailedToLoad event received with message: {message}");
         Log.Debug("2");
-        if (esperandoVideo)
+        if (awaitingVideo)
         {
-            esperandoVideo = false;
-            MenuContinuarDeNuevo();
+            awaitingVideo = false;
+            ShowContinueMenuAgain();
         }
     }
 
-    private void MenuContinuarDeNuevo() => gm.GetComponent<IContinueRules>()?.ShowContinueMenu();
+    private void ShowContinueMenuAgain() => gm.GetComponent<IContinueRules>()?.ShowContinueMenu();
 
     /// <summary>Logs the event, then "3".</summary>
     private void HandleRewardBasedVideoOpened()
@@ -147,7 +147,7 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
     private void HandleRewardBasedVideoRewarded(AdReward reward)
     {
         Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"User rewarded with: {reward.Amount} {reward.Type}"));
-        DarVida();
+        GiveLife();
         Log.Debug("5");
     }
 
@@ -155,7 +155,7 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
     private void HandleRewardBasedVideoClosed()
     {
         Log.Debug("User close video");
-        DarVida();
+        GiveLife();
         Log.Debug("6");
     }
 
@@ -167,13 +167,13 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
     }
 
     // One video shown, one life: the reward and the closing of the same video do not add up.
-    private void DarVida()
+    private void GiveLife()
     {
-        if (!vidaPendiente)
+        if (!lifePending)
         {
             return;
         }
-        vidaPendiente = false;
+        lifePending = false;
         gm.GetComponent<IContinueRules>()?.ContinuarJuego();
     }
 }

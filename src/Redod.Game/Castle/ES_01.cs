@@ -20,17 +20,17 @@ public sealed class ES_01 : Component, ICastleDirector
     public const int CheckpointFinal = 4;
 
     /// <summary>Spawn point of King Redod, and of the mine supply.</summary>
-    public const int PuntoRey = 5;
-    public const int PuntoMinas = 6;
+    public const int KingPoint = 5;
+    public const int MinesPoint = 6;
 
     /// <summary>Enemy templates: the castle rabbit and King Redod.</summary>
     public const int Conejo = 0;
     public const int Rey = 1;
 
     /// <summary>Sound and subtitle numbers of the castle's death and ending.</summary>
-    public const int SonidoCaida = 8;
-    public const int SubtituloMuerte = 2;
-    public const int SubtituloFinal = 10;
+    public const int SoundFall = 8;
+    public const int SubtitleDeath = 2;
+    public const int SubtitleEnding = 10;
 
     /// <summary>The hub object (tag "Master"), found on start.</summary>
     public GameObject? gm;
@@ -72,7 +72,7 @@ public sealed class ES_01 : Component, ICastleDirector
     protected override void Start()
     {
         gm = GameObject.FindWithTag(Tags.Master);
-        Jugador();
+        FindPlayer();
     }
 
     /// <summary>The castle death: camera, fade, a life, sound, then respawn at the checkpoint or the game over.</summary>
@@ -90,12 +90,12 @@ public sealed class ES_01 : Component, ICastleDirector
         StartCoroutine(ATCPlayer(false, 0));
         StartCoroutine(ATCMenu(false, 0));
         // The body counts as dead until the respawn, so a second rabbit reaching it takes no second life.
-        if (Jugador()?.GetComponent<Player>() is { } estado)
+        if (FindPlayer()?.GetComponent<Player>() is { } estado)
         {
             estado.vivo = false;
         }
         Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
-        StartCoroutine(EnviarSonido(SonidoCaida, 4.5f));
+        StartCoroutine(EnviarSonido(SoundFall, 4.5f));
         if (!vidaInf)
         {
             vidas--;
@@ -120,9 +120,9 @@ public sealed class ES_01 : Component, ICastleDirector
         livesSet = true;
         StartCoroutine(ResetPlayerMuerte(seg, chk));
         gm ??= GameObject.FindWithTag(Tags.Master);
-        if (gm?.GetComponent<GameConf>() is { } conf)
+        if (gm?.GetComponent<GameConf>() is { } gameConf)
         {
-            DifficultyLives.Apply(conf.dificultad, ref vidas, ref vidaInf);
+            DifficultyLives.Apply(gameConf.dificultad, ref vidas, ref vidaInf);
         }
     }
 
@@ -151,11 +151,11 @@ public sealed class ES_01 : Component, ICastleDirector
         var musica = Hub.Get<MusicaBG>();
         musica?.DetenerMusica(2, 1);
         musica?.RecibirMusica(2, 1);
-        InvocarEnemigos(PuntoRey, Rey);
+        InvocarEnemigos(KingPoint, Rey);
     }
 
     /// <summary>King Redod at spawn point 5 again.</summary>
-    public void FinalBoss() => InvocarEnemigos(PuntoRey, Rey);
+    public void FinalBoss() => InvocarEnemigos(KingPoint, Rey);
 
     /// <summary>The ending after King Redod is beaten.</summary>
     public void Final()
@@ -172,11 +172,11 @@ public sealed class ES_01 : Component, ICastleDirector
     {
         yield return new WaitForSeconds(seg);
         DestruirConejos();
-        var jugador = Jugador();
-        if (jugador is not null && cpi >= 0 && cpi < checkpoints.Length)
+        var playerBody = FindPlayer();
+        if (playerBody is not null && cpi >= 0 && cpi < checkpoints.Length)
         {
-            jugador.Transform.Position = checkpoints[cpi].Transform.Position;
-            jugador.Transform.Rotation = checkpoints[cpi].Transform.Rotation;
+            playerBody.Transform.Position = checkpoints[cpi].Transform.Position;
+            playerBody.Transform.Rotation = checkpoints[cpi].Transform.Rotation;
         }
         StartCoroutine(ATCPlayer(true, 0));
         AnunciosNOR(1);
@@ -188,7 +188,7 @@ public sealed class ES_01 : Component, ICastleDirector
         {
             SetEnemigosInvocar(chk);
         }
-        var estado = jugador?.GetComponent<Player>();
+        var estado = playerBody?.GetComponent<Player>();
         estado?.ResetearEstado();
         estado?.ResetearCamara();
         Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
@@ -211,7 +211,7 @@ public sealed class ES_01 : Component, ICastleDirector
                 InvocarEnemigos(4, Conejo);
                 break;
             case 4:
-                InvocarEnemigos(PuntoRey, Rey);
+                InvocarEnemigos(KingPoint, Rey);
                 break;
         }
     }
@@ -238,7 +238,7 @@ public sealed class ES_01 : Component, ICastleDirector
         {
             GameObject.Destroy(laid.GameObject);
         }
-        var punto = spawnPoints[PuntoMinas].Transform;
+        var punto = spawnPoints[MinesPoint].Transform;
         minas.Instantiate(punto.Position, punto.Rotation);
         QuitarMinas();
     }
@@ -268,7 +268,7 @@ public sealed class ES_01 : Component, ICastleDirector
     private IEnumerator RetrasoFinTexto(float seg)
     {
         yield return new WaitForSeconds(seg);
-        EnviarSubtitulo(SubtituloMuerte);
+        EnviarSubtitulo(SubtitleDeath);
         StartCoroutine(nameof(ReiniciarJuego), 4);
     }
 
@@ -276,7 +276,7 @@ public sealed class ES_01 : Component, ICastleDirector
     private IEnumerator EnviarSubtituloFinal(float seg)
     {
         yield return new WaitForSeconds(seg);
-        EnviarSubtitulo(SubtituloFinal);
+        EnviarSubtitulo(SubtitleEnding);
         StartCoroutine(nameof(ReiniciarJuego), 7);
     }
 
@@ -292,7 +292,7 @@ public sealed class ES_01 : Component, ICastleDirector
     /// The player object: more than one object carries the tag "Player" (the player and its body
     /// volume), and the player is inactive until the start-up raises it, so it is looked up when needed.
     /// </summary>
-    private GameObject? Jugador()
+    private GameObject? FindPlayer()
     {
         if (player is { IsDestroyed: false } && player.GetComponent<Player>() is not null)
         {

@@ -11,10 +11,10 @@ namespace Redod.Game.Castle;
 public sealed class Tr_Seccion : Component, ITriggerEnterReceiver
 {
     /// <summary>King Redod's scream.</summary>
-    public const int SonidoGritoRedod = 26;
+    public const int SoundRedodScream = 26;
 
     /// <summary>Seconds after the pass at which the stretch behind is removed.</summary>
-    public const int SegundosDestruir = 8;
+    public const int DestroySeconds = 8;
 
     /// <summary>The castle director's object.</summary>
     public GameObject em = null!;
@@ -48,7 +48,7 @@ public sealed class Tr_Seccion : Component, ITriggerEnterReceiver
             {
                 spawned = true;
                 director?.FinalBoss();
-                EnviarSonido(SonidoGritoRedod);
+                EnviarSonido(SoundRedodScream);
             }
             return;
         }
@@ -57,10 +57,10 @@ public sealed class Tr_Seccion : Component, ITriggerEnterReceiver
         if (director is { chk: ES_01.CheckpointFinal })
         {
             director.FinalStage();
-            EnviarSonido(SonidoGritoRedod);
+            EnviarSonido(SoundRedodScream);
         }
         puerta?.GetComponent<IUsableObject>()?.Eventos(puerta.Name);
-        StartCoroutine(nameof(DestruirSeccion), SegundosDestruir);
+        StartCoroutine(nameof(DestruirSeccion), DestroySeconds);
         bloque?.SetActive(true);
     }
 

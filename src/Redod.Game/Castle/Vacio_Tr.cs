@@ -9,10 +9,10 @@ namespace Redod.Game.Castle;
 public sealed class Vacio_Tr : Component, ITriggerEnterReceiver
 {
     /// <summary>The jump-scare sound heard as the player falls.</summary>
-    public const int SonidoJumpScare = 7;
+    public const int SoundJumpScare = 7;
 
     /// <summary>Seconds before the void can kill again (the respawn comes at 9).</summary>
-    public const float SegundosReactivar = 10f;
+    public const float ReactivateSeconds = 10f;
 
     /// <summary>The castle director's object (tag "EM"), found on start.</summary>
     public GameObject? em;
@@ -39,14 +39,14 @@ public sealed class Vacio_Tr : Component, ITriggerEnterReceiver
         }
         activa = true;
         em?.GetComponent<ES_01>()?.Muerte();
-        EnviarSonido(SonidoJumpScare);
+        EnviarSonido(SoundJumpScare);
         StartCoroutine(ReactivarTR());
     }
 
     /// <summary>Waits 10 seconds, then activa = false.</summary>
     public IEnumerator ReactivarTR()
     {
-        yield return new WaitForSeconds(SegundosReactivar);
+        yield return new WaitForSeconds(ReactivateSeconds);
         activa = false;
     }
 

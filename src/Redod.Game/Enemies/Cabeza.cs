@@ -10,7 +10,7 @@ namespace Redod.Game.Enemies;
 public sealed class Cabeza : Component, ITriggerEnterReceiver
 {
     /// <summary>The electricity sound.</summary>
-    public const int SonidoElectricidad = 21;
+    public const int SoundElectricity = 21;
 
     /// <summary>The rabbit this head belongs to.</summary>
     public ConejoPatrol cc = null!;
@@ -28,6 +28,6 @@ public sealed class Cabeza : Component, ITriggerEnterReceiver
         }
         contacto = true;
         cc.MatarLaser();
-        Hub.Get<EfectosSonido>()?.ReproducirSonido(SonidoElectricidad);
+        Hub.Get<EfectosSonido>()?.ReproducirSonido(SoundElectricity);
     }
 }

@@ -14,13 +14,13 @@ namespace Redod.Game.Enemies;
 public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Seconds after the start before the sweep begins.</summary>
-    public const float EsperaBarrido = 6f;
+    public const float SweepWait = 6f;
 
     /// <summary>Seconds after a report before the camera can report again.</summary>
-    public const float Descanso = 3f;
+    public const float Rest = 3f;
 
     /// <summary>How far above the camera the ray starts.</summary>
-    public const float AlturaRayo = 1f;
+    public const float RayHeight = 1f;
 
     /// <summary>The camera's check point, moved to the player at each report.</summary>
     public GameObject pp1 = null!;
@@ -62,9 +62,9 @@ public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITrigg
         {
             Transform.Rotation = Mathx.LookRotation(haciaJugador);
         }
-        var origen = Transform.Position + (Vector3.UnitY * AlturaRayo);
+        var origin = Transform.Position + (Vector3.UnitY * RayHeight);
         // The player's body volume is a trigger, so volumes are seen; the mask keeps the others out.
-        if (!Physics.Raycast(origen, Transform.Forward, out var hit, distanciaMax, hitLayer, QueryTriggers.Collide)
+        if (!Physics.Raycast(origin, Transform.Forward, out var hit, distanciaMax, hitLayer, QueryTriggers.Collide)
             || !hit.GameObject.CompareTag(Tags.Player))
         {
             return;
@@ -96,24 +96,24 @@ public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITrigg
     /// <summary>The noise message with the point opc, told the enemy chosen in the hub's configuration.</summary>
     private static void EnviarRuta(GameObject opc)
     {
-        var conf = Hub.Named<GameConf>(ObjectNames.MasterObj);
-        if (conf is not null)
+        var gameConf = Hub.Named<GameConf>(ObjectNames.MasterObj);
+        if (gameConf is not null)
         {
-            MensajeRuido.EnviarRuta(conf.enemigo, opc);
+            NoiseMessage.EnviarRuta(gameConf.enemigo, opc);
         }
     }
 
     /// <summary>After 3 s, descubierto false.</summary>
     private IEnumerator ResetDescubierto()
     {
-        yield return new WaitForSeconds(Descanso);
+        yield return new WaitForSeconds(Rest);
         descubierto = false;
     }
 
     /// <summary>After 6 s, sends "Camara_Vigilancia" to camara's EventoObjetos: the sweep begins.</summary>
     private IEnumerator Animar()
     {
-        yield return new WaitForSeconds(EsperaBarrido);
+        yield return new WaitForSeconds(SweepWait);
         camara.GetComponent<IUsableObject>()?.Eventos(ObjectNames.CamaraVigilancia);
     }
 }

@@ -1,8 +1,8 @@
 // Redod, the toy rabbit that patrols the school: the enemy machine with its reference settings.
 namespace Redod.Game.Enemies;
 
-public sealed class ConejoPatrol : EnemigoPatrulla
+public sealed class ConejoPatrol : PatrolEnemy
 {
     /// <summary>Drops dead in place without ragdoll (green laser through the head).</summary>
-    public void MatarLaser() => CaerPorLaser();
+    public void MatarLaser() => FallByLaser();
 }

@@ -13,7 +13,7 @@ namespace Redod.Game.Enemies;
 public sealed class RaycastRadio : Component
 {
     /// <summary>How far above the sensor the ray starts (it keeps the direction aimed from the sensor).</summary>
-    public const float AlturaRayo = 1.0f;
+    public const float RayHeight = 1.0f;
 
     /// <summary>The sensor is on.</summary>
     public bool onTrigger;
@@ -46,14 +46,14 @@ public sealed class RaycastRadio : Component
             return;
         }
         Transform.Rotation = Mathx.LookRotation(haciaJugador);
-        var origen = Transform.Position + (Vector3.UnitY * AlturaRayo);
+        var origin = Transform.Position + (Vector3.UnitY * RayHeight);
         // Volumes are seen too: the player's body volume may be a trigger. Masks keep other volumes out.
-        if (!Physics.Raycast(origen, Transform.Forward, out var hit, distanciaMax, hitLayer, QueryTriggers.Collide)
+        if (!Physics.Raycast(origin, Transform.Forward, out var hit, distanciaMax, hitLayer, QueryTriggers.Collide)
             || !hit.GameObject.CompareTag(Tags.Player))
         {
             return;
         }
-        if (EnemigoPatrulla.JugadorDe(hit.GameObject) is { vivo: true })
+        if (PatrolEnemy.PlayerOf(hit.GameObject) is { vivo: true })
         {
             PerseguirPlayer();
         }
@@ -72,12 +72,12 @@ public sealed class RaycastRadio : Component
         detectadoPl = true;
         EfectosSonido(9);
         var enemigo = Transform.Parent?.GameObject;
-        var conf = Hub.Get<GameConf>();
-        if (enemigo is null || conf is null)
+        var gameConf = Hub.Get<GameConf>();
+        if (enemigo is null || gameConf is null)
         {
             return;
         }
-        EnemigoPatrulla? cazador = conf.enemigo switch
+        PatrolEnemy? cazador = gameConf.enemigo switch
         {
             2 => enemigo.GetComponent<RedodCastle>(),
             1 => enemigo.GetComponent<TeacherPatrol>(),

@@ -5,29 +5,29 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
-public sealed class RedodKing : EnemigoPatrulla
+public sealed class RedodKing : PatrolEnemy
 {
     /// <summary>Seconds of immunity after each hit.</summary>
-    public const int SegundosInmune = 3;
+    public const int ImmuneSeconds = 3;
 
-    protected override int HpInicial => 500;
+    protected override int StartingHealth => 500;
 
-    protected override bool IdleInicial => true;
+    protected override bool StartingIdle => true;
 
-    protected override float EsperaIniciar => 2f;
+    protected override float StartWait => 2f;
 
-    protected override bool DialogaAlIniciar => false;
+    protected override bool TalksOnStart => false;
 
-    protected override float VelocidadPersecucion => 1.6f;
+    protected override float ChaseSpeed => 1.6f;
 
-    protected override bool PersigueCaminando => true;
+    protected override bool ChasesWalking => true;
 
-    protected override bool RutasCastillo => true;
+    protected override bool CastleRoutes => true;
 
-    protected override bool MuerteCastillo => true;
+    protected override bool CastleDeath => true;
 
     /// <summary>Drops dead in place without ragdoll (green laser through the head).</summary>
-    public void MatarLaser() => CaerPorLaser();
+    public void MatarLaser() => FallByLaser();
 
     /// <summary>The King's damage: ignored while down, attacking, immune or spent; else immune 3 s, hp − iDamage, death and the ending at 0.</summary>
     public override void TakeDamage(int iDamage)
@@ -38,7 +38,7 @@ public sealed class RedodKing : EnemigoPatrulla
         }
         inmune = true;
         hp -= iDamage;
-        QuitarInmune(SegundosInmune);
+        QuitarInmune(ImmuneSeconds);
         if (hp <= 0)
         {
             Muerte();

@@ -4,24 +4,24 @@ using Redod.Engine.Core;
 
 namespace Redod.Game.Enemies;
 
-public sealed class TeacherPatrol : EnemigoPatrulla
+public sealed class TeacherPatrol : PatrolEnemy
 {
     /// <summary>The patrol point "PP7", found on start; switched on and off by the route.</summary>
     public GameObject? pp7;
 
-    protected override bool DialogaAlIniciar => true;
+    protected override bool TalksOnStart => true;
 
-    protected override float VelocidadPatrulla => 2.0f;
+    protected override float PatrolSpeed => 2.0f;
 
-    protected override float VelocidadPersecucion => 3.0f;
+    protected override float ChaseSpeed => 3.0f;
 
-    protected override bool SoloAturdido => true;
+    protected override bool OnlyStunned => true;
 
-    protected override bool ObedeceRuidoSalvoPersiguiendo => true;
+    protected override bool HeedsNoiseUnlessChasing => true;
 
-    protected override bool CualquierSalonTermina => true;
+    protected override bool AnyClassroomEnds => true;
 
-    protected override bool CamaraPorRotar => true;
+    protected override bool CameraToTurn => true;
 
     protected override void Start()
     {
@@ -40,42 +40,42 @@ public sealed class TeacherPatrol : EnemigoPatrulla
         switch (nombreSP)
         {
             case "PP1":
-                Siguiente("PP2", 5);
+                GoNext("PP2", 5);
                 break;
             case "PP2":
-                Siguiente("PP3", 5);
+                GoNext("PP3", 5);
                 break;
             case "PP3":
-                Siguiente("PP1", 5);
+                GoNext("PP1", 5);
                 break;
             case "PP4":
                 regreso = false;
-                Siguiente("PP5", 5);
+                GoNext("PP5", 5);
                 break;
             case "PP5" when regreso:
-                Siguiente(ObjectNames.PP7, 5);
+                GoNext(ObjectNames.PP7, 5);
                 break;
             case "PP5":
-                Siguiente("PP6", 5);
+                GoNext("PP6", 5);
                 pp7?.SetActive(true);
                 break;
             case "PP6":
                 regreso = true;
-                Siguiente("PP5", 5);
+                GoNext("PP5", 5);
                 break;
             case "PP7":
                 regreso = false;
-                Siguiente("PP8", 4);
+                GoNext("PP8", 4);
                 break;
             case "PP8":
-                Siguiente("PP5", 4);
+                GoNext("PP5", 4);
                 pp7?.SetActive(false);
                 break;
         }
         ATCPatrol(segEsp);
     }
 
-    private void Siguiente(string punto, int espera)
+    private void GoNext(string punto, int espera)
     {
         rutaSig = GameObject.Find(punto);
         segEsp = espera;

@@ -33,7 +33,7 @@ public sealed class Fade : Component
             return;
         }
         isInTransition = FadeCurve.Advance(ref transition, isShowing, duration, Time.DeltaTime);
-        Pintar();
+        Paint();
     }
 
     /// <summary>Starts a fade: towards black when showing (from 0), towards clear otherwise (from 1), over duration seconds.</summary>
@@ -54,7 +54,7 @@ public sealed class Fade : Component
         }
     }
 
-    private void Pintar()
+    private void Paint()
     {
         if (fadeimage is not null)
         {

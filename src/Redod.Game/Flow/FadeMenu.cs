@@ -8,7 +8,7 @@ namespace Redod.Game.Flow;
 public sealed class FadeMenu : Component
 {
     /// <summary>Seconds the overlay stays blocked after IniciarIntro.</summary>
-    public const float SegundosIntro = 15f;
+    public const float IntroSeconds = 15f;
 
     /// <summary>The running world's last created menu fade.</summary>
     public static FadeMenu? Instance => Instances.ValueOrDefault;
@@ -49,7 +49,7 @@ public sealed class FadeMenu : Component
             return;
         }
         isInTransition = FadeCurve.Advance(ref transition, isShowing, duration, Time.DeltaTime);
-        Pintar();
+        Paint();
     }
 
     /// <summary>Starts IntroBS.</summary>
@@ -58,7 +58,7 @@ public sealed class FadeMenu : Component
     /// <summary>Waits 15 s, clears BSactive and fades from black over 2.25 s.</summary>
     public IEnumerator IntroBS()
     {
-        yield return new WaitForSeconds(SegundosIntro);
+        yield return new WaitForSeconds(IntroSeconds);
         BSactive = false;
         Iniciar(false, 2.25f);
     }
@@ -107,7 +107,7 @@ public sealed class FadeMenu : Component
         transition = FadeCurve.StartOf(showing);
     }
 
-    private void Pintar()
+    private void Paint()
     {
         if (fadeimage is not null)
         {

@@ -64,7 +64,7 @@ public sealed class InicioCarga : Component
     public IEnumerator ActivarAnuncios(float seg)
     {
         yield return new WaitForSeconds(seg);
-        foreach (var (desde, hasta) in SchoolPlacement.GruposAnuncios)
+        foreach (var (desde, hasta) in SchoolPlacement.NoticeGroups)
         {
             anuncios[Random.Range(desde, hasta)].SetActive(true);
         }
@@ -74,16 +74,16 @@ public sealed class InicioCarga : Component
     public void Invocar(int opc) => Hub.Named<SpawnObj>(ObjectNames.MasterObj)?.Invocar(opc);
 
     /// <summary>Places the CH key at one of its random places.</summary>
-    public void SetPosLlaveCH() => Colocar(SchoolPlacement.LlaveCH);
+    public void SetPosLlaveCH() => Place(SchoolPlacement.LlaveCH);
 
     /// <summary>Places the shelf key at one of its random places.</summary>
-    public void SetLlaveEST() => Colocar(SchoolPlacement.LlaveEST);
+    public void SetLlaveEST() => Place(SchoolPlacement.StoreroomKey);
 
     /// <summary>Places the S3 key at one of its random places.</summary>
-    public void SetLlaveS3() => Colocar(SchoolPlacement.LlaveS3);
+    public void SetLlaveS3() => Place(SchoolPlacement.ClassroomThreeKey);
 
     /// <summary>Places the lever at one of its random places.</summary>
-    public void SetPalanca() => Colocar(SchoolPlacement.Palanca);
+    public void SetPalanca() => Place(SchoolPlacement.Lever);
 
     /// <summary>Sets the world position and rotation of obj[i] to posicion and rotacion.</summary>
     public void DistribuirObjetos(Vector3 posicion, Quaternion rotacion, List<GameObject> obj, int i)
@@ -112,11 +112,11 @@ public sealed class InicioCarga : Component
     }
 
     /// <summary>One draw over the item's positions; drawer first (keeping the world pose), then the move onto the spot.</summary>
-    private void Colocar(SchoolPlacement.Regla regla)
+    private void Place(SchoolPlacement.PlacementRule regla)
     {
-        var posicion = Random.Range(regla.Desde, regla.Hasta);
+        var posicion = Random.Range(regla.From, regla.To);
         var item = llaves[regla.Item];
-        var cajon = regla.CajonDe(posicion);
+        var cajon = regla.DrawerOf(posicion);
         if (cajon is int c)
         {
             item.Transform.SetParent(cajones[c].Transform, worldPositionStays: true);

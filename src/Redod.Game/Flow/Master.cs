@@ -9,10 +9,10 @@ namespace Redod.Game.Flow;
 public sealed class Master : Component
 {
     /// <summary>Seconds the castle keeps the temporary floor after the level starts.</summary>
-    public const float SegundosPisoCastillo = 8f;
+    public const float CastleFloorSeconds = 8f;
 
     /// <summary>Seconds the castle keeps the UI group hidden after the level starts.</summary>
-    public const float SegundosUICastillo = 6f;
+    public const float CastleInterfaceSeconds = 6f;
 
     /// <summary>The in-level interface root, activated at level start.</summary>
     public GameObject ui = null!;
@@ -48,7 +48,7 @@ public sealed class Master : Component
         if (escenario != 0)
         {
             StartCoroutine(DestuirPiso());
-            StartCoroutine(SetUI(true, SegundosUICastillo));
+            StartCoroutine(SetUI(true, CastleInterfaceSeconds));
         }
         else
         {
@@ -74,7 +74,7 @@ public sealed class Master : Component
     /// <summary>Waits 8 seconds, then destroys pisoPer.</summary>
     public IEnumerator DestuirPiso()
     {
-        yield return new WaitForSeconds(SegundosPisoCastillo);
+        yield return new WaitForSeconds(CastleFloorSeconds);
         GameObject.Destroy(pisoPer);
     }
 

@@ -10,7 +10,7 @@ using Redod.Game.Shared;
 namespace Redod.Game.Flow;
 
 /// <summary>A quick start's choices, in the configuration numbers the game uses.</summary>
-public readonly record struct QuickStartChoice(int Escenario, int Enemigo, int Idioma, int Dificultad)
+public readonly record struct QuickStartChoice(int Scenario, int Enemy, int Language, int Difficulty)
 {
     /// <summary>The scenario with its defaults: Redod, English, three lives.</summary>
     public static QuickStartChoice Of(int escenario) => new(escenario, escenario == 0 ? 0 : 2, 0, 2);
@@ -21,7 +21,7 @@ public sealed class QuickStart : Component
     public const string ObjectName = "QuickStart";
 
     /// <summary>Seconds between the scenario load and the fade to black with the menu's unload, as in the menu.</summary>
-    public const float SegundosDescarga = 2f;
+    public const float UnloadSeconds = 2f;
 
     public int escenario;
     public int enemigo;
@@ -32,39 +32,39 @@ public sealed class QuickStart : Component
     public static QuickStart Begin(QuickStartChoice choice)
     {
         var quick = new GameObject(ObjectName).AddComponent<QuickStart>();
-        quick.escenario = choice.Escenario;
-        quick.enemigo = choice.Enemigo;
-        quick.idioma = choice.Idioma;
-        quick.dificultad = choice.Dificultad;
+        quick.escenario = choice.Scenario;
+        quick.enemigo = choice.Enemy;
+        quick.idioma = choice.Language;
+        quick.dificultad = choice.Difficulty;
         return quick;
     }
 
-    protected override void Start() => StartCoroutine(Arrancar());
+    protected override void Start() => StartCoroutine(StartRun());
 
-    private IEnumerator Arrancar()
+    private IEnumerator StartRun()
     {
         // One frame, so every boot component has run its own Start before the choices are written.
         yield return null;
-        EscribirConfiguracion();
+        WriteSettings();
         var loader = Hub.Named<EscenaManager>(ObjectNames.EscenaManager);
         loader?.Cargar(escenario == 0 ? SceneNames.Escuela : SceneNames.RedodPlace);
-        yield return new WaitForSeconds(SegundosDescarga);
+        yield return new WaitForSeconds(UnloadSeconds);
         Hub.Get<Fade>()?.FadeToCustom(1, 0.3f);
         loader?.Descargar(SceneNames.Intro);
     }
 
     /// <summary>Language, scenario, enemy (2 in the castle) and difficulty, through the setters the menu uses.</summary>
-    private void EscribirConfiguracion()
+    private void WriteSettings()
     {
-        var conf = Hub.Get<GameConf>();
+        var gameConf = Hub.Get<GameConf>();
         var eventos = Hub.Get<IRunChoices>();
         var enemy = escenario == 0 ? enemigo : 2;
-        conf?.SetIdioma(idioma);
+        gameConf?.SetIdioma(idioma);
         Hub.Get<Subtitulos>()?.SetIdioma(idioma);
         Hub.Get<Master>()?.SetEscenario(escenario);
-        conf?.SetEnemigo(enemy);
+        gameConf?.SetEnemigo(enemy);
         eventos?.SetEnemigo(enemy);
-        conf?.SetDificultad(dificultad);
+        gameConf?.SetDificultad(dificultad);
         eventos?.SetDificultad(dificultad);
     }
 }

@@ -45,52 +45,52 @@ public sealed class SpawnObj : Component
     /// </summary>
     public void Invocar(int opc)
     {
-        var conf = Hub.Named<GameConf>(ObjectNames.MasterObj);
-        if (opc is < 1 or > 8 || conf is null)
+        var gameConf = Hub.Named<GameConf>(ObjectNames.MasterObj);
+        if (opc is < 1 or > 8 || gameConf is null)
         {
             return;
         }
-        var conRedod = conf.enemigo == 0;
+        var conRedod = gameConf.enemigo == 0;
         switch (opc)
         {
             case 1:
-                n1 = Crear(nino, pos1, ObjectNames.Nino1);
+                n1 = Create(nino, pos1, ObjectNames.Nino1);
                 break;
             case 2:
-                n2 = Crear(nino2, pos2, ObjectNames.Nino2);
+                n2 = Create(nino2, pos2, ObjectNames.Nino2);
                 break;
             case 3:
-                n3 = Crear(nino3, pos3, ObjectNames.Nino3);
+                n3 = Create(nino3, pos3, ObjectNames.Nino3);
                 break;
             case 4 when conRedod:
-                redod = Crear(redodPref, pp1, ObjectNames.Redod);
+                redod = Create(redodPref, pp1, ObjectNames.Redod);
                 break;
             case 4:
-                teacher = Crear(teacherPref, pp1, ObjectNames.Teacher);
+                teacher = Create(teacherPref, pp1, ObjectNames.Teacher);
                 break;
             case 5 when conRedod:
-                esm = Crear(esMuerte, ppM, ObjectNames.ESMuerte);
+                esm = Create(esMuerte, ppM, ObjectNames.ESMuerte);
                 break;
             case 5:
-                esm2 = Crear(esMuerte2, ppM, ObjectNames.ESMuerte);
+                esm2 = Create(esMuerte2, ppM, ObjectNames.ESMuerte);
                 break;
             case 6 when conRedod:
-                redod2 = Crear(redodPref, pp4, ObjectNames.Redod2);
+                redod2 = Create(redodPref, pp4, ObjectNames.Redod2);
                 break;
             case 7 when conRedod:
-                redod3 = Crear(redodPref, pp7, ObjectNames.Redod3);
+                redod3 = Create(redodPref, pp7, ObjectNames.Redod3);
                 break;
             case 7:
-                teacher2 = Crear(teacherPref, pp7, ObjectNames.Teacher2);
+                teacher2 = Create(teacherPref, pp7, ObjectNames.Teacher2);
                 break;
             case 8:
-                heli = Crear(helPref, posh, ObjectNames.Helicoptero);
+                heli = Create(helPref, posh, ObjectNames.Helicoptero);
                 break;
         }
     }
 
     /// <summary>A copy of the template at the point's world pose, not parented to it, under its fixed name.</summary>
-    private static GameObject Crear(Template template, GameObject punto, string nombre)
+    private static GameObject Create(Template template, GameObject punto, string nombre)
     {
         // Named inside the construction, so the copy's components wake up already under their name.
         using (World.Current.BeginConstruction())

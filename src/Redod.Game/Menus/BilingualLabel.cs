@@ -8,14 +8,14 @@ namespace Redod.Game.Menus;
 
 public sealed class BilingualLabel : Component
 {
-    public MenuText texto;
+    public MenuText menuText;
 
     protected override void OnEnable()
     {
         var idioma = GameObject.FindWithTag(Tags.Master)?.GetComponent<GameConf>()?.idioma ?? 0;
         if (GetComponent<Label>() is { } label)
         {
-            label.Text = texto.For(idioma);
+            label.Text = menuText.For(idioma);
         }
     }
 }

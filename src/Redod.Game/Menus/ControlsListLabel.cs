@@ -10,7 +10,7 @@ namespace Redod.Game.Menus;
 
 public sealed class ControlsListLabel : Component
 {
-    public MenuText texto;
+    public MenuText menuText;
 
     protected override void OnEnable()
     {
@@ -18,7 +18,7 @@ public sealed class ControlsListLabel : Component
         if (GetComponent<Label>() is { } label)
         {
             var keys = KeyBindings.Actions.Select(a => (object)KeyRow.KeyName(KeySettings.Get(a), idioma)).ToArray();
-            label.Text = string.Format(CultureInfo.InvariantCulture, texto.For(idioma), keys);
+            label.Text = string.Format(CultureInfo.InvariantCulture, menuText.For(idioma), keys);
         }
     }
 }

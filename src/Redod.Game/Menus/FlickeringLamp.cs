@@ -8,44 +8,44 @@ namespace Redod.Game.Menus;
 public class FlickeringLamp : Component
 {
     /// <summary>The light's intensity while it burns steadily.</summary>
-    public float intensidad = 1.6f;
+    public float intensity = 1.6f;
 
     /// <summary>The bulb whose glow follows the light. Optional.</summary>
-    public MeshRenderer? bombilla;
+    public MeshRenderer? bulb;
 
     /// <summary>The bulb's colour at full light.</summary>
-    public Color colorBombilla = new(1f, 0.85f, 0.6f);
+    public Color bulbColor = new(1f, 0.85f, 0.6f);
 
     /// <summary>Where in its pattern the lamp starts, in seconds, so two lamps do not flicker together.</summary>
-    public float desfase;
+    public float phase;
 
-    private Light? luz;
+    private Light? lightSource;
 
     /// <summary>The brightness, 0..1, as of the last frame.</summary>
-    public float Nivel { get; private set; } = 1f;
+    public float Level { get; private set; } = 1f;
 
-    protected override void Awake() => luz = GetComponent<Light>();
+    protected override void Awake() => lightSource = GetComponent<Light>();
 
     protected override void Update()
     {
-        Nivel = BrilloEn(Time.TimeSinceStart + desfase);
-        if (luz is not null)
+        Level = BrightnessAt(Time.TimeSinceStart + phase);
+        if (lightSource is not null)
         {
-            luz.Intensity = intensidad * Nivel;
+            lightSource.Intensity = intensity * Level;
         }
-        if (bombilla is not null)
+        if (bulb is not null)
         {
-            bombilla.Color = colorBombilla * (0.15f + (0.85f * Nivel));
-            bombilla.Emission = bombilla.Color;
-            bombilla.MarkChanged();
+            bulb.Color = bulbColor * (0.15f + (0.85f * Level));
+            bulb.Emission = bulb.Color;
+            bulb.MarkChanged();
         }
     }
 
     /// <summary>This light's brightness at a moment, 0..1 or a little over; a failing lamp's by default.</summary>
-    protected virtual float BrilloEn(float t) => Brillo(t);
+    protected virtual float BrightnessAt(float t) => Brightness(t);
 
     /// <summary>The lamp's brightness at a moment: steady with a slight hum, stutters about every few seconds, and a rare blackout.</summary>
-    public static float Brillo(float t)
+    public static float Brightness(float t)
     {
         var hum = 0.93f + (0.07f * MathF.Sin(t * 31f));
         // Each tenth of a second draws a number from its own index: a few are stutters, fewer are off.

@@ -9,20 +9,20 @@ namespace Redod.Game.Menus;
 public sealed class KeyCaption : Component
 {
     /// <summary>The action whose key the caption shows (a KeyAction's number).</summary>
-    public int accion;
+    public int action;
 
-    public Label etiqueta = null!;
+    public Label caption = null!;
 
     // The key shown, so a frame without a change makes no new text.
     private Key? shown;
 
     protected override void LateUpdate()
     {
-        var key = KeySettings.Get((KeyAction)accion);
+        var key = KeySettings.Get((KeyAction)action);
         if (shown != key)
         {
             shown = key;
-            etiqueta.Text = KeyRow.KeyName(key, 0);
+            caption.Text = KeyRow.KeyName(key, 0);
         }
     }
 }

@@ -9,18 +9,18 @@ namespace Redod.Game.Menus;
 public sealed class KeyRow : Component
 {
     /// <summary>The action this row shows (a KeyAction's number).</summary>
-    public int accion;
+    public int action;
 
     public Label nombre = null!;
 
     /// <summary>The caption of the row's button: the key, or the request to press one.</summary>
     public Label valor = null!;
 
-    public KeyAction Action => (KeyAction)accion;
+    public KeyAction Action => (KeyAction)action;
 
     public void Show(int idioma, bool listening)
     {
-        nombre.Text = SettingsTexts.Actions[accion].For(idioma);
+        nombre.Text = SettingsTexts.Actions[action].For(idioma);
         valor.Text = listening ? SettingsTexts.PressAKey.For(idioma) : KeyName(KeySettings.Get(Action), idioma);
     }
 

@@ -44,7 +44,7 @@ public sealed class MainMenu : Component
     public bool linkAtc;
 
     /// <summary>The store page LinkPC opens; only http and https addresses are opened.</summary>
-    public string linkTienda = StoreLink.Url;
+    public string storeLink = StoreLink.Url;
 
     public GameObject playbtn = null!;
     public GameObject exitbtn = null!;
@@ -74,10 +74,10 @@ public sealed class MainMenu : Component
     public GameObject scenaGo = null!;
 
     /// <summary>The settings button; it comes and goes with the main buttons. Optional.</summary>
-    public GameObject? ajustesBtn;
+    public GameObject? settingsButton;
 
     /// <summary>What the settings screen hides while it is open (the menu's buttons). Optional.</summary>
-    public GameObject? menuRaiz;
+    public GameObject? rootMenu;
 
     public Label warningTxt = null!;
     public Label monologoTxt = null!;
@@ -91,7 +91,7 @@ public sealed class MainMenu : Component
     public Label? sceneTxt;
 
     /// <summary>The language chosen so far (0 English until a language button is pressed).</summary>
-    public int Idioma => idioma;
+    public int Language => idioma;
 
     /// <summary>Fetches the menu's audio sources, hides the later screens and starts the timed screens.</summary>
     protected override void Start()
@@ -101,18 +101,18 @@ public sealed class MainMenu : Component
         {
             hidden.SetActive(false);
         }
-        ajustesBtn?.SetActive(false);
+        settingsButton?.SetActive(false);
         StartCoroutine(DesactivarBotonoes());
         StartCoroutine(ATCIdiomas());
     }
 
     /// <summary>Once: English (idioma 0), then ATCBotonoesIdioma.</summary>
-    public void English() => ElegirIdioma(0);
+    public void English() => ChooseLanguage(0);
 
     /// <summary>Once: Spanish (idioma 1), then ATCBotonoesIdioma.</summary>
-    public void Spanish() => ElegirIdioma(1);
+    public void Spanish() => ChooseLanguage(1);
 
-    private void ElegirIdioma(int opc)
+    private void ChooseLanguage(int opc)
     {
         if (idiomaElegido)
         {
@@ -174,15 +174,15 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Once per enemy choice: enemigo 0 (Redod).</summary>
-    public void EnRedod() => ElegirEnemigo(0);
+    public void EnRedod() => ChooseEnemy(0);
 
     /// <summary>Once per enemy choice: enemigo 1 (the Teacher).</summary>
-    public void EnTeacher() => ElegirEnemigo(1);
+    public void EnTeacher() => ChooseEnemy(1);
 
     /// <summary>Once per enemy choice: enemigo 2 (no enemy).</summary>
-    public void NoEnemigo() => ElegirEnemigo(2);
+    public void NoEnemigo() => ChooseEnemy(2);
 
-    private void ElegirEnemigo(int opc)
+    private void ChooseEnemy(int opc)
     {
         if (enemigoEl)
         {
@@ -195,15 +195,15 @@ public sealed class MainMenu : Component
     }
 
     /// <summary>Once per difficulty choice: dificultad 1 (five lives).</summary>
-    public void DifFacil() => ElegirDificultad(1);
+    public void DifFacil() => ChooseDifficulty(1);
 
     /// <summary>Once per difficulty choice: dificultad 2 (three lives).</summary>
-    public void DifNormal() => ElegirDificultad(2);
+    public void DifNormal() => ChooseDifficulty(2);
 
     /// <summary>Once per difficulty choice: dificultad 3 (one life).</summary>
-    public void DifDificil() => ElegirDificultad(3);
+    public void DifDificil() => ChooseDifficulty(3);
 
-    private void ElegirDificultad(int opc)
+    private void ChooseDifficulty(int opc)
     {
         if (dificultadEl)
         {
@@ -273,12 +273,12 @@ public sealed class MainMenu : Component
     {
         if (!linkAtc)
         {
-            App.OpenUrl(linkTienda);
+            App.OpenUrl(storeLink);
         }
     }
 
     /// <summary>Opens the settings screen over the menu, hiding the menu's buttons while it is open.</summary>
-    public void Ajustes() => Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Open(menuRaiz);
+    public void OpenSettings() => Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Open(rootMenu);
 
     /// <summary>Waits 1 s, hides the main buttons and starts ActivarBotonoes.</summary>
     public IEnumerator DesactivarBotonoes()
@@ -496,24 +496,24 @@ public sealed class MainMenu : Component
         Relabel(playbtn, MainMenuTexts.Play);
         Relabel(controlstxt, MainMenuTexts.Controls);
         Relabel(exitbtn, MainMenuTexts.Exit);
-        if (ajustesBtn is not null)
+        if (settingsButton is not null)
         {
-            Relabel(ajustesBtn, SettingsTexts.Title);
+            Relabel(settingsButton, SettingsTexts.Title);
         }
     }
 
     /// <summary>Fills dificultadTxt and enemigoTxt.</summary>
     public void SetEleccionesTXT()
     {
-        dificultadTxt.Text = MainMenuTexts.Dificultad.For(idioma);
-        enemigoTxt.Text = MainMenuTexts.Enemigo.For(idioma);
+        dificultadTxt.Text = MainMenuTexts.Difficulty.For(idioma);
+        enemigoTxt.Text = MainMenuTexts.Enemy.For(idioma);
     }
 
     /// <summary>Fills controlesTXT and regresarTxt.</summary>
     public void SetControlesTXT()
     {
         controlesTXT.Text = MainMenuTexts.Creditos.For(idioma);
-        regresarTxt.Text = MainMenuTexts.Regresar.For(idioma);
+        regresarTxt.Text = MainMenuTexts.Back.For(idioma);
     }
 
     /// <summary>Fills warningTxt.</summary>
@@ -523,7 +523,7 @@ public sealed class MainMenu : Component
     public void SetMonologoTXT()
     {
         var escenario = Hub.Get<Master>()?.escenario ?? 0;
-        monologoTxt.Text = (escenario == 0 ? MainMenuTexts.MonologoEscuela : MainMenuTexts.MonologoCastillo).For(idioma);
+        monologoTxt.Text = (escenario == 0 ? MainMenuTexts.SchoolMonologue : MainMenuTexts.CastleMonologue).For(idioma);
     }
 
     /// <summary>Fills continuarTXT.</summary>
@@ -534,7 +534,7 @@ public sealed class MainMenu : Component
         playbtn.SetActive(active);
         exitbtn.SetActive(active);
         controlstxt.SetActive(active);
-        ajustesBtn?.SetActive(active);
+        settingsButton?.SetActive(active);
     }
 
     // The buttons are the objects named "Play", "Controls" and "Exit"; their labels are found even

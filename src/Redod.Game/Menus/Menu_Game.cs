@@ -29,7 +29,7 @@ public sealed class Menu_Game : Component, IPauseMenu
     public void SetPauseAllowed(bool allowed) => Menu_Active = allowed;
 
     /// <summary>What the settings screen hides while it is open from the pause panel (its buttons). Optional.</summary>
-    public GameObject? botonesPausa;
+    public GameObject? pauseButtons;
 
     public bool IsPaused => canvas.GameObject.ActiveSelf;
 
@@ -77,11 +77,11 @@ public sealed class Menu_Game : Component, IPauseMenu
     public void SetActMenu(bool sbloquear) => Menu_Active = sbloquear;
 
     /// <summary>Opens the settings screen over the pause panel.</summary>
-    public void Ajustes()
+    public void OpenSettings()
     {
         if (IsPaused)
         {
-            Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Open(botonesPausa);
+            Hub.Named<SettingsMenu>(ObjectNames.MenuAjustes)?.Open(pauseButtons);
         }
     }
 

@@ -135,7 +135,7 @@ public static class PlayerSettings
 
     // Each level costs more of the frame than the one below: slow machines step down.
     public static readonly Setting Effects = new(
-        PrefKeys.Efectos, SettingsTexts.Effects, SettingFormat.Choice, (int)PictureEffects.Off, (int)PictureEffects.Full, 1, () => (int)PictureEffects.Full,
+        PrefKeys.Effects, SettingsTexts.Effects, SettingFormat.Choice, (int)PictureEffects.Off, (int)PictureEffects.Full, 1, () => (int)PictureEffects.Full,
         v => Picture.Current.Effects = (PictureEffects)v, SettingsTexts.EffectsLevels);
     // Where it leaves the scale is the host's choice; the render scale above is then its most.
     public static readonly Setting AutoRenderScale = new(
@@ -156,7 +156,7 @@ public static class PlayerSettings
 
     public static readonly Setting SubtitleSize = new(
         PrefKeys.TamanoSubtitulos, SettingsTexts.SubtitleSize, SettingFormat.Percent, 50, 200, 25, () => 100,
-        v => GameObject.FindWithTag(Tags.Master)?.GetComponent<Subtitulos>()?.SetTamano(v / 100f));
+        v => GameObject.FindWithTag(Tags.Master)?.GetComponent<Subtitulos>()?.SetSize(v / 100f));
 
     /// <summary>Every setting, in the order the screen lists them.</summary>
     public static IReadOnlyList<Setting> All { get; } = [MusicVolume, EffectsVolume, LookSensitivity, InvertLook, Brightness, FieldOfView, RenderScale, AutoRenderScale, FrameRate, Effects, SubtitleSize, Fullscreen, Adverts];

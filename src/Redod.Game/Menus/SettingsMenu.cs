@@ -16,36 +16,36 @@ public sealed class SettingsMenu : Component
     /// <summary>The screen itself, hidden until opened.</summary>
     public GameObject panel = null!;
 
-    public Label titulo = null!;
+    public Label title = null!;
 
-    public Label volverTxt = null!;
+    public Label backText = null!;
 
     /// <summary>The rows, one per setting.</summary>
-    public SettingsRow[] filas = [];
+    public SettingsRow[] settingRows = [];
 
     /// <summary>The rows of the keyboard actions' keys.</summary>
-    public KeyRow[] teclas = [];
+    public KeyRow[] keyRows = [];
 
     /// <summary>Captions that only follow the language: the keys' heading, Reset keys, the brightness picture's hint.</summary>
-    public Label? teclasTitulo;
+    public Label? keysTitle;
 
-    public Label? restablecerTxt;
+    public Label? resetKeysText;
 
-    public Label? calibracionTxt;
+    public Label? calibrationText;
 
     /// <summary>Why the last key was refused; empty otherwise.</summary>
-    public Label? aviso;
+    public Label? warningLabel;
 
     /// <summary>Back; it waits while a new key is asked for, so Esc only cancels the request.</summary>
-    public Button? volver;
+    public Button? backButton;
 
     /// <summary>The button that takes the keyboard and gamepad focus when the screen opens.</summary>
-    public Button? primerBoton;
+    public Button? firstButton;
 
-    private GameObject? oculto;
+    private GameObject? hidden;
 
     /// <summary>The key row waiting for a new key, or -1.</summary>
-    private int escuchando = -1;
+    private int listening = -1;
 
     public bool IsOpen => panel.ActiveSelf;
 
@@ -58,12 +58,12 @@ public sealed class SettingsMenu : Component
         {
             return;
         }
-        oculto = ocultar;
-        oculto?.SetActive(false);
+        hidden = ocultar;
+        hidden?.SetActive(false);
         panel.SetActive(true);
         Say("");
         Refresh();
-        StartCoroutine(Enfocar());
+        StartCoroutine(Focus());
     }
 
     /// <summary>Back: hides the screen and shows again what it hid.</summary>
@@ -75,45 +75,45 @@ public sealed class SettingsMenu : Component
         }
         StopListening();
         panel.SetActive(false);
-        oculto?.SetActive(true);
-        oculto = null;
+        hidden?.SetActive(true);
+        hidden = null;
     }
 
     // The focus goes to the first button once the screen has been laid out: a button that has not
     // been laid out yet cannot hold it (a mouse click opens the screen before that frame's layout).
-    private IEnumerator Enfocar()
+    private IEnumerator Focus()
     {
         yield return null;
-        primerBoton?.Select();
+        firstButton?.Select();
     }
 
-    /// <summary>One step down on row <paramref name="fila"/>.</summary>
-    public void Bajar(int fila) => Change(fila, -1);
+    /// <summary>One step down on row <paramref name="row"/>.</summary>
+    public void StepDown(int row) => Change(row, -1);
 
-    /// <summary>One step up on row <paramref name="fila"/>.</summary>
-    public void Subir(int fila) => Change(fila, 1);
+    /// <summary>One step up on row <paramref name="row"/>.</summary>
+    public void StepUp(int row) => Change(row, 1);
 
-    /// <summary>Key row <paramref name="fila"/> asks for its new key: the next key pressed (Esc cancels).</summary>
-    public void Cambiar(int fila)
+    /// <summary>Key row <paramref name="row"/> asks for its new key: the next key pressed (Esc cancels).</summary>
+    public void AskForKey(int row)
     {
-        if (fila < 0 || fila >= teclas.Length)
+        if (row < 0 || row >= keyRows.Length)
         {
             return;
         }
-        escuchando = fila;
+        listening = row;
         var bindings = Input.Preferences.Bindings;
         bindings.Heard = null;
         bindings.Listening = true;
-        if (volver is not null)
+        if (backButton is not null)
         {
-            volver.Interactable = false;
+            backButton.Interactable = false;
         }
         Say("");
         Refresh();
     }
 
     /// <summary>Every action back to its usual key.</summary>
-    public void Restablecer()
+    public void ResetKeys()
     {
         StopListening();
         KeySettings.Reset();
@@ -124,29 +124,29 @@ public sealed class SettingsMenu : Component
     /// <summary>Writes every caption and value in the chosen language.</summary>
     public void Refresh()
     {
-        var idioma = Idioma();
-        titulo.Text = SettingsTexts.Heading.For(idioma);
-        volverTxt.Text = SettingsTexts.Back.For(idioma);
-        SetText(teclasTitulo, SettingsTexts.Keys.For(idioma));
-        SetText(restablecerTxt, SettingsTexts.ResetKeys.For(idioma));
-        SetText(calibracionTxt, SettingsTexts.Calibration.For(idioma));
-        foreach (var fila in filas)
+        var idioma = Language();
+        title.Text = SettingsTexts.Heading.For(idioma);
+        backText.Text = SettingsTexts.Back.For(idioma);
+        SetText(keysTitle, SettingsTexts.Keys.For(idioma));
+        SetText(resetKeysText, SettingsTexts.ResetKeys.For(idioma));
+        SetText(calibrationText, SettingsTexts.Calibration.For(idioma));
+        foreach (var row in settingRows)
         {
-            fila.Show(idioma);
+            row.Show(idioma);
         }
-        for (var i = 0; i < teclas.Length; i++)
+        for (var i = 0; i < keyRows.Length; i++)
         {
-            teclas[i].Show(idioma, i == escuchando);
+            keyRows[i].Show(idioma, i == listening);
         }
     }
 
     protected override void Update()
     {
-        if (escuchando < 0 || Input.Preferences.Bindings.Heard is not { } key)
+        if (listening < 0 || Input.Preferences.Bindings.Heard is not { } key)
         {
             return;
         }
-        var action = teclas[escuchando].Action;
+        var action = keyRows[listening].Action;
         StopListening();
         if (key != Key.Escape)
         {
@@ -157,7 +157,7 @@ public sealed class SettingsMenu : Component
 
     private void Report(KeyChange change, Key key)
     {
-        var idioma = Idioma();
+        var idioma = Language();
         var name = KeyRow.KeyName(key, idioma);
         Say(change switch
         {
@@ -169,17 +169,17 @@ public sealed class SettingsMenu : Component
 
     private void StopListening()
     {
-        escuchando = -1;
+        listening = -1;
         var bindings = Input.Preferences.Bindings;
         bindings.Listening = false;
         bindings.Heard = null;
-        if (volver is not null)
+        if (backButton is not null)
         {
-            volver.Interactable = true;
+            backButton.Interactable = true;
         }
     }
 
-    private void Say(string text) => SetText(aviso, text);
+    private void Say(string text) => SetText(warningLabel, text);
 
     private static void SetText(Label? label, string text)
     {
@@ -189,16 +189,16 @@ public sealed class SettingsMenu : Component
         }
     }
 
-    private void Change(int fila, int direction)
+    private void Change(int row, int direction)
     {
-        if (fila < 0 || fila >= filas.Length || filas[fila].Setting is not { } setting)
+        if (row < 0 || row >= settingRows.Length || settingRows[row].Setting is not { } setting)
         {
             return;
         }
         PlayerSettings.Change(setting, direction);
-        filas[fila].Show(Idioma());
+        settingRows[row].Show(Language());
     }
 
     // The language chosen in the main menu; the hub's configuration holds it for the run.
-    private static int Idioma() => GameObject.FindWithTag(Tags.Master)?.GetComponent<GameConf>()?.idioma ?? 0;
+    private static int Language() => GameObject.FindWithTag(Tags.Master)?.GetComponent<GameConf>()?.idioma ?? 0;
 }

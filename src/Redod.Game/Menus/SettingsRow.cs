@@ -7,13 +7,13 @@ namespace Redod.Game.Menus;
 public sealed class SettingsRow : Component
 {
     /// <summary>The key of the setting this row shows (one of PrefKeys).</summary>
-    public string clave = "";
+    public string prefKey = "";
 
     public Label nombre = null!;
 
     public Label valor = null!;
 
-    public Setting? Setting => PlayerSettings.Find(clave);
+    public Setting? Setting => PlayerSettings.Find(prefKey);
 
     public void Show(int idioma)
     {

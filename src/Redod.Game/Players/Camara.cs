@@ -14,7 +14,7 @@ namespace Redod.Game.Players;
 public sealed class Camara : Component
 {
     /// <summary>Seconds from a framing frame (or a direct call) to the freeze and the holder's move.</summary>
-    public const float SegundosJumpScare = 0.8f;
+    public const float JumpScareSeconds = 0.8f;
 
     /// <summary>The body's yaw after a respawn, in degrees.</summary>
     public const float YawRespawn = 180f;
@@ -94,10 +94,10 @@ public sealed class Camara : Component
     /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have
     /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
     /// </summary>
-    public void EjecutarCamara() => (jumpScares ??= new DelayedSteps(this, JumpScare)).Begin(SegundosJumpScare);
+    public void EjecutarCamara() => (jumpScares ??= new DelayedSteps(this, JumpScare)).Begin(JumpScareSeconds);
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
-    public IEnumerator CamaraJS() => CamaraJS(SegundosJumpScare);
+    public IEnumerator CamaraJS() => CamaraJS(JumpScareSeconds);
 
     /// <summary>As CamaraJS after seg seconds.</summary>
     public IEnumerator CamaraJS(float seg)

@@ -11,13 +11,13 @@ namespace Redod.Game.Players;
 
 public sealed class FirstPersonController : Component, IControllerHitReceiver
 {
-    public const float AlturaDePie = 1.8f;
-    public const float AlturaAgachado = 0.3f;
+    public const float StandingHeight = 1.8f;
+    public const float CrouchingHeight = 0.3f;
     public const float VelocidadDePie = 4f;
-    public const float VelocidadAgachado = 2f;
+    public const float CrouchingSpeed = 2f;
 
     /// <summary>Share of the body's velocity given as an impulse to a loose body it walks into.</summary>
-    public const float EmpujeFactor = 0.1f;
+    public const float PushFactor = 0.1f;
 
     public bool m_IsWalking;
     public float m_WalkSpeed;
@@ -164,7 +164,7 @@ public sealed class FirstPersonController : Component, IControllerHitReceiver
             return;
         }
         // The velocity being applied, not the one achieved: a body blocked by the crate moves by nothing.
-        body.AddForceAtPosition(m_MoveDir * EmpujeFactor, hit.Point, ForceMode.Impulse);
+        body.AddForceAtPosition(m_MoveDir * PushFactor, hit.Point, ForceMode.Impulse);
     }
 
     /// <summary>Toggles the crouch (body height and m_RunSpeed 2 or 4), keeping the feet where they are.</summary>
@@ -176,10 +176,10 @@ public sealed class FirstPersonController : Component, IControllerHitReceiver
             // Growing about a fixed centre would push the feet half a metre into the floor slab, and
             // the body would come out underneath it: the body is moved so its lowest point stays put.
             var feet = FeetHeight(character);
-            character.Height = crouch ? AlturaAgachado : AlturaDePie;
+            character.Height = crouch ? CrouchingHeight : StandingHeight;
             Transform.Position += Vector3.UnitY * (feet - FeetHeight(character));
         }
-        m_RunSpeed = crouch ? VelocidadAgachado : VelocidadDePie;
+        m_RunSpeed = crouch ? CrouchingSpeed : VelocidadDePie;
     }
 
     /// <summary>The capsule's lowest point relative to the body's origin (a capsule is never shorter than its width).</summary>

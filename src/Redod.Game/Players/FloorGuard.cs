@@ -10,7 +10,7 @@ namespace Redod.Game.Players;
 public sealed class FloorGuard : Component
 {
     /// <summary>The height under which the body's centre has left the level (set in the scene).</summary>
-    public float limite;
+    public float limit;
 
     private GameObject? player;
     private CharacterController? body;
@@ -29,7 +29,7 @@ public sealed class FloorGuard : Component
             return;
         }
         var position = player.Transform.Position;
-        if (position.Y >= limite)
+        if (position.Y >= limit)
         {
             if (body.IsGrounded)
             {

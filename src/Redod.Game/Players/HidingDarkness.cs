@@ -15,7 +15,7 @@ public sealed class HidingDarkness : Component
     public Light[] luces = [];
 
     /// <summary>The lights are out for hiding.</summary>
-    public bool apagadas;
+    public bool switchedOff;
 
     private float[] saved = [];
 
@@ -25,11 +25,11 @@ public sealed class HidingDarkness : Component
 
     private void Apply(bool hidden)
     {
-        if (hidden == apagadas)
+        if (hidden == switchedOff)
         {
             return;
         }
-        apagadas = hidden;
+        switchedOff = hidden;
         if (saved.Length != luces.Length)
         {
             saved = new float[luces.Length];

@@ -11,19 +11,19 @@ public sealed class Inventario : Component
     /// <summary>Item numbers 0 to 15 are given by SetItems; 3 gives nothing.</summary>
     public const int Items = 16;
 
-    public const int ItemFusible = 9;
-    public const int ItemMina = 11;
+    public const int FuseItem = 9;
+    public const int MineItem = 11;
 
     /// <summary>Notices that count; the third uncovers the phone handset.</summary>
-    public const int AnunciosMax = 3;
+    public const int MostNotices = 3;
 
-    private const int SonidoTomarItems = 13;
-    private const int SonidoPonerObj = 17;
-    private const int SonidoPapel = 19;
-    private const int SubtituloMina = 7;
+    private const int SoundTakeItems = 13;
+    private const int SoundPlaceObject = 17;
+    private const int SoundPaper = 19;
+    private const int SubtitleMine = 7;
 
     /// <summary>The rocket launcher lying in the world, gone once a mine is taken.</summary>
-    private const string LanzadorEnElMundo = "BazucaObj";
+    private const string LauncherInTheWorld = "BazucaObj";
 
     public bool llaveChivo;
     public bool llaveCH;
@@ -60,9 +60,9 @@ public sealed class Inventario : Component
             case 6: llaveEstante = true; break;
             case 7: aceite = true; break;
             case 8: llavebodega = true; break;
-            case ItemFusible: fbl++; break;
+            case FuseItem: fbl++; break;
             case 10: llaveBlanca = true; break;
-            case ItemMina: SumarMina(); break;
+            case MineItem: AddMine(); break;
             case 12: bocinaTel = true; break;
             case 13: llaveTrineo = true; break;
             case 14: cuchillo = true; break;
@@ -72,7 +72,7 @@ public sealed class Inventario : Component
     }
 
     /// <summary>How many of item <paramref name="item"/> the player holds: 0 or 1 for a key or tool, the count for fuses and mines.</summary>
-    public int Cantidad(int item) => item switch
+    public int Count(int item) => item switch
     {
         0 => Uno(llaveChivo),
         1 => Uno(llaveCH),
@@ -82,9 +82,9 @@ public sealed class Inventario : Component
         6 => Uno(llaveEstante),
         7 => Uno(aceite),
         8 => Uno(llavebodega),
-        ItemFusible => fbl,
+        FuseItem => fbl,
         10 => Uno(llaveBlanca),
-        ItemMina => minas,
+        MineItem => minas,
         12 => Uno(bocinaTel),
         13 => Uno(llaveTrineo),
         14 => Uno(cuchillo),
@@ -102,7 +102,7 @@ public sealed class Inventario : Component
         if (fblUsados >= 3 && !fusiblesPS)
         {
             fusiblesPS = true;
-            EnviarSonido(SonidoPonerObj);
+            EnviarSonido(SoundPlaceObject);
             GameObject.Find(ObjectNames.Puerta12Obj)?.GetComponent<IUsableObject>()?.Eventos(ObjectNames.Puerta12Obj);
         }
     }
@@ -110,12 +110,12 @@ public sealed class Inventario : Component
     /// <summary>One notice more, up to 3; from the third on the bus key gives way to the phone handset.</summary>
     public void SumarAnuncios()
     {
-        if (anuncios < AnunciosMax)
+        if (anuncios < MostNotices)
         {
             anuncios++;
-            EnviarSonido(SonidoPapel);
+            EnviarSonido(SoundPaper);
         }
-        if (anuncios == AnunciosMax)
+        if (anuncios == MostNotices)
         {
             llavebusObj?.SetActive(false);
             bocina?.SetActive(true);
@@ -126,7 +126,7 @@ public sealed class Inventario : Component
     public void SumarMinas()
     {
         minas += 3;
-        EnviarSonido(SonidoTomarItems);
+        EnviarSonido(SoundTakeItems);
         btnMinas?.SetActive(true);
     }
 
@@ -151,16 +151,16 @@ public sealed class Inventario : Component
     /// One mine from the world. The first one tells the player what it is, shows the mine button and
     /// takes the rocket launcher out of the world: the player carries one kind of weapon.
     /// </summary>
-    private void SumarMina()
+    private void AddMine()
     {
         minas++;
         if (minas != 1)
         {
             return;
         }
-        Hub.Get<Subtitulos>()?.ImprimirSubTitulo(SubtituloMina);
+        Hub.Get<Subtitulos>()?.ImprimirSubTitulo(SubtitleMine);
         btnMinas?.SetActive(true);
-        var lanzador = GameObject.Find(LanzadorEnElMundo);
+        var lanzador = GameObject.Find(LauncherInTheWorld);
         if (lanzador is not null)
         {
             GameObject.Destroy(lanzador);

@@ -13,13 +13,13 @@ namespace Redod.Game.Players;
 public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Sound effect numbers this component plays.</summary>
-    public const int SonidoCaida = 8;
-    public const int SonidoElectricidad = 21;
-    public const int SonidoCuchillazo = 25;
-    public const int SonidoJumpScare = 7;
+    public const int SoundFall = 8;
+    public const int SoundElectricity = 21;
+    public const int SoundKnife = 25;
+    public const int SoundJumpScare = 7;
 
     /// <summary>Seconds after the own death at which the fall is heard.</summary>
-    public const float SegundosCaida = 4.5f;
+    public const float FallSeconds = 4.5f;
 
     /// <summary>The player object (tag "Player"), found on start.</summary>
     public GameObject? FPSobj;
@@ -68,15 +68,15 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
         {
             if (IsRedLaser(go))
             {
-                StartCoroutine(EnviarSonido(SonidoElectricidad, 0f));
+                StartCoroutine(EnviarSonido(SoundElectricity, 0f));
                 Muerte();
             }
         }
         else if (go.CompareTag(Tags.ObjPeligroso) && !primerContacto)
         {
             primerContacto = true;
-            StartCoroutine(EnviarSonido(SonidoCuchillazo, 0f));
-            StartCoroutine(EnviarSonido(SonidoJumpScare, 0f));
+            StartCoroutine(EnviarSonido(SoundKnife, 0f));
+            StartCoroutine(EnviarSonido(SoundJumpScare, 0f));
             CastleDeath();
         }
     }
@@ -145,7 +145,7 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
         Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
         ATCPlayer(false);
         Hub.Get<IDeathRules>()?.EventoMuerte();
-        StartCoroutine(EnviarSonido(SonidoCaida, SegundosCaida));
+        StartCoroutine(EnviarSonido(SoundFall, FallSeconds));
     }
 
     /// <summary>Only while escondido: playerCol active = opc.</summary>

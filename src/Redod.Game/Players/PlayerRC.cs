@@ -21,16 +21,16 @@ public sealed class PlayerRC : Component
     /// How far from the player an object can be used and a mine laid. The distance is summed in double
     /// precision and compared with this single-precision 2.2, so an object set exactly 2.2 away is in reach.
     /// </summary>
-    public const float Alcance = 2.2f;
+    public const float Reach = 2.2f;
 
     /// <summary>How far from the eye a near miss is forgiven.</summary>
-    public const float AlcanceCono = 4f;
+    public const float ConeReach = 4f;
 
     /// <summary>Degrees off the centre of the view at which a near miss is still taken.</summary>
-    public const float AnguloPerdon = 7f;
+    public const float ForgivingAngle = 7f;
 
     /// <summary>Radius of the spheres that look for usable things beside the line of sight.</summary>
-    public const float RadioSonda = 0.25f;
+    public const float ProbeRadius = 0.25f;
 
     /// <summary>Spheres placed along the line of sight before the one at its end.</summary>
     private const int ProbeSteps = 3;
@@ -38,7 +38,7 @@ public sealed class PlayerRC : Component
     private readonly Collider[] near = new Collider[32];
 
     /// <summary>Seconds the launcher reloads after a shot.</summary>
-    public const float RecargaBazuca = 2.5f;
+    public const float LauncherReload = 2.5f;
 
     /// <summary>The player's camera; the ray starts at it and runs along its forward.</summary>
     public Camera fpsCam = null!;
@@ -69,21 +69,21 @@ public sealed class PlayerRC : Component
     {
         if (LockerInside() is { } locker)
         {
-            Recordar(locker);
+            Remember(locker);
             EjecutarEventos();
             return;
         }
-        var target = Objetivo();
+        var target = Target();
         if (target is null)
         {
-            if (Rayo(out var hit))
+            if (Ray(out var hit))
             {
-                Recordar(hit.GameObject);
+                Remember(hit.GameObject);
             }
             return;
         }
         var go = target;
-        Recordar(go);
+        Remember(go);
         if (tagS == Tags.Anuncio)
         {
             mo?.GetComponent<Inventario>()?.SumarAnuncios();
@@ -107,13 +107,13 @@ public sealed class PlayerRC : Component
         {
             return;
         }
-        if (!Rayo(out var hit))
+        if (!Ray(out var hit))
         {
             return;
         }
         tagS = hit.GameObject.Tag;
         objeto = hit.Transform;
-        if (tagS != Tags.Suelo || !Cerca(hit.Point))
+        if (tagS != Tags.Suelo || !Near(hit.Point))
         {
             return;
         }
@@ -128,7 +128,7 @@ public sealed class PlayerRC : Component
         {
             return;
         }
-        if (!Rayo(out _))
+        if (!Ray(out _))
         {
             return;
         }
@@ -141,14 +141,14 @@ public sealed class PlayerRC : Component
     /// Whether the action button would act on what the camera looks at now: a notice or a mine pack
     /// anywhere along the ray, or an object close enough whose name has a reaction. Writes no field.
     /// </summary>
-    public bool PuedeUsar() => LockerInside() is not null || Objetivo() is not null;
+    public bool CanUse() => LockerInside() is not null || Target() is not null;
 
     /// <summary>
     /// What the action button would act on now, without acting: the locker the player stands in, else
     /// what the centre ray hits if it can be used, else the usable thing that
     /// lies nearest the line of sight (see NearMiss). Writes no field and allocates nothing.
     /// </summary>
-    public GameObject? Objetivo()
+    public GameObject? Target()
     {
         if (LockerInside() is { } locker)
         {
@@ -159,10 +159,10 @@ public sealed class PlayerRC : Component
             return null;
         }
         var eye = fpsCam.Transform;
-        var reach = AlcanceCono;
+        var reach = ConeReach;
         if (Physics.Raycast(eye.Position, eye.Forward, out var hit, float.PositiveInfinity, hitLayer))
         {
-            if (Acepta(hit.GameObject, central: true))
+            if (Accepts(hit.GameObject, central: true))
             {
                 return hit.GameObject;
             }
@@ -179,15 +179,15 @@ public sealed class PlayerRC : Component
     private GameObject? NearMiss(Vector3 eye, Vector3 forward, float reach)
     {
         GameObject? best = null;
-        var bestCos = MathF.Cos(AnguloPerdon * MathF.PI / 180f);
+        var bestCos = MathF.Cos(ForgivingAngle * MathF.PI / 180f);
         for (var p = 0; p <= ProbeSteps; p++)
         {
             var along = p == ProbeSteps ? reach : reach * (p + 1) / (ProbeSteps + 1);
-            var count = Physics.OverlapSphere(eye + (forward * along), RadioSonda, near, hitLayer, QueryTriggers.Ignore);
+            var count = Physics.OverlapSphere(eye + (forward * along), ProbeRadius, near, hitLayer, QueryTriggers.Ignore);
             for (var i = 0; i < count; i++)
             {
                 var go = near[i].GameObject;
-                if (go == best || !Acepta(go, central: false))
+                if (go == best || !Accepts(go, central: false))
                 {
                     continue;
                 }
@@ -206,14 +206,14 @@ public sealed class PlayerRC : Component
 
     /// <summary>The first thing a ray from the eye towards the target meets is the target itself.</summary>
     private bool InPlainView(Vector3 eye, Vector3 direction, GameObject target)
-        => Physics.Raycast(eye, direction, out var hit, AlcanceCono + 1f, hitLayer) && hit.GameObject == target;
+        => Physics.Raycast(eye, direction, out var hit, ConeReach + 1f, hitLayer) && hit.GameObject == target;
 
     /// <summary>The locker volume the living player stands in, whose door the action works from any facing.</summary>
     public GameObject? LockerInside()
         => player?.GetComponent<Player>() is { vivo: true, lockerVolume: { ActiveInHierarchy: true } volume } ? volume : null;
 
     /// <summary>A thing the action takes or hands on; drawers only under the centre of the view.</summary>
-    private bool Acepta(GameObject go, bool central)
+    private bool Accepts(GameObject go, bool central)
     {
         if (go.Tag == Tags.Anuncio || go.Tag == Tags.Mina)
         {
@@ -228,7 +228,7 @@ public sealed class PlayerRC : Component
             && rows.Reacts(go.Name);
     }
 
-    private void Recordar(GameObject go)
+    private void Remember(GameObject go)
     {
         tagS = go.Tag;
         nombreObj = go.Name;
@@ -249,12 +249,12 @@ public sealed class PlayerRC : Component
     /// <summary>Waits 2.5 s, then retraso false.</summary>
     private IEnumerator RetrasoBazuca()
     {
-        yield return new WaitForSeconds(RecargaBazuca);
+        yield return new WaitForSeconds(LauncherReload);
         retraso = false;
     }
 
     /// <summary>The one ray every button casts: from the camera along its view, unlimited, against hitLayer.</summary>
-    private bool Rayo(out RaycastHit hit)
+    private bool Ray(out RaycastHit hit)
     {
         hit = default;
         if (fpsCam is null)
@@ -267,7 +267,7 @@ public sealed class PlayerRC : Component
 
     /// <summary>A tag the action hands on, on an object whose middle is within reach of the player.</summary>
     private bool Usable(string tag, GameObject target)
-        => tag is Tags.Cajon or Tags.Objeto or Tags.Tabla or Tags.Nino or Tags.Casillero && Cerca(Middle(target));
+        => tag is Tags.Cajon or Tags.Objeto or Tags.Tabla or Tags.Nino or Tags.Casillero && Near(Middle(target));
 
     /// <summary>
     /// Where reach is measured to: the middle of the part's own volume (a door's leaf, not its hinge at
@@ -277,7 +277,7 @@ public sealed class PlayerRC : Component
         => target.GetComponent<Collider>() is { } volume ? target.Transform.TransformPoint(volume.Center) : target.Transform.Position;
 
     /// <summary>Within reach of the player object's position.</summary>
-    private bool Cerca(Vector3 point)
+    private bool Near(Vector3 point)
     {
         if (player is null)
         {
@@ -287,6 +287,6 @@ public sealed class PlayerRC : Component
         double dx = point.X - p.X;
         double dy = point.Y - p.Y;
         double dz = point.Z - p.Z;
-        return Math.Sqrt((dx * dx) + (dy * dy) + (dz * dz)) <= Alcance;
+        return Math.Sqrt((dx * dx) + (dy * dy) + (dz * dz)) <= Reach;
     }
 }

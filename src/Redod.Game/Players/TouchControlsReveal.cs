@@ -14,7 +14,7 @@ public sealed class TouchControlsReveal : Component
     private static readonly MouseButton[] MouseButtons = Enum.GetValues<MouseButton>();
 
     /// <summary>The groups of the touch controls (stick, buttons); their alpha is the switch.</summary>
-    public UiGroup[] grupos = [];
+    public UiGroup[] groups = [];
 
     /// <summary>Whether the controls are drawn now; they start hidden until a finger touches the screen.</summary>
     public bool Shown { get; private set; }
@@ -40,7 +40,7 @@ public sealed class TouchControlsReveal : Component
     private void Apply(bool shown)
     {
         Shown = shown;
-        foreach (var group in grupos)
+        foreach (var group in groups)
         {
             if (group is not null)
             {

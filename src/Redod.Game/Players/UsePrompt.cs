@@ -25,19 +25,19 @@ public sealed class UsePrompt : Component
     public PlayerRC? rc;
 
     /// <summary>The aiming mark in the middle of the view; its arms fill it.</summary>
-    public UiRect? mira;
+    public UiRect? crosshair;
 
     /// <summary>The mark's light arms, warm over something usable.</summary>
-    public Image[] brazos = [];
+    public Image[] arms = [];
 
     /// <summary>The key and action under the mark.</summary>
-    public Label? etiqueta;
+    public Label? caption;
 
     /// <summary>The line under it: whether the player in a locker is hidden.</summary>
-    public Label? nota;
+    public Label? note;
 
     /// <summary>The action offered now, or null.</summary>
-    public UseVerb? verbo;
+    public UseVerb? offeredVerb;
 
     private UseVerb? shownVerb;
     private Key shownKey;
@@ -48,7 +48,7 @@ public sealed class UsePrompt : Component
 
     protected override void LateUpdate()
     {
-        var target = rc is { IsActiveAndEnabled: true } ? rc.Objetivo() : null;
+        var target = rc is { IsActiveAndEnabled: true } ? rc.Target() : null;
         var inside = target is not null && target == rc!.LockerInside();
         Show(target is null ? null : UseVerbs.Of(target, inside), inside);
     }
@@ -57,7 +57,7 @@ public sealed class UsePrompt : Component
 
     private void Show(UseVerb? verb, bool inside)
     {
-        verbo = verb;
+        offeredVerb = verb;
         var key = KeySettings.Get(KeyAction.Use);
         var language = Hub.Get<GameConf>()?.idioma ?? 0;
         if (verb == shownVerb && key == shownKey && language == shownLanguage && inside == shownInside)
@@ -65,22 +65,22 @@ public sealed class UsePrompt : Component
             return;
         }
         (shownVerb, shownKey, shownLanguage, shownInside) = (verb, key, language, inside);
-        if (mira is not null)
+        if (crosshair is not null)
         {
             var size = verb is null ? MarkAtRest : MarkOnTarget;
-            mira.Size = new System.Numerics.Vector2(size, size);
+            crosshair.Size = new System.Numerics.Vector2(size, size);
         }
-        foreach (var arm in brazos)
+        foreach (var arm in arms)
         {
             arm.Color = verb is null ? RestColor : TargetColor;
         }
-        if (etiqueta is not null)
+        if (caption is not null)
         {
-            etiqueta.Text = verb is { } v ? $"{KeyRow.KeyName(key, language)}  {UseVerbTexts.For(v, language)}" : "";
+            caption.Text = verb is { } v ? $"{KeyRow.KeyName(key, language)}  {UseVerbTexts.For(v, language)}" : "";
         }
-        if (nota is not null)
+        if (note is not null)
         {
-            nota.Text = verb switch
+            note.Text = verb switch
             {
                 UseVerb.Hide => UseVerbTexts.SeenThroughTheDoor.For(language),
                 UseVerb.Leave => UseVerbTexts.Hidden.For(language),

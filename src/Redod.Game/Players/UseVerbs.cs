@@ -13,8 +13,8 @@ public static class UseVerbs
     {
         ArgumentNullException.ThrowIfNull(target);
         var rows = target.GetComponent<IUsableObject>() ?? GameObject.Find(target.Name)?.GetComponent<IUsableObject>();
-        var open = rows is { Abierto: true };
-        if (rows is not null && rows.Hecho(target.Name))
+        var open = rows is { IsOpen: true };
+        if (rows is not null && rows.IsDone(target.Name))
         {
             return null;
         }

@@ -11,13 +11,13 @@ namespace Redod.Game.Presentation;
 public sealed class EfectosSonido : Component
 {
     /// <summary>Source that layers the one-shot effects.</summary>
-    public const int FuenteEfectos = 0;
+    public const int EffectsSource = 0;
 
     /// <summary>Source whose own looping clip is the chase, ramped up when the player is discovered.</summary>
-    public const int FuentePersecucion = 1;
+    public const int ChaseSource = 1;
 
     /// <summary>The chase source's volume once the discovery ramp is over.</summary>
-    public const float VolumenPersecucion = 0.5f;
+    public const float ChaseVolume = 0.5f;
 
     /// <summary>The audio sources on this object, in order; fetched on start.</summary>
     public AudioSource[] au = [];
@@ -64,19 +64,19 @@ public sealed class EfectosSonido : Component
         switch (opc)
         {
             case 7:
-                var efectos = VolumeRamps.SourceAt(au, FuenteEfectos, this);
+                var efectos = VolumeRamps.SourceAt(au, EffectsSource, this);
                 efectos?.PlayOneShot(jumpscare);
                 efectos?.PlayOneShot(gritoRedod);
                 break;
             case 9:
-                BeginRise(FuentePersecucion);
-                VolumeRamps.SourceAt(au, FuentePersecucion, this)?.PlayOneShot(descubierto);
+                BeginRise(ChaseSource);
+                VolumeRamps.SourceAt(au, ChaseSource, this)?.PlayOneShot(descubierto);
                 break;
             default:
-                var clip = ClipDeEfecto(opc);
+                var clip = EffectClip(opc);
                 if (clip is not null)
                 {
-                    VolumeRamps.SourceAt(au, FuenteEfectos, this)?.PlayOneShot(clip);
+                    VolumeRamps.SourceAt(au, EffectsSource, this)?.PlayOneShot(clip);
                 }
                 break;
         }
@@ -84,7 +84,7 @@ public sealed class EfectosSonido : Component
 
     /// <summary>Next frame, then raises source opc's volume at 100 per second to 0.5 and restarts its clip (valor ignored).</summary>
     public IEnumerator SubirVolumen(int opc, float valor)
-        => VolumeRamps.RiseAndRestart(VolumeRamps.SourceAt(au, opc, this), VolumenPersecucion, VolumenPersecucion);
+        => VolumeRamps.RiseAndRestart(VolumeRamps.SourceAt(au, opc, this), ChaseVolume, ChaseVolume);
 
     /// <summary>As DetenerAudio(opc, seg), begun now.</summary>
     public void DetenerSonido(int opc, int seg)
@@ -100,7 +100,7 @@ public sealed class EfectosSonido : Component
     public IEnumerator DetenerAudio(int opc, int seg) => VolumeRamps.FadeOutAndStop(VolumeRamps.SourceAt(au, opc, this), seg);
 
     /// <summary>The one clip a single-clip sound number plays on the effects source; null for 7, 9 and unknown numbers.</summary>
-    private AudioClip? ClipDeEfecto(int opc) => opc switch
+    private AudioClip? EffectClip(int opc) => opc switch
     {
         0 => tablaQue,
         1 => busEncender,
@@ -143,7 +143,7 @@ public sealed class EfectosSonido : Component
     private void Later(float seconds, Ramp ramp) => (ramps ??= new DelayedSteps<Ramp>(this, RampFrame)).Begin(seconds, ramp);
 
     private static bool RampFrame(Ramp ramp)
-        => ramp.Rises ? VolumeRamps.RiseFrame(ramp.Source, VolumenPersecucion, VolumenPersecucion) : VolumeRamps.FadeFrame(ramp.Source);
+        => ramp.Rises ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume) : VolumeRamps.FadeFrame(ramp.Source);
 
     /// <summary>A ramp on one source: the chase's rise, or a fade-out.</summary>
     private readonly record struct Ramp(AudioSource Source, bool Rises);

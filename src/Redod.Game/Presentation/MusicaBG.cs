@@ -10,16 +10,16 @@ namespace Redod.Game.Presentation;
 public sealed class MusicaBG : Component
 {
     /// <summary>Source of the level music (school and castle).</summary>
-    public const int FuenteNivel = 2;
+    public const int LevelSource = 2;
 
     /// <summary>Source of the menu music.</summary>
-    public const int FuenteMenu = 3;
+    public const int MenuSource = 3;
 
     /// <summary>Source of the castle's final-stage music.</summary>
-    public const int FuenteEtapaFinal = 4;
+    public const int FinalStageSource = 4;
 
     /// <summary>The ceiling of the start ramp, before the start volume is set.</summary>
-    public const float VolumenRampa = 1f;
+    public const float VolumeRamp = 1f;
 
     /// <summary>The audio sources on this object, in order; fetched on start.</summary>
     public AudioSource[] au = [];
@@ -28,11 +28,11 @@ public sealed class MusicaBG : Component
     protected override void Start() => au = GameObject.GetComponents<AudioSource>();
 
     /// <summary>Music number opc's source and start volume: 0 level (2, 0.1), 1 menu (3, 0.3), 2 final stage (4, 0.3).</summary>
-    public static (int Fuente, float Volumen)? Musica(int opc) => opc switch
+    public static (int Fuente, float Volumen)? Music(int opc) => opc switch
     {
-        0 => (FuenteNivel, 0.1f),
-        1 => (FuenteMenu, 0.3f),
-        2 => (FuenteEtapaFinal, 0.3f),
+        0 => (LevelSource, 0.1f),
+        1 => (MenuSource, 0.3f),
+        2 => (FinalStageSource, 0.3f),
         _ => null,
     };
 
@@ -43,7 +43,7 @@ public sealed class MusicaBG : Component
     public IEnumerator ReproducirMusica(int opc, int seg)
     {
         yield return new WaitForSeconds(seg);
-        if (Musica(opc) is not var (fuente, volumen))
+        if (Music(opc) is not var (fuente, volumen))
         {
             yield break;
         }
@@ -53,7 +53,7 @@ public sealed class MusicaBG : Component
 
     /// <summary>Next frame, then raises source opc's volume to 1, sets it to vol and restarts the source.</summary>
     public IEnumerator SubirVolumen(int opc, float vol)
-        => VolumeRamps.RiseAndRestart(VolumeRamps.SourceAt(au, opc, this), VolumenRampa, vol);
+        => VolumeRamps.RiseAndRestart(VolumeRamps.SourceAt(au, opc, this), VolumeRamp, vol);
 
     /// <summary>Starts DetenerAudio(opc, seg).</summary>
     public void DetenerMusica(int opc, int seg) => StartCoroutine(DetenerAudio(opc, seg));

@@ -30,7 +30,7 @@ public sealed class Subtitulos : Component
     public Label? fin;
 
     private int segundos;
-    private float tamanoBase;
+    private float baseSize;
     private int isub;
     private int idioma;
     /// <summary>A message is up: cleared after every erase; nothing sets it (the counter banner reads the world rules).</summary>
@@ -42,12 +42,12 @@ public sealed class Subtitulos : Component
     private DelayedSteps? clears;
 
     /// <summary>Erase delay of the last message, in seconds.</summary>
-    internal int Segundos => segundos;
+    internal int Seconds => segundos;
 
     /// <summary>Number of the last message requested.</summary>
     internal int Isub => isub;
 
-    internal int Idioma => idioma;
+    internal int Language => idioma;
 
     /// <summary>idioma = 0.</summary>
     protected override void Start() => idioma = 0;
@@ -56,17 +56,17 @@ public sealed class Subtitulos : Component
     public void SetIdioma(int opc) => idioma = opc;
 
     /// <summary>The player's subtitle size: the subtitle line at <paramref name="escala"/> times the size it was built with.</summary>
-    public void SetTamano(float escala)
+    public void SetSize(float escala)
     {
         if (subtitulo is null)
         {
             return;
         }
-        if (tamanoBase == 0f)
+        if (baseSize == 0f)
         {
-            tamanoBase = subtitulo.FontSize;
+            baseSize = subtitulo.FontSize;
         }
-        subtitulo.FontSize = tamanoBase * escala;
+        subtitulo.FontSize = baseSize * escala;
     }
 
     /// <summary>Shows message iSub in the current language.</summary>
@@ -83,23 +83,23 @@ public sealed class Subtitulos : Component
     }
 
     /// <summary>Shows message iSub from the English column and schedules its erase.</summary>
-    public void ImprimirSubTituloEng(int iSub) => Imprimir(iSub, 0);
+    public void ImprimirSubTituloEng(int iSub) => Print(iSub, 0);
 
     /// <summary>Shows message iSub from the Spanish column and schedules its erase.</summary>
-    public void ImprimirSubTituloSpa(int iSub) => Imprimir(iSub, 1);
+    public void ImprimirSubTituloSpa(int iSub) => Print(iSub, 1);
 
     /// <summary>As BorrarSubtitulo(seg): after seg s the labels are emptied, and subACT cleared the frame after.</summary>
-    public void MandarSubBorrar(int seg) => (erases ??= new DelayedSteps(this, Borrar)).Begin(seg);
+    public void MandarSubBorrar(int seg) => (erases ??= new DelayedSteps(this, Erase)).Begin(seg);
 
     /// <summary>Waits iSeg s, empties the five banner and subtitle labels, then DesactivarSub(0).</summary>
     public IEnumerator BorrarSubtitulo(int iSeg)
     {
         yield return new WaitForSeconds(iSeg);
-        Borrar();
+        Erase();
     }
 
     /// <summary>An erase begun by MandarSubBorrar, its wait over: the labels emptied, then subACT cleared the next frame.</summary>
-    private void Borrar()
+    private void Erase()
     {
         BorrarSubs();
         (clears ??= new DelayedSteps(this, () => subACT = false)).Begin(0f);
@@ -115,25 +115,25 @@ public sealed class Subtitulos : Component
     /// <summary>Empties the five labels at once.</summary>
     public void BorrarSubs()
     {
-        Escribir(textRescatados, string.Empty);
-        Escribir(diagonal, string.Empty);
-        Escribir(nNino1, string.Empty);
-        Escribir(nNino2, string.Empty);
-        Escribir(subtitulo, string.Empty);
+        Write(textRescatados, string.Empty);
+        Write(diagonal, string.Empty);
+        Write(nNino1, string.Empty);
+        Write(nNino2, string.Empty);
+        Write(subtitulo, string.Empty);
     }
 
     /// <summary>Clears subBlock.</summary>
     public void DesbloquearSubs() => subBlock = false;
 
-    private void Imprimir(int iSub, int columna)
+    private void Print(int iSub, int columna)
     {
         isub = iSub;
-        var tabla = SubtitulosTextos.Tabla;
+        var tabla = SubtitleTexts.Tabla;
         if (iSub >= 0 && iSub < tabla.Count)
         {
             var entrada = tabla[iSub];
-            Mostrar(entrada, columna);
-            segundos = entrada.Segundos(columna);
+            Show(entrada, columna);
+            segundos = entrada.Seconds(columna);
         }
         if (!subBlock)
         {
@@ -141,38 +141,38 @@ public sealed class Subtitulos : Component
         }
     }
 
-    private void Mostrar(SubtitleEntry entrada, int columna)
+    private void Show(SubtitleEntry entrada, int columna)
     {
-        var texto = entrada.Texto(columna);
+        var menuText = entrada.Texto(columna);
         switch (entrada.Label)
         {
             case SubLabel.Rescatados:
-                Escribir(textRescatados, texto);
-                Escribir(diagonal, SubtitulosTextos.Diagonal);
-                Escribir(nNino1, NinosRescatados().ToString(CultureInfo.InvariantCulture));
-                Escribir(nNino2, SubtitulosTextos.TotalNinos);
+                Write(textRescatados, menuText);
+                Write(diagonal, SubtitleTexts.Diagonal);
+                Write(nNino1, RescuedChildrenCount().ToString(CultureInfo.InvariantCulture));
+                Write(nNino2, SubtitleTexts.TotalChildren);
                 break;
             case SubLabel.Fin:
-                Escribir(fin, texto);
+                Write(fin, menuText);
                 break;
             case SubLabel.TextRescatados:
-                Escribir(textRescatados, texto);
+                Write(textRescatados, menuText);
                 break;
             case SubLabel.Subtitulo:
-                Escribir(subtitulo, texto);
+                Write(subtitulo, menuText);
                 break;
         }
     }
 
     /// <summary>The world rules' count of rescued children (0 when the hub has no world rules).</summary>
-    private static int NinosRescatados() => Hub.Get<IRescueCount>()?.RescuedChildren ?? 0;
+    private static int RescuedChildrenCount() => Hub.Get<IRescueCount>()?.RescuedChildren ?? 0;
 
     /// <summary>A label missing from the scene is the scene's fault: the text goes nowhere.</summary>
-    private static void Escribir(Label? label, string texto)
+    private static void Write(Label? label, string menuText)
     {
         if (label is not null)
         {
-            label.Text = texto;
+            label.Text = menuText;
         }
     }
 }

@@ -8,10 +8,10 @@ public interface IUsableObject
     void Eventos(string opc);
 
     /// <summary>A drawer, locker or cover stands open.</summary>
-    bool Abierto { get; }
+    bool IsOpen { get; }
 
     /// <summary>Whether the reaction of this name, on this object, has done the one thing it does.</summary>
-    bool Hecho(string nombre);
+    bool IsDone(string nombre);
 
     /// <summary>Whether any reaction belongs to this name.</summary>
     bool Reacts(string name);

@@ -13,10 +13,10 @@ namespace Redod.Game.Weapons;
 public sealed class Cohete : Component, ICollisionReceiver
 {
     /// <summary>Seconds a rocket that hits nothing flies before it is removed.</summary>
-    public const int VidaVuelo = 10;
+    public const int FlightLife = 10;
 
     /// <summary>Seconds an exploded rocket lingers, hidden, before it is removed.</summary>
-    public const int VidaExplotado = 5;
+    public const int ExplodedLife = 5;
 
     /// <summary>The rocket has hit something.</summary>
     public bool activado;
@@ -45,7 +45,7 @@ public sealed class Cohete : Component, ICollisionReceiver
     /// <summary>Takes its audio source and renderer and plays the launch.</summary>
     protected override void Start()
     {
-        StartCoroutine(nameof(DestuirCohete), VidaVuelo);
+        StartCoroutine(nameof(DestuirCohete), FlightLife);
         au = GetComponent<AudioSource>();
         rend = GetComponent<MeshRenderer>();
         if (rend is not null)
@@ -72,7 +72,7 @@ public sealed class Cohete : Component, ICollisionReceiver
             otro.GetComponent<ConejoPatrol>()?.MuerteCohete();
         }
         Log.Debug($"The rocket burst on {otro.Name}.");
-        StartCoroutine(nameof(DestuirCohete), VidaExplotado);
+        StartCoroutine(nameof(DestuirCohete), ExplodedLife);
         activado = true;
         au?.PlayOneShot(explosion);
         if (rend is not null)

@@ -12,7 +12,7 @@ namespace Redod.Game.Weapons;
 public sealed class Mina : Component, ITriggerEnterReceiver
 {
     /// <summary>What a mine takes from King Redod: a little more than a fifth of his health.</summary>
-    public const int DanoRey = 101;
+    public const int KingDamage = 101;
 
     /// <summary>The mine has gone off (at most once).</summary>
     public bool activada;
@@ -40,30 +40,30 @@ public sealed class Mina : Component, ITriggerEnterReceiver
         var otro = other.GameObject;
         if (otro.CompareTag(Tags.Conejo) && enemigo == 0)
         {
-            Explotar();
+            Explode();
             otro.GetComponent<ConejoPatrol>()?.Muerte();
-            MostrarExplosion();
+            ShowExplosion();
         }
         else if (otro.CompareTag(Tags.Boss))
         {
-            var rey = otro.GetComponent<RedodKing>();
-            if (rey is null || rey.inmune)
+            var king = otro.GetComponent<RedodKing>();
+            if (king is null || king.inmune)
             {
                 return;
             }
-            Explotar();
-            rey.TakeDamage(DanoRey);
-            MostrarExplosion();
+            Explode();
+            king.TakeDamage(KingDamage);
+            ShowExplosion();
         }
         else if (otro.CompareTag(Tags.Conejo) && enemigo == 2)
         {
-            Explotar();
+            Explode();
             otro.GetComponent<RedodCastle>()?.Muerte();
-            MostrarExplosion();
+            ShowExplosion();
         }
     }
 
-    private void Explotar()
+    private void Explode()
     {
         activada = true;
         if (au.Count > 0)
@@ -72,5 +72,5 @@ public sealed class Mina : Component, ITriggerEnterReceiver
         }
     }
 
-    private void MostrarExplosion() => pe?.SetActive(true);
+    private void ShowExplosion() => pe?.SetActive(true);
 }

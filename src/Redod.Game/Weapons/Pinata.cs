@@ -12,13 +12,13 @@ namespace Redod.Game.Weapons;
 public sealed class Pinata : Component, ICollisionReceiver
 {
     /// <summary>The push the drop gives the piñata, along its own downward direction.</summary>
-    public const float FuerzaCaida = 3000f;
+    public const float FallForce = 3000f;
 
     /// <summary>Seconds from the drop until it freezes.</summary>
-    public const float SegundosCaida = 4f;
+    public const float FallSeconds = 4f;
 
     /// <summary>The sound a piñata hitting something makes.</summary>
-    public const int SonidoPinata = 23;
+    public const int SoundPinata = 23;
 
     /// <summary>Hitting the rabbit: the piñata sound, then the rabbit's death; the Teacher only hears it.</summary>
     public void OnCollisionEnter(Collision collision)
@@ -28,7 +28,7 @@ public sealed class Pinata : Component, ICollisionReceiver
         {
             return;
         }
-        EnviarSonido(SonidoPinata);
+        EnviarSonido(SoundPinata);
         otro.GetComponent<ConejoPatrol>()?.Muerte();
     }
 
@@ -39,9 +39,9 @@ public sealed class Pinata : Component, ICollisionReceiver
         if (body is not null)
         {
             body.IsKinematic = false;
-            body.AddForce(-Transform.Up * FuerzaCaida);
+            body.AddForce(-Transform.Up * FallForce);
         }
-        StartCoroutine(nameof(QuitarFisicas), SegundosCaida);
+        StartCoroutine(nameof(QuitarFisicas), FallSeconds);
     }
 
     /// <summary>Waits 4 s, then the body is kinematic again and its sphere volume disabled.</summary>

@@ -10,24 +10,24 @@ namespace Redod.Game.WorldEvents;
 public sealed partial class EventoObjetos
 {
     // Sound numbers of the catalogue these rows play.
-    private const int SonidoTabla = 0;
-    private const int SonidoPuertaAbrir = 2;
-    private const int SonidoPuertaCerrada = 3;
-    private const int SonidoReja = 4;
-    private const int SonidoAbrirCasillero = 10;
-    private const int SonidoCerrarCasillero = 11;
-    private const int SonidoSpray = 12;
-    private const int SonidoCajaMetalica = 14;
-    private const int SonidoCajon = 15;
-    private const int SonidoPonerObj = 17;
+    private const int SoundBoard = 0;
+    private const int SoundDoorOpen = 2;
+    private const int SoundDoorLocked = 3;
+    private const int SoundGate = 4;
+    private const int SoundLockerOpen = 10;
+    private const int SoundLockerClose = 11;
+    private const int SoundSpray = 12;
+    private const int SoundMetalBox = 14;
+    private const int SoundDrawer = 15;
+    private const int SoundPlaceObject = 17;
 
     /// <summary>"The door is unlock but the knob is stuck."</summary>
-    private const int SubtituloPerillaAtorada = 4;
+    private const int SubtitleStuckKnob = 4;
 
     // Held tools by their place in ObjetosManager.objetos.
     private const int HerramientaChivo = 0;
-    private const int HerramientaMartillo = 1;
-    private const int HerramientaSpray = 2;
+    private const int HammerTool = 1;
+    private const int SprayTool = 2;
 
     /// <summary>The first locker turns its volume off when it opens; its animation turns it back on.</summary>
     private const string PrimerCasillero = "PuertaCasillero";
@@ -38,7 +38,7 @@ public sealed partial class EventoObjetos
         AddKeyDoors(rows);
         foreach (var nombre in (string[])["Puerta13Obj", "Puerta14Obj", "Puerta15Obj", "Puerta16Obj", "Puerta17Obj", "Puerta1", "Puerta2"])
         {
-            rows.Add(nombre, static e => EnviarSonido(SonidoPuertaCerrada));
+            rows.Add(nombre, static e => EnviarSonido(SoundDoorLocked));
         }
         rows.Add(PrimerCasillero, static e => e.Casillero(apagaVolumen: true));
         for (var i = 2; i <= 8; i++)
@@ -53,8 +53,8 @@ public sealed partial class EventoObjetos
             var (abrir, cerrar) = parametrosCajon[(n - 4) % 3];
             rows.Add("Cajon" + n, e => e.Cajon(abrir, cerrar));
         }
-        rows.Add("Tapa1", static e => e.Tapa("vit1", "vit1Rev", candado: 2));
-        rows.Add("Tapa2", static e => e.Tapa("vit2", "vit2Rev", candado: 1));
+        rows.Add("Tapa1", static e => e.Lid("vit1", "vit1Rev", candado: 2));
+        rows.Add("Tapa2", static e => e.Lid("vit2", "vit2Rev", candado: 1));
         for (var n = 1; n <= 4; n++)
         {
             rows.Add("Tabla" + n, static e => e.Tabla());
@@ -68,21 +68,21 @@ public sealed partial class EventoObjetos
     /// <summary>The classroom doors that open freely and call the enemy to the point in front of them.</summary>
     private static void AddClassroomDoors(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        rows.Add("Puerta1Obj", static e => e.PuertaSalon(ref e.salon1O, "Puerta4"));
-        rows.Add("Puerta2Obj", static e => e.PuertaSalon(ref e.salon2O, "Puerta3"));
-        rows.Add("Puerta4Obj", static e => e.PuertaSalon(ref e.salon4O, "Puerta1"));
-        rows.Add("Puerta5Obj", static e => e.PuertaSalon(ref e.salon5O, "Puerta2"));
-        rows.Add("Puerta11Obj", static e => e.PuertaSalon(ref e.salon11O, "Puerta4"));
-        rows.Add("Puerta6Obj", static e => e.PuertaAtorada());
+        rows.Add("Puerta1Obj", static e => e.ClassroomDoor(ref e.salon1O, "Puerta4"));
+        rows.Add("Puerta2Obj", static e => e.ClassroomDoor(ref e.salon2O, "Puerta3"));
+        rows.Add("Puerta4Obj", static e => e.ClassroomDoor(ref e.salon4O, "Puerta1"));
+        rows.Add("Puerta5Obj", static e => e.ClassroomDoor(ref e.salon5O, "Puerta2"));
+        rows.Add("Puerta11Obj", static e => e.ClassroomDoor(ref e.salon11O, "Puerta4"));
+        rows.Add("Puerta6Obj", static e => e.StuckDoor());
     }
 
     /// <summary>The doors that need a key or the fuses.</summary>
     private static void AddKeyDoors(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        rows.Add("Puerta3Obj", static e => e.PuertaConLlave(ref e.salon3O, Inventario is { llaveS3: true }, "Puerta1", nino: 2, candado: 0));
-        rows.Add("Puerta10Obj", static e => e.PuertaConLlave(ref e.salon10O, Inventario is { llavebodega: true }, "Puerta1", nino: 3, candado: 4));
+        rows.Add("Puerta3Obj", static e => e.KeyedDoor(ref e.salon3O, Inventario is { llaveS3: true }, "Puerta1", nino: 2, candado: 0));
+        rows.Add("Puerta10Obj", static e => e.KeyedDoor(ref e.salon10O, Inventario is { llavebodega: true }, "Puerta1", nino: 3, candado: 4));
         rows.Add("Puerta18Obj", static e => e.PuertaPatio());
-        rows.Add("Puerta12Obj", static e => e.Puerta12());
+        rows.Add("Puerta12Obj", static e => e.DoorTwelve());
     }
 
     private static void AddHeldTools(Dictionary<string, Action<EventoObjetos>> rows)
@@ -104,13 +104,13 @@ public sealed partial class EventoObjetos
         });
         rows.Add("SprayMano", static e =>
         {
-            EnviarSonido(SonidoSpray);
+            EnviarSonido(SoundSpray);
             e.StartCoroutine(e.DestruirObjeto(1f));
         });
     }
 
     /// <summary>A classroom door: opens once, and its opening calls the enemy to the classroom's point.</summary>
-    private void PuertaSalon(ref bool abierta, string parametro)
+    private void ClassroomDoor(ref bool abierta, string parametro)
     {
         if (abierta)
         {
@@ -118,12 +118,12 @@ public sealed partial class EventoObjetos
         }
         abierta = true;
         Param(parametro, true);
-        EnviarSonido(SonidoPuertaAbrir);
+        EnviarSonido(SoundDoorOpen);
         EnviarRuta(puntoSalon);
     }
 
     /// <summary>Classroom 6: the knob is stuck until the oil spray frees it.</summary>
-    private void PuertaAtorada()
+    private void StuckDoor()
     {
         if (salon6O)
         {
@@ -131,19 +131,19 @@ public sealed partial class EventoObjetos
         }
         if (Inventario is not { aceite: true })
         {
-            EnviarSonido(SonidoPuertaCerrada);
-            EnviarSubtitulo(SubtituloPerillaAtorada);
+            EnviarSonido(SoundDoorLocked);
+            EnviarSubtitulo(SubtitleStuckKnob);
             return;
         }
         salon6O = true;
-        ActivarOBJ(HerramientaSpray);
+        ActivarOBJ(SprayTool);
         Param("Puerta2", true);
-        EnviarSonido(SonidoPuertaAbrir);
+        EnviarSonido(SoundDoorOpen);
         EnviarRuta(puntoSalon);
     }
 
     /// <summary>A padlocked door with a child behind it: opens once with its key, spawns the child, drops the padlock.</summary>
-    private void PuertaConLlave(ref bool abierta, bool llave, string parametro, int nino, int candado)
+    private void KeyedDoor(ref bool abierta, bool llave, string parametro, int nino, int candado)
     {
         if (abierta)
         {
@@ -151,12 +151,12 @@ public sealed partial class EventoObjetos
         }
         if (!llave)
         {
-            EnviarSonido(SonidoPuertaCerrada);
+            EnviarSonido(SoundDoorLocked);
             return;
         }
         abierta = true;
         Param(parametro, true);
-        EnviarSonido(SonidoPuertaAbrir);
+        EnviarSonido(SoundDoorOpen);
         Invocar(nino);
         DestruirCandados(candado);
     }
@@ -170,7 +170,7 @@ public sealed partial class EventoObjetos
         }
         if (Inventario is not { llaveBlanca: true })
         {
-            EnviarSonido(SonidoPuertaCerrada);
+            EnviarSonido(SoundDoorLocked);
             return;
         }
         p_Patio = true;
@@ -181,20 +181,20 @@ public sealed partial class EventoObjetos
             Invocar(6);
             Invocar(7);
         }
-        EnviarSonido(SonidoPuertaAbrir);
+        EnviarSonido(SoundDoorOpen);
     }
 
     /// <summary>Door 12: opens once all three fuses are in the box; sounds locked before and after.</summary>
-    private void Puerta12()
+    private void DoorTwelve()
     {
         if (!p12 && Inventario is { fblUsados: >= 3 })
         {
             p12 = true;
-            EnviarSonido(SonidoPuertaAbrir);
+            EnviarSonido(SoundDoorOpen);
             Param("Puerta4", true);
             return;
         }
-        EnviarSonido(SonidoPuertaCerrada);
+        EnviarSonido(SoundDoorLocked);
     }
 
     /// <summary>
@@ -213,14 +213,14 @@ public sealed partial class EventoObjetos
             Param("Casilleros2", true);
             StartCoroutine(RetrasoCajones(false));
             EsconderPlayer(false);
-            EnviarSonido(SonidoCerrarCasillero);
+            EnviarSonido(SoundLockerClose);
             return;
         }
         Param("Casilleros", true);
         Param("Casilleros2", false);
         StartCoroutine(RetrasoCajones(true));
         EsconderPlayer(true);
-        EnviarSonido(SonidoAbrirCasillero);
+        EnviarSonido(SoundLockerOpen);
         if (apagaVolumen)
         {
             SetFalseColision();
@@ -234,15 +234,15 @@ public sealed partial class EventoObjetos
         Param(abrir, abre);
         Param(cerrar, !abre);
         StartCoroutine(RetrasoCajones(abre));
-        EnviarSonido(SonidoCajon);
+        EnviarSonido(SoundDrawer);
     }
 
     /// <summary>A glass cover: the cover key opens it (dropping its padlock) or closes it; without the key a dull knock.</summary>
-    private void Tapa(string abrir, string cerrar, int candado)
+    private void Lid(string abrir, string cerrar, int candado)
     {
         if (Inventario is not { llaveEstante: true })
         {
-            EnviarSonido(SonidoPonerObj);
+            EnviarSonido(SoundPlaceObject);
             return;
         }
         if (abriendo)
@@ -254,7 +254,7 @@ public sealed partial class EventoObjetos
             Param(abrir, true);
             Param(cerrar, false);
             StartCoroutine(RetrasoCajones(true));
-            EnviarSonido(SonidoAbrirCasillero);
+            EnviarSonido(SoundLockerOpen);
             SetFalseColision();
             DestruirCandados(candado);
             return;
@@ -262,7 +262,7 @@ public sealed partial class EventoObjetos
         Param(abrir, false);
         Param(cerrar, true);
         StartCoroutine(RetrasoCajones(false));
-        EnviarSonido(SonidoCerrarCasillero);
+        EnviarSonido(SoundLockerClose);
     }
 
     /// <summary>A board: the hammer swings and the board is gone 0.3 s later; without the hammer nothing.</summary>
@@ -272,8 +272,8 @@ public sealed partial class EventoObjetos
         {
             return;
         }
-        ActivarOBJ(HerramientaMartillo);
-        EnviarSonido(SonidoTabla);
+        ActivarOBJ(HammerTool);
+        EnviarSonido(SoundBoard);
         StartCoroutine(DestruirObjeto(0.3f));
     }
 
@@ -287,7 +287,7 @@ public sealed partial class EventoObjetos
         ActivarOBJ(HerramientaChivo);
         rejaev = true;
         Invocar(1);
-        EnviarSonido(SonidoReja);
+        EnviarSonido(SoundGate);
         Param("Reja", true);
         SetFalseColision();
     }
@@ -301,7 +301,7 @@ public sealed partial class EventoObjetos
         }
         SetFalseColision();
         Param("CH", true);
-        EnviarSonido(SonidoCajaMetalica);
+        EnviarSonido(SoundMetalBox);
         DestruirCandados(3);
     }
 }

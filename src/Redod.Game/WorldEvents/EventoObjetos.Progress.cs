@@ -12,63 +12,63 @@ namespace Redod.Game.WorldEvents;
 public sealed partial class EventoObjetos
 {
     // Sound numbers of the catalogue these rows play.
-    private const int SonidoBusEncender = 1;
-    private const int SonidoTomarItems = 13;
-    private const int SonidoLlamada = 18;
-    private const int SonidoBoton = 20;
-    private const int SonidoSoga = 22;
-    private const int SonidoTrineo = 24;
+    private const int SoundBusStart = 1;
+    private const int SoundTakeItems = 13;
+    private const int SoundCall = 18;
+    private const int SoundButton = 20;
+    private const int SoundRope = 22;
+    private const int SoundSled = 24;
 
     // Subtitles these rows show.
-    private const int SubtituloLlaveBus = 5;
-    private const int SubtituloFusibles = 6;
-    private const int SubtituloBocina = 8;
-    private const int SubtituloLlaveTrineo = 9;
+    private const int SubtitleBusKey = 5;
+    private const int SubtitleFuses = 6;
+    private const int SubtitleHandset = 8;
+    private const int SubtitleSledKey = 9;
 
     /// <summary>Inventory item numbers of the things lying about.</summary>
-    private const int ItemFusible = 9;
-    private const int ItemMina = 11;
+    private const int FuseItem = 9;
+    private const int MineItem = 11;
 
     /// <summary>
     /// What each pickup gives, and whether it requests an advert before or after its sound. A method, not
     /// a static field: the dispatch table is built while the class's static fields are still being set.
     /// </summary>
-    private static (string Nombre, int Item, int? Subtitulo, int? AnuncioAntes, int? AnuncioDespues, bool Destruir)[] Recogidas() =>
+    private static (string Nombre, int Item, int? Subtitulo, int? AnuncioAntes, int? AnuncioDespues, bool Destruir)[] PickupRows() =>
     [
         ("HerramientaChivo", 0, null, null, 1, true),
         ("LlaveCH", 1, null, null, null, true),
         ("LlaveSalon3", 2, null, null, null, true),
         ("Martillo", 4, null, 1, null, true),
-        ("LlaveBus", 5, SubtituloLlaveBus, null, 1, false),
+        ("LlaveBus", 5, SubtitleBusKey, null, 1, false),
         ("LlaveEstante", 6, null, null, null, true),
         ("Spray", 7, null, null, 1, true),
         ("LlaveBodega", 8, null, 1, null, true),
-        ("Fusible01", ItemFusible, null, 2, null, false),
-        ("Fusible02", ItemFusible, null, null, null, false),
-        ("Fusible03", ItemFusible, null, 2, null, false),
-        ("LlaveTrineo", 13, SubtituloLlaveTrineo, null, null, false),
+        ("Fusible01", FuseItem, null, 2, null, false),
+        ("Fusible02", FuseItem, null, null, null, false),
+        ("Fusible03", FuseItem, null, 2, null, false),
+        ("LlaveTrineo", 13, SubtitleSledKey, null, null, false),
         ("Cuchillo", 14, null, null, null, false),
         ("Lave_Rosa", 15, null, null, 1, false),
     ];
 
     static partial void AddProgressRows(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        foreach (var recogida in Recogidas())
+        foreach (var recogida in PickupRows())
         {
-            rows.Add(recogida.Nombre, e => e.Recoger(recogida.Item, recogida.Subtitulo, recogida.AnuncioAntes, recogida.AnuncioDespues, recogida.Destruir));
+            rows.Add(recogida.Nombre, e => e.PickUp(recogida.Item, recogida.Subtitulo, recogida.AnuncioAntes, recogida.AnuncioDespues, recogida.Destruir));
         }
         // The handset shows its subtitle and asks for the advert before its sound.
         rows.Add("Bocina_Tel02", static e =>
         {
             EnviarInventario(12);
-            EnviarSubtitulo(SubtituloBocina);
+            EnviarSubtitulo(SubtitleHandset);
             AnunciosNOR(1);
-            EnviarSonido(SonidoTomarItems);
+            EnviarSonido(SoundTakeItems);
             e.GameObject.SetActive(false);
         });
         foreach (var mina in (string[])["Mina_01", "Mina_02", "Mina_03"])
         {
-            rows.Add(mina, static e => e.RecogerMina());
+            rows.Add(mina, static e => e.PickUpMine());
         }
         rows.Add("BazucaObj", static e =>
         {
@@ -120,38 +120,38 @@ public sealed partial class EventoObjetos
                 return;
             }
             e.evCH = true;
-            EnviarSonido(SonidoSoga);
+            EnviarSonido(SoundRope);
             e.pinata?.GetComponent<Pinata>()?.Tirar();
             e.GameObject.SetActive(false);
         });
-        rows.Add("Interruptor01", static e => e.Interruptor(ref e.itr01, encender: false));
-        rows.Add("Interruptor02", static e => e.Interruptor(ref e.itr02, encender: true));
-        rows.Add("Anuncio_Santa", static e => e.AnuncioSanta());
+        rows.Add("Interruptor01", static e => e.LightSwitch(ref e.itr01, encender: false));
+        rows.Add("Interruptor02", static e => e.LightSwitch(ref e.itr02, encender: true));
+        rows.Add("Anuncio_Santa", static e => e.SantaNotice());
     }
 
     /// <summary>The castle's doors, switches and panel lids, which drive the castle director.</summary>
     private static void AddCastleRows(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        rows.Add("Puerta_Obj_01", static e => e.PuertaCastillo(static _ => true, static e => e.InvocarSC(0, 0), cierreExtra: true, rechazo: null));
-        rows.Add("Puerta_Obj_02", static e => e.PuertaCastillo(static _ => true, static e =>
+        rows.Add("Puerta_Obj_01", static e => e.CastleDoor(static _ => true, static e => e.InvocarSC(0, 0), cierreExtra: true, rechazo: null));
+        rows.Add("Puerta_Obj_02", static e => e.CastleDoor(static _ => true, static e =>
         {
             AnunciosNOR(1);
             e.InvocarSC(2, 0);
             e.InvocarSC(3, 0);
         }, cierreExtra: false, rechazo: null));
-        rows.Add("Puerta_Obj_03", static e => e.PuertaCastillo(static d => d.sw[0] && d.sw[1], static e => e.InvocarSC(4, 0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
-        rows.Add("Puerta_Obj_04", static e => e.PuertaCastillo(static d => d.sw[2], static e => AnunciosNOR(0), cierreExtra: false, rechazo: SonidoPuertaCerrada));
+        rows.Add("Puerta_Obj_03", static e => e.CastleDoor(static d => d.sw[0] && d.sw[1], static e => e.InvocarSC(4, 0), cierreExtra: false, rechazo: SoundDoorLocked));
+        rows.Add("Puerta_Obj_04", static e => e.CastleDoor(static d => d.sw[2], static e => AnunciosNOR(0), cierreExtra: false, rechazo: SoundDoorLocked));
         for (var i = 0; i < 3; i++)
         {
             var sw = i;
             rows.Add($"Switch_0{i + 1}", e => e.Switch(sw));
         }
-        rows.Add("Caja_Tapa_Obj_01", static e => e.CajaTapa(ref e.cp1, "Caja_Panel"));
-        rows.Add("Caja_Tapa_Obj_02", static e => e.CajaTapa(ref e.cp2, "Caja_Panel2"));
+        rows.Add("Caja_Tapa_Obj_01", static e => e.BoxLid(ref e.cp1, "Caja_Panel"));
+        rows.Add("Caja_Tapa_Obj_02", static e => e.BoxLid(ref e.cp2, "Caja_Panel2"));
     }
 
     /// <summary>A key or tool taken from the world: the item, its sound, perhaps a subtitle and an advert; then it is gone.</summary>
-    private void Recoger(int item, int? subtitulo, int? anuncioAntes, int? anuncioDespues, bool destruir)
+    private void PickUp(int item, int? subtitulo, int? anuncioAntes, int? anuncioDespues, bool destruir)
     {
         if (anuncioAntes is int antes)
         {
@@ -162,7 +162,7 @@ public sealed partial class EventoObjetos
         {
             EnviarSubtitulo(s);
         }
-        EnviarSonido(SonidoTomarItems);
+        EnviarSonido(SoundTakeItems);
         if (anuncioDespues is int despues)
         {
             AnunciosNOR(despues);
@@ -178,15 +178,15 @@ public sealed partial class EventoObjetos
     }
 
     /// <summary>A mine can be taken only while the rocket launcher is not in the hand: one kind of weapon.</summary>
-    private void RecogerMina()
+    private void PickUpMine()
     {
         var mano = Hub.Tagged<ObjetosManager>(Tags.Player);
         if (mano is not null && mano.objetos.Count > ObjetosManager.Bazuca && mano.objetos[ObjetosManager.Bazuca] is { ActiveSelf: true })
         {
             return;
         }
-        EnviarInventario(ItemMina);
-        EnviarSonido(SonidoTomarItems);
+        EnviarInventario(MineItem);
+        EnviarSonido(SoundTakeItems);
         GameObject.SetActive(false);
     }
 
@@ -207,12 +207,12 @@ public sealed partial class EventoObjetos
     /// </summary>
     private void CentroCarga()
     {
-        var inventario = Inventario;
-        if (inventario is null)
+        var inventory = Inventario;
+        if (inventory is null)
         {
             return;
         }
-        if (inventario.fbl >= 1)
+        if (inventory.fbl >= 1)
         {
             var slot = Array.IndexOf(fusibles, false);
             if (slot >= 0)
@@ -224,11 +224,11 @@ public sealed partial class EventoObjetos
                 }
                 RestarFusibles();
             }
-            EnviarSonido(SonidoPonerObj);
+            EnviarSonido(SoundPlaceObject);
         }
-        else if (!inventario.fusiblesPS)
+        else if (!inventory.fusiblesPS)
         {
-            EnviarSubtitulo(SubtituloFusibles);
+            EnviarSubtitulo(SubtitleFuses);
         }
     }
 
@@ -241,7 +241,7 @@ public sealed partial class EventoObjetos
         }
         llamada = true;
         bocinaTel?.SetActive(true);
-        EnviarSonido(SonidoLlamada);
+        EnviarSonido(SoundCall);
         Invocar(8);
     }
 
@@ -272,26 +272,26 @@ public sealed partial class EventoObjetos
         }
         evBus = true;
         DesactivarBotones();
-        EnviarSonido(SonidoBusEncender);
+        EnviarSonido(SoundBusStart);
         StartCoroutine(ATCPlayer(false, 0f));
         StartCoroutine(ATCMenu(false, 0f));
         Hub.Named<InicioCarga>(ObjectNames.InicioCarga)?.ActivarBus();
     }
 
     /// <summary>A laser switch, once: off takes the red lasers away, on brings them back.</summary>
-    private void Interruptor(ref bool usado, bool encender)
+    private void LightSwitch(ref bool usado, bool encender)
     {
         if (usado)
         {
             return;
         }
         usado = true;
-        EnviarSonido(SonidoBoton);
+        EnviarSonido(SoundButton);
         lasers?.SetActive(encender);
     }
 
     /// <summary>Santa's notice, before door 12 has opened: it uncovers the sled and is taken away.</summary>
-    private void AnuncioSanta()
+    private void SantaNotice()
     {
         if (p12obj?.GetComponent<EventoObjetos>() is { p12: true })
         {
@@ -309,7 +309,7 @@ public sealed partial class EventoObjetos
     /// A castle door: the first use that meets its condition clears the rabbits, opens it and moves the
     /// checkpoint on; once the player has entered the next stretch it closes behind them.
     /// </summary>
-    private void PuertaCastillo(Func<ES_01, bool> condicion, Action<EventoObjetos> alAbrir, bool cierreExtra, int? rechazo)
+    private void CastleDoor(Func<ES_01, bool> condicion, Action<EventoObjetos> alAbrir, bool cierreExtra, int? rechazo)
     {
         var director = Hub.Tagged<ES_01>(Tags.EM);
         if (!salon1O && director is not null && condicion(director))
@@ -317,7 +317,7 @@ public sealed partial class EventoObjetos
             salon1O = true;
             DestruirConejos();
             Param("Puerta1", true);
-            EnviarSonido(SonidoPuertaAbrir);
+            EnviarSonido(SoundDoorOpen);
             alAbrir(this);
             SetChk();
         }
@@ -344,20 +344,20 @@ public sealed partial class EventoObjetos
             return;
         }
         pbloq = true;
-        EnviarSonido(SonidoBoton);
+        EnviarSonido(SoundButton);
         ActivarSwitchs(opc);
         AnunciosNOR(1);
     }
 
     /// <summary>A castle panel lid, once, with the pink key: it opens and uncovers its switch.</summary>
-    private void CajaTapa(ref bool abierta, string parametro)
+    private void BoxLid(ref bool abierta, string parametro)
     {
         if (Inventario is not { llaverosa: true } || abierta)
         {
             return;
         }
         abierta = true;
-        EnviarSonido(SonidoAbrirCasillero);
+        EnviarSonido(SoundLockerOpen);
         if (cn is not null)
         {
             GameObject.Destroy(cn);

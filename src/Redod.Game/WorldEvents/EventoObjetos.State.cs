@@ -6,10 +6,10 @@ namespace Redod.Game.WorldEvents;
 public sealed partial class EventoObjetos
 {
     /// <summary>A drawer, locker or cover stands open.</summary>
-    public bool Abierto => isOpen;
+    public bool IsOpen => isOpen;
 
     /// <summary>Whether the row of this name, on this object, has done the one thing it does.</summary>
-    public bool Hecho(string nombre) => nombre switch
+    public bool IsDone(string nombre) => nombre switch
     {
         "Puerta1Obj" => salon1O,
         "Puerta2Obj" => salon2O,
@@ -33,10 +33,10 @@ public sealed partial class EventoObjetos
 
     public bool Reacts(string name) => HasRow(name);
 
-    public bool IsPickup(string name) => Recogibles.Contains(name);
+    public bool IsPickup(string name) => Pickups.Contains(name);
 
     /// <summary>The names of the things the player takes from the world.</summary>
-    public static IReadOnlySet<string> Recogibles { get; } = new HashSet<string>(
-        [.. Recogidas().Select(r => r.Nombre), "Bocina_Tel02", "Mina_01", "Mina_02", "Mina_03", "BazucaObj", "Anuncio_Santa"],
+    public static IReadOnlySet<string> Pickups { get; } = new HashSet<string>(
+        [.. PickupRows().Select(r => r.Nombre), "Bocina_Tel02", "Mina_01", "Mina_02", "Mina_03", "BazucaObj", "Anuncio_Santa"],
         StringComparer.Ordinal);
 }

@@ -106,10 +106,10 @@ public sealed partial class EventoObjetos : Component, IUsableObject
     private static Inventario? Inventario => Hub.Get<Inventario>();
 
     /// <summary>The animator, also before Start has run (an event may come in the frame the object appears).</summary>
-    private Animator? Animador => _animator ??= GetComponent<Animator>();
+    private Animator? AnimatorComponent => _animator ??= GetComponent<Animator>();
 
     /// <summary>Sets animator parameter <paramref name="parametro"/> on this object.</summary>
-    private void Param(string parametro, bool valor) => Animador?.SetBool(parametro, valor);
+    private void Param(string parametro, bool valor) => AnimatorComponent?.SetBool(parametro, valor);
 
     /// <summary>Plays sound effect opc.</summary>
     private static void EnviarSonido(int opc) => Hub.Get<EfectosSonido>()?.ReproducirSonido(opc);
@@ -127,7 +127,7 @@ public sealed partial class EventoObjetos : Component, IUsableObject
     private static void DestruirCandados(int opc) => Hub.Named<InicioCarga>(ObjectNames.InicioCarga)?.DestruirCandados(opc);
 
     /// <summary>The noise message: the school's enemy runs to opc to look.</summary>
-    private static void EnviarRuta(GameObject opc) => MensajeRuido.EnviarRuta(opc);
+    private static void EnviarRuta(GameObject opc) => NoiseMessage.EnviarRuta(opc);
 
     /// <summary>Player.ATCPlayerCol(opc): false hides the player in a locker from enemies, true shows it again.</summary>
     private static void EsconderPlayer(bool opc) => Hub.Tagged<Player>(Tags.Player)?.ATCPlayerCol(opc);
@@ -151,12 +151,12 @@ public sealed partial class EventoObjetos : Component, IUsableObject
     }
 
     /// <summary>The object's box volume off; the interaction ray cannot hit it.</summary>
-    private void SetFalseColision() => SetColision(false);
+    private void SetFalseColision() => SetCollision(false);
 
     /// <summary>The object's box volume on (called by the object's animation).</summary>
-    public void SetTrueColision() => SetColision(true);
+    public void SetTrueColision() => SetCollision(true);
 
-    private void SetColision(bool valor)
+    private void SetCollision(bool valor)
     {
         var box = GetComponent<BoxCollider>();
         if (box is not null)

@@ -60,7 +60,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     public void ShowContinueMenu() => menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
 
     /// <summary>Deaths cost nothing and never end the game (difficulty 0).</summary>
-    internal bool VidaInfinita => vidaInf;
+    internal bool InfiniteLives => vidaInf;
 
     public int RescuedChildren => ninosCount;
 
@@ -94,7 +94,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
         };
         if (destino is not null)
         {
-            CopiarPose(nino, destino);
+            CopyPose(nino, destino);
         }
     }
 
@@ -163,7 +163,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     /// <summary>Immediate respawn at posInicial, fade in 2 s later over 1 s, controls back, pausing allowed after 2 s.</summary>
     public void ResetPosPlayerMuerte()
     {
-        CopiarPose(player, posInicial);
+        CopyPose(player, posInicial);
         EnviarFade(1, 0, 2, 1);
         ATCPlayer(true, 0);
         ATCMenu(true, 2);
@@ -184,14 +184,14 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     {
         foreach (var boton in botones)
         {
-            if (boton.Name != ObjectNames.BtnMina || TieneMinas())
+            if (boton.Name != ObjectNames.BtnMina || HasMines())
             {
                 boton.SetActive(true);
             }
         }
     }
 
-    private bool TieneMinas() => gm?.GetComponent<Inventario>() is { minas: >= 1 };
+    private bool HasMines() => gm?.GetComponent<Inventario>() is { minas: >= 1 };
 
     /// <summary>Waits opc s, then an interstitial advert at once.</summary>
     private void RetrasoAnuncios(float opc) => Later(opc, new TimedStep(TimedStepKind.Advert));
@@ -259,18 +259,18 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
             sg2 = Muerto<ConejoPatrol>(ObjectNames.Redod2) ?? sg2;
             sg3 = Muerto<ConejoPatrol>(ObjectNames.Redod3) ?? sg3;
         }
-        DestruirEnemigos();
+        DestroyEnemies();
         p_02 = Hub.Named<EventoObjetos>(PuertaPatio)?.p_Patio ?? p_02;
         if (enemigo != 0)
         {
-            InvocarSi(!th, 4);
-            InvocarSi(!th2 && p_02, 7);
+            SummonIf(!th, 4);
+            SummonIf(!th2 && p_02, 7);
         }
         else
         {
-            InvocarSi(!sg, 4);
-            InvocarSi(!sg2 && p_02, 6);
-            InvocarSi(!sg3 && p_02, 7);
+            SummonIf(!sg, 4);
+            SummonIf(!sg2 && p_02, 6);
+            SummonIf(!sg3 && p_02, 7);
         }
     }
 
@@ -279,7 +279,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
 
     private void PlayerBack()
     {
-        CopiarPose(player, posInicial);
+        CopyPose(player, posInicial);
         ATCPlayer(true, 0);
         ATCMenu(true, 2);
         Hub.Tagged<Player>(Tags.Player)?.ResetearEstado();
@@ -339,7 +339,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
                 Hub.Get<Anuncios>()?.MostrarAD(0);
                 break;
             case TimedStepKind.DestroyEnemies:
-                DestruirEnemigos();
+                DestroyEnemies();
                 break;
             case TimedStepKind.ResetCamera:
                 ResetCamera();
@@ -387,7 +387,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     /// <summary>The hub's MusicaBG.DetenerMusica(opc, seg).</summary>
     private static void DetenerMusica(int opc, int seg) => Hub.Get<MusicaBG>()?.DetenerMusica(opc, seg);
 
-    private static void InvocarSi(bool condicion, int opc)
+    private static void SummonIf(bool condicion, int opc)
     {
         if (condicion)
         {
@@ -396,9 +396,9 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>The muerto flag of the enemy of type T on the object of that name, or null when there is none.</summary>
-    private static bool? Muerto<T>(string nombre) where T : EnemigoPatrulla => GameObject.Find(nombre)?.GetComponent<T>()?.muerto;
+    private static bool? Muerto<T>(string nombre) where T : PatrolEnemy => GameObject.Find(nombre)?.GetComponent<T>()?.muerto;
 
-    private static void DestruirEnemigos()
+    private static void DestroyEnemies()
     {
         foreach (var enemigo in GameObject.FindGameObjectsWithTag(Tags.Conejo))
         {
@@ -406,7 +406,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
         }
     }
 
-    private static void CopiarPose(GameObject objeto, GameObject destino)
+    private static void CopyPose(GameObject objeto, GameObject destino)
     {
         objeto.Transform.Position = destino.Transform.Position;
         objeto.Transform.Rotation = destino.Transform.Rotation;

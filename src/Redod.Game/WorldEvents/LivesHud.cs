@@ -22,7 +22,7 @@ public sealed class LivesHud : Component
     public Label label = null!;
 
     private Eventos? rules;
-    private GameConf? conf;
+    private GameConf? gameConf;
     private Master? master;
     private ES_01? castle;
     private int shownLives = int.MinValue;
@@ -38,13 +38,13 @@ public sealed class LivesHud : Component
     {
         // The hub lives as long as this label (both are the boot scene's), so it is looked up once.
         rules ??= Hub.Get<Eventos>();
-        conf ??= Hub.Get<GameConf>();
+        gameConf ??= Hub.Get<GameConf>();
         master ??= Hub.Get<Master>();
         if (rules is null || label is null || Count() is not var (lives, infinite))
         {
             return;
         }
-        var language = conf?.idioma == 1 ? 1 : 0;
+        var language = gameConf?.idioma == 1 ? 1 : 0;
         lives = Math.Max(0, lives);
         if (lives == shownLives && language == shownLanguage && infinite == shownInfinite)
         {
@@ -59,7 +59,7 @@ public sealed class LivesHud : Component
     {
         if (master is not { escenario: 1 })
         {
-            return (rules!.vidas, rules.VidaInfinita);
+            return (rules!.vidas, rules.InfiniteLives);
         }
         // The castle scene (and its director) is made anew for every run.
         if (castle is null || castle.GameObject.IsDestroyed)
@@ -71,7 +71,7 @@ public sealed class LivesHud : Component
             return (castle.vidas, castle.vidaInf);
         }
         var (vidas, infinite) = (0, false);
-        DifficultyLives.Apply(conf?.dificultad ?? 0, ref vidas, ref infinite);
+        DifficultyLives.Apply(gameConf?.dificultad ?? 0, ref vidas, ref infinite);
         return (vidas, infinite);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ObjetosManager : Component
     public GameObject botonCh = null!;
 
     /// <summary>What each tool in the hand is told when it is shown, by its place in objetos.</summary>
-    private static readonly string[] Acciones = ["HCMano", "MartilloMano", "SprayMano"];
+    private static readonly string[] Actions = ["HCMano", "MartilloMano", "SprayMano"];
 
     /// <summary>The place of the rocket launcher in objetos.</summary>
     public const int Bazuca = 3;
@@ -38,9 +38,9 @@ public sealed class ObjetosManager : Component
         {
             botonCh?.SetActive(true);
         }
-        else if (opc < Acciones.Length && objetos[opc] is { IsDestroyed: false } herramienta)
+        else if (opc < Actions.Length && objetos[opc] is { IsDestroyed: false } herramienta)
         {
-            GameObject.Find(herramienta.Name)?.GetComponent<EventoObjetos>()?.Eventos(Acciones[opc]);
+            GameObject.Find(herramienta.Name)?.GetComponent<EventoObjetos>()?.Eventos(Actions[opc]);
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed class SwitchState : Component
             return;
         }
         rows ??= GetComponent<EventoObjetos>();
-        if (rows is not null && rows.Hecho(GameObject.Name))
+        if (rows is not null && rows.IsDone(GameObject.Name))
         {
             Show();
         }

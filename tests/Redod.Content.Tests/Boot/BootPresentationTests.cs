@@ -24,7 +24,7 @@ public sealed class BootPresentationTests : GameFixture
 
         var au = Hub.GetComponents<AudioSource>();
         var playing = Assert.Single(au, s => s.IsPlaying);
-        Assert.Same(au[MusicaBG.FuenteNivel], playing);
+        Assert.Same(au[MusicaBG.LevelSource], playing);
         Assert.Same(SoundCatalogue.Music(MusicNames.Level), playing.Clip);
         Assert.Equal(0.1f, playing.Volume);
     }

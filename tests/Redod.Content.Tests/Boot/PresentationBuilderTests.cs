@@ -37,9 +37,9 @@ internal sealed class PresentedHub : IDisposable
 
     public Subtitulos Subtitulos => Hub.GetComponent<Subtitulos>()!;
 
-    public EfectosSonido Efectos => Hub.GetComponent<EfectosSonido>()!;
+    public EfectosSonido Effects => Hub.GetComponent<EfectosSonido>()!;
 
-    public MusicaBG Musica => Hub.GetComponent<MusicaBG>()!;
+    public MusicaBG Music => Hub.GetComponent<MusicaBG>()!;
 
     public AudioSource[] Sources => Hub.GetComponents<AudioSource>();
 
@@ -65,9 +65,9 @@ public sealed class PresentationBuilderTests
     public void EverySoundNumberSoundsTheCataloguesClipsOnTheHub(int number)
     {
         using var hub = new PresentedHub();
-        var source = hub.Sources[number == 9 ? EfectosSonido.FuentePersecucion : EfectosSonido.FuenteEfectos];
+        var source = hub.Sources[number == 9 ? EfectosSonido.ChaseSource : EfectosSonido.EffectsSource];
 
-        hub.Efectos.ReproducirSonido(number);
+        hub.Effects.ReproducirSonido(number);
         // Number 9 raises the chase source first; its loop then sounds with "discovered".
         hub.Host.Step(3);
         var clips = number == 9 ? [.. SoundCatalogue.EffectClips(9), SoundCatalogue.Music(MusicNames.Chase)] : SoundCatalogue.EffectClips(number);
@@ -95,24 +95,24 @@ public sealed class PresentationBuilderTests
         var au = hub.Sources;
 
         Assert.Equal(5, au.Length);
-        Assert.Equal(au, hub.Efectos.au);
-        Assert.Equal(au, hub.Musica.au);
+        Assert.Equal(au, hub.Effects.au);
+        Assert.Equal(au, hub.Music.au);
         Assert.Null(au[0].Clip);
         Assert.Equal(1f, au[0].Volume);
         Assert.Same(SoundCatalogue.Music(MusicNames.Chase), au[1].Clip);
         Assert.All(au.Skip(1), s => Assert.True(s.Loop && s.Volume == 0f && !s.IsPlaying && !s.Spatial));
-        Assert.All(PresentationBuilder.ClipFields, f => Assert.Same(SoundCatalogue.Clip(f.Name), f.GetValue(hub.Efectos)));
+        Assert.All(PresentationBuilder.ClipFields, f => Assert.Same(SoundCatalogue.Clip(f.Name), f.GetValue(hub.Effects)));
     }
 
     [Theory]
-    [InlineData(0, MusicaBG.FuenteNivel, MusicNames.Level, 0.1f)]
-    [InlineData(1, MusicaBG.FuenteMenu, MusicNames.Menu, 0.3f)]
-    [InlineData(2, MusicaBG.FuenteEtapaFinal, MusicNames.FinalStage, 0.3f)]
+    [InlineData(0, MusicaBG.LevelSource, MusicNames.Level, 0.1f)]
+    [InlineData(1, MusicaBG.MenuSource, MusicNames.Menu, 0.3f)]
+    [InlineData(2, MusicaBG.FinalStageSource, MusicNames.FinalStage, 0.3f)]
     public void EachMusicNumberLoopsItsMusicAtItsStartVolume(int music, int fuente, string clip, float volume)
     {
         using var hub = new PresentedHub();
 
-        hub.Musica.RecibirMusica(music, 0);
+        hub.Music.RecibirMusica(music, 0);
         hub.Host.Step(4);
 
         var playing = hub.Sources.Where(s => s.IsPlaying).ToArray();

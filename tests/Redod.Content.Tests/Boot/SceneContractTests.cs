@@ -50,7 +50,7 @@ public sealed class SceneContractTests : GameFixture
         { BootScene.Name, By.Name, HeldToolsBuilder.Hammer, [typeof(EventoObjetos), typeof(Animator)] },
         { BootScene.Name, By.Name, HeldToolsBuilder.Spray, [typeof(EventoObjetos)] },
         { BootScene.Name, By.Name, HeldToolsBuilder.Launcher, [typeof(Redod.Game.Weapons.Bazuca)] },
-        { BootScene.Name, By.Name, LevelInterfaceBuilder.BtnInt, [typeof(Engine.Interface.Button), typeof(LuzAccion)] },
+        { BootScene.Name, By.Name, LevelInterfaceBuilder.BtnInt, [typeof(Engine.Interface.Button), typeof(UseButtonLight)] },
 
         // The menu.
         { SceneNames.Intro, By.Name, ObjectNames.FadeManager, [typeof(FadeMenu)] },

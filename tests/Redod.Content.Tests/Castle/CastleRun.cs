@@ -29,7 +29,7 @@ public abstract class CastleRun : LevelRun
 
     public Inventario Inventory => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Inventario>()!;
 
-    public Vector3 Feet => Driver.Player.Transform.Position - new Vector3(0f, FirstPersonController.AlturaDePie / 2f, 0f);
+    public Vector3 Feet => Driver.Player.Transform.Position - new Vector3(0f, FirstPersonController.StandingHeight / 2f, 0f);
 
     /// <summary>The quick start into the castle; returns once the player stands at checkpoint 0 with the screen clear.</summary>
     protected void StartCastle(int dificultad)

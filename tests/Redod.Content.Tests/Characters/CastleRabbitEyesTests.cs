@@ -18,7 +18,7 @@ public sealed class CastleRabbitEyesTests
         using var host = new HeadlessHost();
         var root = CastleCharacters.Rabbit.Instantiate(Vector3.Zero, Quaternion.Identity);
         host.Step();
-        var head = root.GetComponent<EnemigoPatrulla>()!.cabeza.Transform;
+        var head = root.GetComponent<PatrolEnemy>()!.cabeza.Transform;
         var parts = root.GetComponentsInChildren<MeshRenderer>().Where(r => r.Enabled).ToArray();
         var glowing = parts.Where(r => r.Emissive && r.Transform.IsChildOf(head)).ToArray();
         Assert.NotEmpty(glowing);

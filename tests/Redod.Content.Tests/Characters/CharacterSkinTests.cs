@@ -78,7 +78,7 @@ public sealed class CharacterSkinTests
     {
         using var host = new HeadlessHost();
         var root = RedodRabbit.Template.Instantiate(Vector3.Zero);
-        root.GetComponent<EnemigoPatrulla>()!.Enabled = false;
+        root.GetComponent<PatrolEnemy>()!.Enabled = false;
         var animator = root.GetComponent<Animator>()!;
         var head = root.Transform.FindPath("hips/cabeza")!;
         host.Step();

@@ -67,7 +67,7 @@ public sealed class DeadEnemyTests : LevelRun
         || body.GetComponentsInChildren<Light>().Any(l => l.Enabled);
 
     /// <summary>A rabbit standing on open floor, away from the player: the school's Redod once it walks its route, or a castle rabbit in the entrance.</summary>
-    private EnemigoPatrulla RabbitOnOpenFloor(bool castle)
+    private PatrolEnemy RabbitOnOpenFloor(bool castle)
     {
         GameContent.Open(Host, new GameStart(QuickStart: new QuickStartChoice(castle ? 1 : 0, castle ? 2 : 0, 0, 2)));
         Assert.True(Host.RunUntil(() => GameObject.FindWithTag(Tags.Player) is not null, 10f), "The level never started.");
@@ -75,12 +75,12 @@ public sealed class DeadEnemyTests : LevelRun
         if (castle)
         {
             // Ahead of the player at the start, its back to the player.
-            var rabbit = CastleCharacters.Rabbit.Instantiate(new Vector3(-1.2f, 0f, -7f), Mathx.FromEuler(0f, 180f, 0f)).GetComponent<EnemigoPatrulla>()!;
+            var rabbit = CastleCharacters.Rabbit.Instantiate(new Vector3(-1.2f, 0f, -7f), Mathx.FromEuler(0f, 180f, 0f)).GetComponent<PatrolEnemy>()!;
             Driver.Idle(1f);
             return rabbit;
         }
         Assert.True(Host.RunUntil(() => GameObject.Find(ObjectNames.Redod) is not null, 10f), "Redod never appeared.");
-        var redod = GameObject.Find(ObjectNames.Redod)!.GetComponent<EnemigoPatrulla>()!;
+        var redod = GameObject.Find(ObjectNames.Redod)!.GetComponent<PatrolEnemy>()!;
         // Well on its way along the route, away from doors and walls.
         Assert.True(Host.RunUntil(() => redod.patrol, 20f), "Redod never walked.");
         Driver.Idle(2f);

@@ -125,7 +125,7 @@ public sealed class KillStagingTests : LevelRun
             .Any(c => c is not null && c.Graphics.Any(g => g.DrawColor.A > 0.01f));
 
     /// <summary>Starts the level of <paramref name="killer"/> and has it stand <paramref name="distance"/> m away, at a bearing from where the player looks.</summary>
-    private EnemigoPatrulla Near(Killer killer, float bearing, float distance, int difficulty = ThreeLives)
+    private PatrolEnemy Near(Killer killer, float bearing, float distance, int difficulty = ThreeLives)
     {
         var castle = killer is Killer.CastleRabbit or Killer.King;
         var enemyChoice = killer switch
@@ -141,7 +141,7 @@ public sealed class KillStagingTests : LevelRun
         var eye = Driver.Eye;
         var look = new Vector3(eye.Forward.X, 0f, eye.Forward.Z);
         var way = Vector3.Transform(Vector3.Normalize(look), Quaternion.CreateFromAxisAngle(Vector3.UnitY, bearing * MathF.PI / 180f));
-        var feet = Driver.Player.Transform.Position - new Vector3(0f, FirstPersonController.AlturaDePie / 2f, 0f);
+        var feet = Driver.Player.Transform.Position - new Vector3(0f, FirstPersonController.StandingHeight / 2f, 0f);
         var at = feet + (way * distance);
         var rotation = Mathx.LookRotation(-way);
         GameObject body = killer switch
@@ -153,7 +153,7 @@ public sealed class KillStagingTests : LevelRun
         body.Transform.Position = at;
         body.Transform.Rotation = rotation;
         Host.Step();
-        return body.GetComponent<EnemigoPatrulla>()!;
+        return body.GetComponent<PatrolEnemy>()!;
     }
 
     private GameObject Spawned(string name)
@@ -163,7 +163,7 @@ public sealed class KillStagingTests : LevelRun
     }
 
     /// <summary>Sends the enemy after the player and steps to the frame that carries the kill out.</summary>
-    private void CatchBy(EnemigoPatrulla enemy)
+    private void CatchBy(PatrolEnemy enemy)
     {
         enemy.Perseguir();
         Assert.True(Host.RunUntil(() => enemy.primerContacto, 1f), "The enemy never caught the player.");

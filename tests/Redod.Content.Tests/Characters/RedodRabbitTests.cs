@@ -38,7 +38,7 @@ public sealed class RedodRabbitTests
         Assert.Equal(0, eyes.hitLayer & (1 << GameLayers.Enemy));
         Assert.NotNull(rabbit.paso1);
         Assert.NotNull(rabbit.paso2);
-        Assert.NotNull(root.GetComponentInChildren<VolumenVista>());
+        Assert.NotNull(root.GetComponentInChildren<SightVolume>());
         Assert.NotNull(root.Transform.Find(ObjectNames.RedodCol)?.GameObject.GetComponent<RedodCol>());
     }
 
@@ -69,7 +69,7 @@ public sealed class RedodRabbitTests
         var template = character == ObjectNames.Teacher ? Teacher.Template : RedodRabbit.Template;
         var root = template.Instantiate(new Vector3(0f, 0f, -40f));
         // The machine would write the parameters back every frame; here the test writes them.
-        root.GetComponent<EnemigoPatrulla>()!.Enabled = false;
+        root.GetComponent<PatrolEnemy>()!.Enabled = false;
         var animator = root.GetComponent<Animator>()!;
         foreach (var p in EnemyParameters.All)
         {

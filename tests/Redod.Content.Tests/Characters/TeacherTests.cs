@@ -35,7 +35,7 @@ public sealed class TeacherTests
         Assert.True(teacher.hips.GetComponent<Rigidbody>()!.IsKinematic);
         Assert.True(teacher.cabeza.Transform.IsChildOf(teacher.hips.Transform));
         Assert.Equal(GameLayers.SightMask, teacher.RaycastOBJ.GetComponent<RaycastRadio>()!.hitLayer);
-        Assert.NotNull(root.GetComponentInChildren<VolumenVista>());
+        Assert.NotNull(root.GetComponentInChildren<SightVolume>());
         Assert.All((AudioClip?[])[teacher.paso1, teacher.paso2, teacher.dlg_01, teacher.dlg_02, teacher.dlg_03], Assert.NotNull);
         Assert.Equal(3, new[] { teacher.dlg_01, teacher.dlg_02, teacher.dlg_03 }.Distinct().Count());
         Assert.NotEqual(RedodRabbit.Template.Instantiate(Vector3.Zero).GetComponent<ConejoPatrol>()!.paso1, teacher.paso1);

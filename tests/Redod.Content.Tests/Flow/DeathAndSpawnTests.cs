@@ -59,10 +59,10 @@ public sealed class DeathAndSpawnTests : GameFixture
         Hub.GetComponent<SpawnObj>()!.Invocar(5);
 
         var scene = GameObject.Find(ObjectNames.ESMuerte)!;
-        Assert.Equal(SchoolPoints.CuartoMuerte, scene.Transform.Position);
+        Assert.Equal(SchoolPoints.DeathRoom, scene.Transform.Position);
         var camera = scene.GetComponentInChildren<Camera>()!;
         Assert.Same(camera, Camera.Main);
-        Assert.Equal(DeathSceneTemplates.ProfundidadCamara, camera.Depth);
+        Assert.Equal(DeathSceneTemplates.CameraDepth, camera.Depth);
         // Lit, but dimly: a few weak lamps, none a room light.
         var lights = scene.GetComponentsInChildren<Light>();
         Assert.NotEmpty(lights);

@@ -41,8 +41,8 @@ public sealed class StartUpTests : GameFixture
         Mark();
 
         // The choices are written through the menu's setters.
-        var conf = Hub.GetComponent<GameConf>()!;
-        Assert.Equal((1, 3, 1), (conf.idioma, conf.dificultad, conf.enemigo));
+        var gameConf = Hub.GetComponent<GameConf>()!;
+        Assert.Equal((1, 3, 1), (gameConf.idioma, gameConf.dificultad, gameConf.enemigo));
         Assert.Equal(0, Master.escenario);
         Assert.Equal((1, 1), (Hub.GetComponent<Eventos>()!.enemigo, Hub.GetComponent<Eventos>()!.vidas));
 
@@ -141,8 +141,8 @@ public sealed class StartUpTests : GameFixture
         Assert.Equal([BootScene.Name, SceneNames.Intro], Loaded);
         Assert.All(World.Current.AllObjects, go => Assert.DoesNotContain(go, run));
         Assert.Null(GameObject.Find(QuickStart.ObjectName));
-        var conf = Hub.GetComponent<GameConf>()!;
-        Assert.Equal((0, 0, 0, 0), (conf.idioma, conf.dificultad, conf.enemigo, Master.escenario));
+        var gameConf = Hub.GetComponent<GameConf>()!;
+        Assert.Equal((0, 0, 0, 0), (gameConf.idioma, gameConf.dificultad, gameConf.enemigo, Master.escenario));
         Host.Run(12f);
         Assert.All(pending, p => Assert.False(p.Ran));
         Assert.DoesNotContain(SceneNames.Escuela, Loaded);

@@ -75,16 +75,16 @@ public sealed class InteractionWiringTests : IDisposable
     [Fact]
     public void TheHeldItemsRowShowsWhatTheInventoryHolds()
     {
-        var row = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventarioHud>()!;
+        var row = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventoryHud>()!;
         Assert.True(row.GameObject.ActiveInHierarchy);
         PlayingSchool.Inventory.SetItems(6);
         PlayingSchool.Inventory.SumarMinas();
         school.Run(0.1f);
-        var shown = new int[InventarioHud.Ranuras];
-        Assert.Equal([6, 11], shown[..row.Visibles(shown)]);
-        Assert.Equal("3", row.cuentas[11]!.Text);
-        Assert.True(row.ranuras[6]!.ActiveInHierarchy);
-        Assert.NotNull(row.ranuras[6]!.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Texture is not null));
+        var shown = new int[InventoryHud.SlotCount];
+        Assert.Equal([6, 11], shown[..row.VisibleCount(shown)]);
+        Assert.Equal("3", row.counts[11]!.Text);
+        Assert.True(row.slots[6]!.ActiveInHierarchy);
+        Assert.NotNull(row.slots[6]!.GetComponentsInChildren<Image>().FirstOrDefault(i => i.Texture is not null));
     }
 
     [Fact]
@@ -98,15 +98,15 @@ public sealed class InteractionWiringTests : IDisposable
     public void AskingTheRayEachFrameAllocatesNothing()
     {
         var rc = PlayingSchool.Player.GetComponent<PlayerRC>()!;
-        var hud = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventarioHud>()!;
-        rc.PuedeUsar();
-        hud.Refrescar();
+        var hud = World.Current.AllObjects.First(o => o.Name == InventoryHudBuilder.Row).GetComponent<InventoryHud>()!;
+        rc.CanUse();
+        hud.Refresh();
         var bytes = SteadyAllocation.BytesPerRound(() =>
         {
             for (var i = 0; i < 1000; i++)
             {
-                rc.PuedeUsar();
-                hud.Refrescar();
+                rc.CanUse();
+                hud.Refresh();
             }
         });
         Assert.Equal(0, bytes);

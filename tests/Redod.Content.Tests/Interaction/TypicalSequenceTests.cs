@@ -148,7 +148,7 @@ public sealed class TypicalSequenceTests : IDisposable
         Assert.True(effects.IsPlaying, "with its sound");
         Assert.True(Rabbit.revisar, "the rabbit is sent to look");
         Assert.Same(PointOfDoor1, Rabbit.rutaSig);
-        Assert.Equal(EnemigoPatrulla.VelocidadRevisar, Rabbit.GetComponent<NavAgent>()!.Speed);
+        Assert.Equal(PatrolEnemy.CheckSpeed, Rabbit.GetComponent<NavAgent>()!.Speed);
     }
 
     private void RunTo(double from, double seconds)
@@ -164,8 +164,8 @@ public sealed class TypicalSequenceTests : IDisposable
     /// <summary>The hub's effect sources: 0 plays the one-shot effects, 1 is the chase source.</summary>
     private readonly record struct AudioSourceView(EfectosSonido Catalogue)
     {
-        public Engine.Audio.AudioSource Main => Catalogue.au[EfectosSonido.FuenteEfectos];
+        public Engine.Audio.AudioSource Main => Catalogue.au[EfectosSonido.EffectsSource];
 
-        public Engine.Audio.AudioSource Chase => Catalogue.au[EfectosSonido.FuentePersecucion];
+        public Engine.Audio.AudioSource Chase => Catalogue.au[EfectosSonido.ChaseSource];
     }
 }

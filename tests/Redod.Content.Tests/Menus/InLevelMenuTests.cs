@@ -141,7 +141,7 @@ public sealed class InLevelMenuTests : GameFixture
         OpenBoot(startLevel: true);
         Pause.Pause();
         Host.Step();
-        var buttons = Pause.botonesPausa!;
+        var buttons = Pause.pauseButtons!;
         var settings = GameObject.Find(ObjectNames.MenuAjustes)!.GetComponent<SettingsMenu>()!;
 
         Assert.True(Find(PauseScreen.SettingsName).Press());

@@ -32,11 +32,11 @@ public sealed class MainMenuChoiceTests : MenuFixture
         ChooseAll(5.0, 1, castle, EnemyButton(path), DifficultyButton(path));
         RunTo(Elapsed + 0.5);
 
-        Assert.Equal(1, Conf.idioma);
+        Assert.Equal(1, Config.idioma);
         Assert.Equal(escenario, Master.escenario);
-        Assert.Equal(enemigo, Conf.enemigo);
+        Assert.Equal(enemigo, Config.enemigo);
         Assert.Equal(enemigo, Eventos.enemigo);
-        Assert.Equal(dificultad, Conf.dificultad);
+        Assert.Equal(dificultad, Config.dificultad);
         Assert.Equal(vidas, Eventos.vidas);
     }
 
@@ -68,7 +68,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         RunTo(c + 0.5);
         Assert.True(Menu.btnFacil.ActiveInHierarchy);
         Assert.False(Menu.btnRedod.ActiveInHierarchy || Menu.btnTeacher.ActiveInHierarchy || Menu.btnNoEnemigo.ActiveInHierarchy);
-        Assert.Equal(2, Conf.enemigo);
+        Assert.Equal(2, Config.enemigo);
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class MainMenuChoiceTests : MenuFixture
         RunTo(Elapsed + 0.5);
 
         Assert.Equal(0, Master.escenario);
-        Assert.Equal(1, Conf.enemigo);
-        Assert.Equal(3, Conf.dificultad);
+        Assert.Equal(1, Config.enemigo);
+        Assert.Equal(3, Config.dificultad);
         Assert.Equal(1, Eventos.vidas);
     }
 
@@ -161,7 +161,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         var address = Assert.Single(opened.Opened);
         Assert.Equal(StoreLink.Url, address);
 
-        Menu.linkTienda = "file:///etc/passwd";
+        Menu.storeLink = "file:///etc/passwd";
         Menu.LinkPC();
         Assert.Single(opened.Opened);
     }
@@ -175,7 +175,7 @@ public sealed class MainMenuChoiceTests : MenuFixture
         Host.Input.PressKey(Key.Enter);
         Host.Step();
         RunToMenu();
-        Assert.Equal(0, Menu.Idioma);
+        Assert.Equal(0, Menu.Language);
 
         // Mouse: a click on Play.
         var play = Menu.playbtn.GetComponent<UiRect>()!.Rect.Center;

@@ -26,12 +26,12 @@ public sealed class MainMenuTextTests : MenuFixture
 
         Press(Menu.controlstxt);
         Assert.Equal(MainMenuTexts.Creditos.For(idioma), Menu.controlesTXT.Text);
-        Assert.Equal(MainMenuTexts.Regresar.For(idioma), Menu.regresarTxt.Text);
+        Assert.Equal(MainMenuTexts.Back.For(idioma), Menu.regresarTxt.Text);
         Press(Menu.regresarBtn);
 
         Press(Menu.playbtn);
-        Assert.Equal(MainMenuTexts.Dificultad.For(idioma), Menu.dificultadTxt.Text);
-        Assert.Equal(MainMenuTexts.Enemigo.For(idioma), Menu.enemigoTxt.Text);
+        Assert.Equal(MainMenuTexts.Difficulty.For(idioma), Menu.dificultadTxt.Text);
+        Assert.Equal(MainMenuTexts.Enemy.For(idioma), Menu.enemigoTxt.Text);
         Press(castle ? Menu.btnRedodCastle : Menu.btnEscuela);
         if (!castle)
         {
@@ -41,7 +41,7 @@ public sealed class MainMenuTextTests : MenuFixture
         RunTo(Elapsed + 1.0);
         Press(Menu.btnFacil);
         RunTo(Elapsed + 6.1);
-        var story = castle ? MainMenuTexts.MonologoCastillo : MainMenuTexts.MonologoEscuela;
+        var story = castle ? MainMenuTexts.CastleMonologue : MainMenuTexts.SchoolMonologue;
         Assert.Equal(story.For(idioma), Menu.monologoTxt.Text);
         Assert.Equal(MainMenuTexts.Continuar.For(idioma), Menu.continuarTXT.Text);
     }
@@ -49,7 +49,7 @@ public sealed class MainMenuTextTests : MenuFixture
     [Fact]
     public void TheSpanishCastleStoryKeepsTheSpaceBeforeItsFirstBreakAndTheEnglishOneDoesNot()
     {
-        Assert.StartsWith("Ve hasta la sección final del castillo y derrota al Rey Redod. \r\n", MainMenuTexts.MonologoCastillo.Spanish);
-        Assert.StartsWith("Go to the final section of the castle and defeat King Redod.\r\n", MainMenuTexts.MonologoCastillo.English);
+        Assert.StartsWith("Ve hasta la sección final del castillo y derrota al Rey Redod. \r\n", MainMenuTexts.CastleMonologue.Spanish);
+        Assert.StartsWith("Go to the final section of the castle and defeat King Redod.\r\n", MainMenuTexts.CastleMonologue.English);
     }
 }

@@ -62,10 +62,10 @@ public sealed class MainMenuTimelineTests : MenuFixture
         Press(Menu.spanish);
         var l = Elapsed;
         RunTo(l + 0.95);
-        Assert.Equal(0, Conf.idioma);
+        Assert.Equal(0, Config.idioma);
         RunTo(l + 1.0);
-        Assert.Equal(1, Conf.idioma);
-        var menuMusic = Hub.GetComponents<Engine.Audio.AudioSource>()[Game.Presentation.MusicaBG.FuenteMenu];
+        Assert.Equal(1, Config.idioma);
+        var menuMusic = Hub.GetComponents<Engine.Audio.AudioSource>()[Game.Presentation.MusicaBG.MenuSource];
         RunTo(l + 14.95);
         Assert.False(menuMusic.IsPlaying);
         RunTo(l + 15.0);
@@ -99,7 +99,7 @@ public sealed class MainMenuTimelineTests : MenuFixture
         Assert.False(Menu.introtxt.ActiveInHierarchy);
         Assert.False(Menu.continuarBtn.ActiveInHierarchy);
         RunTo(k + 2.9);
-        Assert.False(Hub.GetComponents<Engine.Audio.AudioSource>()[Game.Presentation.MusicaBG.FuenteMenu].IsPlaying, "the menu music has faded out");
+        Assert.False(Hub.GetComponents<Engine.Audio.AudioSource>()[Game.Presentation.MusicaBG.MenuSource].IsPlaying, "the menu music has faded out");
         Assert.False(Engine.Core.Scenes.IsLoaded(Game.SceneNames.Escuela));
         RunTo(k + 3.2);
         Assert.True(Engine.Core.Scenes.IsLoaded(Game.SceneNames.Escuela));

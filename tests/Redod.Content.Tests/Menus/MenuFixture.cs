@@ -17,7 +17,7 @@ public abstract class MenuFixture : GameFixture
 
     protected GameObject Hub => GameObject.Find(ObjectNames.MasterObj)!;
 
-    protected GameConf Conf => Hub.GetComponent<GameConf>()!;
+    protected GameConf Config => Hub.GetComponent<GameConf>()!;
 
     protected Master Master => Hub.GetComponent<Master>()!;
 

@@ -44,7 +44,7 @@ public sealed class MenuFocusTests : MenuFixture
         AssertOnlyLit(Menu.btnFacil);
         Enter();
         RunTo(Elapsed + 0.5);
-        Assert.Equal((0, 0, 1), (Master.escenario, Conf.enemigo, Conf.dificultad));
+        Assert.Equal((0, 0, 1), (Master.escenario, Config.enemigo, Config.dificultad));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class MenuFocusTests : MenuFixture
 
         Enter();
         RunTo(Elapsed + 0.5);
-        Assert.Equal(2, Conf.dificultad);
+        Assert.Equal(2, Config.dificultad);
     }
 
     private void ChooseAllButDifficulty()

@@ -58,7 +58,7 @@ public sealed class QuitFromPauseTests : GameFixture
         Assert.Equal(1, quits);
     }
 
-    private const string MenuControllerPanel = PauseMenuBuilder.PanelPausa;
+    private const string MenuControllerPanel = PauseMenuBuilder.PausePanel;
 
     private void PauseInLevel(int language)
     {

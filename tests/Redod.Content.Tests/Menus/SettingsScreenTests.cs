@@ -23,11 +23,11 @@ public sealed class SettingsScreenTests : MenuFixture
         RunTo(5.0);
         Press(Menu.spanish);
         RunToMenu();
-        Press(Menu.ajustesBtn!);
+        Press(Menu.settingsButton!);
 
         Assert.True(Settings.IsOpen);
         Assert.False(Menu.playbtn.ActiveInHierarchy, "the menu's buttons step aside");
-        Assert.Equal(SettingsTexts.Heading.Spanish, Settings.titulo.Text);
+        Assert.Equal(SettingsTexts.Heading.Spanish, Settings.title.Text);
         var music = Row(PrefKeys.VolumenMusica).GetComponent<SettingsRow>()!;
         Assert.Equal(SettingsTexts.MusicVolume.Spanish, music.nombre.Text);
         Assert.Equal("80%", music.valor.Text);
@@ -48,7 +48,7 @@ public sealed class SettingsScreenTests : MenuFixture
     {
         OpenMenu();
         RunToMenu();
-        Press(Menu.ajustesBtn!);
+        Press(Menu.settingsButton!);
         Host.Step();
         var invert = Row(PrefKeys.InvertirVista).GetComponent<SettingsRow>()!;
         Assert.Equal("Off", invert.valor.Text);
@@ -73,8 +73,8 @@ public sealed class SettingsScreenTests : MenuFixture
         RunTo(5.0);
         Press(Menu.spanish);
         RunToMenu();
-        Press(Menu.ajustesBtn!);
-        var effects = Row(PrefKeys.Efectos).GetComponent<SettingsRow>()!;
+        Press(Menu.settingsButton!);
+        var effects = Row(PrefKeys.Effects).GetComponent<SettingsRow>()!;
         Assert.Equal("Efectos", effects.nombre.Text);
         Assert.Equal("completos", effects.valor.Text);
 
@@ -93,21 +93,21 @@ public sealed class SettingsScreenTests : MenuFixture
     {
         OpenMenu();
         RunToMenu();
-        var at = Menu.ajustesBtn!.GetComponent<UiRect>()!.Rect.Center;
+        var at = Menu.settingsButton!.GetComponent<UiRect>()!.Rect.Center;
         Host.Input.MouseMove(at.X, at.Y);
         Host.Step();
         Host.Input.MouseClick(at.X, at.Y);
         Host.Step(3);
 
         Assert.True(Settings.IsOpen);
-        Assert.True(Settings.primerBoton!.IsFocused);
+        Assert.True(Settings.firstButton!.IsFocused);
     }
 
     [Fact]
     public void EveryRowShowsItsSettingAndTheScreenHasBack()
     {
         OpenMenu();
-        Assert.Equal(PlayerSettings.All.Select(s => s.Key), Settings.filas.Select(r => r.clave));
+        Assert.Equal(PlayerSettings.All.Select(s => s.Key), Settings.settingRows.Select(r => r.prefKey));
         Assert.NotNull(GameObject.Find(ObjectNames.MenuAjustes)!.GetComponentsInChildren<Button>(includeInactive: true).SingleOrDefault(b => b.Name == SettingsScreen.BackName));
     }
 
@@ -116,7 +116,7 @@ public sealed class SettingsScreenTests : MenuFixture
     {
         OpenMenu();
         RunToMenu();
-        Press(Menu.ajustesBtn!);
+        Press(Menu.settingsButton!);
         var keys = Input.Preferences.Bindings;
         var use = GameObject.Find("Tecla_Use")!.GetComponent<KeyRow>()!;
         var change = use.GameObject.Transform.Find("Cambiar")!.GameObject;
@@ -135,7 +135,7 @@ public sealed class SettingsScreenTests : MenuFixture
         keys.Heard = Key.Q;
         Host.Step();
         Assert.Equal(Key.R, keys[KeyAction.Use]);
-        Assert.Equal("Q is already used by Mine", Settings.aviso!.Text);
+        Assert.Equal("Q is already used by Mine", Settings.warningLabel!.Text);
 
         Press(change);
         keys.Heard = Key.Escape;
@@ -153,16 +153,16 @@ public sealed class SettingsScreenTests : MenuFixture
     {
         OpenMenu();
         RunToMenu();
-        Press(Menu.ajustesBtn!);
+        Press(Menu.settingsButton!);
         Press(GameObject.Find("Tecla_Use")!.Transform.Find("Cambiar")!.GameObject);
         Input.Preferences.Bindings.Heard = Key.Q;
         Host.Step();
-        Assert.NotEqual("", Settings.aviso!.Text);
+        Assert.NotEqual("", Settings.warningLabel!.Text);
 
         Settings.Close();
-        Press(Menu.ajustesBtn!);
+        Press(Menu.settingsButton!);
 
-        Assert.Equal("", Settings.aviso!.Text);
+        Assert.Equal("", Settings.warningLabel!.Text);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class SettingsScreenTests : MenuFixture
     {
         OpenMenu();
         RunToMenu();
-        Press(Menu.ajustesBtn!);
+        Press(Menu.settingsButton!);
         Press(GameObject.Find("Tecla_Jump")!.Transform.Find("Cambiar")!.GameObject);
 
         Settings.Close();

@@ -18,7 +18,7 @@ public sealed class ProgressRowTests : SchoolRun
 {
     private static Subtitulos Subtitles => GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Subtitulos>()!;
 
-    private static string SubtitleText(int number) => SubtitulosTextos.Tabla[number].English;
+    private static string SubtitleText(int number) => SubtitleTexts.Tabla[number].English;
 
     private static void Row(string name) => GameObject.Find(name)!.GetComponent<EventoObjetos>()!.Eventos(name);
 

@@ -178,7 +178,7 @@ public sealed class ThreatTests : SchoolRun
     }
 
     /// <summary>The enemy starts in the hall, in the player's way; the player lets it walk off east along the corridor first.</summary>
-    private void WaitUntilGoneEast(EnemigoPatrulla enemy)
+    private void WaitUntilGoneEast(PatrolEnemy enemy)
         => Assert.True(Driver.IdleUntil(() => enemy.Transform.Position.X > 8f, 30f), $"{enemy.Name} stays at {enemy.Transform.Position}.");
 
     private void AssertPlayerUnharmed()

@@ -47,7 +47,7 @@ public sealed class HearingTheEnemyTests
             {
                 var template = enemy == "Redod" ? RedodRabbit.Template : Teacher.Template;
                 var root = template.Instantiate(new Vector3(0f, 0f, metres));
-                var walker = root.GetComponent<EnemigoPatrulla>()!;
+                var walker = root.GetComponent<PatrolEnemy>()!;
                 root.GetComponent<AudioSource>()!.PlayOneShot(step == 0 ? walker.paso1 : walker.paso2);
             });
             Assert.True(theirs > loudestOwn, $"{enemy}'s step {step + 1} at {metres} m is {Db(theirs / loudestOwn):0.0} dB against the player's own");

@@ -42,7 +42,7 @@ public sealed class TeacherStepsTests
             DeathSceneTemplates.Teacher.Instantiate(new Vector3(0f, 0f, -50f));
             // She wakes (and takes her source), then the test chooses her pose instead of her machine.
             host.Step(1);
-            root.GetComponent<EnemigoPatrulla>()!.Enabled = false;
+            root.GetComponent<PatrolEnemy>()!.Enabled = false;
             var animator = root.GetComponent<Animator>()!;
             foreach (var p in EnemyParameters.All)
             {
@@ -57,7 +57,7 @@ public sealed class TeacherStepsTests
             }
             var heels = Strikes(Band(mix.ToArray(), 2000, 12000));
             Assert.InRange(heels, (Seconds / stepSeconds) - 1.5, (Seconds / stepSeconds) + 1.5);
-            Assert.DoesNotContain(warnings, w => w.Contains(nameof(EnemigoPatrulla.ReproducirPasos), StringComparison.Ordinal));
+            Assert.DoesNotContain(warnings, w => w.Contains(nameof(PatrolEnemy.ReproducirPasos), StringComparison.Ordinal));
         }
         finally
         {

@@ -57,7 +57,7 @@ public sealed class PlayerLifeTests : IDisposable
         Assert.True(holder.IsInState(CamHolder.Js));
         Assert.True(f.Eye.GetComponent<Camara>()!.detenerRot);
 
-        Assert.True(f.Host.RunUntil(() => f.State.vivo, TestRoomRespawn.SegundosReaparecer + 1f));
+        Assert.True(f.Host.RunUntil(() => f.State.vivo, TestRoomRespawn.RespawnSeconds + 1f));
         f.Host.Run(0.5f);
         Assert.True(f.Controller.Enabled);
         Assert.False(f.State.primerContacto);

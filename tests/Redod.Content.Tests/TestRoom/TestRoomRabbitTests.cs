@@ -56,7 +56,7 @@ public sealed class TestRoomRabbitTests : IDisposable
             return !f.State.vivo;
         }, maxSeconds: 30f);
         Assert.True(caught, "the rabbit never caught the player standing before it\n" + string.Join("\n", log));
-        Assert.True(f.Host.RunUntil(() => f.State.vivo, maxSeconds: TestRoomRespawn.SegundosReaparecer + 1f));
+        Assert.True(f.Host.RunUntil(() => f.State.vivo, maxSeconds: TestRoomRespawn.RespawnSeconds + 1f));
         f.Host.Step();
 
         var fresh = Rabbit();

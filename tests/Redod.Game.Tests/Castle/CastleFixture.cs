@@ -40,7 +40,7 @@ public abstract class CastleFixture : HubFixture
     /// <summary>Brings the level up as the start-up does: player active, lives from the difficulty, placed at once.</summary>
     protected void StartCastle(int dificultad)
     {
-        Conf.SetDificultad(dificultad);
+        Config.SetDificultad(dificultad);
         Hub.GetComponent<Redod.Game.Flow.Master>()!.IniciarJuego(false);
         Director.PosPlayer(0f);
         // Past the placement's own return of the pause button, 2 seconds after it.

@@ -12,7 +12,7 @@ public sealed class CastleStartTests : CastleFixture
     [InlineData(3, 1)]
     public void TheStartUpPlacesThePlayerAtCheckpointZeroWithTheLivesTwoAndAHalfSecondsIn(int dificultad, int vidas)
     {
-        Conf.SetDificultad(dificultad);
+        Config.SetDificultad(dificultad);
         Hub.GetComponent<Master>()!.SetEscenario(1);
         Player.Transform.Position = new Vector3(9f, 9f, 9f);
         Mark();
@@ -33,7 +33,7 @@ public sealed class CastleStartTests : CastleFixture
     [Fact]
     public void ABladeMetBeforeTheStartUpPlacesThePlayerTakesNoLifeAndTheRunGoesOn()
     {
-        Conf.SetDificultad(2);
+        Config.SetDificultad(2);
         Hub.GetComponent<Master>()!.SetEscenario(1);
         Mark();
         new GameObject("InicioCarga_02").AddComponent<InicioCarga_02>();

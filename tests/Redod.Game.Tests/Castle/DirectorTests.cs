@@ -39,7 +39,7 @@ public sealed class DirectorTests : CastleFixture
     [Fact]
     public void TheFirstPlacementPutsThePlayerAtCheckpointZeroFacingOnHalfASecondLater()
     {
-        Conf.SetDificultad(2);
+        Config.SetDificultad(2);
         Hub.GetComponent<Redod.Game.Flow.Master>()!.IniciarJuego(false);
         Player.Transform.Position = Away;
         Mark();

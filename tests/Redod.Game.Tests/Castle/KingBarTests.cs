@@ -8,7 +8,7 @@ namespace Redod.Game.Tests.Castle;
 
 public sealed class KingBarTests : CastleFixture
 {
-    private readonly BarraRey bar;
+    private readonly KingHealthBar bar;
     private readonly UiRect fill;
 
     public KingBarTests()
@@ -16,9 +16,9 @@ public sealed class KingBarTests : CastleFixture
         var canvas = Engine.Interface.Ui.Canvas("Barra", 5);
         var frame = Engine.Interface.Ui.Image(canvas, "Marco", Engine.Rendering.Color.Black);
         fill = Engine.Interface.Ui.Image(frame, "Relleno", Engine.Rendering.Color.White).GetComponent<UiRect>()!;
-        bar = canvas.GameObject.AddComponent<BarraRey>();
-        bar.marco = frame.GameObject;
-        bar.relleno = fill;
+        bar = canvas.GameObject.AddComponent<KingHealthBar>();
+        bar.frame = frame.GameObject;
+        bar.fill = fill;
         bar.nombre = Engine.Interface.Ui.Label(frame, "Nombre", "");
         Director.enemigos[1] = Body("KingRedod", Tags.Boss, go => go.AddComponent<RedodKing>());
         Host.Step(2);
@@ -29,12 +29,12 @@ public sealed class KingBarTests : CastleFixture
     [InlineData(1, "Rey Redod")]
     public void TheBarShowsOnlyWhileTheKingLivesAndShrinksWithEachMine(int idioma, string name)
     {
-        Conf.SetIdioma(idioma);
-        Assert.False(bar.marco.ActiveSelf);
+        Config.SetIdioma(idioma);
+        Assert.False(bar.frame.ActiveSelf);
 
         Director.FinalBoss();
         Host.Step(2);
-        Assert.True(bar.marco.ActiveSelf);
+        Assert.True(bar.frame.ActiveSelf);
         Assert.Equal(name, bar.nombre.Text);
         Assert.Equal(1f, fill.AnchorMax.X, 3);
 
@@ -47,6 +47,6 @@ public sealed class KingBarTests : CastleFixture
         king.inmune = false;
         king.TakeDamage(101);
         Host.Step();
-        Assert.False(bar.marco.ActiveSelf);
+        Assert.False(bar.frame.ActiveSelf);
     }
 }

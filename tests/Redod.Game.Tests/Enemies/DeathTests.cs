@@ -146,7 +146,7 @@ public sealed class DeathTests
         rabbit.Muerte();
         rabbit.Perseguir();
         Assert.False(rabbit.playerSeg);
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon2"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon2"));
         level.Host.Run(1f);
         Assert.False(rabbit.playerSeg);
         Assert.False(rabbit.idle);

@@ -19,7 +19,7 @@ public sealed class NoiseTests
         level.Host.Run(10f);
         Assert.True(first.patrol);
         var salon = PatrolLevel.Point("PPSalon2");
-        MensajeRuido.EnviarRuta(salon);
+        NoiseMessage.EnviarRuta(salon);
         Assert.True(first.revisar);
         Assert.Same(salon, first.rutaSig);
         Assert.Equal("PP8", first.rutaTemp?.Name);
@@ -48,7 +48,7 @@ public sealed class NoiseTests
         using var level = new PatrolLevel(enemigo);
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
         level.Host.Step(2);
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         Assert.Equal(hears, rabbit.revisar);
     }
 
@@ -59,11 +59,11 @@ public sealed class NoiseTests
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
         level.Host.Step(2);
         rabbit.Perseguir();
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         Assert.False(rabbit.revisar);
         rabbit.playerSeg = false;
         rabbit.atacando = true;
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         Assert.False(rabbit.revisar);
     }
 
@@ -73,8 +73,8 @@ public sealed class NoiseTests
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
         level.Host.Step(2);
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon2"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon1"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon2"));
         Assert.Equal("PPSalon2", rabbit.rutaSig?.Name);
         Assert.Equal("PPSalon1", rabbit.rutaTemp?.Name);
     }
@@ -86,7 +86,7 @@ public sealed class NoiseTests
         // Due north of PPSalon2, with PPSalon3 straight beyond it.
         var rabbit = level.AddRabbit("Redod", new Vector3(8f, 0f, 9f));
         level.Host.Step(2);
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon3"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon3"));
         level.StepUntil(() => rabbit.idle, 10f, "reaching PPSalon3");
         Assert.InRange(rabbit.Transform.Position.Z, -5.5f, -2.5f);
     }
@@ -98,7 +98,7 @@ public sealed class NoiseTests
         var rabbit = level.AddRabbit("Redod", PatrolLevel.PointAt("PP1"));
         level.Host.Run(1f);
         // A check point out of reach: the check lasts while the walk on from PP1 comes due at 5 s.
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PP8"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PP8"));
         level.Host.Run(4.5f);
         Assert.True(rabbit.revisar);
         Assert.False(rabbit.patrol);

@@ -61,11 +61,11 @@ internal sealed class PatrolLevel : IDisposable
         Host.BeforeFrame += _ => AimAtPlayer();
     }
 
-    private readonly List<EnemigoPatrulla> rabbits = new();
+    private readonly List<PatrolEnemy> rabbits = new();
 
     public HeadlessHost Host { get; }
 
-    public GameConf Conf { get; private set; } = null!;
+    public GameConf Config { get; private set; } = null!;
 
     public EfectosSonido Effects { get; private set; } = null!;
 
@@ -93,8 +93,8 @@ internal sealed class PatrolLevel : IDisposable
     private void BuildHub(int enemigo)
     {
         var hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
-        Conf = hub.AddComponent<GameConf>();
-        Conf.enemigo = enemigo;
+        Config = hub.AddComponent<GameConf>();
+        Config.enemigo = enemigo;
         Effects = hub.AddComponent<EfectosSonido>();
         Audio = Host.World.RequireSystem<AudioSystem>();
         Audio.RenderedByHost = true;
@@ -167,7 +167,7 @@ internal sealed class PatrolLevel : IDisposable
     public TeacherPatrol AddTeacher(string name, Vector3 at, float yaw = 0f) => AddEnemy<TeacherPatrol>(name, at, yaw);
 
     public T AddEnemy<T>(string name, Vector3 at, float yaw = 0f, string tag = Tags.Conejo)
-        where T : EnemigoPatrulla, new()
+        where T : PatrolEnemy, new()
     {
         using (Host.World.BeginConstruction())
         {
@@ -189,9 +189,9 @@ internal sealed class PatrolLevel : IDisposable
             sensor.distanciaMax = SightDistance;
             sensor.hitLayer = SightMask;
             var vista = Child("Vista", root, Vector3.Zero);
-            var area = vista.AddComponent<VolumenVista>();
+            var area = vista.AddComponent<SightVolume>();
             area.centro = new Vector3(0f, 1.1f, 4.5f);
-            area.tamano = new Vector3(8f, 2.4f, 11f);
+            area.size = new Vector3(8f, 2.4f, 11f);
             root.AddComponent<Animator>().Controller = Poses.Value;
             rabbits.Add(rabbit);
             return rabbit;

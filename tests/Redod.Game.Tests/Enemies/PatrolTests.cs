@@ -109,7 +109,7 @@ public sealed class PatrolTests
     }
 
     /// <summary>Steps until <paramref name="count"/> points were reached, noting when each stop began and ended.</summary>
-    internal static List<Stop> Record(PatrolLevel level, EnemigoPatrulla rabbit, int count, float maxSeconds, Action? eachFrame = null)
+    internal static List<Stop> Record(PatrolLevel level, PatrolEnemy rabbit, int count, float maxSeconds, Action? eachFrame = null)
     {
         var stops = new List<Stop>();
         var arrivedAt = -1.0;

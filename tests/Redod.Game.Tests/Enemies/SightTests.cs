@@ -100,7 +100,7 @@ public sealed class SightTests
         level.PlacePlayer(new Vector3(x, 0f, z));
         level.Host.Step(2);
 
-        Assert.Equal(inside, rabbit.GetComponentInChildren<VolumenVista>()!.Dentro is not null);
+        Assert.Equal(inside, rabbit.GetComponentInChildren<SightVolume>()!.Dentro is not null);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public sealed class TeacherTests
         level.Host.Step();
         Assert.True(teacher.atacando);
 
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         level.Host.Step(3);
         Assert.True(teacher.revisar);
         Assert.False(teacher.primerContacto);
@@ -150,7 +150,7 @@ public sealed class TeacherTests
         level.Host.Step(2);
         level.PlacePlayer(PatrolLevel.PointAt("PP1"));
         teacher.Perseguir();
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon1"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon1"));
         Assert.False(teacher.revisar);
         Assert.True(teacher.playerSeg);
     }
@@ -162,7 +162,7 @@ public sealed class TeacherTests
         // North of PPSalon2, sent to PPSalon3 beyond it.
         var teacher = level.AddTeacher("Teacher", new Vector3(8f, 0f, 8f));
         level.Host.Step(2);
-        MensajeRuido.EnviarRuta(PatrolLevel.Point("PPSalon3"));
+        NoiseMessage.EnviarRuta(PatrolLevel.Point("PPSalon3"));
         level.StepUntil(() => !teacher.revisar, 10f, "the check ending");
         Assert.True(teacher.idle);
         Assert.InRange(Vector3.Distance(teacher.Transform.Position, PatrolLevel.Point("PPSalon2").Transform.Position), 0f, 1.3f);

@@ -50,7 +50,7 @@ public abstract class HubFixture : IDisposable
 
     protected GameObject PosInicial { get; private set; } = null!;
 
-    protected GameObject[] Botones { get; private set; } = [];
+    protected GameObject[] RespawnButtons { get; private set; } = [];
 
     protected Menu_Game Pause { get; private set; } = null!;
 
@@ -58,7 +58,7 @@ public abstract class HubFixture : IDisposable
 
     protected Eventos Eventos => Hub.GetComponent<Eventos>()!;
 
-    protected GameConf Conf => Hub.GetComponent<GameConf>()!;
+    protected GameConf Config => Hub.GetComponent<GameConf>()!;
 
     protected SpawnObj Spawn => Hub.GetComponent<SpawnObj>()!;
 
@@ -139,7 +139,7 @@ public abstract class HubFixture : IDisposable
         Ui = new GameObject("InterfazNivel");
         UiCastle = Child("PanelCastillo", Ui);
         UiSchool = Child("PanelEscuela", Ui);
-        Botones = [Child("btnInt", Ui), Child(ObjectNames.BtnMina, Ui), Child("btnMenu", Ui)];
+        RespawnButtons = [Child("btnInt", Ui), Child(ObjectNames.BtnMina, Ui), Child("btnMenu", Ui)];
         Ui.SetActive(false);
 
         var menuController = new GameObject(ObjectNames.MenuController);
@@ -155,7 +155,7 @@ public abstract class HubFixture : IDisposable
         eventos.player = Player;
         eventos.posInicial = PosInicial;
         eventos.gm = Hub;
-        eventos.botones = Botones;
+        eventos.botones = RespawnButtons;
         eventos.pp7 = Point("PP7", new Vector3(0f, 0f, 30f));
         eventos.pp7.SetActive(false);
         eventos.spn1 = Point("Spn1", new Vector3(5f, 0f, 0f));

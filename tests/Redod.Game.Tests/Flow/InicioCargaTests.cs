@@ -75,12 +75,12 @@ public sealed class InicioCargaTests : HubFixture
     {
         PlaceAll(seed);
 
-        foreach (var rule in SchoolPlacement.Reglas)
+        foreach (var rule in SchoolPlacement.Rules)
         {
             var item = inicio.llaves[rule.Item];
             var spot = SpotOf(item);
-            Assert.InRange(spot, rule.Desde, rule.Hasta - 1);
-            var drawer = rule.CajonDe(spot);
+            Assert.InRange(spot, rule.From, rule.To - 1);
+            var drawer = rule.DrawerOf(spot);
             var expectedParent = drawer is int d ? inicio.cajones[d].Transform : itemsParent.Transform;
             Assert.Same(expectedParent, item.Transform.Parent);
         }
@@ -93,13 +93,13 @@ public sealed class InicioCargaTests : HubFixture
         foreach (var seed in Seeds)
         {
             PlaceAll(seed);
-            foreach (var rule in SchoolPlacement.Reglas)
+            foreach (var rule in SchoolPlacement.Rules)
             {
                 used.Add((rule.Item, SpotOf(inicio.llaves[rule.Item])));
             }
         }
 
-        var expected = SchoolPlacement.Reglas.SelectMany(r => Enumerable.Range(r.Desde, r.Hasta - r.Desde).Select(s => (r.Item, s)));
+        var expected = SchoolPlacement.Rules.SelectMany(r => Enumerable.Range(r.From, r.To - r.From).Select(s => (r.Item, s)));
         Assert.Equal(expected.OrderBy(x => x), used.OrderBy(x => x));
     }
 
@@ -141,7 +141,7 @@ public sealed class InicioCargaTests : HubFixture
     public void ThreeSecondsInTheLevelStartsWithTheChosenEnemy(int enemigo, bool spawned)
     {
         // The start-up began its timeline on the first frame, which OpenBoot ran just now.
-        Conf.SetEnemigo(enemigo);
+        Config.SetEnemigo(enemigo);
         Mark();
         RunTo(2.9);
         Assert.False(Player.ActiveSelf);

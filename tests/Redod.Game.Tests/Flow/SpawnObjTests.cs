@@ -34,7 +34,7 @@ public sealed class SpawnObjTests : HubFixture
     [MemberData(nameof(Spawns))]
     public void EachNumberCreatesItsCopyAtItsPointUnderItsName(int enemigo, int opc, string? name, string? template, string? point)
     {
-        Conf.SetEnemigo(enemigo);
+        Config.SetEnemigo(enemigo);
         var before = World.Current.AllObjects.Count;
 
         Spawn.Invocar(opc);

@@ -55,8 +55,8 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.Brillo, 150 },
         { PrefKeys.CampoDeVision, 90 },
         { PrefKeys.EscalaRender, 50 },
-        { PrefKeys.Efectos, 0 },
-        { PrefKeys.Efectos, 1 },
+        { PrefKeys.Effects, 0 },
+        { PrefKeys.Effects, 1 },
         { PrefKeys.EscalaAutomatica, 1 },
         { PrefKeys.Fotogramas, 3 },
         { PrefKeys.TamanoSubtitulos, 200 },
@@ -77,7 +77,7 @@ public sealed class SettingsTests : IDisposable
         PrefKeys.Brillo => (int)MathF.Round(Picture.Current.Gamma * 100f),
         PrefKeys.CampoDeVision => (int)MathF.Round(Picture.Current.FieldOfView),
         PrefKeys.EscalaRender => (int)MathF.Round(Picture.Current.RenderScale * 100f),
-        PrefKeys.Efectos => Picture.Current.Effects switch { PictureEffects.Off => 0, PictureEffects.Reduced => 1, _ => 2 },
+        PrefKeys.Effects => Picture.Current.Effects switch { PictureEffects.Off => 0, PictureEffects.Reduced => 1, _ => 2 },
         PrefKeys.EscalaAutomatica => Picture.Current.AutoRenderScale ? 1 : 0,
         PrefKeys.Fotogramas => Array.IndexOf(FrameRateSteps, (Display.Of(host!.World).FrameRateCap, Display.Of(host.World).VSync)),
         PrefKeys.TamanoSubtitulos => (int)MathF.Round(subtitle.FontSize / SubtitleBuiltSize * 100f),
@@ -130,8 +130,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData(PrefKeys.Brillo, 10, 50)]
     [InlineData(PrefKeys.CampoDeVision, 170, 100)]
     [InlineData(PrefKeys.EscalaRender, 5, 50)]
-    [InlineData(PrefKeys.Efectos, 9, 2)]
-    [InlineData(PrefKeys.Efectos, -3, 0)]
+    [InlineData(PrefKeys.Effects, 9, 2)]
+    [InlineData(PrefKeys.Effects, -3, 0)]
     [InlineData(PrefKeys.Fotogramas, 17, 5)]
     public void AStoredValueOutOfRangeIsReadWithinIt(string key, int stored, int read)
     {
@@ -195,7 +195,7 @@ public sealed class SettingsTests : IDisposable
         { PrefKeys.Brillo, 100 },
         { PrefKeys.CampoDeVision, 65 },
         { PrefKeys.EscalaRender, 100 },
-        { PrefKeys.Efectos, 2 },
+        { PrefKeys.Effects, 2 },
         { PrefKeys.EscalaAutomatica, 0 },
         // 60 frames a second, as the game always ran.
         { PrefKeys.Fotogramas, 1 },

@@ -42,10 +42,10 @@ public class InventarioTests
         room.Inventory.SetItems(item);
         var changed = Snapshot(room.Inventory).Where(kv => !Equals(kv.Value, before[kv.Key])).Select(kv => kv.Key).ToArray();
         Assert.Equal(field is null ? [] : new[] { field }, changed);
-        Assert.Equal(held, room.Inventory.Cantidad(item));
+        Assert.Equal(held, room.Inventory.Count(item));
 
         room.Inventory.SetItems(item);
-        Assert.Equal(item is 9 or 11 ? 2 : held, room.Inventory.Cantidad(item));
+        Assert.Equal(item is 9 or 11 ? 2 : held, room.Inventory.Count(item));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class PlayerRCTests
         room.LookAt(drawer.Transform.Position);
         room.Ray.Accion();
         Assert.Equal(used, InteractionRoom.Param(drawer, "Cajon"));
-        Assert.Equal(used, room.Ray.PuedeUsar());
+        Assert.Equal(used, room.Ray.CanUse());
         Assert.Equal("Cajon4", room.Ray.nombreObj);
     }
 
@@ -66,7 +66,7 @@ public class PlayerRCTests
         using var room = new InteractionRoom();
         var thing = InteractionRoom.Usable("Anuncio_03", tag, new Vector3(0f, 1f, distance)).GameObject;
         room.LookAt(thing.Transform.Position);
-        Assert.True(room.Ray.PuedeUsar());
+        Assert.True(room.Ray.CanUse());
         room.Ray.Accion();
         room.Wait(0.05f);
         Assert.True(thing.IsDestroyed);
@@ -81,7 +81,7 @@ public class PlayerRCTests
         room.LookAt(room.Eye.Transform.Position + Vector3.UnitY);
         room.Ray.Accion();
         Assert.Equal("", room.Ray.tagS);
-        Assert.False(room.Ray.PuedeUsar());
+        Assert.False(room.Ray.CanUse());
     }
 
     [Fact]
@@ -162,9 +162,9 @@ public class PlayerRCTests
     {
         using var room = new InteractionRoom();
         var glow = new GameObject("Brillo");
-        var light = new GameObject("btnInt").AddComponent<LuzAccion>();
+        var light = new GameObject("btnInt").AddComponent<UseButtonLight>();
         light.rc = room.Ray;
-        light.luz = glow;
+        light.lightSource = glow;
         var drawer = InteractionRoom.Usable("Cajon6", Tags.Cajon, new Vector3(0f, 0.5f, 1.5f));
         room.LookAt(new Vector3(0f, 0f, -3f));
         room.Wait(0.05f);

@@ -13,8 +13,8 @@ namespace Redod.Game.Tests.Players;
 /// </summary>
 public sealed class PlayerSoundTests : IDisposable
 {
-    private const float Electricidad = 1f;
-    private const float Caida = 3f;
+    private const float Electricity = 1f;
+    private const float Fall = 3f;
 
     private readonly PlayerFixture f = new();
     private readonly Mixer mixer;
@@ -28,8 +28,8 @@ public sealed class PlayerSoundTests : IDisposable
             hub.AddComponent<AudioSource>();
             hub.AddComponent<AudioSource>();
             var efectos = hub.AddComponent<EfectosSonido>();
-            efectos.electricidad = Clip("electricidad", Electricidad);
-            efectos.caida = Clip("caida", Caida);
+            efectos.electricidad = Clip("electricidad", Electricity);
+            efectos.caida = Clip("caida", Fall);
             efectos.cuchillazo = Clip("cuchillazo", 2f);
             efectos.jumpscare = Clip("jumpscare", 2f);
             efectos.gritoRedod = Clip("gritoRedod", 2f);
@@ -55,9 +55,9 @@ public sealed class PlayerSoundTests : IDisposable
     {
         TouchRedLaser();
         Assert.Equal(1, mixer.ActiveVoices);
-        f.Run(Electricidad + 0.2f);
+        f.Run(Electricity + 0.2f);
         Assert.Equal(0, mixer.ActiveVoices);
-        f.Run(4.3f - Electricidad - 0.2f);
+        f.Run(4.3f - Electricity - 0.2f);
         Assert.Equal(0, mixer.ActiveVoices);
         f.Run(0.3f);
         Assert.Equal(1, mixer.ActiveVoices);

@@ -40,7 +40,7 @@ public class EfectosSonidoTests
     {
         using var f = new PresentationFixture(chaseVolume: ChaseStart);
 
-        f.Efectos.ReproducirSonido(number);
+        f.Effects.ReproducirSonido(number);
 
         Assert.Equal(clips.Length, f.Audio.Mixer.ActiveVoices);
         Assert.True(f.Sources[source].IsPlaying);
@@ -57,7 +57,7 @@ public class EfectosSonidoTests
     {
         using var f = new PresentationFixture(chaseVolume: ChaseStart);
 
-        f.Efectos.ReproducirSonido(number);
+        f.Effects.ReproducirSonido(number);
         f.Host.Step(5);
 
         Assert.Equal(0, f.Audio.Mixer.ActiveVoices);
@@ -69,9 +69,9 @@ public class EfectosSonidoTests
     {
         // A thousandth of a second a frame, so the ramp shows its steps: 0.1 a frame.
         using var f = new PresentationFixture(frameTime: 0.001f);
-        var chase = f.Sources[EfectosSonido.FuentePersecucion];
+        var chase = f.Sources[EfectosSonido.ChaseSource];
 
-        f.Efectos.ReproducirSonido(9);
+        f.Effects.ReproducirSonido(9);
         // Only the "discovered" one-shot sounds until the ramp is over.
         for (var frame = 1; frame <= 5; frame++)
         {
@@ -90,11 +90,11 @@ public class EfectosSonidoTests
     public void DiscoveryWhileTheChaseIsLoudSetsHalfAndRestartsItsLoopOneFrameLater()
     {
         using var f = new PresentationFixture(chaseVolume: 0.8f);
-        var chase = f.Sources[EfectosSonido.FuentePersecucion];
+        var chase = f.Sources[EfectosSonido.ChaseSource];
         chase.Play();
         chase.Time = 2f;
 
-        f.Efectos.ReproducirSonido(9);
+        f.Effects.ReproducirSonido(9);
         Assert.Equal(0.8f, chase.Volume);
         f.Host.Step();
 
@@ -106,10 +106,10 @@ public class EfectosSonidoTests
     public void DeathFadesTheChaseFromTwoSecondsAtHalfAVolumePerSecondThenStopsIt()
     {
         using var f = new PresentationFixture(chaseVolume: 0.5f);
-        var chase = f.Sources[EfectosSonido.FuentePersecucion];
+        var chase = f.Sources[EfectosSonido.ChaseSource];
         chase.Play();
 
-        f.Efectos.DetenerSonido(EfectosSonido.FuentePersecucion, 2);
+        f.Effects.DetenerSonido(EfectosSonido.ChaseSource, 2);
         f.Host.Step(119);
         Assert.Equal(0.5f, chase.Volume);
         f.Seconds(0.5);
@@ -126,10 +126,10 @@ public class EfectosSonidoTests
     public void AFadeOnASourceAlreadyAtTheFloorStopsItOnItsFirstStep()
     {
         using var f = new PresentationFixture(chaseVolume: 0.01f);
-        var chase = f.Sources[EfectosSonido.FuentePersecucion];
+        var chase = f.Sources[EfectosSonido.ChaseSource];
         chase.Play();
 
-        f.Efectos.DetenerSonido(EfectosSonido.FuentePersecucion, 0);
+        f.Effects.DetenerSonido(EfectosSonido.ChaseSource, 0);
         Assert.True(chase.IsPlaying);
         f.Host.Step();
 
@@ -141,9 +141,9 @@ public class EfectosSonidoTests
     public void ASourceTheHubLacksIsLoggedAndPlaysNothing()
     {
         using var f = new PresentationFixture();
-        f.Efectos.au = f.Efectos.au[..1];
+        f.Effects.au = f.Effects.au[..1];
 
-        f.Efectos.ReproducirSonido(9);
+        f.Effects.ReproducirSonido(9);
         f.Host.Step(3);
 
         Assert.Equal(0, f.Audio.Mixer.ActiveVoices);

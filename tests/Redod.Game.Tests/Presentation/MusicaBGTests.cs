@@ -16,7 +16,7 @@ public class MusicaBGTests
         using var f = new PresentationFixture();
         var au = f.Sources[source];
 
-        f.Musica.RecibirMusica(music, seconds);
+        f.Music.RecibirMusica(music, seconds);
         f.Host.Step((seconds * 60) - 1);
         Assert.False(au.IsPlaying);
         f.Host.Step();
@@ -51,7 +51,7 @@ public class MusicaBGTests
         var previous = 0f;
         var largest = 0f;
 
-        f.Musica.RecibirMusica(music, 0);
+        f.Music.RecibirMusica(music, 0);
         for (var step = 0; step < 10; step++)
         {
             f.Host.Step();
@@ -75,7 +75,7 @@ public class MusicaBGTests
     {
         using var f = new PresentationFixture();
 
-        f.Musica.RecibirMusica(music, 0);
+        f.Music.RecibirMusica(music, 0);
         f.Host.Step(5);
 
         Assert.Equal(0, f.Audio.Mixer.ActiveVoices);
@@ -89,11 +89,11 @@ public class MusicaBGTests
     public void LevelMusicFadesFromOneSecondAtHalfAVolumePerSecondThenStops(float volume, double fadeSeconds)
     {
         using var f = new PresentationFixture();
-        var level = f.Sources[MusicaBG.FuenteNivel];
+        var level = f.Sources[MusicaBG.LevelSource];
         level.Volume = volume;
         level.Play();
 
-        f.Musica.DetenerMusica(MusicaBG.FuenteNivel, 1);
+        f.Music.DetenerMusica(MusicaBG.LevelSource, 1);
         f.Host.Step(59);
         Assert.Equal(volume, level.Volume);
         f.Host.Step();
@@ -111,16 +111,16 @@ public class MusicaBGTests
     public void TheFinalStageTakesOverFromTheLevelMusicOneSecondLater()
     {
         using var f = new PresentationFixture();
-        f.Musica.RecibirMusica(0, 0);
+        f.Music.RecibirMusica(0, 0);
         f.Host.Step(3);
 
-        f.Musica.DetenerMusica(MusicaBG.FuenteNivel, 1);
-        f.Musica.RecibirMusica(2, 1);
+        f.Music.DetenerMusica(MusicaBG.LevelSource, 1);
+        f.Music.RecibirMusica(2, 1);
         f.Seconds(1.5);
 
-        Assert.False(f.Sources[MusicaBG.FuenteNivel].IsPlaying);
-        Assert.True(f.Sources[MusicaBG.FuenteEtapaFinal].IsPlaying);
-        Assert.Equal(0.3f, f.Sources[MusicaBG.FuenteEtapaFinal].Volume);
+        Assert.False(f.Sources[MusicaBG.LevelSource].IsPlaying);
+        Assert.True(f.Sources[MusicaBG.FinalStageSource].IsPlaying);
+        Assert.Equal(0.3f, f.Sources[MusicaBG.FinalStageSource].Volume);
     }
 
     [Fact]
@@ -128,16 +128,16 @@ public class MusicaBGTests
     {
         // The mix moves on by frame time, as when no device pulls it.
         using var f = new PresentationFixture(mixPulledByTest: false);
-        var level = f.Sources[MusicaBG.FuenteNivel];
-        f.Musica.RecibirMusica(0, 0);
+        var level = f.Sources[MusicaBG.LevelSource];
+        f.Music.RecibirMusica(0, 0);
         f.Seconds(1);
         var at = level.Time;
 
-        f.Musica.Pausar(MusicaBG.FuenteNivel);
+        f.Music.Pausar(MusicaBG.LevelSource);
         f.Seconds(1);
         Assert.False(level.IsPlaying);
         Assert.Equal(at, level.Time, 0.02f);
-        f.Musica.Reanudar(MusicaBG.FuenteNivel);
+        f.Music.Reanudar(MusicaBG.LevelSource);
         f.Seconds(0.5);
 
         Assert.True(level.IsPlaying);

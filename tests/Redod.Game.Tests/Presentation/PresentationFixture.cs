@@ -27,8 +27,8 @@ internal sealed class PresentationFixture : IDisposable
         {
             Hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
             Subtitulos = Hub.AddComponent<Subtitulos>();
-            Efectos = Hub.AddComponent<EfectosSonido>();
-            Musica = Hub.AddComponent<MusicaBG>();
+            Effects = Hub.AddComponent<EfectosSonido>();
+            Music = Hub.AddComponent<MusicaBG>();
             Sources = [Source(null, 1f, false), Source(Dc("chase", ChaseLevel, 4), chaseVolume, true),
                 Source(Dc("level", MusicLevel, 4), 0f, true), Source(Dc("menu", MusicLevel, 4), 0f, true),
                 Source(Dc("final", MusicLevel, 4), 0f, true)];
@@ -36,7 +36,7 @@ internal sealed class PresentationFixture : IDisposable
                 .Where(f => f.FieldType == typeof(AudioClip)).OrderBy(f => f.MetadataToken).ToArray();
             for (var i = 0; i < clipFields.Length; i++)
             {
-                clipFields[i].SetValue(Efectos, Dc(clipFields[i].Name, 0.004f * (i + 1), 1));
+                clipFields[i].SetValue(Effects, Dc(clipFields[i].Name, 0.004f * (i + 1), 1));
             }
             var canvas = Ui.Canvas("Subtitles");
             Subtitulos.subtitulo = Ui.Label(canvas, "subtitulo", string.Empty);
@@ -58,9 +58,9 @@ internal sealed class PresentationFixture : IDisposable
 
     public Subtitulos Subtitulos { get; }
 
-    public EfectosSonido Efectos { get; }
+    public EfectosSonido Effects { get; }
 
-    public MusicaBG Musica { get; }
+    public MusicaBG Music { get; }
 
     public AudioSource[] Sources { get; }
 

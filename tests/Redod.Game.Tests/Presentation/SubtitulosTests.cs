@@ -105,7 +105,7 @@ public class SubtitulosTests
         f.Subtitulos.ImprimirSubTitulo(11);
         Assert.Equal("You defeat King Redod. You're free... for now.", f.Text("textRescatados"));
         Assert.Equal(11, f.Subtitulos.Isub);
-        Assert.Equal(8, f.Subtitulos.Segundos);
+        Assert.Equal(8, f.Subtitulos.Seconds);
         // Message 10's own erase at 8 s; then 11's, 8 s after it, clears a message shown in between.
         f.Seconds(6);
         f.Subtitulos.ImprimirSubTitulo(5);

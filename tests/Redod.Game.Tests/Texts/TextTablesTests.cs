@@ -9,7 +9,7 @@ public class TextTablesTests
     [Fact]
     public void SubtitleTableIsNumberedZeroToTenWithBothLanguagesFilled()
     {
-        var tabla = SubtitulosTextos.Tabla;
+        var tabla = SubtitleTexts.Tabla;
         Assert.Equal(Enumerable.Range(0, 11), tabla.Select(e => e.Number));
         Assert.All(tabla, e =>
         {

@@ -99,7 +99,7 @@ public sealed class MineTests
         Assert.False(mine.pe!.ActiveSelf);
     }
 
-    private static EnemigoPatrulla Add(PatrolLevel level, Walker walker, string name, Vector3 at) => walker switch
+    private static PatrolEnemy Add(PatrolLevel level, Walker walker, string name, Vector3 at) => walker switch
     {
         Walker.Rabbit => level.AddRabbit(name, at),
         Walker.Teacher => level.AddTeacher(name, at),

@@ -36,7 +36,7 @@ public sealed class PinataTests
     public void DroppedOnAnEnemyItSoundsAndKillsOnlyTheSchoolRabbit(Under who, bool killed)
     {
         using var level = new PatrolLevel();
-        Game.Enemies.EnemigoPatrulla enemy = who == Under.Rabbit ? level.AddRabbit("Redod", Below) : level.AddTeacher("Teacher", Below);
+        Game.Enemies.PatrolEnemy enemy = who == Under.Rabbit ? level.AddRabbit("Redod", Below) : level.AddTeacher("Teacher", Below);
         var pinata = Hang(level, Below + new Vector3(0f, 2.3f, 0f));
         // Only the piñata's own clip can sound: whatever is heard is the piñata sound.
         foreach (var field in typeof(EfectosSonido).GetFields().Where(f => f.FieldType == typeof(AudioClip) && f.Name != "pinata"))

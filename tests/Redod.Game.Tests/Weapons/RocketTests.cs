@@ -116,7 +116,7 @@ public sealed class RocketTests
     {
         using var level = new PatrolLevel();
         var at = FireFrom with { Y = 0f } + new Vector3(0f, 0f, 6f);
-        Game.Enemies.EnemigoPatrulla enemy = target == Target.Rabbit ? level.AddRabbit("Redod", at) : level.AddTeacher("Teacher", at);
+        Game.Enemies.PatrolEnemy enemy = target == Target.Rabbit ? level.AddRabbit("Redod", at) : level.AddTeacher("Teacher", at);
         level.Host.Step(2);
         var rocket = Fire(level, FireFrom, yaw: 0f);
         level.StepUntil(() => rocket.activado, 1f, "the rocket hitting the enemy");

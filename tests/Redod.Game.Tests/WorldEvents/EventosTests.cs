@@ -16,12 +16,12 @@ public sealed class EventosTests : HubFixture
 
     public EventosTests() => OpenBoot(() => patioDoor = new GameObject(Eventos.PuertaPatio).AddComponent<EventoObjetos>());
 
-    private GameObject BtnMina => Botones.Single(b => b.Name == ObjectNames.BtnMina);
+    private GameObject BtnMina => RespawnButtons.Single(b => b.Name == ObjectNames.BtnMina);
 
     /// <summary>Brings the level up as the school's start does, with the first enemy in place.</summary>
     private void StartLevel(int enemigo = 0, int dificultad = 2)
     {
-        Conf.SetEnemigo(enemigo);
+        Config.SetEnemigo(enemigo);
         Eventos.SetEnemigo(enemigo);
         Eventos.SetDificultad(dificultad);
         Hub.GetComponent<Redod.Game.Flow.Master>()!.IniciarJuego(false);
@@ -51,7 +51,7 @@ public sealed class EventosTests : HubFixture
         Eventos.SetDificultad(dificultad);
 
         Assert.Equal(vidas, Eventos.vidas);
-        Assert.False(Eventos.VidaInfinita);
+        Assert.False(Eventos.InfiniteLives);
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class EventosTests : HubFixture
         Host.Step();
         Assert.False(PlayerInControl);
         Assert.True(Eventos.pp7.ActiveSelf);
-        Assert.All(Botones, b => Assert.False(b.ActiveSelf));
+        Assert.All(RespawnButtons, b => Assert.False(b.ActiveSelf));
         Assert.Equal(2, Eventos.vidas);
 
         // 5 to 7: fade to black.
@@ -134,7 +134,7 @@ public sealed class EventosTests : HubFixture
         RunTo(12.55);
         Assert.Equal(PosInicial.Transform.Position, Player.Transform.Position);
         Assert.Equal(PosInicial.Transform.Rotation, Player.Transform.Rotation);
-        Assert.All(Botones.Where(b => b != BtnMina), b => Assert.True(b.ActiveSelf));
+        Assert.All(RespawnButtons.Where(b => b != BtnMina), b => Assert.True(b.ActiveSelf));
         Assert.False(BtnMina.ActiveSelf);
         Host.Step();
         Assert.True(PlayerInControl);
@@ -218,7 +218,7 @@ public sealed class EventosTests : HubFixture
         }
         foreach (var name in dead)
         {
-            GameObject.Find(name)!.GetComponent<EnemigoPatrulla>()!.muerto = true;
+            GameObject.Find(name)!.GetComponent<PatrolEnemy>()!.muerto = true;
         }
         Die();
         RunTo(12.1);

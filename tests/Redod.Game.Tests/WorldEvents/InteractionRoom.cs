@@ -45,7 +45,7 @@ internal sealed class InteractionRoom : IDisposable
     {
         Host = new HeadlessHost();
         Hub = new GameObject(ObjectNames.MasterObj) { Tag = Tags.Master };
-        Conf = Hub.AddComponent<GameConf>();
+        Config = Hub.AddComponent<GameConf>();
         Hub.AddComponent<Eventos>();
         Inventory = Hub.AddComponent<Inventario>();
         Spawner = Hub.AddComponent<SpawnObj>();
@@ -101,7 +101,7 @@ internal sealed class InteractionRoom : IDisposable
 
     public HeadlessHost Host { get; }
     public GameObject Hub { get; }
-    public GameConf Conf { get; }
+    public GameConf Config { get; }
     public SpawnObj Spawner { get; }
     public Subtitulos Subtitles { get; }
     public AudioSystem Audio { get; }

@@ -164,7 +164,7 @@ public class InteractiveRowsTests
     public void ThePatioDoorLetsInTheEnemiesBeyondTheFirstUnlessThereIsNoEnemy(int enemy, string[] spawned)
     {
         using var room = new InteractionRoom();
-        room.Conf.enemigo = enemy;
+        room.Config.enemigo = enemy;
         room.Inventory.SetItems(10);
         InteractionRoom.Usable("Puerta18Obj").Eventos("Puerta18Obj");
         room.Wait(0.1f);

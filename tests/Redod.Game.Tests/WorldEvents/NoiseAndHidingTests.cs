@@ -49,7 +49,7 @@ public class NoiseAndHidingTests
     public void WithoutTheRabbitChosenTheRabbitIsNotTold(int enemy)
     {
         using var room = new InteractionRoom();
-        room.Conf.enemigo = enemy;
+        room.Config.enemigo = enemy;
         var rabbit = Rabbit("Redod");
         var door = InteractionRoom.Usable("Puerta1Obj");
         door.puntoSalon = new GameObject("PPSalon1");

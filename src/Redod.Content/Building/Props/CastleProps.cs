@@ -75,11 +75,11 @@ public static class CastleProps
     /// <summary>The light breathes like fire and the flame glows with it.</summary>
     private static void Flicker(Light light, GameObject flame, float intensity, float phase)
     {
-        var fire = light.GameObject.AddComponent<Antorcha>();
-        fire.intensidad = intensity;
-        fire.bombilla = flame.GetComponent<MeshRenderer>();
-        fire.colorBombilla = CastleSurfaces.Flame.Color;
-        fire.desfase = phase;
+        var fire = light.GameObject.AddComponent<Torch>();
+        fire.intensity = intensity;
+        fire.bulb = flame.GetComponent<MeshRenderer>();
+        fire.bulbColor = CastleSurfaces.Flame.Color;
+        fire.phase = phase;
     }
 
     /// <summary>

@@ -63,7 +63,7 @@ internal sealed partial class EscuelaBuilder
         start.cajones = SchoolNames.Drawers.Select(Named).ToList();
         start.candados = SchoolNames.Padlocks.Select(Named).ToList();
         start.anuncios = SchoolNames.Notices.Select(Named).ToList();
-        Named(SchoolNames.StartUp).AddComponent<FloorGuard>().limite = FloorGuardLine;
+        Named(SchoolNames.StartUp).AddComponent<FloorGuard>().limit = FloorGuardLine;
     }
 
     /// <summary>The piñata's weight, in kilograms: its drop's push gives it a fast start downwards.</summary>

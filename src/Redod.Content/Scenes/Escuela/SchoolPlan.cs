@@ -5,7 +5,7 @@
 //   z 13 └────────┬─[Puerta12Obj]──────┴──────── PasilloTrasero ─────────────┐
 //   z 10  Taller Salon5 Salon4 Salon1 Salon2 Salon3 Salon6 Salon11 │PasoTrasero│ (boards)
 //   z  3 ═══════════════════════ Pasillo (main corridor) ══════════════════════[Puerta18Obj]═ Patio
-//   z  0  Banos SalaFiestas Cocina Oficina  Hall  Enfermeria SalaMaestros Bodega · CeldaConserje
+//   z  0  Banos SalaFiestas Cocina Oficina  Hall  Infirmary SalaMaestros Bodega · CeldaConserje
 //   z-10                            └─[Puerta13Obj|Puerta14Obj]┘ (entrance, never opens)
 //       x -36 ........................ 0 ......................... 36 ......... 64
 using System.Numerics;

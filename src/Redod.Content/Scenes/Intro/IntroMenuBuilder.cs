@@ -48,19 +48,19 @@ public static class IntroMenuBuilder
     private static void BuildMainButtons(Canvas canvas, MainMenu menu)
     {
         var root = Ui.Rect(canvas, MainButtonsName).Stretch();
-        menu.menuRaiz = root.GameObject;
+        menu.rootMenu = root.GameObject;
         var title = Ui.Rect(root, nameof(MainMenu.demoTxt)).Stretch();
         menu.demoTxt = title.GameObject;
         var big = MenuLooks.Text(title, TitleName, "REDOD", 150f, MenuLooks.Blood).Place(UiAnchor.Top, new Vector2(0f, -60f), new Vector2(1100f, 170f));
         big.Bold = true;
         big.WithOutline(new Color(0f, 0f, 0f, 0.95f), 3f);
         var subtitle = MenuLooks.Text(title, "Subtitulo", Subtitle.English, 28f, MenuLooks.Ash).Place(UiAnchor.Top, new Vector2(0f, -225f), new Vector2(900f, 40f));
-        subtitle.GameObject.AddComponent<BilingualLabel>().texto = Subtitle;
+        subtitle.GameObject.AddComponent<BilingualLabel>().menuText = Subtitle;
         MenuLooks.Button(title, StoreLinkName, StorePage, 24f).Place(UiAnchor.BottomRight, new Vector2(-30f, 30f), new Vector2(220f, 52f)).Bind(menu, nameof(MainMenu.LinkPC));
 
         menu.playbtn = MainButton(root, ObjectNames.Play, MainMenuTexts.Play.English, 20f).Bind(menu, nameof(MainMenu.Jugar)).GameObject;
         menu.controlstxt = MainButton(root, ObjectNames.Controls, MainMenuTexts.Controls.English, -62f).Bind(menu, nameof(MainMenu.Controles)).GameObject;
-        menu.ajustesBtn = MainButton(root, SettingsButtonName, SettingsTexts.Title.English, -144f).Bind(menu, nameof(MainMenu.Ajustes)).GameObject;
+        menu.settingsButton = MainButton(root, SettingsButtonName, SettingsTexts.Title.English, -144f).Bind(menu, nameof(MainMenu.OpenSettings)).GameObject;
         menu.exitbtn = MainButton(root, ObjectNames.Exit, MainMenuTexts.Exit.English, -226f).Bind(menu, nameof(MainMenu.Exit)).GameObject;
         // The main buttons wait for their timer: nothing of the menu shows before the language screen.
         menu.playbtn.SetActive(false);
@@ -102,7 +102,7 @@ public static class IntroMenuBuilder
         var text = Ui.Rect(canvas, nameof(MainMenu.controlestexto2)).Place(UiAnchor.Center, new Vector2(0f, 40f), new Vector2(860f, 380f));
         menu.controlestexto2 = text.GameObject;
         menu.controlesTXT = MenuLooks.Text(text, nameof(MainMenu.controlesTXT), "", 34f, MenuLooks.Bone).Stretch();
-        var back = MenuLooks.Button(canvas, nameof(MainMenu.regresarBtn), MainMenuTexts.Regresar.English)
+        var back = MenuLooks.Button(canvas, nameof(MainMenu.regresarBtn), MainMenuTexts.Back.English)
             .Place(UiAnchor.Center, new Vector2(0f, -250f), new Vector2(300f, 68f)).Bind(menu, nameof(MainMenu.CerrarCreditos)).Escape();
         menu.regresarBtn = back.GameObject;
         menu.regresarTxt = MenuLooks.CaptionOf(back);
@@ -112,7 +112,7 @@ public static class IntroMenuBuilder
     private static void BuildChoices(Canvas canvas, MainMenu menu)
     {
         var scenario = MenuLooks.Text(canvas, nameof(MainMenu.scenaGo), ScenarioCaption.English, 50f, MenuLooks.Bone).Place(UiAnchor.Center, new Vector2(0f, 150f), new Vector2(1000f, 80f));
-        scenario.GameObject.AddComponent<BilingualLabel>().texto = ScenarioCaption;
+        scenario.GameObject.AddComponent<BilingualLabel>().menuText = ScenarioCaption;
         menu.scenaGo = scenario.GameObject;
         menu.btnEscuela = Choice(canvas, nameof(MainMenu.btnEscuela), School, -200f, menu, nameof(MainMenu.EscenaEscuela));
         menu.btnRedodCastle = Choice(canvas, nameof(MainMenu.btnRedodCastle), Castle, 200f, menu, nameof(MainMenu.EscenaCastle));

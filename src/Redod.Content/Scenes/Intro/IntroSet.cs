@@ -123,9 +123,9 @@ public static class IntroSet
         var bulb = LevelPieces.Sphere("Bombilla", lamp, new Vector3(-0.7f, 3.42f, 0f), new Vector3(0.14f, 0.1f, 0.14f), Surfaces.LampOn, isStatic: false);
         var light = LevelPieces.PointLight("Luz", lamp, new Vector3(-0.7f, 3.2f, -0.1f), new Color(1f, 0.78f, 0.5f), 11f, 3.2f, isStatic: true);
         var flicker = light.GameObject.AddComponent<FlickeringLamp>();
-        flicker.intensidad = 3.2f;
-        flicker.bombilla = bulb.GetComponent<MeshRenderer>();
-        flicker.colorBombilla = Surfaces.LampOn.Color;
+        flicker.intensity = 3.2f;
+        flicker.bulb = bulb.GetComponent<MeshRenderer>();
+        flicker.bulbColor = Surfaces.LampOn.Color;
     }
 
     // The rabbit stands by the doors, turned a little towards the road, eyes glowing.
@@ -155,7 +155,7 @@ public static class IntroSet
         camera.FarClip = 120f;
         camera.BackgroundColor = RenderSettings.SkyColor;
         camera.Depth = 1f;
-        var drift = go.AddComponent<CamaraMenu>();
+        var drift = go.AddComponent<MenuCamera>();
         drift.objetivo = CameraTarget;
         go.Transform.Rotation = Mathx.LookRotation(CameraTarget - CameraPosition);
     }

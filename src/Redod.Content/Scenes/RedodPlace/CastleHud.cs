@@ -20,21 +20,21 @@ public static class CastleHud
     private static readonly Color Health = new(0.78f, 0.08f, 0.1f);
     private static readonly Color Name = new(0.95f, 0.82f, 0.45f);
 
-    public static BarraRey Build()
+    public static KingHealthBar Build()
     {
         // Under the fades (which sort far above), over the level's own buttons.
         var canvas = Ui.Canvas(CanvasName, 50);
         // The bar leaves the screen with the rest of the interface for a death.
         GameObject.FindWithTag(Tags.Master)?.GetComponent<DeathHud>()?.groups.Add(canvas.GameObject.AddComponent<UiGroup>());
         var frame = Ui.Image(canvas, FrameName, FrameColor).Place(UiAnchor.Top, new Vector2(0f, -24f), new Vector2(560f, 74f));
-        var name = Ui.Label(frame, "Nombre", BarraRey.Nombres[0], 26f);
+        var name = Ui.Label(frame, "Nombre", KingHealthBar.Names[0], 26f);
         name.Region(new Vector2(0f, 0.5f), Vector2.One);
         name.Color = Name;
         var track = Ui.Image(frame, "Fondo", Empty).Region(Vector2.Zero, new Vector2(1f, 0.5f), 10f, 8f, 10f, 2f);
         var fill = Ui.Image(track, "Salud", Health).Stretch();
-        var bar = canvas.GameObject.AddComponent<BarraRey>();
-        bar.marco = frame.GameObject;
-        bar.relleno = fill.GetComponent<UiRect>()!;
+        var bar = canvas.GameObject.AddComponent<KingHealthBar>();
+        bar.frame = frame.GameObject;
+        bar.fill = fill.GetComponent<UiRect>()!;
         bar.nombre = name;
         frame.GameObject.SetActive(false);
         return bar;

@@ -63,7 +63,7 @@ public static class CastlePlan
     public const float OnwardYaw = 180f;
 
     /// <summary>The player's body placed upright on the floor at (x, z): its middle half its height up, a little clear.</summary>
-    private static Vector3 Stand(float x, float z) => new(x, (Game.Players.FirstPersonController.AlturaDePie / 2f) + 0.05f, z);
+    private static Vector3 Stand(float x, float z) => new(x, (Game.Players.FirstPersonController.StandingHeight / 2f) + 0.05f, z);
 
     /// <summary>Patrol points by name. Each pair lies more than 7 m apart, so the first leg outlasts the 5 s route selection.</summary>
     public static readonly IReadOnlyList<(string Name, Vector3 At)> PatrolPoints =

@@ -7,15 +7,15 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
-public static class MensajeRuido
+public static class NoiseMessage
 {
     /// <summary>The noise message with the enemy number read from the hub's GameConf.</summary>
     public static void EnviarRuta(GameObject punto)
     {
-        var conf = Hub.Get<GameConf>();
-        if (conf is not null)
+        var gameConf = Hub.Get<GameConf>();
+        if (gameConf is not null)
         {
-            EnviarRuta(conf.enemigo, punto);
+            EnviarRuta(gameConf.enemigo, punto);
         }
     }
 
@@ -27,7 +27,7 @@ public static class MensajeRuido
         {
             return;
         }
-        EnemigoPatrulla? oyente = enemigo switch
+        PatrolEnemy? oyente = enemigo switch
         {
             0 => conejo.GetComponent<ConejoPatrol>(),
             1 => conejo.GetComponent<TeacherPatrol>(),

@@ -5,7 +5,7 @@ using Redod.Engine.Core;
 
 namespace Redod.Game.WorldEvents;
 
-public sealed class HerramientaMano : Component
+public sealed class HandTool : Component
 {
     protected override void OnEnable()
     {

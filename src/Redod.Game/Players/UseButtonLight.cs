@@ -4,29 +4,29 @@ using Redod.Engine.Core;
 
 namespace Redod.Game.Players;
 
-public sealed class LuzAccion : Component
+public sealed class UseButtonLight : Component
 {
     /// <summary>The player's buttons, whose ray is asked.</summary>
     public PlayerRC? rc;
 
     /// <summary>The glow around the action button, shown while something is in reach.</summary>
-    public GameObject? luz;
+    public GameObject? lightSource;
 
     /// <summary>The glow is showing.</summary>
-    public bool encendida;
+    public bool lit;
 
-    protected override void Start() => Mostrar(false);
+    protected override void Start() => Show(false);
 
-    protected override void LateUpdate() => Mostrar(rc is { IsActiveAndEnabled: true } && rc.PuedeUsar());
+    protected override void LateUpdate() => Show(rc is { IsActiveAndEnabled: true } && rc.CanUse());
 
-    protected override void OnDisable() => Mostrar(false);
+    protected override void OnDisable() => Show(false);
 
-    private void Mostrar(bool valor)
+    private void Show(bool valor)
     {
-        encendida = valor;
-        if (luz is not null && luz.ActiveSelf != valor)
+        lit = valor;
+        if (lightSource is not null && lightSource.ActiveSelf != valor)
         {
-            luz.SetActive(valor);
+            lightSource.SetActive(valor);
         }
     }
 }

@@ -8,26 +8,26 @@ using Redod.Engine.Physics;
 
 namespace Redod.Game.Enemies;
 
-public sealed class VolumenVista : Component
+public sealed class SightVolume : Component
 {
     /// <summary>The enemy this volume belongs to; the nearest one above when not set.</summary>
-    public EnemigoPatrulla? enemigo;
+    public PatrolEnemy? enemigo;
 
     /// <summary>Centre of the box in this object's space.</summary>
     public Vector3 centro;
 
     /// <summary>Size of the box.</summary>
-    public Vector3 tamano = Vector3.One;
+    public Vector3 size = Vector3.One;
 
-    private Transform? jugador;
+    private Transform? playerBody;
     /// <summary>The player's volumes, in a list made with this volume so that taking them allocates nothing.</summary>
-    private readonly List<Collider> volumenes = new(16);
+    private readonly List<Collider> volumes = new(16);
     private Collider? dentro;
 
     /// <summary>The player's volume that is inside now, or null.</summary>
     public Collider? Dentro => dentro;
 
-    protected override void Awake() => enemigo ??= Transform.Parent?.GameObject.GetComponentInParent<EnemigoPatrulla>();
+    protected override void Awake() => enemigo ??= Transform.Parent?.GameObject.GetComponentInParent<PatrolEnemy>();
 
     protected override void Update()
     {
@@ -35,8 +35,8 @@ public sealed class VolumenVista : Component
         {
             return;
         }
-        TomarJugador(enemigo.player);
-        var ahora = VolumenDentro();
+        TakePlayer(enemigo.player);
+        var ahora = VolumeInside();
         if (ahora == dentro)
         {
             return;
@@ -45,11 +45,11 @@ public sealed class VolumenVista : Component
         dentro = ahora;
         if (antes is not null)
         {
-            enemigo.JugadorSale(antes);
+            enemigo.PlayerLeaves(antes);
         }
         if (ahora is not null)
         {
-            enemigo.JugadorEntra(ahora);
+            enemigo.PlayerEnters(ahora);
         }
     }
 
@@ -59,31 +59,31 @@ public sealed class VolumenVista : Component
         {
             var antes = dentro;
             dentro = null;
-            enemigo.JugadorSale(antes);
+            enemigo.PlayerLeaves(antes);
         }
     }
 
     /// <summary>The player's volumes, found once per player: the colliders tagged "Player" on it and below it.</summary>
-    private void TomarJugador(Transform? objetivo)
+    private void TakePlayer(Transform? objetivo)
     {
-        if (objetivo == jugador)
+        if (objetivo == playerBody)
         {
             return;
         }
-        jugador = objetivo;
-        volumenes.Clear();
+        playerBody = objetivo;
+        volumes.Clear();
         if (objetivo is not null)
         {
-            objetivo.GameObject.GetComponentsInChildren(volumenes, includeInactive: true);
-            volumenes.RemoveAll(static c => !c.GameObject.CompareTag(Tags.Player));
+            objetivo.GameObject.GetComponentsInChildren(volumes, includeInactive: true);
+            volumes.RemoveAll(static c => !c.GameObject.CompareTag(Tags.Player));
         }
     }
 
-    private Collider? VolumenDentro()
+    private Collider? VolumeInside()
     {
-        foreach (var volumen in volumenes)
+        foreach (var volumen in volumes)
         {
-            if (volumen.IsActiveAndEnabled && Toca(volumen.Bounds))
+            if (volumen.IsActiveAndEnabled && Touches(volumen.Bounds))
             {
                 return volumen;
             }
@@ -92,17 +92,17 @@ public sealed class VolumenVista : Component
     }
 
     /// <summary>Whether the box meets the world-space bounds, tested along the box's own three axes.</summary>
-    private bool Toca(Bounds bounds)
+    private bool Touches(Bounds bounds)
     {
         var rotacion = Transform.Rotation;
         var local = Vector3.Transform(bounds.Center - Transform.TransformPoint(centro), Quaternion.Inverse(rotacion));
         var extension = bounds.Size * 0.5f;
-        var medio = tamano * 0.5f;
-        return Cabe(local.X, medio.X, extension, Vector3.Transform(Vector3.UnitX, rotacion))
-            && Cabe(local.Y, medio.Y, extension, Vector3.Transform(Vector3.UnitY, rotacion))
-            && Cabe(local.Z, medio.Z, extension, Vector3.Transform(Vector3.UnitZ, rotacion));
+        var medio = size * 0.5f;
+        return Fits(local.X, medio.X, extension, Vector3.Transform(Vector3.UnitX, rotacion))
+            && Fits(local.Y, medio.Y, extension, Vector3.Transform(Vector3.UnitY, rotacion))
+            && Fits(local.Z, medio.Z, extension, Vector3.Transform(Vector3.UnitZ, rotacion));
     }
 
-    private static bool Cabe(float distancia, float medio, Vector3 extension, Vector3 eje)
+    private static bool Fits(float distancia, float medio, Vector3 extension, Vector3 eje)
         => MathF.Abs(distancia) <= medio + (extension.X * MathF.Abs(eje.X)) + (extension.Y * MathF.Abs(eje.Y)) + (extension.Z * MathF.Abs(eje.Z));
 }

@@ -8,44 +8,44 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Castle;
 
-public sealed class BarraRey : Component
+public sealed class KingHealthBar : Component
 {
     /// <summary>The King's name by language: 0 English, 1 Spanish.</summary>
-    public static readonly string[] Nombres = ["King Redod", "Rey Redod"];
+    public static readonly string[] Names = ["King Redod", "Rey Redod"];
 
     /// <summary>The King's full health, the bar's full width.</summary>
-    public const int SaludMaxima = 500;
+    public const int MaximumHealth = 500;
 
     /// <summary>The frame holding the name and the bar; hidden while there is no King.</summary>
-    public GameObject marco = null!;
+    public GameObject frame = null!;
 
     /// <summary>The red part, stretched across its share of the frame.</summary>
-    public UiRect relleno = null!;
+    public UiRect fill = null!;
 
     public Label nombre = null!;
 
-    private RedodKing? rey;
+    private RedodKing? king;
 
     protected override void Update()
     {
-        if (rey is null || rey.GameObject.IsDestroyed)
+        if (king is null || king.GameObject.IsDestroyed)
         {
-            rey = GameObject.FindWithTag(Tags.Boss)?.GetComponent<RedodKing>();
+            king = GameObject.FindWithTag(Tags.Boss)?.GetComponent<RedodKing>();
         }
-        var vivo = rey is { muerto: false, hp: > 0 };
-        if (marco.ActiveSelf != vivo)
+        var vivo = king is { muerto: false, hp: > 0 };
+        if (frame.ActiveSelf != vivo)
         {
-            marco.SetActive(vivo);
+            frame.SetActive(vivo);
         }
         if (!vivo)
         {
             return;
         }
-        relleno.AnchorMax = new System.Numerics.Vector2(Fraccion(rey!.hp), 1f);
+        fill.AnchorMax = new System.Numerics.Vector2(HealthFraction(king!.hp), 1f);
         var idioma = Hub.Get<GameConf>()?.idioma ?? 0;
-        nombre.Text = Nombres[idioma == 1 ? 1 : 0];
+        nombre.Text = Names[idioma == 1 ? 1 : 0];
     }
 
     /// <summary>The share of the bar that health fills, 0 to 1.</summary>
-    public static float Fraccion(int hp) => Mathx.Clamp01(hp / (float)SaludMaxima);
+    public static float HealthFraction(int hp) => Mathx.Clamp01(hp / (float)MaximumHealth);
 }

@@ -17,19 +17,19 @@ using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
-public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITriggerExitReceiver
+public abstract class PatrolEnemy : Component, ITriggerEnterReceiver, ITriggerExitReceiver
 {
     /// <summary>Check-run speed after a noise.</summary>
-    public const float VelocidadRevisar = 3.0f;
+    public const float CheckSpeed = 3.0f;
 
     /// <summary>Distance within which the kill is due.</summary>
-    public const float DistanciaAtaque = 3.0f;
+    public const float AttackDistance = 3.0f;
 
     /// <summary>Health after standing up again.</summary>
-    public const int SaludCompleta = 100;
+    public const int FullHealth = 100;
 
     /// <summary>Push a ragdoll death gives the hips, in continuous-force mode.</summary>
-    public const float FuerzaMuerte = 10000f;
+    public const float DeathForce = 10000f;
 
     /// <summary>How long a fallen body stays loose before it freezes.</summary>
     private const float LooseBodySeconds = 6f;
@@ -110,8 +110,8 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     public bool primerContacto;
     public bool inmune;
 
-    private bool avisoSinJugador;
-    private bool avisoSinRuta;
+    private bool warnedNoPlayer;
+    private bool warnedNoRoute;
 
     /// <summary>The throw at the player's face that stages a catch; every enemy brings its own.</summary>
     private KillLunge lunge = null!;
@@ -120,48 +120,48 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     private FallenBody fall = null!;
 
     /// <summary>hp on start.</summary>
-    protected virtual int HpInicial => 100;
+    protected virtual int StartingHealth => 100;
 
     /// <summary>idle on start.</summary>
-    protected virtual bool IdleInicial => false;
+    protected virtual bool StartingIdle => false;
 
     /// <summary>Wait of Iniciar on start.</summary>
-    protected virtual float EsperaIniciar => 5f;
+    protected virtual float StartWait => 5f;
 
     /// <summary>Whether Dialogos(15) begins on start.</summary>
-    protected virtual bool DialogaAlIniciar => Name == ObjectNames.Teacher;
+    protected virtual bool TalksOnStart => Name == ObjectNames.Teacher;
 
     /// <summary>Patrol walk speed.</summary>
-    protected virtual float VelocidadPatrulla => 1.2f;
+    protected virtual float PatrolSpeed => 1.2f;
 
     /// <summary>Chase speed.</summary>
-    protected virtual float VelocidadPersecucion => 3.5f;
+    protected virtual float ChaseSpeed => 3.5f;
 
     /// <summary>The chase pose walks ("caminando") instead of running ("corriendo").</summary>
-    protected virtual bool PersigueCaminando => false;
+    protected virtual bool ChasesWalking => false;
 
     /// <summary>The castle route rows ("PT_..") are added to the "PP" table.</summary>
-    protected virtual bool RutasCastillo => false;
+    protected virtual bool CastleRoutes => false;
 
     /// <summary>
     /// Going down only dazes (Teacher): row 6 shows "mareado" instead of dying, muerto is never set, the
     /// chase, the contacts and the walk-on step do not look at muerto or inmovil, and every death leaves it down.
     /// </summary>
-    protected virtual bool SoloAturdido => false;
+    protected virtual bool OnlyStunned => false;
 
     /// <summary>A noise is ignored only during a chase, not while a kill is due or while down (Teacher).</summary>
-    protected virtual bool ObedeceRuidoSalvoPersiguiendo => false;
+    protected virtual bool HeedsNoiseUnlessChasing => false;
 
     /// <summary>Any "PPSalon" volume ends a check, not only the one of the check point (Teacher).</summary>
-    protected virtual bool CualquierSalonTermina => false;
+    protected virtual bool AnyClassroomEnds => false;
 
     /// <summary>The kill reaches the camera through Camara.Rotar instead of setting its head and control itself.</summary>
-    protected virtual bool CamaraPorRotar => false;
+    protected virtual bool CameraToTurn => false;
 
     /// <summary>The kill is the castle death (ES_01.Muerte) instead of the school's.</summary>
-    protected virtual bool MuerteCastillo => false;
+    protected virtual bool CastleDeath => false;
 
-    protected EnemigoPatrulla() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
+    protected PatrolEnemy() => timedSteps = new DelayedSteps<TimedStep>(this, Run, StepsWaitingAtOnce);
 
     /// <summary>Takes the template's lunge and fall, or brings them.</summary>
     protected override void Awake()
@@ -174,19 +174,19 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     protected override void Start()
     {
         SetKinematic(true);
-        hp = HpInicial;
+        hp = StartingHealth;
         au = GetComponent<AudioSource>();
         nv = GetComponent<NavAgent>();
         _animator = GetComponent<Animator>();
         player = PlayerManager.instance?.player?.Transform;
-        if (IdleInicial)
+        if (StartingIdle)
         {
             idle = true;
         }
         _animator?.SetBool(EnemyParameters.Idle, true);
         gm = GameObject.FindWithTag(Tags.Master);
-        Iniciar(EsperaIniciar);
-        if (DialogaAlIniciar)
+        Iniciar(StartWait);
+        if (TalksOnStart)
         {
             Dialogos(15f);
         }
@@ -207,15 +207,15 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         }
         if (idle)
         {
-            Quieto(nv);
+            StandStill(nv);
         }
         else if (playerSeg)
         {
-            Persecucion(nv);
+            Chase(nv);
         }
         else if (patrol)
         {
-            Patrulla(nv);
+            Patrol(nv);
         }
         else if (revisar)
         {
@@ -223,15 +223,15 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         }
         else if (inmovil)
         {
-            Caida(nv);
+            Fall(nv);
         }
         else if (atacando && playervivo)
         {
-            PasoAtaque(nv);
+            AttackStep(nv);
         }
     }
 
-    private void Quieto(NavAgent agent)
+    private void StandStill(NavAgent agent)
     {
         agent.Speed = 0f;
         Pose(EnemyParameters.Idle);
@@ -242,18 +242,18 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         inmovil = false;
     }
 
-    private void Persecucion(NavAgent agent)
+    private void Chase(NavAgent agent)
     {
         if (player is null)
         {
-            AvisarUnaVez(ref avisoSinJugador, "no player to chase (PlayerManager has none)");
+            WarnOnce(ref warnedNoPlayer, "no player to chase (PlayerManager has none)");
             return;
         }
-        if (Vector3.Distance(player.Position, Transform.Position) > DistanciaAtaque)
+        if (Vector3.Distance(player.Position, Transform.Position) > AttackDistance)
         {
-            agent.Speed = VelocidadPersecucion;
+            agent.Speed = ChaseSpeed;
             agent.SetDestination(player.Position);
-            Pose(PersigueCaminando ? EnemyParameters.Caminando : EnemyParameters.Corriendo);
+            Pose(ChasesWalking ? EnemyParameters.Caminando : EnemyParameters.Corriendo);
             patrol = false;
             return;
         }
@@ -263,9 +263,9 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         atacando = true;
     }
 
-    private void Patrulla(NavAgent agent)
+    private void Patrol(NavAgent agent)
     {
-        if (!Destino(agent, out var punto))
+        if (!Target(agent, out var punto))
         {
             return;
         }
@@ -276,7 +276,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             idle = true;
             return;
         }
-        agent.Speed = VelocidadPatrulla;
+        agent.Speed = PatrolSpeed;
         agent.SetDestination(punto);
         Pose(EnemyParameters.Caminando);
         playerSeg = false;
@@ -284,22 +284,22 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
 
     private void Revision(NavAgent agent)
     {
-        if (!Destino(agent, out var punto))
+        if (!Target(agent, out var punto))
         {
             return;
         }
-        agent.Speed = VelocidadRevisar;
+        agent.Speed = CheckSpeed;
         agent.SetDestination(punto);
         Pose(EnemyParameters.Corriendo);
         playerSeg = false;
     }
 
     /// <summary>rutaSig's position; without one the enemy stands where it is and keeps its flags.</summary>
-    private bool Destino(NavAgent agent, out Vector3 punto)
+    private bool Target(NavAgent agent, out Vector3 punto)
     {
         if (rutaSig is null || rutaSig.IsDestroyed)
         {
-            AvisarUnaVez(ref avisoSinRuta, "no point to head for (rutaSig is empty); it stands still");
+            WarnOnce(ref warnedNoRoute, "no point to head for (rutaSig is empty); it stands still");
             agent.Speed = 0f;
             punto = default;
             return false;
@@ -309,7 +309,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>One log line per enemy and fault of the scene; later frames build no text.</summary>
-    private void AvisarUnaVez(ref bool avisado, string problema)
+    private void WarnOnce(ref bool avisado, string problema)
     {
         if (!avisado)
         {
@@ -318,7 +318,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         }
     }
 
-    private void Caida(NavAgent agent)
+    private void Fall(NavAgent agent)
     {
         agent.Speed = 0f;
         if (_animator is not null)
@@ -327,19 +327,19 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             _animator.SetBool(EnemyParameters.Idle, false);
             _animator.SetBool(EnemyParameters.Corriendo, false);
             _animator.SetBool(EnemyParameters.Ataque, false);
-            _animator.SetBool(SoloAturdido ? EnemyParameters.Mareado : EnemyParameters.Muerto, true);
+            _animator.SetBool(OnlyStunned ? EnemyParameters.Mareado : EnemyParameters.Muerto, true);
         }
-        if (!SoloAturdido)
+        if (!OnlyStunned)
         {
             muerto = true;
         }
     }
 
-    private void PasoAtaque(NavAgent agent)
+    private void AttackStep(NavAgent agent)
     {
         agent.Speed = 0f;
         // Caught from behind or from the side, the player must still meet its face.
-        EncararJugador();
+        FacePlayer();
         EnviarJumpScare();
         RetrasoAcciones(0, 1.5f);
         playerSeg = false;
@@ -371,16 +371,16 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     public void OnTriggerEnter(Collider other)
     {
         var otro = other.GameObject;
-        var vivoParaContactos = SoloAturdido || !muerto;
+        var vivoParaContactos = OnlyStunned || !muerto;
         if (otro.CompareTag(Tags.PuntoPatrullaje) && !playerSeg && playervivo && !revisar && !atacando && vivoParaContactos
-            && !EsUltimoPunto(otro))
+            && !IsLastPoint(otro))
         {
             nombreSP = otro.Name;
             EnviarRuta();
             patrol = false;
             idle = true;
         }
-        if (otro.CompareTag(Tags.PPSalon) && !playerSeg && revisar && vivoParaContactos && EsPuntoRevisado(otro))
+        if (otro.CompareTag(Tags.PPSalon) && !playerSeg && revisar && vivoParaContactos && IsCheckedPoint(otro))
         {
             rutaSig = rutaTemp;
             EnviarRuta();
@@ -388,38 +388,38 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             patrol = false;
             idle = true;
         }
-        JugadorEntra(other);
+        PlayerEnters(other);
     }
 
     /// <summary>Leaving the player's volume.</summary>
-    public void OnTriggerExit(Collider other) => JugadorSale(other);
+    public void OnTriggerExit(Collider other) => PlayerLeaves(other);
 
     /// <summary>
     /// The point just passed does not count again: the enemy's second body volume meets it later than
     /// the first, and a line of points ("PP4", "PP5", "PP6") leads straight through the middle one. No
     /// route visits the same point twice in a row.
     /// </summary>
-    private bool EsUltimoPunto(GameObject volumen) => volumen.Name == nombreSP;
+    private bool IsLastPoint(GameObject volumen) => volumen.Name == nombreSP;
 
-    private bool EsPuntoRevisado(GameObject volumen)
-        => CualquierSalonTermina || (rutaSig is not null && volumen.Name == rutaSig.Name);
+    private bool IsCheckedPoint(GameObject volumen)
+        => AnyClassroomEnds || (rutaSig is not null && volumen.Name == rutaSig.Name);
 
     /// <summary>
     /// The player's volume entered one of the enemy's volumes (its own, or the awareness volume on a
     /// child): a living player that this enemy may still kill switches the sight sensor on.
     /// </summary>
-    public void JugadorEntra(Collider other)
+    public void PlayerEnters(Collider other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (other.GameObject.CompareTag(Tags.Player) && !inmovil && !playerSeg && playervivo && (SoloAturdido || !muerto)
-            && JugadorDe(other.GameObject) is { vivo: true })
+        if (other.GameObject.CompareTag(Tags.Player) && !inmovil && !playerSeg && playervivo && (OnlyStunned || !muerto)
+            && PlayerOf(other.GameObject) is { vivo: true })
         {
             ATCConejo(true);
         }
     }
 
     /// <summary>The player's volume left one of the enemy's volumes: the sight sensor goes off.</summary>
-    public void JugadorSale(Collider other)
+    public void PlayerLeaves(Collider other)
     {
         ArgumentNullException.ThrowIfNull(other);
         if (other.GameObject.CompareTag(Tags.Player))
@@ -429,12 +429,12 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>The Player of a "Player"-tagged volume: on its object, or above it when the volume is a child of the player.</summary>
-    internal static Player? JugadorDe(GameObject volumen) => volumen.GetComponentInParent<Player>();
+    internal static Player? PlayerOf(GameObject volumen) => volumen.GetComponentInParent<Player>();
 
     /// <summary>Starts chasing the player.</summary>
     public void Perseguir()
     {
-        if (muerto && !SoloAturdido)
+        if (muerto && !OnlyStunned)
         {
             return;
         }
@@ -448,7 +448,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     /// <summary>Runs to ruta and looks (the noise message).</summary>
     public void Revisar(GameObject ruta)
     {
-        if (playerSeg || (!ObedeceRuidoSalvoPersiguiendo && (atacando || inmovil)))
+        if (playerSeg || (!HeedsNoiseUnlessChasing && (atacando || inmovil)))
         {
             return;
         }
@@ -463,12 +463,12 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>Ragdoll death, pushed upward.</summary>
-    public void Muerte() => MuerteRagdoll(Transform.Up, quedaInmovil: SoloAturdido);
+    public void Muerte() => RagdollDeath(Transform.Up, quedaInmovil: OnlyStunned);
 
     /// <summary>Ragdoll death, pushed backward.</summary>
-    public void MuerteCohete() => MuerteRagdoll(-Transform.Forward, quedaInmovil: true);
+    public void MuerteCohete() => RagdollDeath(-Transform.Forward, quedaInmovil: true);
 
-    private void MuerteRagdoll(Vector3 empuje, bool quedaInmovil)
+    private void RagdollDeath(Vector3 empuje, bool quedaInmovil)
     {
         revisar = false;
         playerSeg = false;
@@ -478,12 +478,12 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         inmovil = quedaInmovil;
         muerto = true;
         SetKinematic(false);
-        SoltarHuesos();
+        LetBonesGo();
         if (nv is not null)
         {
             nv.Enabled = false;
         }
-        hips?.GetComponent<Rigidbody>()?.AddForce(empuje * FuerzaMuerte, ForceMode.Force);
+        hips?.GetComponent<Rigidbody>()?.AddForce(empuje * DeathForce, ForceMode.Force);
         lunge.LetGo();
         if (hips is not null)
         {
@@ -534,7 +534,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         idle = false;
         revisar = false;
         inmovil = true;
-        if (!SoloAturdido)
+        if (!OnlyStunned)
         {
             muerto = true;
         }
@@ -551,7 +551,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     public void ATCPatrol(int opc) => ActivarPatrol(opc);
 
     /// <summary>Dead pose in place without ragdoll (green laser). Offered by the variants that lasers can kill.</summary>
-    protected void CaerPorLaser()
+    protected void FallByLaser()
     {
         revisar = false;
         playerSeg = false;
@@ -572,10 +572,10 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         }
     }
 
-    /// <summary>Selects the next patrol point from nombreSP (the "PP" table, plus the castle rows when RutasCastillo).</summary>
+    /// <summary>Selects the next patrol point from nombreSP (the "PP" table, plus the castle rows when CastleRoutes).</summary>
     protected internal virtual void EnviarRuta()
     {
-        var (siguiente, espera) = SiguientePunto(nombreSP);
+        var (siguiente, espera) = NextPoint(nombreSP);
         if (siguiente is not null)
         {
             rutaSig = GameObject.Find(siguiente);
@@ -585,7 +585,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>The point after <paramref name="punto"/> and the wait there; null for a name the routes do not know.</summary>
-    private (string? Siguiente, int Espera) SiguientePunto(string punto)
+    private (string? GoNext, int Espera) NextPoint(string punto)
     {
         switch (punto)
         {
@@ -608,11 +608,11 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
             case "PP8":
                 return ("PP7", 4);
         }
-        return RutasCastillo ? PuntoCastillo(punto) : (null, 0);
+        return CastleRoutes ? CastlePoint(punto) : (null, 0);
     }
 
     /// <summary>The castle's shuttles between two points, 6 seconds at each end.</summary>
-    private static readonly (string A, string B)[] LanzaderasCastillo =
+    private static readonly (string A, string B)[] CastleLaunchers =
     [
         ("PT_01", "PT_03"),
         ("PT_05", "PT_07"),
@@ -620,9 +620,9 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         ("PT_09", "PT_10"),
     ];
 
-    private static (string? Siguiente, int Espera) PuntoCastillo(string punto)
+    private static (string? GoNext, int Espera) CastlePoint(string punto)
     {
-        foreach (var (a, b) in LanzaderasCastillo)
+        foreach (var (a, b) in CastleLaunchers)
         {
             if (punto == a)
             {
@@ -674,7 +674,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>The ragdoll bones' own solid volumes, off while the living body carries them, come on to catch the fall.</summary>
-    private void SoltarHuesos()
+    private void LetBonesGo()
     {
         foreach (var body in GameObject.GetComponentsInChildren<Rigidbody>(includeInactive: true))
         {
@@ -695,7 +695,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>Turns the body about the vertical to face the player.</summary>
-    private void EncararJugador()
+    private void FacePlayer()
     {
         if (player is null)
         {
@@ -712,14 +712,14 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
     /// <summary>The kill: camera, world rules and player (or the castle death).</summary>
     protected internal void EnviarJumpScare()
     {
-        var jugador = Hub.Tagged<Player>(Tags.Player);
-        if (primerContacto || jugador is null || !jugador.vivo)
+        var playerBody = Hub.Tagged<Player>(Tags.Player);
+        if (primerContacto || playerBody is null || !playerBody.vivo)
         {
             return;
         }
         primerContacto = true;
         var camara = Hub.Tagged<Camara>(Tags.MainCamera);
-        if (MuerteCastillo)
+        if (CastleDeath)
         {
             // The castle's enemies frame their face as the school's do: the castle death then freezes the turn.
             camara?.Rotar(cabeza);
@@ -730,7 +730,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         ATCMenu(false, 0);
         if (camara is not null)
         {
-            if (CamaraPorRotar)
+            if (CameraToTurn)
             {
                 camara.Rotar(cabeza);
             }
@@ -742,7 +742,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         }
         Lunge(camara);
         Hub.Get<IDeathRules>()?.EventoMuerte();
-        jugador.JumpScare();
+        playerBody.JumpScare();
         EnviarSonido(8, 4.5f);
     }
 
@@ -771,7 +771,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
 
     private void Walk()
     {
-        if (!playervivo || revisar || (inmovil && !SoloAturdido))
+        if (!playervivo || revisar || (inmovil && !OnlyStunned))
         {
             return;
         }
@@ -779,7 +779,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         idle = false;
         if (nv is not null)
         {
-            nv.Speed = VelocidadPatrulla;
+            nv.Speed = PatrolSpeed;
         }
     }
 
@@ -833,7 +833,7 @@ public abstract class EnemigoPatrulla : Component, ITriggerEnterReceiver, ITrigg
         playerSeg = false;
         atacando = false;
         patrol = true;
-        hp = SaludCompleta;
+        hp = FullHealth;
         ActivarPatrol(0f);
         SetBox(true);
     }

@@ -8,7 +8,7 @@ using Xunit;
 
 namespace Redod.Game.Tests.Players;
 
-public class InventarioHudTests
+public class InventoryHudTests
 {
     [Fact]
     public void ItemsAppearInTheOrderTheyAreTakenWithTheirCounts()
@@ -26,50 +26,50 @@ public class InventarioHudTests
         room.Inventory.SumarAnuncios();
         room.Inventory.SetItems(3);
         room.Wait(0.05f);
-        Assert.Equal([4, 9, 1, InventarioHud.RanuraAnuncios], Shown(hud));
+        Assert.Equal([4, 9, 1, InventoryHud.NoticesSlot], Shown(hud));
         Assert.Equal([true, true, true, true], Shown(hud).Select(i => slots[i].ActiveSelf));
         Assert.False(slots[0].ActiveSelf);
         Assert.Equal("2", counts[9].Text);
-        Assert.Equal("1/3", counts[InventarioHud.RanuraAnuncios].Text);
+        Assert.Equal("1/3", counts[InventoryHud.NoticesSlot].Text);
         Assert.Equal(84f, slots[9].GetComponent<UiRect>()!.Offset.X);
 
         room.Inventory.RestarFusibles();
         room.Inventory.RestarFusibles();
         room.Wait(0.05f);
-        Assert.Equal([4, 1, InventarioHud.RanuraAnuncios], Shown(hud));
+        Assert.Equal([4, 1, InventoryHud.NoticesSlot], Shown(hud));
         Assert.False(slots[9].ActiveSelf);
         Assert.Equal(84f, slots[1].GetComponent<UiRect>()!.Offset.X);
 
-        hud.porFila = 2;
+        hud.perRow = 2;
         room.Inventory.SetItems(14);
         room.Wait(0.05f);
-        Assert.Equal([4, 1, InventarioHud.RanuraAnuncios, 14], Shown(hud));
-        Assert.Equal(new System.Numerics.Vector2(0f, -84f), slots[InventarioHud.RanuraAnuncios].GetComponent<UiRect>()!.Offset);
+        Assert.Equal([4, 1, InventoryHud.NoticesSlot, 14], Shown(hud));
+        Assert.Equal(new System.Numerics.Vector2(0f, -84f), slots[InventoryHud.NoticesSlot].GetComponent<UiRect>()!.Offset);
         Assert.Equal(new System.Numerics.Vector2(84f, -84f), slots[14].GetComponent<UiRect>()!.Offset);
     }
 
-    private static InventarioHud Row(out GameObject[] slots, out Label[] counts)
+    private static InventoryHud Row(out GameObject[] slots, out Label[] counts)
     {
         var canvas = Ui.Canvas("Interfaz");
-        var hud = Ui.Rect(canvas, "Inventario").GameObject.AddComponent<InventarioHud>();
-        slots = new GameObject[InventarioHud.Ranuras];
-        counts = new Label[InventarioHud.Ranuras];
-        for (var i = 0; i < InventarioHud.Ranuras; i++)
+        var hud = Ui.Rect(canvas, "Inventario").GameObject.AddComponent<InventoryHud>();
+        slots = new GameObject[InventoryHud.SlotCount];
+        counts = new Label[InventoryHud.SlotCount];
+        for (var i = 0; i < InventoryHud.SlotCount; i++)
         {
             var slot = Ui.Image(canvas, "Ranura" + i, Redod.Engine.Rendering.Color.White);
             counts[i] = Ui.Label(slot, "Cuenta", "");
             slot.GameObject.SetActive(false);
             slots[i] = slot.GameObject;
-            hud.ranuras[i] = slot.GameObject;
-            hud.cuentas[i] = counts[i];
+            hud.slots[i] = slot.GameObject;
+            hud.counts[i] = counts[i];
         }
         return hud;
     }
 
-    private static int[] Shown(InventarioHud hud)
+    private static int[] Shown(InventoryHud hud)
     {
-        var order = new int[InventarioHud.Ranuras];
-        var n = hud.Visibles(order);
+        var order = new int[InventoryHud.SlotCount];
+        var n = hud.VisibleCount(order);
         return order[..n];
     }
 }

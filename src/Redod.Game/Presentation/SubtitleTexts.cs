@@ -17,16 +17,16 @@ public readonly record struct SubtitleEntry(int Number, SubLabel Label, string E
 {
     public string Texto(int idioma) => idioma != 0 ? Spanish : English;
 
-    public int Segundos(int idioma) => idioma != 0 ? SecondsSpanish : SecondsEnglish;
+    public int Seconds(int idioma) => idioma != 0 ? SecondsSpanish : SecondsEnglish;
 }
 
-public static class SubtitulosTextos
+public static class SubtitleTexts
 {
     /// <summary>Separator between the two counts of message 0.</summary>
     public const string Diagonal = "/";
 
     /// <summary>The number of children to rescue shown by message 0.</summary>
-    public const string TotalNinos = "3";
+    public const string TotalChildren = "3";
 
     /// <summary>The table by number; entry i has Number i.</summary>
     public static IReadOnlyList<SubtitleEntry> Tabla { get; } =
