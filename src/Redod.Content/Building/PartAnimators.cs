@@ -3,14 +3,13 @@
 // covers, drawers, the tool-box lid), and one-way journeys (the bus, the sled, the helicopter).
 // Tracks address the animator's own object (path ""), since the named part is the one that moves.
 using System.Numerics;
+using Redod.Content.Layout;
 using Redod.Engine.Animation;
 
 namespace Redod.Content.Building;
 
 public static class PartAnimators
 {
-    public const float SwingSeconds = 0.9f;
-    public const float SlideSeconds = 0.35f;
     private static readonly Dictionary<string, AnimatorController> Cache = new();
     private static readonly Lock CacheLock = new();
 
@@ -22,7 +21,7 @@ public static class PartAnimators
         => Cached($"swing {parameter} {turn}", () => AnimatorController.Create("Puerta " + parameter)
             .Bool(parameter)
             .State("Cerrada", AnimationClip.Once("Cerrada").Euler("", (0f, Vector3.Zero)))
-            .State("Abierta", AnimationClip.Once("Abierta").Euler("", (0f, Vector3.Zero), (SwingSeconds, turn)).Smooth())
+            .State("Abierta", AnimationClip.Once("Abierta").Euler("", (0f, Vector3.Zero), (PartTimings.SwingSeconds, turn)).Smooth())
             .Transition("Cerrada", "Abierta", t => t.When(parameter))
             .Build());
 
@@ -35,8 +34,8 @@ public static class PartAnimators
             .Bool(open)
             .Bool(shut)
             .State("Cerrada", AnimationClip.Once("Cerrada").Euler("", (0f, Vector3.Zero)))
-            .State("Abierta", AnimationClip.Once("Abierta").Euler("", (0f, Vector3.Zero), (SwingSeconds, new Vector3(0f, degrees, 0f))).Smooth())
-            .State("Cerrando", AnimationClip.Once("Cerrando").Euler("", (0f, new Vector3(0f, degrees, 0f)), (SwingSeconds, Vector3.Zero)).Smooth())
+            .State("Abierta", AnimationClip.Once("Abierta").Euler("", (0f, Vector3.Zero), (PartTimings.SwingSeconds, new Vector3(0f, degrees, 0f))).Smooth())
+            .State("Cerrando", AnimationClip.Once("Cerrando").Euler("", (0f, new Vector3(0f, degrees, 0f)), (PartTimings.SwingSeconds, Vector3.Zero)).Smooth())
             .Transition("Cerrada", "Abierta", t => t.When(open).WhenNot(shut))
             .Transition("Abierta", "Cerrando", t => t.When(shut))
             .Build());

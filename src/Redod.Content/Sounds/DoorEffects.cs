@@ -1,6 +1,6 @@
 // Effects of things that open and shut: the creaking door, the locked door's rattle, the metal gate,
 // the lockers, the metal box and the drawer.
-using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Engine.Audio.Synth;
 
 namespace Redod.Content.Sounds;
@@ -13,9 +13,9 @@ internal static class DoorEffects
     /// swing, slow again as it stops, with the rub of dry metal between them, all rung through the leaf's
     /// wooden body. The door settles with a soft bump at the end of its swing.
     /// </summary>
-    public static ClipRecipe DoorOpening() => Recipe.Effect("puertaAbrir", PartAnimators.SwingSeconds + 0.4, t =>
+    public static ClipRecipe DoorOpening() => Recipe.Effect("puertaAbrir", PartTimings.SwingSeconds + 0.4, t =>
     {
-        const double swing = PartAnimators.SwingSeconds;
+        const double swing = PartTimings.SwingSeconds;
         Foley.Click(t, 0, 2500, 0.5f);
         Foley.Clank(t, 0.005, 1400, 0.03, 0.2f);
         var speed = SwingSpeed(swing);
@@ -66,9 +66,9 @@ internal static class DoorEffects
     }, room: 0.12f);
 
     /// <summary>A metal gate: rusty hinges screeching while the gate swings, then it clangs against its post and its bars rattle.</summary>
-    public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", PartAnimators.SwingSeconds + 0.32, t =>
+    public static ClipRecipe MetalGate() => Recipe.Effect("rejaMetalica", PartTimings.SwingSeconds + 0.32, t =>
     {
-        const double swing = PartAnimators.SwingSeconds;
+        const double swing = PartTimings.SwingSeconds;
         Foley.Creak(t, 0, swing + 0.04, Curve.ExpPoints((0, 520), (swing * 0.35, 780), (swing * 0.7, 640), (swing + 0.04, 900)), 0.75f, 1700);
         Foley.Scrape(t, 0.04, swing - 0.08, 1200, 0.12f);
         Foley.Clank(t, swing, 210, 0.1, 0.9f);
@@ -123,9 +123,9 @@ internal static class DoorEffects
     }, room: 0.1f);
 
     /// <summary>A wooden drawer pulled: the runners scraping for as long as it slides, then a small knock against its stop.</summary>
-    public static ClipRecipe Drawer() => Recipe.Effect("cajon", PartAnimators.SlideSeconds + 0.15, t =>
+    public static ClipRecipe Drawer() => Recipe.Effect("cajon", PartTimings.SlideSeconds + 0.15, t =>
     {
-        const double slide = PartAnimators.SlideSeconds;
+        const double slide = PartTimings.SlideSeconds;
         Foley.Scrape(t, 0, slide, 850, 0.55f);
         Foley.Scrape(t, 0.02, slide - 0.04, 2400, 0.15f);
         Foley.Knock(t, slide, 300, 0.7f, 0.014);

@@ -1,4 +1,4 @@
-using Redod.Content.Building;
+using Redod.Content.Layout;
 using Redod.Content.Sounds;
 using Xunit;
 using static Redod.Content.Tests.Sounds.SoundMeasure;
@@ -14,7 +14,7 @@ public sealed class RemadeSoundTests
     private static List<double> DoorTicks()
     {
         var ticks = Onsets(Band(Clip("puertaAbrir"), 1500, 8000), floor: 0.03);
-        return ticks.Where(t => t > 0.04 && t < PartAnimators.SwingSeconds).ToList();
+        return ticks.Where(t => t > 0.04 && t < PartTimings.SwingSeconds).ToList();
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public sealed class RemadeSoundTests
         // A creak is stick-slip: about 15 ticks a second as the leaf starts and stops, 150 at full swing
         // (the middle third of an eased swing averages 96 % of full speed, its first and last seventh 25 %).
         var ticks = DoorTicks();
-        const double swing = PartAnimators.SwingSeconds;
+        const double swing = PartTimings.SwingSeconds;
         double Rate(double from, double to) => ticks.Count(t => t >= from && t < to) / (to - from);
         var middle = Rate(swing / 3, swing * 2 / 3);
         var edges = (Rate(0.04, swing / 7) + Rate(swing * 6 / 7, swing)) / 2;
@@ -44,7 +44,7 @@ public sealed class RemadeSoundTests
     {
         var s = Clip("puertaAbrir");
         // A wooden leaf answers low: most of the creak's energy lies below 1.5 kHz, none of it a steady pitch.
-        var swing = s.AsSpan((int)(0.1 * Rate), (int)((PartAnimators.SwingSeconds - 0.2) * Rate));
+        var swing = s.AsSpan((int)(0.1 * Rate), (int)((PartTimings.SwingSeconds - 0.2) * Rate));
         Assert.True(Rms(Band(swing, 80, 1500)) > 2 * Rms(Band(swing, 1500, 12000)));
         // Between two ticks at full swing the rub goes on: the quietest 2 ms is still within 30 dB of the loudest.
         var levels = Levels(s.AsSpan((int)(0.35 * Rate), (int)(0.2 * Rate)), 0.002);

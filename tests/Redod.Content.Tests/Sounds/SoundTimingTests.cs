@@ -1,4 +1,3 @@
-using Redod.Content.Building;
 using Redod.Content.Layout;
 using Redod.Content.Sounds;
 using Redod.Engine.Audio;
@@ -23,9 +22,9 @@ public sealed class SoundTimingTests
 
     [Theory]
     // clip, sounding without a break until, died away no sooner than, and no later than (seconds from its start)
-    [InlineData("puertaAbrir", PartAnimators.SwingSeconds, PartAnimators.SwingSeconds + 0.05, PartAnimators.SwingSeconds + SettleDoor)]
-    [InlineData("rejaMetalica", PartAnimators.SwingSeconds, PartAnimators.SwingSeconds, PartAnimators.SwingSeconds + SettleGate)]
-    [InlineData("cajon", PartAnimators.SlideSeconds, PartAnimators.SlideSeconds + 0.03, PartAnimators.SlideSeconds + SettleDrawer)]
+    [InlineData("puertaAbrir", PartTimings.SwingSeconds, PartTimings.SwingSeconds + 0.05, PartTimings.SwingSeconds + SettleDoor)]
+    [InlineData("rejaMetalica", PartTimings.SwingSeconds, PartTimings.SwingSeconds, PartTimings.SwingSeconds + SettleGate)]
+    [InlineData("cajon", PartTimings.SlideSeconds, PartTimings.SlideSeconds + 0.03, PartTimings.SlideSeconds + SettleDrawer)]
     [InlineData("busArrancando", BusMotor - 0.3, BusMotor - 0.3, BusMotor)]
     [InlineData("trineo", SchoolRides.SledFadeAt, SchoolRides.SledFadeAt, SchoolRides.SledFadeAt + SchoolRides.SledFadeSeconds)]
     public void ASoundLastsAsLongAsWhatThePlayerSees(string name, double soundsUntil, double endsFrom, double endsBy)

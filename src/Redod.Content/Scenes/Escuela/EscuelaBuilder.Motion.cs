@@ -55,7 +55,7 @@ internal sealed partial class EscuelaBuilder
             var drawer = Named(SchoolNames.Drawers[i]);
             var (open, close) = DrawerParameters[i % 3];
             var rest = drawer.Transform.LocalPosition;
-            Play(drawer, PartAnimators.OpenClose("Cajon", open, close, Pose.At(rest), Pose.At(rest + new Vector3(0f, 0f, Building.Props.Storage.DrawerTravel)), PartAnimators.SlideSeconds));
+            Play(drawer, PartAnimators.OpenClose("Cajon", open, close, Pose.At(rest), Pose.At(rest + new Vector3(0f, 0f, Building.Props.Storage.DrawerTravel)), PartTimings.SlideSeconds));
         }
         foreach (var (cover, open, close) in CoverParameters)
         {
