@@ -21,6 +21,11 @@ public sealed class EndingTests(ITestOutputHelper output)
     [MemberData(nameof(Signals))]
     public void AStopSignalEndsThePlayWithOneLogLineAndTheShellsCode(string signal, int code)
     {
+        if (InheritedAsIgnored(signal))
+        {
+            output.WriteLine($"SKIPPED: SIG{signal} is ignored by this run's parent (a shell's background job), and the game keeps it ignored as every program does.");
+            return;
+        }
         using var game = GameProcess.Start(["--headless", "--play", "school"], new Dictionary<string, string?>(), null, out var folder);
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
@@ -33,6 +38,19 @@ public sealed class EndingTests(ITestOutputHelper output)
         Assert.Equal(code, game.ExitCode);
         Assert.Single(File.ReadAllLines(log), l => l.Contains($"Stopped by SIG{signal}", StringComparison.Ordinal));
         Assert.DoesNotContain("unexpected error", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    // A signal ignored when a process starts stays ignored in its children, whatever they ask for:
+    // the kernel's list of ignored signals for this process says whether the game could be stopped so.
+    private static bool InheritedAsIgnored(string signal)
+    {
+        var number = signal switch { "HUP" => 1, "INT" => 2, "TERM" => 15, _ => throw new ArgumentOutOfRangeException(nameof(signal)) };
+        if (!File.Exists("/proc/self/status"))
+        {
+            return false;
+        }
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (number - 1))) != 0;
     }
 
     [Fact]
