@@ -372,7 +372,4 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
             fpc.m_MouseLook.m_CharacterTargetRot = objeto.Transform.LocalRotation;
         }
     }
-
-    /// <summary>What a step needs of the call that began it: a fade's option, direction and length, or a switch's value.</summary>
-    private readonly record struct StepValues(int Option = 0, int FadeTo = 0, float FadeSeconds = 0f, bool On = false);
 }
