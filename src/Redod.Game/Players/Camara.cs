@@ -41,10 +41,17 @@ public sealed class Camara : Component
     public GameObject gm = null!;
 
     /// <summary>The jump-scare steps begun and still waiting.</summary>
-    private DelayedSteps? jumpScares;
+    private readonly DelayedSteps jumpScares;
 
     /// <summary>The framing starts begun by ATCPlayer and still waiting.</summary>
-    private DelayedSteps? framings;
+    private readonly DelayedSteps framings;
+
+    /// <summary>Both made with the camera, so the first catch of a run allocates nothing.</summary>
+    public Camara()
+    {
+        jumpScares = new DelayedSteps(this, JumpScare);
+        framings = new DelayedSteps(this, StartFraming);
+    }
 
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
     protected override void Update()
@@ -75,7 +82,7 @@ public sealed class Camara : Component
             Log.WarnOnce("camara:nogm", $"{Name}: gm carries no FPSPlayer.");
         }
         switcher?.ATCPlayer(opc);
-        (framings ??= new DelayedSteps(this, StartFraming)).Begin(0f);
+        framings.Begin(0f);
     }
 
     /// <summary>Next frame, fijar = true.</summary>
@@ -94,7 +101,7 @@ public sealed class Camara : Component
     /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have
     /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
     /// </summary>
-    public void EjecutarCamara() => (jumpScares ??= new DelayedSteps(this, JumpScare)).Begin(JumpScareSeconds);
+    public void EjecutarCamara() => jumpScares.Begin(JumpScareSeconds);
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
     public IEnumerator CamaraJS() => CamaraJS(JumpScareSeconds);

@@ -23,7 +23,12 @@ public sealed class EfectosSonido : Component
     public AudioSource[] au = [];
 
     /// <summary>The volume ramps begun and not over yet, in the order begun.</summary>
-    private DelayedSteps<Ramp>? ramps;
+    /// <summary>Made with the component, so the first discovery of a run allocates nothing.</summary>
+    private readonly DelayedSteps<Ramp> ramps;
+
+    public EfectosSonido() => ramps = new DelayedSteps<Ramp>(this, RampFrame, RampsWaitingAtOnce);
+
+    private const int RampsWaitingAtOnce = 8;
 
     public AudioClip? tablaQue;
     public AudioClip? busEncender;
@@ -140,7 +145,7 @@ public sealed class EfectosSonido : Component
         }
     }
 
-    private void Later(float seconds, Ramp ramp) => (ramps ??= new DelayedSteps<Ramp>(this, RampFrame)).Begin(seconds, ramp);
+    private void Later(float seconds, Ramp ramp) => ramps.Begin(seconds, ramp);
 
     private static bool RampFrame(Ramp ramp)
         => ramp.Rises ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume) : VolumeRamps.FadeFrame(ramp.Source);
