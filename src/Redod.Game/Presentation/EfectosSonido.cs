@@ -24,11 +24,9 @@ public sealed class EfectosSonido : Component
 
     /// <summary>The volume ramps begun and not over yet, in the order begun.</summary>
     /// <summary>Made with the component, so the first discovery of a run allocates nothing.</summary>
-    private readonly DelayedSteps<Ramp> ramps;
+    private readonly Timeline<EfectosSonido, Ramp> ramps;
 
-    public EfectosSonido() => ramps = new DelayedSteps<Ramp>(this, RampFrame, RampsWaitingAtOnce);
-
-    private const int RampsWaitingAtOnce = 8;
+    public EfectosSonido() => ramps = new Timeline<EfectosSonido, Ramp>(this);
 
     public AudioClip? tablaQue;
     public AudioClip? busEncender;
@@ -145,10 +143,11 @@ public sealed class EfectosSonido : Component
         }
     }
 
-    private void Later(float seconds, Ramp ramp) => ramps.Begin(seconds, ramp);
-
-    private static bool RampFrame(Ramp ramp)
-        => ramp.Rises ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume) : VolumeRamps.FadeFrame(ramp.Source);
+    /// <summary>A ramp begun now: after its wait it moves its source's volume a frame at a time until it is over.</summary>
+    private void Later(float seconds, Ramp ramp)
+        => ramps.EachFrameAfter(seconds, static (_, ramp) => ramp.Rises
+            ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume)
+            : VolumeRamps.FadeFrame(ramp.Source), ramp);
 
     /// <summary>A ramp on one source: the chase's rise, or a fade-out.</summary>
     private readonly record struct Ramp(AudioSource Source, bool Rises);
