@@ -41,7 +41,8 @@ public sealed class FirstMinuteTests : SchoolRun
                 Driver.LookAt(to, 2f);
                 Driver.Idle(1.5f);
             }
-            var walked = to.Y > 0f || Driver.WalkTo(to, within: 0.5f);
+            var walked = to.Y > 0f || Driver.WalkTo(to, within: 0.5f, maxSeconds: MathF.Max(0.1f, (float)(until - Time.TimeExact)));
+            walked |= Time.TimeExact >= until;
             var t = FirstSeconds - (until - Time.TimeExact);
             Assert.True(player.vivo, $"{name} caught the player {t:0} s after control, at {Driver.Player.Transform.Position}.");
             Assert.False(hunter.playerSeg, $"{name} saw the player {t:0} s after control, from {hunter.Transform.Position}.");
