@@ -96,6 +96,7 @@ public static class LevelPieces
             Texture = surface.Texture,
             Emissive = surface.Emissive,
             Emission = surface.Emissive ? surface.Color : Color.Black,
+            Finish = surface.Finish,
             IsStatic = isStatic,
         });
 

@@ -11,6 +11,7 @@ public static class CastleTextures
     private static readonly Lazy<ProceduralTexture> Oak = new(() => new("castle-door-oak", 64, 128, PaintOakDoor));
     private static readonly Lazy<ProceduralTexture> IronTex = new(() => new("castle-iron", 64, 64, PaintIron));
     private static readonly Lazy<ProceduralTexture> Beams = new(() => new("castle-beams", 64, 64, PaintBeams));
+    private static readonly Lazy<ProceduralTexture> Runner = new(() => new("castle-carpet", 128, 256, PaintCarpet));
 
     /// <summary>Stone blocks in courses: one copy is four courses of 0.4 m, two blocks of 0.8 m wide.</summary>
     public static ProceduralTexture StoneWall => Ashlar.Value;
@@ -25,6 +26,13 @@ public static class CastleTextures
 
     /// <summary>Rough wood grain for beams, tables and the throne.</summary>
     public static ProceduralTexture Wood => Beams.Value;
+
+    /// <summary>
+    /// The throne room's woven runner, one copy its whole width across and twice that along: its edges
+    /// at the texture's middle column, its middle at the texture's side edges (a box's top face is
+    /// tiled from the box's centre), so the border falls on the carpet's edges.
+    /// </summary>
+    public static ProceduralTexture Carpet => Runner.Value;
 
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
@@ -89,6 +97,46 @@ public static class CastleTextures
         var rust = Noise.Cloudy(x, y, 64, 10f, 53);
         var baseColor = rust > 0.62f ? new Color(0.32f, 0.19f, 0.12f) : new Color(0.2f, 0.2f, 0.21f);
         return Shade(baseColor, pits * (0.85f + (rust * 0.3f)));
+    }
+
+    private static Color PaintCarpet(int x, int y)
+    {
+        // Pixels in from the carpet's edge: 0 at the edge, 64 down its middle.
+        var inward = Math.Abs(x - 64);
+        // A twill: each thread passes over two and under two, the rows stepping one along.
+        var twill = ((x + y) / 2 % 2 == 0) ? 1.08f : 0.9f;
+        var pile = 0.9f + (Noise.Hash(x, y, 71) * 0.2f);
+        Color thread;
+        if (inward < 3)
+        {
+            thread = new Color(0.2f, 0.15f, 0.06f); // the bound edge
+        }
+        else if (inward is >= 6 and < 9 || inward is >= 17 and < 19)
+        {
+            thread = new Color(0.62f, 0.44f, 0.14f); // gold stripes
+        }
+        else if (inward < 19)
+        {
+            // The border's band of small lozenges, darker than the field.
+            var along = y % 16;
+            var lozenge = Math.Abs(along - 8) + Math.Abs(inward - 12) < 5;
+            thread = lozenge ? new Color(0.55f, 0.38f, 0.12f) : new Color(0.2f, 0.03f, 0.05f);
+        }
+        else
+        {
+            thread = new Color(0.42f, 0.05f, 0.07f);
+        }
+        // Feet have worn the middle: the pile is thin and grey there, in patches that drift along it.
+        var lane = Math.Clamp((inward - 24) / 30f, 0f, 1f);
+        var patches = Noise.Smooth(x, y, 24f, 73, 256 / 24 + 1);
+        var wear = lane * Math.Clamp((patches - 0.35f) * 2.2f, 0f, 1f);
+        var worn = new Color(0.3f, 0.16f, 0.15f);
+        var c = new Color(
+            thread.R + ((worn.R - thread.R) * wear * 0.7f),
+            thread.G + ((worn.G - thread.G) * wear * 0.7f),
+            thread.B + ((worn.B - thread.B) * wear * 0.7f));
+        var grime = 0.82f + (Noise.Cloudy(x, y, 128, 20f, 75) * 0.25f);
+        return Shade(c, twill * pile * grime);
     }
 
     private static Color PaintBeams(int x, int y)

@@ -17,6 +17,9 @@ internal sealed class LightingProgram : IDisposable
     private readonly int lightPositionLoc;
     private readonly int lightColorLoc;
     private readonly int lightSpotLoc;
+    private readonly int shineLoc;
+    private readonly int rimLoc;
+    private readonly int bounceLoc;
     private readonly PictureFinishing.Locations finishLocs;
     private readonly int bakedColorLoc;
     private readonly Vector3[] sentBaked = new Vector3[StaticLightBake.Slots];
@@ -39,7 +42,7 @@ internal sealed class LightingProgram : IDisposable
         finishLocs = PictureFinishing.Locations.Of(Shader);
         if (!lit)
         {
-            surfaceEmissionLoc = ambientLoc = eyeLoc = fogColorLoc = fogDensityLoc = -1;
+            surfaceEmissionLoc = ambientLoc = eyeLoc = fogColorLoc = fogDensityLoc = shineLoc = rimLoc = bounceLoc = -1;
             lightPositionLoc = lightColorLoc = lightSpotLoc = bakedColorLoc = -1;
             return;
         }
@@ -52,6 +55,9 @@ internal sealed class LightingProgram : IDisposable
         lightColorLoc = lights > 0 ? Location("lightColor") : -1;
         lightSpotLoc = lights > 0 ? Location("lightSpot") : -1;
         bakedColorLoc = Location("bakedColor");
+        shineLoc = Location("surfaceShine");
+        rimLoc = Location("surfaceRim");
+        bounceLoc = Location("lightBounce");
         // Nothing sent yet: the first batch always sends its colours.
         Array.Fill(sentBaked, new Vector3(float.NaN));
     }
@@ -78,6 +84,7 @@ internal sealed class LightingProgram : IDisposable
         Raylib.SetShaderValue(Shader, eyeLoc, frame.Eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColorLoc, frame.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensityLoc, frame.FogDensity, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, bounceLoc, frame.Bounce, ShaderUniformDataType.Float);
     }
 
     public void SetSurface(in SurfaceMaterial material, Vector2 tiling)
@@ -93,6 +100,9 @@ internal sealed class LightingProgram : IDisposable
         if (surfaceEmissionLoc >= 0)
         {
             Raylib.SetShaderValue(Shader, surfaceEmissionLoc, new Vector3(material.Emission.R, material.Emission.G, material.Emission.B), ShaderUniformDataType.Vec3);
+            var f = material.Finish;
+            Raylib.SetShaderValue(Shader, shineLoc, new Vector4(f.Shine, MathF.Max(1f, f.Sharpness), Math.Clamp(f.Puddles, 0f, 1f), 0f), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, rimLoc, new Vector4(f.Rim.R, f.Rim.G, f.Rim.B, f.RimFromLights), ShaderUniformDataType.Vec4);
         }
     }
 

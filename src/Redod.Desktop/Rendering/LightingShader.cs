@@ -21,6 +21,9 @@ internal sealed class LightingFrame
 
     public float FogDensity { get; set; }
 
+    /// <summary>How much of each light comes back off the room as a soft fill.</summary>
+    public float Bounce { get; set; }
+
     /// <summary>How the picture is finished this frame.</summary>
     public PictureFinish Finish { get; set; }
 
@@ -61,6 +64,7 @@ internal sealed class LightingShader : IDisposable
         frame.Ambient = Rgb(RenderSettings.AmbientLight);
         frame.FogColor = Rgb(RenderSettings.FogColor);
         frame.FogDensity = RenderSettings.Fog ? MathF.Max(0f, RenderSettings.FogDensity) : 0f;
+        frame.Bounce = MathF.Max(0f, RenderSettings.LightBounce);
         frame.PositionRange.Clear();
         frame.Colors.Clear();
         frame.Spots.Clear();
@@ -69,7 +73,9 @@ internal sealed class LightingShader : IDisposable
             var l = candidates[i];
             var c = l.Color * l.Intensity;
             frame.PositionRange.Add(new Vector4(l.Transform.Position, 1f / l.Range));
-            frame.Colors.Add(new Vector4(c.R, c.G, c.B, 1f));
+            // Alpha: how much of the light comes back off the room. A light carried about (the player's own)
+            // would lift everything near the eye evenly, flattening the dark, so only fixed lights bounce.
+            frame.Colors.Add(new Vector4(c.R, c.G, c.B, l.IsStatic ? 1f : 0f));
             frame.Spots.Add(l.Type == LightType.Spot
                 ? new Vector4(l.Transform.Forward, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * (MathF.PI / 180f)))
                 : new Vector4(0f, 0f, 1f, -2f));

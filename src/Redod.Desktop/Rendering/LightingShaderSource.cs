@@ -206,6 +206,13 @@ internal static class LightingShaderSource
         // xyz: the direction a spot light shines; w: cosine of half its cone, -2 for point lights (whose
         // cone test then always passes). Read only by the variants that have spot lights among theirs.
         uniform vec4 lightSpot[ARRAY_SIZE];
+        // x: the highlight's strength (0: matte), y: its sharpness, z: how much of the surface is dry
+        // (only scattered wet patches shine).
+        uniform vec4 surfaceShine;
+        // rgb: the cold fill along the outline; a: how much of the nearby lights' colour edges it too.
+        uniform vec4 surfaceRim;
+        // How much of each light comes back off the room as a soft fill from every side.
+        uniform float lightBounce;
         #ifdef BAKED
         in vec4 bakedReach;
         // The colours of the four static lights whose reach the vertices carry (black: that light is off).
@@ -240,13 +247,30 @@ internal static class LightingShaderSource
             vec3 slope = sign(det) * (dFdx(height) * r1 + dFdy(height) * r2);
             return normalize(abs(det) * n - slope);
         }
+
+        // A character's skin shines evenly where it shines at all.
+        float wetness()
+        {
+            return 1.0;
+        }
         #else
         RELIEF_FUNCTIONS
+
+        // Where water stands on the surface: broad patches of the detail grain seen at a large scale,
+        // so wet and dry flags change over metres, not from stone to stone.
+        float wetness()
+        {
+            vec2 p = worldPosition.xz;
+            float m = texture(texture1, p * 0.021).r * 0.7 + texture(texture1, p * 0.067 + 0.37).r * 0.3;
+            return mix(1.0, smoothstep(0.47, 0.55, m), surfaceShine.z);
+        }
+
         #endif
 
         OUTPUT_FUNCTIONS
         void main()
         {
+            vec3 eyeDirection = normalize(eyePosition - worldPosition);
         #ifdef SKINNED
             vec4 grain = grainAt(restPosition, normalize(restNormal));
             // Grain finer than a pixel would shimmer into rings: it fades out as the texels per pixel pass one.
@@ -255,7 +279,7 @@ internal static class LightingShaderSource
             vec4 albedo = surfaceColor * vertexTint;
             albedo.rgb *= 1.0 + height * 0.6;
             vec3 n = bumped(normalize(worldNormal), height * 0.004);
-            vec3 toEyeDir = normalize(eyePosition - worldPosition);
+            vec3 toEyeDir = eyeDirection;
             // Skin has a faint sheen, metal a sharp glint; cloth and fabric none.
             float shine = grainMask.g * 0.12 + grainMask.a * 1.6;
             float sharpness = mix(12.0, 60.0, step(0.01, grainMask.a));
@@ -266,6 +290,11 @@ internal static class LightingShaderSource
             vec3 n = reliefNormal(normalize(worldNormal), near);
         #endif
             vec3 light = ambient;
+            // The lights' colour around this point whatever way it faces, reaching further than their own
+            // light: what comes back off the room (the bounce) and what edges an outline (the rim).
+            vec3 around = vec3(0.0);
+            vec3 glint = vec3(0.0);
+            bool shiny = surfaceShine.x > 0.0;
         #ifdef BAKED
             light += bakedColor[0] * bakedReach.x + bakedColor[1] * bakedReach.y + bakedColor[2] * bakedReach.z + bakedColor[3] * bakedReach.w;
         #endif
@@ -282,14 +311,32 @@ internal static class LightingShaderSource
                 facing *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-toLight * inverse, lightSpot[i].xyz));
         #endif
                 light += lightColor[i].rgb * (facing * falloff * falloff);
+                float wide = max(1.0 - squared * inverse * lightPositionRange[i].w * 0.6, 0.0);
+                around += lightColor[i].rgb * (wide * wide * lightColor[i].a);
+                if (shiny)
+                {
+                    // A glint where the light glances off towards the eye; it carries further than the
+                    // light itself, as a torch seen in a wet floor does.
+                    vec3 halfway = normalize(toLight * inverse + eyeDirection);
+                    glint += lightColor[i].rgb * (pow(max(dot(n, halfway), 0.0), surfaceShine.y) * falloff * step(1e-4, facing));
+                }
         #ifdef SKINNED
                 sheen += lightColor[i].rgb * (pow(max(dot(reflect(-toLight * inverse, n), toEyeDir), 0.0), sharpness) * shine * falloff * falloff * step(1e-4, facing));
         #endif
             }
+            // The bounce fills the dark; where a light already falls it adds little, so near a torch the
+            // stone keeps its modelling.
+            light += around * (lightBounce / (1.0 + 4.0 * dot(light, vec3(0.333))));
             vec3 lit = shapeLight(albedo.rgb * light);
         #ifdef SKINNED
             lit += min(sheen, 0.6);
         #endif
+            if (shiny)
+            {
+                lit += glint * (surfaceShine.x * wetness());
+            }
+            float edge = 1.0 - max(dot(n, eyeDirection), 0.0);
+            lit += (surfaceRim.rgb + around * surfaceRim.a) * (edge * edge * edge);
             vec3 rgb = lit + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);

@@ -4,11 +4,11 @@ using Redod.Engine.Rendering;
 
 namespace Redod.Desktop.Rendering;
 
-public readonly record struct SurfaceMaterial(Color Color, ProceduralTexture? Texture, bool Emissive, Color Emission)
+public readonly record struct SurfaceMaterial(Color Color, ProceduralTexture? Texture, bool Emissive, Color Emission, SurfaceFinish Finish = default)
 {
     public static SurfaceMaterial Of(MeshRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
-        return new SurfaceMaterial(renderer.Color, renderer.Texture, renderer.Emissive, renderer.Emission);
+        return new SurfaceMaterial(renderer.Color, renderer.Texture, renderer.Emissive, renderer.Emission, renderer.Finish);
     }
 }

@@ -25,6 +25,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Drawn at full colour, ignoring lights and fog darkness (lamps, signs, eyes).</summary>
     public bool Emissive { get; set; }
 
+    /// <summary>The highlight and rim it catches the light with; matte by default.</summary>
+    public SurfaceFinish Finish { get; set; }
+
     /// <summary>
     /// The bones a skinned mesh follows: its vertices are placed by their bones, not by this object's
     /// transform. Null for a rigid mesh.

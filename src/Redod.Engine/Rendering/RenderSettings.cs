@@ -18,6 +18,13 @@ public sealed class SceneLook
 
     public Color SkyColor { get; set; } = new(0.02f, 0.02f, 0.04f);
 
+    /// <summary>
+    /// How much of each light comes back off the room around it as a soft fill from every side, reaching
+    /// further than the light itself: stone floors and the far side of a pillar near a fire are never
+    /// pitch black. 0: none.
+    /// </summary>
+    public float LightBounce { get; set; }
+
     /// <summary>How the finished picture is coloured (with the picture effects on).</summary>
     public ColorGrade Grade { get; set; } = ColorGrade.Neutral;
 
@@ -28,6 +35,7 @@ public sealed class SceneLook
         FogColor = new Color(0.05f, 0.05f, 0.07f);
         FogDensity = 0.05f;
         SkyColor = new Color(0.02f, 0.02f, 0.04f);
+        LightBounce = 0f;
         Grade = ColorGrade.Neutral;
     }
 }
@@ -71,6 +79,13 @@ public static class RenderSettings
     {
         get => Current.SkyColor;
         set => Current.SkyColor = value;
+    }
+
+    /// <summary>How much of each light comes back off the room around it as a soft fill.</summary>
+    public static float LightBounce
+    {
+        get => Current.LightBounce;
+        set => Current.LightBounce = value;
     }
 
     /// <summary>How the finished picture is coloured (with the picture effects on).</summary>

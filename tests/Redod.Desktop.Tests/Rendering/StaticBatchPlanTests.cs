@@ -33,11 +33,15 @@ public sealed class StaticBatchPlanTests : IDisposable
         var greyFar = SceneFixture.Renderer("Grey far", new Vector3(0f, 0f, 40f), Color.Grey, isStatic: true);
         var lamp = SceneFixture.Renderer("Lamp", Vector3.Zero, Color.Grey, isStatic: true);
         lamp.Emissive = true;
+        // Wet stone beside dry stone of the same colour: merged, the dry would shine too.
+        var wet = SceneFixture.Renderer("Wet", Vector3.Zero, Color.Grey, isStatic: true);
+        wet.Finish = new SurfaceFinish(Shine: 0.5f, Puddles: 0.6f);
 
-        var batches = StaticBatchPlan.Build([grey, red, greyFar, lamp]);
+        var batches = StaticBatchPlan.Build([grey, red, greyFar, lamp, wet]);
 
-        Assert.Equal([Color.Grey, Color.Red, Color.Grey, Color.Grey], batches.Select(b => b.Material.Color));
-        Assert.Equal([false, false, false, true], batches.Select(b => b.Material.Emissive));
+        Assert.Equal([Color.Grey, Color.Red, Color.Grey, Color.Grey, Color.Grey], batches.Select(b => b.Material.Color));
+        Assert.Equal([false, false, false, true, false], batches.Select(b => b.Material.Emissive));
+        Assert.Equal([false, false, false, false, true], batches.Select(b => b.Material.Finish.Shines));
     }
 
     [Fact]

@@ -93,7 +93,13 @@ public static class CastleProps
         LevelPieces.Cylinder("Eje", t, Vector3.Zero, 0.09f, 0.5f, CastleSurfaces.Iron, isStatic: false, pitch: 90f);
         LevelPieces.Box("Asta", t, new Vector3(0f, -AxeArm / 2f, 0f), new Vector3(0.09f, AxeArm, 0.09f), CastleSurfaces.Wood, isStatic: false);
         var blade = LevelPieces.Box("Hoja", t, new Vector3(0f, -AxeArm, 0f), new Vector3(1.2f, 0.5f, 0.06f), CastleSurfaces.Steel, isStatic: false);
-        LevelPieces.Box("Filo", t, new Vector3(0f, -AxeArm - 0.3f, 0f), new Vector3(1.0f, 0.1f, 0.03f), CastleSurfaces.Steel, isStatic: false);
+        LevelPieces.Box("Filo", t, new Vector3(0f, -AxeArm - 0.3f, 0f), new Vector3(1.0f, 0.1f, 0.03f), CastleSurfaces.HonedEdge, isStatic: false);
+        // The edge is ground to a bevel on both faces: tilted strips that catch a torch as the blade swings.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var bevel = LevelPieces.Box("Bisel", t, new Vector3(0f, -AxeArm - 0.235f, side * 0.03f), new Vector3(1.1f, 0.07f, 0.008f), CastleSurfaces.HonedEdge, isStatic: false);
+            bevel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * -0.4f);
+        }
         Deadly(blade, new Vector3(1.3f, 0.75f, 0.5f), new Vector3(0f, -0.1f, 0f));
         return axe;
     }
@@ -108,6 +114,11 @@ public static class CastleProps
         LevelPieces.Cylinder("Cubo", r, Vector3.Zero, 0.14f, 0.12f, CastleSurfaces.Iron, isStatic: false);
         // One arm along the rotor's +X: the way is clear while it sweeps the far side.
         var arm = LevelPieces.Box("Cuchilla", r, new Vector3(BladeArm / 2f, 0f, 0f), new Vector3(BladeArm, 0.05f, 0.18f), CastleSurfaces.Steel, isStatic: false);
+        // Both long sides honed, so whichever way it turns a bright edge leads.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            LevelPieces.Box("Filo", r, new Vector3(BladeArm / 2f, 0f, side * 0.095f), new Vector3(BladeArm, 0.025f, 0.02f), CastleSurfaces.HonedEdge, isStatic: false);
+        }
         Deadly(arm, new Vector3(BladeArm, 0.9f, 0.3f), Vector3.Zero);
         return rotor;
     }

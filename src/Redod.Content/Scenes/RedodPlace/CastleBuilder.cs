@@ -41,6 +41,8 @@ internal sealed partial class CastleBuilder
     private static void SetNight()
     {
         RenderSettings.AmbientLight = new Color(0.075f, 0.072f, 0.09f);
+        // The torches' light comes back warm off the stone, so the flags between them are never black.
+        RenderSettings.LightBounce = 0.14f;
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.035f, 0.035f, 0.055f);
         RenderSettings.FogDensity = 0.035f;
