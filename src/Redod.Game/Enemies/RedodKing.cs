@@ -1,30 +1,13 @@
-// King Redod, the castle's boss: starts chasing at once, walks, takes 101 per mine with 3 seconds
-// of immunity, and ends the castle when beaten.
-using Redod.Engine.Core;
+// King Redod, the castle's boss (EnemyVariant.King): starts chasing at once, walks, takes 101 per mine
+// with 3 seconds of immunity, and ends the castle when beaten.
 using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
-public sealed class RedodKing : PatrolEnemy
+public sealed class RedodKing() : PatrolEnemy(EnemyVariant.King)
 {
     /// <summary>Seconds of immunity after each hit.</summary>
     public const int ImmuneSeconds = 3;
-
-    protected override int StartingHealth => 500;
-
-    protected override bool StartingIdle => true;
-
-    protected override float StartWait => 2f;
-
-    protected override bool TalksOnStart => false;
-
-    protected override float ChaseSpeed => 1.6f;
-
-    protected override bool ChasesWalking => true;
-
-    protected override bool CastleRoutes => true;
-
-    protected override bool CastleDeath => true;
 
     /// <summary>Drops dead in place without ragdoll (green laser through the head).</summary>
     public void MatarLaser() => FallByLaser();
@@ -44,13 +27,6 @@ public sealed class RedodKing : PatrolEnemy
             Muerte();
             EnviarFinal();
         }
-    }
-
-    /// <summary>After the start's wait, idle false and playerSeg true: the King starts chasing.</summary>
-    protected override void AfterStartWait()
-    {
-        idle = false;
-        playerSeg = true;
     }
 
     /// <summary>ES_01.Final() on the object tagged "EM".</summary>

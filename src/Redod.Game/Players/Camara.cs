@@ -16,6 +16,9 @@ public sealed class Camara : Component
     /// <summary>Seconds from a framing frame (or a direct call) to the freeze and the holder's move.</summary>
     public const float JumpScareSeconds = 0.8f;
 
+    /// <summary>Room for the jump-scare steps: the framing begins one a frame, each waiting 0.8 s.</summary>
+    private const int StepsWaitingAtOnce = 64;
+
     /// <summary>The body's yaw after a respawn, in degrees.</summary>
     public const float YawRespawn = 180f;
 
@@ -41,10 +44,10 @@ public sealed class Camara : Component
     public GameObject gm = null!;
 
     /// <summary>The jump-scare steps begun and still waiting.</summary>
-    private DelayedSteps? jumpScares;
+    private Timeline<Camara, int>? jumpScares;
 
     /// <summary>The framing starts begun by ATCPlayer and still waiting.</summary>
-    private DelayedSteps? framings;
+    private Timeline<Camara, int>? framings;
 
     /// <summary>While framing and not frozen, turns toward cabeza.</summary>
     protected override void Update()
@@ -75,7 +78,7 @@ public sealed class Camara : Component
             Log.WarnOnce("camara:nogm", $"{Name}: gm carries no FPSPlayer.");
         }
         switcher?.ATCPlayer(opc);
-        (framings ??= new DelayedSteps(this, StartFraming)).Begin(0f);
+        (framings ??= new Timeline<Camara, int>(this)).After(0f, static (camera, _) => camera.StartFraming());
     }
 
     /// <summary>Next frame, fijar = true.</summary>
@@ -94,7 +97,8 @@ public sealed class Camara : Component
     /// Begins one jump-scare step: 0.8 s later (at the first frame after this one at which 0.8 s have
     /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
     /// </summary>
-    public void EjecutarCamara() => (jumpScares ??= new DelayedSteps(this, JumpScare)).Begin(JumpScareSeconds);
+    public void EjecutarCamara()
+        => (jumpScares ??= new Timeline<Camara, int>(this, StepsWaitingAtOnce)).After(JumpScareSeconds, static (camera, _) => camera.JumpScare());
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
     public IEnumerator CamaraJS() => CamaraJS(JumpScareSeconds);

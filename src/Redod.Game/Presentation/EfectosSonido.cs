@@ -23,7 +23,7 @@ public sealed class EfectosSonido : Component
     public AudioSource[] au = [];
 
     /// <summary>The volume ramps begun and not over yet, in the order begun.</summary>
-    private DelayedSteps<Ramp>? ramps;
+    private Timeline<EfectosSonido, Ramp>? ramps;
 
     public AudioClip? tablaQue;
     public AudioClip? busEncender;
@@ -140,10 +140,11 @@ public sealed class EfectosSonido : Component
         }
     }
 
-    private void Later(float seconds, Ramp ramp) => (ramps ??= new DelayedSteps<Ramp>(this, RampFrame)).Begin(seconds, ramp);
-
-    private static bool RampFrame(Ramp ramp)
-        => ramp.Rises ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume) : VolumeRamps.FadeFrame(ramp.Source);
+    /// <summary>A ramp begun now: after its wait it moves its source's volume a frame at a time until it is over.</summary>
+    private void Later(float seconds, Ramp ramp)
+        => (ramps ??= new Timeline<EfectosSonido, Ramp>(this)).EachFrameAfter(seconds, static (_, ramp) => ramp.Rises
+            ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume)
+            : VolumeRamps.FadeFrame(ramp.Source), ramp);
 
     /// <summary>A ramp on one source: the chase's rise, or a fade-out.</summary>
     private readonly record struct Ramp(AudioSource Source, bool Rises);

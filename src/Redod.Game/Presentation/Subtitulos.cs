@@ -38,8 +38,8 @@ public sealed class Subtitulos : Component
     private bool subBlock;
 
     /// <summary>Erases begun by MandarSubBorrar and the subACT clears that follow them, waiting without garbage.</summary>
-    private DelayedSteps? erases;
-    private DelayedSteps? clears;
+    private Timeline<Subtitulos, int>? erases;
+    private Timeline<Subtitulos, int>? clears;
 
     /// <summary>Erase delay of the last message, in seconds.</summary>
     internal int Seconds => segundos;
@@ -89,7 +89,7 @@ public sealed class Subtitulos : Component
     public void ImprimirSubTituloSpa(int iSub) => Print(iSub, 1);
 
     /// <summary>As BorrarSubtitulo(seg): after seg s the labels are emptied, and subACT cleared the frame after.</summary>
-    public void MandarSubBorrar(int seg) => (erases ??= new DelayedSteps(this, Erase)).Begin(seg);
+    public void MandarSubBorrar(int seg) => (erases ??= new Timeline<Subtitulos, int>(this)).After(seg, static (subtitles, _) => subtitles.Erase());
 
     /// <summary>Waits iSeg s, empties the five banner and subtitle labels, then DesactivarSub(0).</summary>
     public IEnumerator BorrarSubtitulo(int iSeg)
@@ -102,7 +102,7 @@ public sealed class Subtitulos : Component
     private void Erase()
     {
         BorrarSubs();
-        (clears ??= new DelayedSteps(this, () => subACT = false)).Begin(0f);
+        (clears ??= new Timeline<Subtitulos, int>(this)).After(0f, static (subtitles, _) => subtitles.subACT = false);
     }
 
     /// <summary>Waits iSeg s (0: next frame), then clears subACT.</summary>

@@ -11,7 +11,7 @@ public interface IUsableObject
     bool IsOpen { get; }
 
     /// <summary>Whether the reaction of this name, on this object, has done the one thing it does.</summary>
-    bool IsDone(string nombre);
+    bool IsDone(string name);
 
     /// <summary>Whether any reaction belongs to this name.</summary>
     bool Reacts(string name);

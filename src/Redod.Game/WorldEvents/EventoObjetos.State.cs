@@ -9,7 +9,7 @@ public sealed partial class EventoObjetos
     public bool IsOpen => isOpen;
 
     /// <summary>Whether the row of this name, on this object, has done the one thing it does.</summary>
-    public bool IsDone(string nombre) => nombre switch
+    public bool IsDone(string name) => name switch
     {
         "Puerta1Obj" => salon1O,
         "Puerta2Obj" => salon2O,
@@ -36,7 +36,5 @@ public sealed partial class EventoObjetos
     public bool IsPickup(string name) => Pickups.Contains(name);
 
     /// <summary>The names of the things the player takes from the world.</summary>
-    public static IReadOnlySet<string> Pickups { get; } = new HashSet<string>(
-        [.. PickupRows().Select(r => r.Nombre), "Bocina_Tel02", "Mina_01", "Mina_02", "Mina_03", "BazucaObj", "Anuncio_Santa"],
-        StringComparer.Ordinal);
+    public static IReadOnlySet<string> Pickups { get; } = new HashSet<string>(ProgressRows.PickupNames(), StringComparer.Ordinal);
 }

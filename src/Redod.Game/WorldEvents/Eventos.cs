@@ -1,8 +1,8 @@
 // The school's world rules on the hub: lives and difficulty, the rescued children, each death with its
 // respawn timeline, the game over and the restart. Every timed step is begun at the start of its
-// sequence, so the seconds below add up to the timelines the game is tuned to. The steps wait in one
-// list of delayed steps: each keeps the frame and the order a delayed action of its own would have, and
-// a death, which begins a dozen of them, makes no garbage.
+// sequence, so the seconds below add up to the timelines the game is tuned to. The steps wait on one
+// timeline, each written where it is begun: each keeps the frame and the order a delayed action of its
+// own would have, and a death, which begins a dozen of them, makes no garbage.
 using System.Collections;
 using Redod.Engine.Core;
 using Redod.Game.Ads;
@@ -55,7 +55,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     public GameObject[] botones = [];
 
     /// <summary>The timed steps begun and still waiting.</summary>
-    private DelayedSteps<TimedStep>? timedSteps;
+    private Timeline<Eventos, StepValues>? steps;
 
     public void ShowContinueMenu() => menuContinuar?.GetComponent<MenuContinuarController>()?.SetMenu(true);
 
@@ -194,10 +194,10 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     private bool HasMines() => gm?.GetComponent<Inventario>() is { minas: >= 1 };
 
     /// <summary>Waits opc s, then an interstitial advert at once.</summary>
-    private void RetrasoAnuncios(float opc) => Later(opc, new TimedStep(TimedStepKind.Advert));
+    private void RetrasoAnuncios(float opc) => Later(opc, static (_, _) => Hub.Get<Anuncios>()?.MostrarAD(0));
 
     /// <summary>Waits 7 s, then destroys every object tagged "Conejo".</summary>
-    private void DestruirConejos() => Later(7f, new TimedStep(TimedStepKind.DestroyEnemies));
+    private void DestruirConejos() => Later(7f, static (_, _) => DestroyEnemies());
 
     /// <summary>Waits 6 s, then shows the continue menu.</summary>
     private IEnumerator IniciarMenuContinuar()
@@ -207,7 +207,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>Waits seg s; stands the player up if crouching, resets the camera holder, then ResetearRotCamara(1).</summary>
-    private void ResetearCamara(float seg) => Later(seg, new TimedStep(TimedStepKind.ResetCamera));
+    private void ResetearCamara(float seg) => Later(seg, static (rules, _) => rules.ResetCamera());
 
     private void ResetCamera()
     {
@@ -221,10 +221,10 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>Waits seg s, then resets the main camera's rotation.</summary>
-    private void ResetearRotCamara(float seg) => Later(seg, new TimedStep(TimedStepKind.ResetCameraTurn));
+    private void ResetearRotCamara(float seg) => Later(seg, static (_, _) => Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion());
 
     /// <summary>The main respawn step after seg seconds.</summary>
-    private void RetrasoAcciones(float seg) => Later(seg, new TimedStep(TimedStepKind.Respawn));
+    private void RetrasoAcciones(float seg) => Later(seg, static (rules, _) => rules.Respawn());
 
     private void Respawn()
     {
@@ -244,7 +244,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>After seg seconds, creates again the enemies by their rules.</summary>
-    private void InvocarRedod(float seg) => Later(seg, new TimedStep(TimedStepKind.SummonEnemies));
+    private void InvocarRedod(float seg) => Later(seg, static (rules, _) => rules.SummonEnemies());
 
     private void SummonEnemies()
     {
@@ -275,7 +275,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>Waits seg s; the player back at posInicial, controls back, pausing after 2 s, player state reset, buttons shown.</summary>
-    private void ResetPlayerMuerte(float seg) => Later(seg, new TimedStep(TimedStepKind.PlayerBack));
+    private void ResetPlayerMuerte(float seg) => Later(seg, static (rules, _) => rules.PlayerBack());
 
     private void PlayerBack()
     {
@@ -287,7 +287,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>The death scene of the game over, after seg seconds.</summary>
-    private void EscenaMuerte(float seg) => Later(seg, new TimedStep(TimedStepKind.DeathScene));
+    private void EscenaMuerte(float seg) => Later(seg, static (rules, _) => rules.DeathScene());
 
     private void DeathScene()
     {
@@ -301,76 +301,31 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>Waits seg s, then sound 16 (death).</summary>
-    private void SonidoMuerte(float seg) => Later(seg, new TimedStep(TimedStepKind.DeathSound));
+    private void SonidoMuerte(float seg) => Later(seg, static (_, _) => EfectosSonido(16));
 
     /// <summary>Waits seg s, shows subtitle 2 ("YOU DIED"), then ReiniciarJuego(4).</summary>
-    private void RetrasoFinTexto(float seg) => Later(seg, new TimedStep(TimedStepKind.DeathText));
+    private void RetrasoFinTexto(float seg) => Later(seg, static (rules, _) =>
+    {
+        EnviarSubtitulo(2);
+        rules.ReiniciarJuego(4);
+    });
 
     /// <summary>Waits seg s, then reloads the active scene by its build index.</summary>
-    private void ReiniciarJuego(float seg) => Later(seg, new TimedStep(TimedStepKind.Restart));
+    private void ReiniciarJuego(float seg) => Later(seg, static (_, _) => Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false));
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
     private void EnviarFade(int opc, int fOpc, float seg, float fSeg)
-        => Later(seg, new TimedStep(TimedStepKind.Fade, Option: opc, FadeTo: fOpc, FadeSeconds: fSeg));
+        => Later(seg, static (_, fade) => Fade.OnHub(fade.Option, fade.FadeTo, fade.FadeSeconds), new StepValues(opc, fOpc, fSeg));
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private void ATCPlayer(bool opc, float seg) => Later(seg, new TimedStep(TimedStepKind.Control, On: opc));
+    private void ATCPlayer(bool opc, float seg) => Later(seg, static (_, control) => FPSPlayer.SwitchControl(control.On), new StepValues(On: opc));
 
     /// <summary>Waits seg whole seconds, then the pause menu's Menu_Active = opc.</summary>
-    private void ATCMenu(bool opc, int seg) => Later(seg, new TimedStep(TimedStepKind.Pause, On: opc));
+    private void ATCMenu(bool opc, int seg) => Later(seg, static (_, pause) => Menu_Game.AllowPause(pause.On), new StepValues(On: opc));
 
-    private void Later(float seconds, TimedStep step) => (timedSteps ??= new DelayedSteps<TimedStep>(this, Run)).Begin(seconds, step);
-
-    /// <summary>A timed step whose wait is over.</summary>
-    private void Run(TimedStep step)
-    {
-        switch (step.Kind)
-        {
-            case TimedStepKind.Fade:
-                Fade.OnHub(step.Option, step.FadeTo, step.FadeSeconds);
-                break;
-            case TimedStepKind.Control:
-                FPSPlayer.SwitchControl(step.On);
-                break;
-            case TimedStepKind.Pause:
-                Menu_Game.AllowPause(step.On);
-                break;
-            case TimedStepKind.Advert:
-                Hub.Get<Anuncios>()?.MostrarAD(0);
-                break;
-            case TimedStepKind.DestroyEnemies:
-                DestroyEnemies();
-                break;
-            case TimedStepKind.ResetCamera:
-                ResetCamera();
-                break;
-            case TimedStepKind.ResetCameraTurn:
-                Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
-                break;
-            case TimedStepKind.Respawn:
-                Respawn();
-                break;
-            case TimedStepKind.SummonEnemies:
-                SummonEnemies();
-                break;
-            case TimedStepKind.PlayerBack:
-                PlayerBack();
-                break;
-            case TimedStepKind.DeathScene:
-                DeathScene();
-                break;
-            case TimedStepKind.DeathSound:
-                EfectosSonido(16);
-                break;
-            case TimedStepKind.DeathText:
-                EnviarSubtitulo(2);
-                ReiniciarJuego(4);
-                break;
-            case TimedStepKind.Restart:
-                Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false);
-                break;
-        }
-    }
+    /// <summary>Begins one step of the world rules' timeline: <paramref name="step"/> runs with <paramref name="values"/> after <paramref name="seconds"/>.</summary>
+    private void Later(float seconds, Action<Eventos, StepValues> step, StepValues values = default)
+        => (steps ??= new Timeline<Eventos, StepValues>(this)).After(seconds, step, values);
 
     /// <summary>The hub's SpawnObj.Invocar(opc).</summary>
     private static void Invocar(int opc) => Hub.Get<SpawnObj>()?.Invocar(opc);
@@ -417,25 +372,4 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
             fpc.m_MouseLook.m_CharacterTargetRot = objeto.Transform.LocalRotation;
         }
     }
-
-    private enum TimedStepKind
-    {
-        Fade,
-        Control,
-        Pause,
-        Advert,
-        DestroyEnemies,
-        ResetCamera,
-        ResetCameraTurn,
-        Respawn,
-        SummonEnemies,
-        PlayerBack,
-        DeathScene,
-        DeathSound,
-        DeathText,
-        Restart,
-    }
-
-    /// <summary>What a timed step does, with what its kind needs: the fade's option, direction and length, or the switch's value.</summary>
-    private readonly record struct TimedStep(TimedStepKind Kind, int Option = 0, int FadeTo = 0, float FadeSeconds = 0f, bool On = false);
 }

@@ -1,5 +1,5 @@
-// Delayed steps keep the timing of one delayed action per step: each ends its wait at the same frame
-// as `yield return new WaitForSeconds(s)` begun in the same frame, with the argument it was begun with,
+// A timeline keeps the timing of one delayed action per step: each ends its wait at the same frame
+// as `yield return new WaitForSeconds(s)` begun in the same frame, with the state it was begun with,
 // a step begun by a step waits for the next frame, steps run in the order begun, and stopping the
 // owner's delayed actions drops them.
 using System.Collections;
@@ -8,7 +8,7 @@ using Xunit;
 
 namespace Redod.Engine.Tests.Core;
 
-public sealed class DelayedStepsTests : EngineFixture
+public sealed class TimelineTests : EngineFixture
 {
     [Theory]
     [InlineData(0f, 1)]
@@ -21,11 +21,11 @@ public sealed class DelayedStepsTests : EngineFixture
         var owner = new GameObject("H").AddComponent<Probe>();
         long? stepAt = null;
         long? actionAt = null;
-        var steps = new DelayedSteps(owner, () => stepAt = Time.FrameCount);
+        var steps = new Timeline<Probe, int>(owner);
         Host.Step(3);
         var begun = Time.FrameCount;
 
-        steps.Begin(seconds);
+        steps.After(seconds, (_, _) => stepAt = Time.FrameCount);
         owner.StartCoroutine(Wait(seconds, () => actionAt = Time.FrameCount));
         Host.Step(framesLater + 2);
 
@@ -39,18 +39,17 @@ public sealed class DelayedStepsTests : EngineFixture
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
         var ran = new List<(string What, long Frame)>();
-        DelayedSteps? follow = null;
-        var first = new DelayedSteps(owner, () =>
-        {
-            ran.Add(("first", Time.FrameCount));
-            follow!.Begin(0f);
-        });
-        follow = new DelayedSteps(owner, () => ran.Add(("follow", Time.FrameCount)));
-        var second = new DelayedSteps(owner, () => ran.Add(("second", Time.FrameCount)));
+        var first = new Timeline<Probe, int>(owner);
+        var follow = new Timeline<Probe, int>(owner);
+        var second = new Timeline<Probe, int>(owner);
         var begun = Time.FrameCount;
 
-        second.Begin(0f);
-        first.Begin(0f);
+        second.After(0f, (_, _) => ran.Add(("second", Time.FrameCount)));
+        first.After(0f, (_, _) =>
+        {
+            ran.Add(("first", Time.FrameCount));
+            follow.After(0f, (_, _) => ran.Add(("follow", Time.FrameCount)));
+        });
         Host.Step(3);
 
         Assert.Equal([("second", begun + 1), ("first", begun + 1), ("follow", begun + 2)], ran);
@@ -62,13 +61,14 @@ public sealed class DelayedStepsTests : EngineFixture
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
         var ran = new List<(string What, long Frame)>();
-        var steps = new DelayedSteps<string>(owner, what => ran.Add((what, Time.FrameCount)));
+        var steps = new Timeline<Probe, string>(owner);
+        Action<Probe, string> step = (_, what) => ran.Add((what, Time.FrameCount));
         var begun = Time.FrameCount;
 
         // Begun in one frame with different waits, and two with the same wait: each at its own frame, ties in the order begun.
-        steps.Begin(0.5f, "late");
-        steps.Begin(0f, "next");
-        steps.Begin(0.5f, "late too");
+        steps.After(0.5f, step, "late");
+        steps.After(0f, step, "next");
+        steps.After(0.5f, step, "late too");
         Host.Step(40);
 
         Assert.Equal([("next", begun + 1), ("late", begun + 30), ("late too", begun + 30)], ran);
@@ -82,16 +82,17 @@ public sealed class DelayedStepsTests : EngineFixture
         var owner = new GameObject("H").AddComponent<Probe>();
         var ran = new List<(string What, long Frame)>();
         var rampRuns = 0;
-        var steps = new DelayedSteps<string>(owner, what =>
+        var steps = new Timeline<Probe, string>(owner);
+        Func<Probe, string, bool> step = (_, what) =>
         {
             ran.Add((what, Time.FrameCount));
             return what == "ramp" && ++rampRuns < 4;
-        });
+        };
         var begun = Time.FrameCount;
 
         // As two delayed actions would: the ramp yields a frame at a time, the later one waits 0.05 s.
-        steps.Begin(0f, "ramp");
-        steps.Begin(0.05f, "later");
+        steps.EachFrameAfter(0f, step, "ramp");
+        steps.EachFrameAfter(0.05f, step, "later");
         Host.Step(8);
 
         Assert.Equal([("ramp", begun + 1), ("ramp", begun + 2), ("ramp", begun + 3), ("later", begun + 3), ("ramp", begun + 4)], ran);
@@ -104,17 +105,18 @@ public sealed class DelayedStepsTests : EngineFixture
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
         var ran = new List<string>();
-        var steps = new DelayedSteps<string>(owner, what =>
+        var steps = new Timeline<Probe, string>(owner);
+        Action<Probe, string> step = (_, what) =>
         {
             ran.Add(what);
             if (what == "stop")
             {
                 owner.StopAllCoroutines();
             }
-        });
+        };
 
-        steps.Begin(0f, "stop");
-        steps.Begin(0f, "after");
+        steps.After(0f, step, "stop");
+        steps.After(0f, step, "after");
         Host.Step(3);
 
         Assert.Equal(["stop"], ran);
@@ -126,15 +128,15 @@ public sealed class DelayedStepsTests : EngineFixture
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
         var runs = 0;
-        var steps = new DelayedSteps(owner, () => runs++);
-        steps.Begin(0.5f);
-        steps.Begin(0.5f);
+        var steps = new Timeline<Probe, int>(owner);
+        steps.After(0.5f, (_, _) => runs++);
+        steps.After(0.5f, (_, _) => runs++);
 
         owner.StopAllCoroutines();
         Host.Step(60);
         Assert.Equal(0, runs);
 
-        steps.Begin(0.5f);
+        steps.After(0.5f, (_, _) => runs++);
         Host.Step(60);
         Assert.Equal(1, runs);
         Assert.Equal(0, steps.Waiting);
@@ -146,8 +148,8 @@ public sealed class DelayedStepsTests : EngineFixture
         OpenScene(() => { });
         var owner = new GameObject("H").AddComponent<Probe>();
         var runs = 0;
-        var steps = new DelayedSteps(owner, () => runs++);
-        steps.Begin(0.5f);
+        var steps = new Timeline<Probe, int>(owner);
+        steps.After(0.5f, (_, _) => runs++);
 
         GameObject.Destroy(owner.GameObject);
         Host.Step(60);

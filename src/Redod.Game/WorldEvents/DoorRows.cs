@@ -2,12 +2,12 @@
 // open, lockers, drawers, glass covers, boards, the gate, the tool-box lid, the tools in the hand and
 // the security camera. Each row reads and writes only its own object's flags.
 using Redod.Game.Flow;
-using Redod.Game.Players;
 using Redod.Game.Shared;
+using static Redod.Game.WorldEvents.EventoObjetos;
 
 namespace Redod.Game.WorldEvents;
 
-public sealed partial class EventoObjetos
+internal static class DoorRows
 {
     // Sound numbers of the catalogue these rows play.
     private const int SoundBoard = 0;
@@ -25,107 +25,108 @@ public sealed partial class EventoObjetos
     private const int SubtitleStuckKnob = 4;
 
     // Held tools by their place in ObjetosManager.objetos.
-    private const int HerramientaChivo = 0;
+    private const int GateTool = 0;
     private const int HammerTool = 1;
     private const int SprayTool = 2;
 
     /// <summary>The first locker turns its volume off when it opens; its animation turns it back on.</summary>
-    private const string PrimerCasillero = "PuertaCasillero";
+    private const string FirstLocker = "PuertaCasillero";
 
-    static partial void AddInteractiveRows(Dictionary<string, Action<EventoObjetos>> rows)
+    /// <summary>Adds every door row, by the exact object name it answers to.</summary>
+    public static void AddTo(Dictionary<string, Action<EventoObjetos>> rows)
     {
         AddClassroomDoors(rows);
         AddKeyDoors(rows);
-        foreach (var nombre in (string[])["Puerta13Obj", "Puerta14Obj", "Puerta15Obj", "Puerta16Obj", "Puerta17Obj", "Puerta1", "Puerta2"])
+        foreach (var name in (string[])["Puerta13Obj", "Puerta14Obj", "Puerta15Obj", "Puerta16Obj", "Puerta17Obj", "Puerta1", "Puerta2"])
         {
-            rows.Add(nombre, static e => EnviarSonido(SoundDoorLocked));
+            rows.Add(name, static _ => EnviarSonido(SoundDoorLocked));
         }
-        rows.Add(PrimerCasillero, static e => e.Casillero(apagaVolumen: true));
+        rows.Add(FirstLocker, static door => Locker(door, turnsVolumeOff: true));
         for (var i = 2; i <= 8; i++)
         {
-            rows.Add(PrimerCasillero + i, static e => e.Casillero(apagaVolumen: false));
+            rows.Add(FirstLocker + i, static door => Locker(door, turnsVolumeOff: false));
         }
         // Drawer open and close parameters by the drawer's place in its cabinet ("Cajon4" is the first).
         // A local table: the rows are built by a static initializer that must not wait on other fields.
-        (string Abrir, string Cerrar)[] parametrosCajon = [("Cajon", "CajonReversa"), ("Cajon2", "cajonRev2"), ("Cajon3", "cajonRev3")];
+        (string Open, string Close)[] drawerParameters = [("Cajon", "CajonReversa"), ("Cajon2", "cajonRev2"), ("Cajon3", "cajonRev3")];
         for (var n = 4; n <= 21; n++)
         {
-            var (abrir, cerrar) = parametrosCajon[(n - 4) % 3];
-            rows.Add("Cajon" + n, e => e.Cajon(abrir, cerrar));
+            var (open, close) = drawerParameters[(n - 4) % 3];
+            rows.Add("Cajon" + n, door => Drawer(door, open, close));
         }
-        rows.Add("Tapa1", static e => e.Lid("vit1", "vit1Rev", candado: 2));
-        rows.Add("Tapa2", static e => e.Lid("vit2", "vit2Rev", candado: 1));
+        rows.Add("Tapa1", static door => Lid(door, "vit1", "vit1Rev", padlock: 2));
+        rows.Add("Tapa2", static door => Lid(door, "vit2", "vit2Rev", padlock: 1));
         for (var n = 1; n <= 4; n++)
         {
-            rows.Add("Tabla" + n, static e => e.Tabla());
+            rows.Add("Tabla" + n, static door => Board(door));
         }
-        rows.Add("Reja", static e => e.Reja());
-        rows.Add("TapaCH", static e => e.TapaCH());
+        rows.Add("Reja", static door => Gate(door));
+        rows.Add("TapaCH", static door => ToolBoxLid(door));
         AddHeldTools(rows);
-        rows.Add("Camara_Vigilancia", static e => e.Param("Cam", true));
+        rows.Add("Camara_Vigilancia", static camera => camera.Param("Cam", true));
     }
 
     /// <summary>The classroom doors that open freely and call the enemy to the point in front of them.</summary>
     private static void AddClassroomDoors(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        rows.Add("Puerta1Obj", static e => e.ClassroomDoor(ref e.salon1O, "Puerta4"));
-        rows.Add("Puerta2Obj", static e => e.ClassroomDoor(ref e.salon2O, "Puerta3"));
-        rows.Add("Puerta4Obj", static e => e.ClassroomDoor(ref e.salon4O, "Puerta1"));
-        rows.Add("Puerta5Obj", static e => e.ClassroomDoor(ref e.salon5O, "Puerta2"));
-        rows.Add("Puerta11Obj", static e => e.ClassroomDoor(ref e.salon11O, "Puerta4"));
-        rows.Add("Puerta6Obj", static e => e.StuckDoor());
+        rows.Add("Puerta1Obj", static door => ClassroomDoor(door, ref door.salon1O, "Puerta4"));
+        rows.Add("Puerta2Obj", static door => ClassroomDoor(door, ref door.salon2O, "Puerta3"));
+        rows.Add("Puerta4Obj", static door => ClassroomDoor(door, ref door.salon4O, "Puerta1"));
+        rows.Add("Puerta5Obj", static door => ClassroomDoor(door, ref door.salon5O, "Puerta2"));
+        rows.Add("Puerta11Obj", static door => ClassroomDoor(door, ref door.salon11O, "Puerta4"));
+        rows.Add("Puerta6Obj", static door => StuckDoor(door));
     }
 
     /// <summary>The doors that need a key or the fuses.</summary>
     private static void AddKeyDoors(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        rows.Add("Puerta3Obj", static e => e.KeyedDoor(ref e.salon3O, Inventario is { llaveS3: true }, "Puerta1", nino: 2, candado: 0));
-        rows.Add("Puerta10Obj", static e => e.KeyedDoor(ref e.salon10O, Inventario is { llavebodega: true }, "Puerta1", nino: 3, candado: 4));
-        rows.Add("Puerta18Obj", static e => e.PuertaPatio());
-        rows.Add("Puerta12Obj", static e => e.DoorTwelve());
+        rows.Add("Puerta3Obj", static door => KeyedDoor(door, ref door.salon3O, Inventario is { llaveS3: true }, "Puerta1", child: 2, padlock: 0));
+        rows.Add("Puerta10Obj", static door => KeyedDoor(door, ref door.salon10O, Inventario is { llavebodega: true }, "Puerta1", child: 3, padlock: 4));
+        rows.Add("Puerta18Obj", static door => PatioDoor(door));
+        rows.Add("Puerta12Obj", static door => DoorTwelve(door));
     }
 
     private static void AddHeldTools(Dictionary<string, Action<EventoObjetos>> rows)
     {
-        rows.Add("HCMano", static e =>
+        rows.Add("HCMano", static tool =>
         {
-            e.Param("hc", true);
-            e.StartCoroutine(e.DestruirObjeto(1f));
+            tool.Param("hc", true);
+            tool.DestruirObjeto(1f);
         });
-        rows.Add("MartilloMano", static e =>
+        rows.Add("MartilloMano", static hammer =>
         {
-            if (e.bloqAnim)
+            if (hammer.bloqAnim)
             {
                 return;
             }
-            e.bloqAnim = true;
-            e.Param("martillo", true);
-            e.StartCoroutine(e.RetrasoATCObj(1f));
+            hammer.bloqAnim = true;
+            hammer.Param("martillo", true);
+            hammer.RetrasoATCObj(1f);
         });
-        rows.Add("SprayMano", static e =>
+        rows.Add("SprayMano", static spray =>
         {
             EnviarSonido(SoundSpray);
-            e.StartCoroutine(e.DestruirObjeto(1f));
+            spray.DestruirObjeto(1f);
         });
     }
 
     /// <summary>A classroom door: opens once, and its opening calls the enemy to the classroom's point.</summary>
-    private void ClassroomDoor(ref bool abierta, string parametro)
+    private static void ClassroomDoor(EventoObjetos door, ref bool opened, string parameter)
     {
-        if (abierta)
+        if (opened)
         {
             return;
         }
-        abierta = true;
-        Param(parametro, true);
+        opened = true;
+        door.Param(parameter, true);
         EnviarSonido(SoundDoorOpen);
-        EnviarRuta(puntoSalon);
+        EnviarRuta(door.puntoSalon);
     }
 
     /// <summary>Classroom 6: the knob is stuck until the oil spray frees it.</summary>
-    private void StuckDoor()
+    private static void StuckDoor(EventoObjetos door)
     {
-        if (salon6O)
+        if (door.salon6O)
         {
             return;
         }
@@ -135,36 +136,36 @@ public sealed partial class EventoObjetos
             EnviarSubtitulo(SubtitleStuckKnob);
             return;
         }
-        salon6O = true;
+        door.salon6O = true;
         ActivarOBJ(SprayTool);
-        Param("Puerta2", true);
+        door.Param("Puerta2", true);
         EnviarSonido(SoundDoorOpen);
-        EnviarRuta(puntoSalon);
+        EnviarRuta(door.puntoSalon);
     }
 
     /// <summary>A padlocked door with a child behind it: opens once with its key, spawns the child, drops the padlock.</summary>
-    private void KeyedDoor(ref bool abierta, bool llave, string parametro, int nino, int candado)
+    private static void KeyedDoor(EventoObjetos door, ref bool opened, bool hasKey, string parameter, int child, int padlock)
     {
-        if (abierta)
+        if (opened)
         {
             return;
         }
-        if (!llave)
+        if (!hasKey)
         {
             EnviarSonido(SoundDoorLocked);
             return;
         }
-        abierta = true;
-        Param(parametro, true);
+        opened = true;
+        door.Param(parameter, true);
         EnviarSonido(SoundDoorOpen);
-        Invocar(nino);
-        DestruirCandados(candado);
+        Invocar(child);
+        DestruirCandados(padlock);
     }
 
     /// <summary>The patio door: opens once with the white key and lets the second and third enemies in.</summary>
-    private void PuertaPatio()
+    private static void PatioDoor(EventoObjetos door)
     {
-        if (p_Patio)
+        if (door.p_Patio)
         {
             return;
         }
@@ -173,9 +174,9 @@ public sealed partial class EventoObjetos
             EnviarSonido(SoundDoorLocked);
             return;
         }
-        p_Patio = true;
+        door.p_Patio = true;
         DestruirCandados(5);
-        Param("Puerta4", true);
+        door.Param("Puerta4", true);
         if (Hub.Get<GameConf>() is { enemigo: not 2 })
         {
             Invocar(6);
@@ -185,13 +186,13 @@ public sealed partial class EventoObjetos
     }
 
     /// <summary>Door 12: opens once all three fuses are in the box; sounds locked before and after.</summary>
-    private void DoorTwelve()
+    private static void DoorTwelve(EventoObjetos door)
     {
-        if (!p12 && Inventario is { fblUsados: >= 3 })
+        if (!door.p12 && Inventario is { fblUsados: >= 3 })
         {
-            p12 = true;
+            door.p12 = true;
             EnviarSonido(SoundDoorOpen);
-            Param("Puerta4", true);
+            door.Param("Puerta4", true);
             return;
         }
         EnviarSonido(SoundDoorLocked);
@@ -201,72 +202,72 @@ public sealed partial class EventoObjetos
     /// A locker opens or closes unless it is moving; closing hides a player standing inside from the
     /// enemies, opening shows them again.
     /// </summary>
-    private void Casillero(bool apagaVolumen)
+    private static void Locker(EventoObjetos locker, bool turnsVolumeOff)
     {
-        if (abriendo)
+        if (locker.abriendo)
         {
             return;
         }
-        if (isOpen)
+        if (locker.isOpen)
         {
-            Param("Casilleros", false);
-            Param("Casilleros2", true);
-            StartCoroutine(RetrasoCajones(false));
+            locker.Param("Casilleros", false);
+            locker.Param("Casilleros2", true);
+            locker.RetrasoCajones(false);
             EsconderPlayer(false);
             EnviarSonido(SoundLockerClose);
             return;
         }
-        Param("Casilleros", true);
-        Param("Casilleros2", false);
-        StartCoroutine(RetrasoCajones(true));
+        locker.Param("Casilleros", true);
+        locker.Param("Casilleros2", false);
+        locker.RetrasoCajones(true);
         EsconderPlayer(true);
         EnviarSonido(SoundLockerOpen);
-        if (apagaVolumen)
+        if (turnsVolumeOff)
         {
-            SetFalseColision();
+            locker.SetFalseColision();
         }
     }
 
     /// <summary>A drawer slides out or back in; it does not wait for its movement to end.</summary>
-    private void Cajon(string abrir, string cerrar)
+    private static void Drawer(EventoObjetos drawer, string openParameter, string closeParameter)
     {
-        var abre = !isOpen;
-        Param(abrir, abre);
-        Param(cerrar, !abre);
-        StartCoroutine(RetrasoCajones(abre));
+        var opens = !drawer.isOpen;
+        drawer.Param(openParameter, opens);
+        drawer.Param(closeParameter, !opens);
+        drawer.RetrasoCajones(opens);
         EnviarSonido(SoundDrawer);
     }
 
     /// <summary>A glass cover: the cover key opens it (dropping its padlock) or closes it; without the key a dull knock.</summary>
-    private void Lid(string abrir, string cerrar, int candado)
+    private static void Lid(EventoObjetos lid, string openParameter, string closeParameter, int padlock)
     {
         if (Inventario is not { llaveEstante: true })
         {
             EnviarSonido(SoundPlaceObject);
             return;
         }
-        if (abriendo)
+        if (lid.abriendo)
         {
             return;
         }
-        if (!isOpen)
+        if (!lid.isOpen)
         {
-            Param(abrir, true);
-            Param(cerrar, false);
-            StartCoroutine(RetrasoCajones(true));
+            lid.Param(openParameter, true);
+            lid.Param(closeParameter, false);
+            lid.RetrasoCajones(true);
             EnviarSonido(SoundLockerOpen);
-            SetFalseColision();
-            DestruirCandados(candado);
+            lid.SetFalseColision();
+            DestruirCandados(padlock);
             return;
         }
-        Param(abrir, false);
-        Param(cerrar, true);
-        StartCoroutine(RetrasoCajones(false));
+        lid.Param(openParameter, false);
+        lid.Param(closeParameter, true);
+        lid.RetrasoCajones(false);
         EnviarSonido(SoundLockerClose);
     }
 
     /// <summary>A board: the hammer swings and the board is gone 0.3 s later; without the hammer nothing.</summary>
-    private void Tabla()
+    private static void Board(EventoObjetos board)
     {
         if (Inventario is not { martillo: true })
         {
@@ -274,33 +275,33 @@ public sealed partial class EventoObjetos
         }
         ActivarOBJ(HammerTool);
         EnviarSonido(SoundBoard);
-        StartCoroutine(DestruirObjeto(0.3f));
+        board.DestruirObjeto(0.3f);
     }
 
     /// <summary>The caretaker's gate: the gate tool opens it once and the first child appears.</summary>
-    private void Reja()
+    private static void Gate(EventoObjetos gate)
     {
-        if (rejaev || Inventario is not { llaveChivo: true })
+        if (gate.rejaev || Inventario is not { llaveChivo: true })
         {
             return;
         }
-        ActivarOBJ(HerramientaChivo);
-        rejaev = true;
+        ActivarOBJ(GateTool);
+        gate.rejaev = true;
         Invocar(1);
         EnviarSonido(SoundGate);
-        Param("Reja", true);
-        SetFalseColision();
+        gate.Param("Reja", true);
+        gate.SetFalseColision();
     }
 
     /// <summary>The tool-box lid: its key lifts it for good (its volume goes off, so it cannot be used again).</summary>
-    private void TapaCH()
+    private static void ToolBoxLid(EventoObjetos lid)
     {
         if (Inventario is not { llaveCH: true })
         {
             return;
         }
-        SetFalseColision();
-        Param("CH", true);
+        lid.SetFalseColision();
+        lid.Param("CH", true);
         EnviarSonido(SoundMetalBox);
         DestruirCandados(3);
     }
