@@ -40,6 +40,8 @@ public static class CastleCharacters
     {
         var root = new GameObject(KingName) { Tag = Tags.Boss, Layer = GameLayers.Enemy };
         var king = root.AddComponent<RedodKing>();
+        // His face is half as big again as a rabbit's: he fills the view from half as far again.
+        root.AddComponent(new KillLunge { faceDistance = KillLunge.HandsBreadthAway * KingScale });
         EnemyRig.AddWalker(root, 1.2f);
         RedodRabbit.AddVoice(root, king);
         // A solid body the player and mines meet, and the round trigger that meets points, both sized to the King.

@@ -12,6 +12,7 @@ using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Enemies;
+using Redod.Game.Shared;
 
 namespace Redod.Content.Characters;
 
@@ -112,6 +113,8 @@ public static class RedodRabbit
     internal static Transform HeadVolume(Transform head)
     {
         head.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.26f, IsTrigger = true });
+        // Between the glowing eyes and the sewn mouth, where a catch frames the face.
+        head.GameObject.AddComponent(new FacePoint { localPoint = new Vector3(0f, 0.16f, 0f) });
         return head;
     }
 

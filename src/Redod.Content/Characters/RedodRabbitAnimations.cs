@@ -116,7 +116,7 @@ public static class RedodRabbitAnimations
         .Position(r.Body.Hips, (0f, HipsAt(0f)), (0.25f, HipsAt(0.12f)), (0.5f, HipsAt(-0.05f)))
         .Euler(r.Body.Hips, (0f, Vector3.Zero), (0.25f, new Vector3(-10f, 0f, 0f)), (0.5f, new Vector3(24f, 0f, 0f)))
         .Euler(r.Body.Head, (0f, Vector3.Zero), (0.25f, new Vector3(-20f, 0f, 6f)), (0.5f, new Vector3(6f, 0f, -8f)))
-        .Euler(r.Jaw, (0f, new Vector3(6f, 0f, 0f)), (0.25f, new Vector3(20f, 0f, 0f)), (0.5f, new Vector3(38f, 0f, 3f)))
+        .Euler(r.Jaw, (0f, new Vector3(6f, 0f, 0f)), (0.15f, new Vector3(30f, 0f, 0f)), (0.3f, new Vector3(40f, 0f, 2f)), (0.5f, new Vector3(42f, 0f, 3f)))
         .Euler(r.EarL, (0f, EarLRest), (0.5f, new Vector3(-45f, 0f, 30f)))
         .Euler(r.EarTipL, (0f, EarTipLRest), (0.5f, new Vector3(-25f, 0f, 15f)))
         .Euler(r.EarR, (0f, EarRRest), (0.5f, new Vector3(-30f, 0f, -40f)))

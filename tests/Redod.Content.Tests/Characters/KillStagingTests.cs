@@ -13,6 +13,7 @@ using Redod.Game;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
 using Redod.Game.Players;
+using Redod.Game.Shared;
 using Xunit;
 
 namespace Redod.Content.Tests.Characters;
@@ -38,6 +39,9 @@ public sealed class KillStagingTests : LevelRun
 
     /// <summary>The head at the peak: no further than this from the eyes (it fills the view)...</summary>
     private const float FaceDistance = 0.75f;
+
+    /// <summary>The King's face is half as big again: it fills the view from further.</summary>
+    private const float KingFaceDistance = 1.1f;
 
     /// <summary>...this near the middle of the view (the head spans some 20° either side of its centre there)...</summary>
     private const float OffCentreDegrees = 12f;
@@ -65,10 +69,10 @@ public sealed class KillStagingTests : LevelRun
         for (var t = 0f; t < 0.7f; t += Time.DeltaTime)
         {
             Host.Step();
-            var toHead = enemy.cabeza.Transform.Position - eye.Position;
+            var toHead = FacePoint.Of(enemy.cabeza.Transform) - eye.Position;
             var offCentre = Mathx.Angle(eye.Forward, toHead);
             seen.Add($"{t:0.00}s {toHead.Length():0.00}m {offCentre:0}°");
-            var inFace = toHead.Length() <= FaceDistance && offCentre <= OffCentreDegrees;
+            var inFace = toHead.Length() <= (killer == Killer.King ? KingFaceDistance : FaceDistance) && offCentre <= OffCentreDegrees;
             if (inFace && float.IsNaN(framed))
             {
                 framed = t;
@@ -142,7 +146,7 @@ public sealed class KillStagingTests : LevelRun
     /// <summary>The skeleton of the killer's head skin and the rest-pose vertices its jaw carries most.</summary>
     private static (Redod.Engine.Rendering.Skeleton Skin, List<(Vector3 Position, Redod.Engine.Rendering.BoneWeights Weights)> Jaw) JawSkin(PatrolEnemy enemy, Transform jaw)
     {
-        foreach (var renderer in enemy.GetComponentsInChildren<Redod.Engine.Rendering.MeshRenderer>())
+        foreach (var renderer in enemy.GameObject.GetComponentsInChildren<Redod.Engine.Rendering.MeshRenderer>())
         {
             if (renderer is not { Skin: { } skeleton, Mesh: { Bones: { } bones } mesh })
             {
