@@ -233,6 +233,11 @@ internal static class EnemiesBench
             }
             Transform.Position = new Vector3(Math.Clamp(x, FromX, ToX), 0f, Z);
             Player.vivo = true;
+        }
+
+        /// <summary>After every enemy's decision and delayed steps, so an event is counted in the frame it happened in.</summary>
+        protected internal override void LateUpdate()
+        {
             for (var i = 0; i < Rabbits.Count; i++)
             {
                 Watch(i, Rabbits[i]);

@@ -80,7 +80,7 @@ public sealed class SchoolFrameBench : IBenchmark
         for (var i = 0; i < Frames; i++)
         {
             walker.Steer();
-            var alive = GameObject.FindWithTag(Tags.Player)?.GetComponent<Player>() is { vivo: true };
+            var aliveBefore = Alive();
             var before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             host.Step();
@@ -90,6 +90,8 @@ public sealed class SchoolFrameBench : IBenchmark
             mostBytes = Math.Max(mostBytes, frameBytes);
             allocating += frameBytes > 0 ? 1 : 0;
             micros[i] = watch.Elapsed.TotalMicroseconds;
+            // The frame of the catch itself belongs to the death: alive when it began, dead when it ended.
+            var alive = aliveBefore && Alive();
             sinceRespawn = alive ? (sinceRespawn == int.MaxValue ? int.MaxValue : sinceRespawn + 1) : 0;
             if (sinceRespawn > RespawnFrames)
             {
@@ -108,6 +110,8 @@ public sealed class SchoolFrameBench : IBenchmark
         Print(output, "steady-frames", steadyFrames);
         Print(output, "loop-points-reached", walker.PointsReached);
     }
+
+    private static bool Alive() => GameObject.FindWithTag(Tags.Player)?.GetComponent<Player>() is { vivo: true };
 
     private static void Print(TextWriter output, string name, double value)
         => output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));

@@ -7,7 +7,8 @@ namespace Redod.Engine.Audio;
 
 public sealed class AudioSource : Component
 {
-    private readonly List<OneShot> oneShots = new();
+    /// <summary>Room for the steps, stings and shouts a source layers at once, so playing them allocates nothing.</summary>
+    private readonly List<OneShot> oneShots = new(8);
     private float volume = 1f;
     private float pitch = 1f;
     private float minDistance = 1f;

@@ -13,14 +13,17 @@ internal sealed class PathFinder
     private static readonly int[] Dx = [1, -1, 0, 0, 1, 1, -1, -1];
     private static readonly int[] Dz = [0, 0, 1, -1, 1, -1, 1, -1];
 
+    private const int LongestPathCells = 4096;
+    private const int WidestOpenFront = 16384;
+
     private readonly NavGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
     private readonly int[] seen;
     private readonly int[] closed;
-    private readonly List<int> cells = new();
-    private readonly List<int> turns = new();
-    private HeapEntry[] heap = new HeapEntry[1024];
+    private readonly List<int> cells;
+    private readonly List<int> turns;
+    private HeapEntry[] heap;
     private int heapCount;
     private int search;
 
@@ -32,6 +35,11 @@ internal sealed class PathFinder
         parent = new int[n];
         seen = new int[n];
         closed = new int[n];
+        // Room for the longest routes of a school and the open front of their search, made now so
+        // the searches of play allocate nothing; a longer one grows them once.
+        cells = new List<int>(Math.Min(n, LongestPathCells));
+        turns = new List<int>(Math.Min(n, LongestPathCells));
+        heap = new HeapEntry[Math.Clamp(n, 1024, WidestOpenFront)];
     }
 
     private struct HeapEntry

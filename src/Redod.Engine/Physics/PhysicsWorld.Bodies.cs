@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     private const float BounceThreshold = 0.5f;
     private const int MaxSubsteps = 16;
 
-    private readonly List<ColliderProxy> bodyScratch = new();
+    private readonly List<ColliderProxy> bodyScratch = new(64);
 
     private void StepBodies(float dt)
     {

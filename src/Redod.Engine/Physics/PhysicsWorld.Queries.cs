@@ -7,7 +7,8 @@ namespace Redod.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<ColliderProxy> queryScratch = new();
+    /// <summary>The colliders a query's box meets: room for a crowded corner, so queries in play allocate nothing.</summary>
+    private readonly List<ColliderProxy> queryScratch = new(256);
 
     internal bool Cast(Vector3 origin, Vector3 dir, float radius, float maxDistance, int layerMask, QueryTriggers triggers, out RaycastHit hit)
     {

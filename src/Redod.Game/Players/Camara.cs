@@ -44,10 +44,17 @@ public sealed class Camara : Component
     public GameObject gm = null!;
 
     /// <summary>The jump-scare steps begun and still waiting.</summary>
-    private Timeline<Camara, int>? jumpScares;
+    private readonly Timeline<Camara, int> jumpScares;
 
     /// <summary>The framing starts begun by ATCPlayer and still waiting.</summary>
-    private Timeline<Camara, int>? framings;
+    private readonly Timeline<Camara, int> framings;
+
+    /// <summary>Both made with the camera, so the first catch of a run allocates nothing.</summary>
+    public Camara()
+    {
+        jumpScares = new Timeline<Camara, int>(this, StepsWaitingAtOnce);
+        framings = new Timeline<Camara, int>(this);
+    }
 
     /// <summary>While framing and not frozen, turns toward cabeza's face.</summary>
     protected override void Update()
@@ -79,7 +86,7 @@ public sealed class Camara : Component
             Log.WarnOnce("camara:nogm", $"{Name}: gm carries no FPSPlayer.");
         }
         switcher?.ATCPlayer(opc);
-        (framings ??= new Timeline<Camara, int>(this)).After(0f, static (camera, _) => camera.StartFraming());
+        framings.After(0f, static (camera, _) => camera.StartFraming());
     }
 
     /// <summary>Next frame, fijar = true.</summary>
@@ -99,7 +106,7 @@ public sealed class Camara : Component
     /// passed, as CamaraJS waits) the turn freezes, the holder plays its move and the subtitles clear.
     /// </summary>
     public void EjecutarCamara()
-        => (jumpScares ??= new Timeline<Camara, int>(this, StepsWaitingAtOnce)).After(JumpScareSeconds, static (camera, _) => camera.JumpScare());
+        => jumpScares.After(JumpScareSeconds, static (camera, _) => camera.JumpScare());
 
     /// <summary>Waits 0.8 s, freezes the turn, plays the holder's standing or crouching jump-scare move, clears the subtitles.</summary>
     public IEnumerator CamaraJS() => CamaraJS(JumpScareSeconds);

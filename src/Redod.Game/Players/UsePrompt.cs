@@ -1,7 +1,8 @@
 // Says what can be used: while the use key would act on something, the aiming mark grows warm and a
 // short label under it names the key and the action ("E  Open", "E  Hide"), with a line on hiding
 // while the player stands in a locker. The key is the one bound in the settings, the words follow
-// the chosen language; the text is made again only when one of them changes.
+// the chosen language; the captions are made again only when one of them changes, so looking from a
+// door to a drawer and back builds no text.
 using Redod.Engine.Core;
 using Redod.Engine.Input;
 using Redod.Engine.Interface;
@@ -44,6 +45,11 @@ public sealed class UsePrompt : Component
     private int shownLanguage = -1;
     private bool shownInside;
 
+    /// <summary>The caption of each verb for the key and language they were made for.</summary>
+    private readonly string[] captions = new string[Enum.GetValues<UseVerb>().Length];
+    private Key captionsKey;
+    private int captionsLanguage = -1;
+
     protected override void Start() => Show(null, false);
 
     protected override void LateUpdate()
@@ -76,7 +82,8 @@ public sealed class UsePrompt : Component
         }
         if (caption is not null)
         {
-            caption.Text = verb is { } v ? $"{KeyRow.KeyName(key, language)}  {UseVerbTexts.For(v, language)}" : "";
+            MakeCaptions(key, language);
+            caption.Text = verb is { } v ? captions[(int)v] : "";
         }
         if (note is not null)
         {
@@ -86,6 +93,21 @@ public sealed class UsePrompt : Component
                 UseVerb.Leave => UseVerbTexts.Hidden.For(language),
                 _ => "",
             };
+        }
+    }
+
+    /// <summary>Every verb's caption for this key and language; the first Show makes them, before play.</summary>
+    private void MakeCaptions(Key key, int language)
+    {
+        if (key == captionsKey && language == captionsLanguage)
+        {
+            return;
+        }
+        (captionsKey, captionsLanguage) = (key, language);
+        var keyName = KeyRow.KeyName(key, language);
+        foreach (var each in Enum.GetValues<UseVerb>())
+        {
+            captions[(int)each] = $"{keyName}  {UseVerbTexts.For(each, language)}";
         }
     }
 }

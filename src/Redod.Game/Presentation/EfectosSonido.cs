@@ -23,7 +23,10 @@ public sealed class EfectosSonido : Component
     public AudioSource[] au = [];
 
     /// <summary>The volume ramps begun and not over yet, in the order begun.</summary>
-    private Timeline<EfectosSonido, Ramp>? ramps;
+    /// <summary>Made with the component, so the first discovery of a run allocates nothing.</summary>
+    private readonly Timeline<EfectosSonido, Ramp> ramps;
+
+    public EfectosSonido() => ramps = new Timeline<EfectosSonido, Ramp>(this);
 
     public AudioClip? tablaQue;
     public AudioClip? busEncender;
@@ -142,7 +145,7 @@ public sealed class EfectosSonido : Component
 
     /// <summary>A ramp begun now: after its wait it moves its source's volume a frame at a time until it is over.</summary>
     private void Later(float seconds, Ramp ramp)
-        => (ramps ??= new Timeline<EfectosSonido, Ramp>(this)).EachFrameAfter(seconds, static (_, ramp) => ramp.Rises
+        => ramps.EachFrameAfter(seconds, static (_, ramp) => ramp.Rises
             ? VolumeRamps.RiseFrame(ramp.Source, ChaseVolume, ChaseVolume)
             : VolumeRamps.FadeFrame(ramp.Source), ramp);
 
