@@ -36,6 +36,50 @@ public sealed class CastleSoundTests : CastleRun
     }
 
     [Fact]
+    public void EveryAxeIsHeardEachTimeItsBladeSweepsThroughTheBottom()
+    {
+        StartCastle(FiveLives);
+        var axes = Castle().Where(o => o.GetComponent<Hacha_Obj>() is not null).ToArray();
+        Assert.NotEmpty(axes);
+        // Every axe swings by now (each starts within 5 s of the castle's start). Watch 8 s: whooshes
+        // begun, and how far the blade hangs from straight down at each beginning and at most.
+        var whooshes = new int[axes.Length];
+        var atStart = new float[axes.Length];
+        var widest = new float[axes.Length];
+        var wasPlaying = axes.Select(a => a.GetComponent<AudioSource>()!.IsPlaying).ToArray();
+        var end = Time.TimeExact + 8.0;
+        while (Time.TimeExact < end)
+        {
+            Host.Step();
+            for (var i = 0; i < axes.Length; i++)
+            {
+                var swing = SwingOf(axes[i]);
+                widest[i] = MathF.Max(widest[i], swing);
+                var playing = axes[i].GetComponent<AudioSource>()!.IsPlaying;
+                if (playing && !wasPlaying[i])
+                {
+                    whooshes[i]++;
+                    atStart[i] = MathF.Max(atStart[i], swing);
+                }
+                wasPlaying[i] = playing;
+            }
+        }
+        for (var i = 0; i < axes.Length; i++)
+        {
+            // A swing there and back takes 4 s and passes the bottom twice.
+            Assert.InRange(whooshes[i], 3, 5);
+            Assert.True(atStart[i] < widest[i] / 2f, $"{axes[i].Name} whooshes {atStart[i]:0}° out, its swing reaching {widest[i]:0}°");
+        }
+    }
+
+    /// <summary>Degrees the axe hangs from its rest, about its swing axis.</summary>
+    private static float SwingOf(GameObject axe)
+    {
+        var q = axe.Transform.LocalRotation;
+        return MathF.Abs(2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI);
+    }
+
+    [Fact]
     public void AnAxeWhooshesThroughTheBottomOfItsSwingInsteadOfStabbing()
     {
         StartCastle(FiveLives);

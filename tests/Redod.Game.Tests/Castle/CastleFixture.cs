@@ -1,7 +1,9 @@
 using System.Numerics;
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
 using Redod.Engine.Physics;
+using Redod.Engine.Services.Ads;
 using Redod.Game.Castle;
 using Redod.Game.Presentation;
 using Redod.Game.Tests.Flow;
@@ -16,7 +18,15 @@ namespace Redod.Game.Tests.Castle;
 /// </summary>
 public abstract class CastleFixture : HubFixture
 {
-    protected CastleFixture() => OpenBoot(BuildCastle);
+    /// <param name="ads">An advert service to install before the hub starts, where a test watches the adverts.</param>
+    protected CastleFixture(AdServiceBase? ads = null)
+    {
+        if (ads is not null)
+        {
+            Host.World.AddSystem(ads);
+        }
+        OpenBoot(BuildCastle);
+    }
 
     protected ES_01 Director { get; private set; } = null!;
 
@@ -47,6 +57,22 @@ public abstract class CastleFixture : HubFixture
         Mark();
         RunTo(2.5);
     }
+
+    /// <summary>
+    /// Gives the hub's sound effects one source, mixed by the test's own steps, and returns it with
+    /// the effects component, whose clips the test then sets to hear them.
+    /// </summary>
+    protected (AudioSource Source, EfectosSonido Effects) ListenToEffects()
+    {
+        Host.World.RequireSystem<AudioSystem>().RenderedByHost = true;
+        var source = Hub.AddComponent<AudioSource>();
+        var efectos = Hub.GetComponent<EfectosSonido>()!;
+        efectos.au = [source];
+        return (source, efectos);
+    }
+
+    /// <summary>A silent clip long enough to be still sounding whenever a test listens.</summary>
+    protected static AudioClip LongClip(string name) => new(name, new float[AudioClip.SampleRate * 30]);
 
     /// <summary>The (spawn point, template) of every rabbit and King in the world.</summary>
     protected static List<(int Point, string Template)> Enemies()

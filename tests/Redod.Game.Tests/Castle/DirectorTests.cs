@@ -1,6 +1,7 @@
 using System.Numerics;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
+using Redod.Engine.Services.Ads;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
 using Xunit;
@@ -11,6 +12,16 @@ public sealed class DirectorTests : CastleFixture
 {
     private const string Rabbit = "CastleRabbit";
     private const string King = "KingRedod";
+
+    private readonly FakeAdService ads;
+
+    public DirectorTests()
+        : this(new FakeAdService { HoldLoads = true })
+    {
+    }
+
+    private DirectorTests(FakeAdService ads)
+        : base(ads) => this.ads = ads;
 
     private FPSPlayer Control => Hub.GetComponent<FPSPlayer>()!;
 
@@ -86,6 +97,19 @@ public sealed class DirectorTests : CastleFixture
     }
 
     [Fact]
+    public void AnAdvertIsAskedForOneSecondAfterTheRespawn()
+    {
+        StartCastle(2);
+        var before = ads.Interstitials.Count;
+        DieAt(2);
+
+        RunTo(9.95);
+        Assert.Equal(before, ads.Interstitials.Count);
+        RunTo(10.1);
+        Assert.Equal(before + 1, ads.Interstitials.Count);
+    }
+
+    [Fact]
     public void ACastleDeathPlaysTheCameraJumpScareAndTheRespawnPutsTheCameraBack()
     {
         StartCastle(2);
@@ -112,11 +136,8 @@ public sealed class DirectorTests : CastleFixture
     [Fact]
     public void ACastleDeathSoundsTheFallFourAndAHalfSecondsLater()
     {
-        Host.World.RequireSystem<AudioSystem>().RenderedByHost = true;
-        var effects = Hub.AddComponent<AudioSource>();
-        var efectos = Hub.GetComponent<EfectosSonido>()!;
-        efectos.au = [effects];
-        efectos.caida = new AudioClip("caida", new float[AudioClip.SampleRate * 30]);
+        var (effects, efectos) = ListenToEffects();
+        efectos.caida = LongClip("caida");
         StartCastle(2);
         DieAt(2);
 

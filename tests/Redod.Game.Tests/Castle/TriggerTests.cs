@@ -111,8 +111,6 @@ public sealed class TriggerTests : CastleFixture
         Assert.True(sources[4].IsPlaying);
     }
 
-    private static AudioClip LongClip(string name) => new(name, new float[AudioClip.SampleRate * 30]);
-
     [Fact]
     public void OnlyThePlayerCountsForASectionTrigger()
     {
@@ -136,6 +134,18 @@ public sealed class TriggerTests : CastleFixture
         RunTo(10.1);
         Enter(VoidAt);
         Assert.Equal(3, Director.vidas);
+    }
+
+    [Fact]
+    public void AFallIntoTheVoidSoundsTheJumpScareAsThePlayerDrops()
+    {
+        var (effects, efectos) = ListenToEffects();
+        efectos.jumpscare = LongClip("jumpscare");
+        Director.chk = 3;
+
+        Enter(VoidAt);
+
+        Assert.True(effects.IsPlaying, "The fall into the void is silent.");
     }
 
     [Fact]

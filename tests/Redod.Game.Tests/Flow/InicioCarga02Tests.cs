@@ -1,6 +1,8 @@
+using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Game.Castle;
 using Redod.Game.Flow;
+using Redod.Game.Presentation;
 using Xunit;
 
 namespace Redod.Game.Tests.Flow;
@@ -35,5 +37,22 @@ public sealed class InicioCarga02Tests : HubFixture
         Assert.False(Fade.isInTransition);
         RunTo(8.05);
         Assert.True(PisoPer.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheCastleMusicStartsFiveSecondsIn()
+    {
+        Host.World.RequireSystem<AudioSystem>().RenderedByHost = true;
+        // The hub's sources as the scene sets them: effects, chase, level, menu and final music.
+        var sources = Enumerable.Range(0, 5).Select(_ => Hub.AddComponent<AudioSource>()).ToArray();
+        sources[2].Clip = new AudioClip("nivel", new float[AudioClip.SampleRate * 30]);
+        sources[2].Loop = true;
+        Hub.GetComponent<MusicaBG>()!.au = sources;
+        Mark();
+
+        RunTo(4.9);
+        Assert.False(sources[2].IsPlaying);
+        RunTo(5.2);
+        Assert.True(sources[2].IsPlaying, "The castle's music never started.");
     }
 }

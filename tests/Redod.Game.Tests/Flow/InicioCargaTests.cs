@@ -69,19 +69,30 @@ public sealed class InicioCargaTests : HubFixture
         return -1;
     }
 
+    /// <summary>
+    /// Where each item may land: its index in llaves, and each candidate position it may be drawn onto
+    /// with the drawer (index into cajones) that carries it there, or null where it lies loose.
+    /// </summary>
+    private static readonly (int Item, (int Spot, int? Drawer)[] Spots)[] Placement =
+    [
+        (0, [(0, null), (1, null), (2, 0), (3, 1)]), // the CH key
+        (1, [(19, 12), (20, 13), (21, 14)]), // the shelf key
+        (2, [(13, 9), (14, 10)]), // the S3 key
+        (3, [(9, null), (10, null), (11, null)]), // the lever
+    ];
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void EveryItemLandsOnOneOfItsOwnSpotsAndInItsDrawer(int seed)
     {
         PlaceAll(seed);
 
-        foreach (var rule in SchoolPlacement.Rules)
+        foreach (var (itemIndex, spots) in Placement)
         {
-            var item = inicio.llaves[rule.Item];
+            var item = inicio.llaves[itemIndex];
             var spot = SpotOf(item);
-            Assert.InRange(spot, rule.From, rule.To - 1);
-            var drawer = rule.DrawerOf(spot);
-            var expectedParent = drawer is int d ? inicio.cajones[d].Transform : itemsParent.Transform;
+            var landing = Assert.Single(spots, s => s.Spot == spot);
+            var expectedParent = landing.Drawer is int d ? inicio.cajones[d].Transform : itemsParent.Transform;
             Assert.Same(expectedParent, item.Transform.Parent);
         }
     }
@@ -93,13 +104,13 @@ public sealed class InicioCargaTests : HubFixture
         foreach (var seed in Seeds)
         {
             PlaceAll(seed);
-            foreach (var rule in SchoolPlacement.Rules)
+            foreach (var (itemIndex, _) in Placement)
             {
-                used.Add((rule.Item, SpotOf(inicio.llaves[rule.Item])));
+                used.Add((itemIndex, SpotOf(inicio.llaves[itemIndex])));
             }
         }
 
-        var expected = SchoolPlacement.Rules.SelectMany(r => Enumerable.Range(r.From, r.To - r.From).Select(s => (r.Item, s)));
+        var expected = Placement.SelectMany(p => p.Spots.Select(s => (p.Item, s.Spot)));
         Assert.Equal(expected.OrderBy(x => x), used.OrderBy(x => x));
     }
 

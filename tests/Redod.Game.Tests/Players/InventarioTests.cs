@@ -76,6 +76,7 @@ public class InventarioTests
         room.Heard();
         room.Inventory.SumarMinas();
         room.Wait(0.05f);
+        Assert.Equal(13, room.Heard()); // tomarItems: the pack is heard taken
         Assert.Equal(3, room.Inventory.minas);
         Assert.True(room.MineButton.ActiveSelf);
         Assert.False(launcher.IsDestroyed);

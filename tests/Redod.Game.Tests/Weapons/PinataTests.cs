@@ -1,5 +1,6 @@
-// The piñata: still until its rope is cut, then it falls, kills the school rabbit it lands on (with
-// its sound), only sounds on the Teacher, and 4 s after the drop freezes with its volume off.
+// The piñata: still until its rope is cut, then it is thrown down, kills the school rabbit it lands on
+// (with its sound), only sounds on the Teacher, lands silently on the floor, and 4 s after the drop
+// freezes with its volume off.
 using System.Numerics;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -28,15 +29,22 @@ public sealed class PinataTests
     {
         Rabbit,
         Teacher,
+        Nobody,
     }
 
     [Theory]
-    [InlineData(Under.Rabbit, true)]
-    [InlineData(Under.Teacher, false)]
-    public void DroppedOnAnEnemyItSoundsAndKillsOnlyTheSchoolRabbit(Under who, bool killed)
+    [InlineData(Under.Rabbit, true, true)]
+    [InlineData(Under.Teacher, false, true)]
+    [InlineData(Under.Nobody, false, false)]
+    public void DroppedOnAnEnemyItSoundsAndKillsOnlyTheSchoolRabbitAndOnTheFloorItIsSilent(Under who, bool killed, bool heard)
     {
         using var level = new PatrolLevel();
-        Game.Enemies.PatrolEnemy enemy = who == Under.Rabbit ? level.AddRabbit("Redod", Below) : level.AddTeacher("Teacher", Below);
+        Game.Enemies.PatrolEnemy? enemy = who switch
+        {
+            Under.Rabbit => level.AddRabbit("Redod", Below),
+            Under.Teacher => level.AddTeacher("Teacher", Below),
+            _ => null,
+        };
         var pinata = Hang(level, Below + new Vector3(0f, 2.3f, 0f));
         // Only the piñata's own clip can sound: whatever is heard is the piñata sound.
         foreach (var field in typeof(EfectosSonido).GetFields().Where(f => f.FieldType == typeof(AudioClip) && f.Name != "pinata"))
@@ -47,12 +55,12 @@ public sealed class PinataTests
         var sounds = level.SoundsPlaying;
         pinata.Tirar();
         level.Host.Run(0.5f);
-        Assert.Equal(killed, enemy.muerto);
-        Assert.True(level.SoundsPlaying > sounds, "The piñata made no sound on landing on the enemy.");
+        Assert.Equal(killed, enemy?.muerto ?? false);
+        Assert.Equal(heard, level.SoundsPlaying > sounds);
     }
 
     [Fact]
-    public void FourSecondsAfterTheDropItFreezesWhereItLiesWithItsVolumeOff()
+    public void CutLooseItIsThrownDownAndFourSecondsLaterFreezesWhereItLiesWithItsVolumeOff()
     {
         using var level = new PatrolLevel();
         var pinata = Hang(level, Below + new Vector3(0f, 2.3f, 0f));
@@ -60,7 +68,10 @@ public sealed class PinataTests
         pinata.Tirar();
         var body = pinata.GetComponent<Rigidbody>()!;
         Assert.False(body.IsKinematic);
-        level.Host.Run(3.9f);
+        level.Host.Run(0.25f);
+        // Falling freely it would have dropped about 0.3 m by now; the push sends it down far faster.
+        Assert.True(pinata.Transform.Position.Y < Below.Y + 1.5f, $"The piñata only fell: it is at {pinata.Transform.Position.Y:0.00} m.");
+        level.Host.Run(3.65f);
         Assert.InRange(pinata.Transform.Position.Y, 0.3f, 0.45f);
         Assert.True(pinata.GetComponent<SphereCollider>()!.Enabled);
         level.Host.Run(0.2f);

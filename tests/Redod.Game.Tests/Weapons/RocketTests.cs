@@ -20,7 +20,12 @@ public sealed class RocketTests
     /// <summary>Open floor in the east half: the rim wall stands 5.5 m east of it at x = 20.</summary>
     private static readonly Vector3 FireFrom = new(15f, 1.2f, 2f);
 
-    private static readonly Template Rocket = new("CoheteDePrueba", () =>
+    private static readonly Template Rocket = RocketHeard(launch: null);
+
+    /// <summary>A rocket whose launch is heard for as long as a test watches.</summary>
+    private static readonly Template LoudRocket = RocketHeard(new AudioClip("disparo", new float[AudioClip.SampleRate * 30]));
+
+    private static Template RocketHeard(AudioClip? launch) => new("CoheteDePrueba", () =>
     {
         var go = new GameObject("CoheteDePrueba");
         go.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere });
@@ -29,6 +34,7 @@ public sealed class RocketTests
         go.AddComponent<AudioSource>();
         var rocket = go.AddComponent<Cohete>();
         rocket.vel = Speed;
+        rocket.disparo = launch;
         rocket.explosion = new AudioClip("explosion", new float[AudioClip.SampleRate * 30]);
         rocket.blast = new GameObject("Explosion");
         rocket.blast.Transform.SetParent(go.Transform, worldPositionStays: false);
@@ -50,6 +56,19 @@ public sealed class RocketTests
         var moved = rocket.Transform.Position - FireFrom;
         Assert.InRange(moved.X, -Speed * 0.11f, -Speed * 0.09f);
         Assert.InRange(MathF.Abs(moved.Y) + MathF.Abs(moved.Z), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void TheRocketIsHeardLeavingTheMuzzle()
+    {
+        using var level = new PatrolLevel();
+        var launcher = Launcher(level, FireFrom, yaw: -90f, LoudRocket);
+        launcher.DispararCohete();
+        level.Host.Run(0.1f);
+
+        // Still in flight over the open floor: what the rocket's own source plays is its launch.
+        Assert.False(launcher.ch!.GetComponent<Cohete>()!.activado);
+        Assert.True(launcher.ch.GetComponent<AudioSource>()!.IsPlaying, "The rocket left in silence.");
     }
 
     [Fact]
@@ -135,13 +154,13 @@ public sealed class RocketTests
         Assert.False(rabbit.muerto);
     }
 
-    private static Bazuca Launcher(PatrolLevel level, Vector3 at, float yaw)
+    private static Bazuca Launcher(PatrolLevel level, Vector3 at, float yaw, Template? rocket = null)
     {
         var launcher = new GameObject("Bazuca").AddComponent<Bazuca>();
         launcher.pos_coh = new GameObject("pos_coh");
         launcher.pos_coh.Transform.Position = at;
         launcher.pos_coh.Transform.Rotation = Mathx.FromEuler(0f, yaw, 0f);
-        launcher.cohete = Rocket;
+        launcher.cohete = rocket ?? Rocket;
         return launcher;
     }
 

@@ -15,7 +15,10 @@ public sealed class ProgressSoundTests
     /// <summary>A row's name, the item carried first (or none), and the sound number it makes.</summary>
     [Theory]
     [InlineData("LlaveBus", NoItem, 13)] // tomarItems
+    [InlineData("LlaveCH", NoItem, 13)]
     [InlineData("Fusible02", NoItem, 13)]
+    [InlineData("Mina_01", NoItem, 13)]
+    [InlineData("Bocina_Tel02", NoItem, 13)]
     [InlineData("CentroCarga", 9, 17)] // poner_obj: a fuse goes in
     [InlineData("CentroCarga", NoItem, Silence)] // only the words: three fuses wanted
     [InlineData("Telefono", 12, 18)] // llamada
