@@ -55,7 +55,7 @@ public static class GameContent
         host.RegisterScene(SchoolRoomTour, FirstTourBuildIndex, static scene =>
         {
             EscuelaScene.Build(scene);
-            FixedViews.AddRoomTour(Textures.SchoolTextures.NightSky.Name);
+            FixedViews.AddRoomTour(Textures.SchoolTextures.NightSky.Name, Textures.NightSkyTextures.NightHorizon.Name);
         });
         host.RegisterScene(CastleRoomTour, FirstTourBuildIndex + 1, static scene =>
         {

@@ -15,6 +15,10 @@ public static class Surfaces
     public static readonly Surface Brick = new("brick", Color.White, SchoolTextures.Brick, 1.2f, 0.6f);
     public static readonly Surface Snow = new("snow", Color.White, SchoolTextures.Snow, 2f, 2f);
     public static readonly Surface NightSky = new("night-sky", Color.White, SchoolTextures.NightSky, 60f, 60f, Emissive: true);
+    /// <summary>The sky's walls down to the ground: the haze at the horizon and the pine wood against it.</summary>
+    public static readonly Surface NightHorizon = new("night-horizon", Color.White, NightSkyTextures.NightHorizon, Emissive: true);
+    /// <summary>The moon's halo, a soft glow fading into the sky.</summary>
+    public static readonly Surface MoonHalo = new("moon-halo", new Color(0.5f, 0.56f, 0.72f, 0.98f), NightSkyTextures.MoonHalo, Emissive: true);
     public static readonly Surface DeskWood = new("desk-wood", Color.White, SchoolTextures.DeskWood, 0.8f, 0.8f);
     public static readonly Surface DarkWood = new("dark-wood", new Color(0.55f, 0.45f, 0.4f), SchoolTextures.DeskWood, 0.8f, 0.8f);
     public static readonly Surface DoorWood = new("door-wood", Color.White, SchoolTextures.WoodenDoor);

@@ -11,6 +11,7 @@ public static class CastleTextures
     private static readonly Lazy<ProceduralTexture> Oak = new(() => new("castle-door-oak", 64, 128, PaintOakDoor));
     private static readonly Lazy<ProceduralTexture> IronTex = new(() => new("castle-iron", 64, 64, PaintIron));
     private static readonly Lazy<ProceduralTexture> Beams = new(() => new("castle-beams", 64, 64, PaintBeams));
+    private static readonly Lazy<ProceduralTexture>[] Veils = [.. Enumerable.Range(0, 3).Select(i => new Lazy<ProceduralTexture>(() => new($"castle-mist-{i}", 128, 128, (x, y) => PaintMist(x, y, 80 + i))))];
     private static readonly Lazy<ProceduralTexture> Runner = new(() => new("castle-carpet", 128, 256, PaintCarpet));
 
     /// <summary>Stone blocks in courses: one copy is four courses of 0.4 m, two blocks of 0.8 m wide.</summary>
@@ -33,6 +34,12 @@ public static class CastleTextures
     /// tiled from the box's centre), so the border falls on the carpet's edges.
     /// </summary>
     public static ProceduralTexture Carpet => Runner.Value;
+
+    /// <summary>
+    /// A veil of mist laid once across a layer of the void: clouds of it, thinning to nothing well before
+    /// the layer's edges, so it never shows where it meets the cavern's walls. Each layer has its own.
+    /// </summary>
+    public static ProceduralTexture Mist(int layer) => Veils[layer % Veils.Length].Value;
 
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
@@ -97,6 +104,18 @@ public static class CastleTextures
         var rust = Noise.Cloudy(x, y, 64, 10f, 53);
         var baseColor = rust > 0.62f ? new Color(0.32f, 0.19f, 0.12f) : new Color(0.2f, 0.2f, 0.21f);
         return Shade(baseColor, pits * (0.85f + (rust * 0.3f)));
+    }
+
+    private static Color PaintMist(int x, int y, int seed)
+    {
+        // How far in from the nearest edge, 0 there to 0.5 in the middle; the wisps wander it a little.
+        var inward = Math.Min(Math.Min(x, 127 - x), Math.Min(y, 127 - y)) / 127f;
+        inward += (Noise.Smooth(x, y, 18f, seed + 7, 128 / 18 + 1) - 0.5f) * 0.08f;
+        var fade = Math.Clamp((inward - 0.03f) / 0.27f, 0f, 1f);
+        fade *= fade * (3f - (2f * fade));
+        var cloud = (Noise.Cloudy(x, y, 128, 26f, seed) * 0.7f) + (Noise.Cloudy(x, y, 128, 9f, seed + 1) * 0.3f);
+        var thickness = Math.Clamp(0.25f + (cloud * 1.1f), 0f, 1f);
+        return new Color(1f, 1f, 1f, fade * thickness);
     }
 
     private static Color PaintCarpet(int x, int y)

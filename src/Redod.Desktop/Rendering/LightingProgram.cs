@@ -20,6 +20,8 @@ internal sealed class LightingProgram : IDisposable
     private readonly int shineLoc;
     private readonly int rimLoc;
     private readonly int bounceLoc;
+    private readonly int mistLoc;
+    private readonly int mistColorLoc;
     private readonly PictureFinishing.Locations finishLocs;
     private readonly int bakedColorLoc;
     private readonly Vector3[] sentBaked = new Vector3[StaticLightBake.Slots];
@@ -42,7 +44,7 @@ internal sealed class LightingProgram : IDisposable
         finishLocs = PictureFinishing.Locations.Of(Shader);
         if (!lit)
         {
-            surfaceEmissionLoc = ambientLoc = eyeLoc = fogColorLoc = fogDensityLoc = shineLoc = rimLoc = bounceLoc = -1;
+            surfaceEmissionLoc = ambientLoc = eyeLoc = fogColorLoc = fogDensityLoc = shineLoc = rimLoc = bounceLoc = mistLoc = mistColorLoc = -1;
             lightPositionLoc = lightColorLoc = lightSpotLoc = bakedColorLoc = -1;
             return;
         }
@@ -58,6 +60,8 @@ internal sealed class LightingProgram : IDisposable
         shineLoc = Location("surfaceShine");
         rimLoc = Location("surfaceRim");
         bounceLoc = Location("lightBounce");
+        mistLoc = Location("mist");
+        mistColorLoc = Location("mistColor");
         // Nothing sent yet: the first batch always sends its colours.
         Array.Fill(sentBaked, new Vector3(float.NaN));
     }
@@ -85,6 +89,8 @@ internal sealed class LightingProgram : IDisposable
         Raylib.SetShaderValue(Shader, fogColorLoc, frame.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensityLoc, frame.FogDensity, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, bounceLoc, frame.Bounce, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, mistLoc, frame.Mist, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, mistColorLoc, frame.MistColor, ShaderUniformDataType.Vec3);
     }
 
     public void SetSurface(in SurfaceMaterial material, Vector2 tiling)

@@ -24,6 +24,11 @@ internal sealed class LightingFrame
     /// <summary>How much of each light comes back off the room as a soft fill.</summary>
     public float Bounce { get; set; }
 
+    /// <summary>The low mist: x its top, y how fast it thickens (0: none).</summary>
+    public Vector2 Mist { get; set; }
+
+    public Vector3 MistColor { get; set; }
+
     /// <summary>How the picture is finished this frame.</summary>
     public PictureFinish Finish { get; set; }
 
@@ -65,6 +70,8 @@ internal sealed class LightingShader : IDisposable
         frame.FogColor = Rgb(RenderSettings.FogColor);
         frame.FogDensity = RenderSettings.Fog ? MathF.Max(0f, RenderSettings.FogDensity) : 0f;
         frame.Bounce = MathF.Max(0f, RenderSettings.LightBounce);
+        frame.Mist = new Vector2(RenderSettings.MistTop, MathF.Max(0f, RenderSettings.MistDensity));
+        frame.MistColor = Rgb(RenderSettings.MistColor);
         frame.PositionRange.Clear();
         frame.Colors.Clear();
         frame.Spots.Clear();

@@ -213,6 +213,9 @@ internal static class LightingShaderSource
         uniform vec4 surfaceRim;
         // How much of each light comes back off the room as a soft fill from every side.
         uniform float lightBounce;
+        // The low mist: x the height of its top, y how fast it thickens with depth (0: no mist).
+        uniform vec2 mist;
+        uniform vec3 mistColor;
         #ifdef BAKED
         in vec4 bakedReach;
         // The colours of the four static lights whose reach the vertices carry (black: that light is off).
@@ -266,6 +269,24 @@ internal static class LightingShaderSource
         }
 
         #endif
+
+        // How much low mist lies between the eye and this point: the stretch of the line of sight under
+        // the mist's top, times how deep under it that stretch lies on average (the mist thickens as
+        // it goes down). A surface fades by its own depth, so no layer of it ever shows an edge.
+        float mistAmount()
+        {
+            float low = min(eyePosition.y, worldPosition.y);
+            float high = min(max(eyePosition.y, worldPosition.y), mist.x);
+            float under = max(high - low, 0.0);
+            if (mist.y <= 0.0 || under <= 0.0)
+            {
+                return 0.0;
+            }
+            float rise = abs(eyePosition.y - worldPosition.y);
+            float share = rise > 1e-3 ? under / rise : 1.0;
+            float depth = mist.x - (high + low) * 0.5;
+            return 1.0 - exp(-length(eyePosition - worldPosition) * share * depth * mist.y);
+        }
 
         OUTPUT_FUNCTIONS
         void main()
@@ -341,6 +362,7 @@ internal static class LightingShaderSource
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
             rgb = mix(fogColor, rgb, exp(-fogAmount));
+            rgb = mix(rgb, mistColor, mistAmount());
             finalColor = vec4(finishPicture(rgb), albedo.a);
         }
         """;

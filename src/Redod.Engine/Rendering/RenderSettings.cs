@@ -25,6 +25,17 @@ public sealed class SceneLook
     /// </summary>
     public float LightBounce { get; set; }
 
+    /// <summary>
+    /// Mist lying in the low places below this height (a void, a pit): the deeper a surface lies and
+    /// the more of the eye's line runs under it, the more it fades into MistColor.
+    /// </summary>
+    public float MistTop { get; set; }
+
+    /// <summary>How fast the mist thickens: per metre of the eye's line under the top, per metre of depth. 0: no mist.</summary>
+    public float MistDensity { get; set; }
+
+    public Color MistColor { get; set; } = Color.Black;
+
     /// <summary>How the finished picture is coloured (with the picture effects on).</summary>
     public ColorGrade Grade { get; set; } = ColorGrade.Neutral;
 
@@ -36,6 +47,9 @@ public sealed class SceneLook
         FogDensity = 0.05f;
         SkyColor = new Color(0.02f, 0.02f, 0.04f);
         LightBounce = 0f;
+        MistTop = 0f;
+        MistDensity = 0f;
+        MistColor = Color.Black;
         Grade = ColorGrade.Neutral;
     }
 }
@@ -86,6 +100,26 @@ public static class RenderSettings
     {
         get => Current.LightBounce;
         set => Current.LightBounce = value;
+    }
+
+    /// <summary>The height below which the low mist lies.</summary>
+    public static float MistTop
+    {
+        get => Current.MistTop;
+        set => Current.MistTop = value;
+    }
+
+    /// <summary>How fast the low mist thickens with depth (0: none).</summary>
+    public static float MistDensity
+    {
+        get => Current.MistDensity;
+        set => Current.MistDensity = value;
+    }
+
+    public static Color MistColor
+    {
+        get => Current.MistColor;
+        set => Current.MistColor = value;
     }
 
     /// <summary>How the finished picture is coloured (with the picture effects on).</summary>

@@ -1,4 +1,5 @@
-// Built meshes: faces wind outward (inward for a sky box), normals agree with the winding, and a
+// Built meshes: faces wind outward (inward for a sky box and the sky's walls, towards the side it is
+// seen from for a square turned to face one way), normals agree with the winding, and a
 // world-anchored wall shows its texture at real height (the dado rail one metre up).
 using System.Numerics;
 using Redod.Content.Building;
@@ -9,13 +10,15 @@ namespace Redod.Content.Tests.Building;
 
 public class BoxMeshTests
 {
-    public static TheoryData<string> Meshes() => ["box", "inward box", "cylinder", "sphere"];
+    public static TheoryData<string> Meshes() => ["box", "inward box", "cylinder", "sphere", "sky walls", "facing square"];
 
     private static Mesh Make(string kind) => kind switch
     {
         "box" => BoxMesh.Create(new Vector3(2f, 3f, 0.2f), new Vector3(5f, 1.5f, 0f), 1f, 3f),
         "inward box" => BoxMesh.Create(new Vector3(4f), Vector3.Zero, 1f, 1f, inward: true),
         "cylinder" => RoundMesh.Cylinder(0.5f, 2f),
+        "sky walls" => SkyMeshes.HorizonWalls(new Vector3(3f, 0f, -2f), new Vector3(40f, 20f, 30f)),
+        "facing square" => SkyMeshes.FacingSquare(new Vector3(-1f, 0.6f, -2f), 5f),
         _ => RoundMesh.Sphere(new Vector3(1f, 0.5f, 1f)),
     };
 
@@ -37,7 +40,7 @@ public class BoxMeshTests
             Assert.True(Vector3.Dot(cross, normal) > 0f, $"Triangle {i / 3} of the {kind} winds against its normals.");
         }
         var centre = mesh.Bounds.Center;
-        var outward = kind != "inward box";
+        var outward = kind is not ("inward box" or "sky walls");
         for (var v = 0; v < mesh.Vertices.Length; v++)
         {
             var away = Vector3.Dot(mesh.Normals[v], mesh.Vertices[v] - centre);

@@ -18,6 +18,9 @@ internal sealed partial class EscuelaBuilder
     internal static readonly Vector3 SkyCentre = new(45f, 0f, 1.5f);
     internal static readonly Vector3 SkySize = new(170f, 90f, 170f);
 
+    /// <summary>High over the patio's north-east corner, clear above the far wood.</summary>
+    private static readonly Vector3 MoonAt = new(84f, 31f, 40f);
+
     private void BuildPatio()
     {
         var patio = LevelPieces.Node("Patio", outside, Vector3.Zero).Transform;
@@ -25,7 +28,14 @@ internal sealed partial class EscuelaBuilder
         // with room to spare, and whose corners stay within the camera's far plane from the patio.
         var sky = LevelPieces.Node("Cielo", outside, SkyCentre);
         LevelPieces.Show(sky, BoxMesh.Create(SkySize, SkyCentre, Surfaces.NightSky.TileU, Surfaces.NightSky.TileV, inward: true), Surfaces.NightSky, isStatic: true);
-        LevelPieces.Sphere("Luna", outside, new Vector3(110f, 42f, 70f), new Vector3(4f), Surfaces.Moon, isStatic: true);
+        // Inside the sky's own walls, the horizon all round: its haze and the pine wood beyond the patio's walls.
+        var horizon = LevelPieces.Node("Horizonte", outside, Vector3.Zero);
+        LevelPieces.Show(horizon, SkyMeshes.HorizonWalls(SkyCentre, SkySize - new Vector3(1f, 0f, 1f)), Surfaces.NightHorizon, isStatic: true);
+        LevelPieces.Sphere("Luna", outside, MoonAt, new Vector3(2.8f), Surfaces.Moon, isStatic: true);
+        // The halo just behind the moon, turned to the patio where it is seen from.
+        var toPatio = HelipadCenter + new Vector3(0f, 1.6f, 0f) - MoonAt;
+        var halo = LevelPieces.Node("HaloLuna", outside, MoonAt - (Vector3.Normalize(toPatio) * 3.5f));
+        LevelPieces.Show(halo, SkyMeshes.FacingSquare(toPatio, 30f), Surfaces.MoonHalo, isStatic: true);
         LevelPieces.PointLight("LuzLuna", patio, new Vector3(50f, 18f, 2f), new Color(0.5f, 0.6f, 0.9f), 45f, 0.7f, isStatic: true);
 
         Helipad(patio);

@@ -4,6 +4,7 @@
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
+using Redod.Content.Textures;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
@@ -13,7 +14,7 @@ namespace Redod.Content.Scenes.RedodPlace;
 internal sealed partial class CastleBuilder
 {
     private static readonly Surface Grass = Surface.Plain("castle-grass", new Color(0.1f, 0.17f, 0.08f));
-    private static readonly Surface Mist = Surface.Plain("castle-mist", new Color(0.16f, 0.17f, 0.22f, 0.28f));
+    private static readonly Surface Mist = Surface.Plain("castle-mist", new Color(0.16f, 0.17f, 0.22f, 0.32f));
 
     private readonly List<GameObject> axes = new();
     private readonly List<GameObject> blades = new();
@@ -101,6 +102,26 @@ internal sealed partial class CastleBuilder
         Torch(2, new Vector3(9.9f, 2.4f, -55f), -90f);
     }
 
+    /// <summary>
+    /// One layer of mist over the whole void at height <paramref name="y"/>, seen from above: a single
+    /// face (no edges of a slab to catch the eye) whose veil thins out before it reaches the walls.
+    /// </summary>
+    private static void MistLayer(Transform s, float y, Color color, bool emissive, int layer)
+    {
+        var veil = LevelPieces.Node("Niebla", s, new Vector3(0f, y, -81f));
+        // The plane is 10 m square; stretched over the cavern's 28 by 30 m.
+        veil.Transform.LocalScale = new Vector3(2f * CastlePlan.CavernX / 10f, 1f, 3f);
+        veil.AddComponent(new MeshRenderer
+        {
+            Shape = PrimitiveShape.Plane,
+            Color = color,
+            Texture = CastleTextures.Mist(layer),
+            Emissive = emissive,
+            Emission = emissive ? color : Color.Black,
+            IsStatic = true,
+        });
+    }
+
     /// <summary>The walkways' cavern: its end walls (cut for the doors), far side walls, a vault and the unseen bottom.</summary>
     private void BuildCavern()
     {
@@ -145,9 +166,9 @@ internal sealed partial class CastleBuilder
         }
         // Mist lying over the void in layers, thicker as it goes down, lit from deep below, with motes
         // of dust falling through it: the piers fade into it and the drop has a depth.
-        LevelPieces.Box("Niebla", s, new Vector3(0f, -3f, -81f), new Vector3(28f, 0.02f, 30f), Mist, isStatic: true);
-        LevelPieces.Box("Niebla", s, new Vector3(0f, -5.5f, -81f), new Vector3(28f, 0.02f, 30f), Mist with { Color = new Color(0.05f, 0.065f, 0.09f, 0.45f), Emissive = true }, isStatic: true);
-        LevelPieces.Box("Niebla", s, new Vector3(0f, -8.5f, -81f), new Vector3(28f, 0.02f, 30f), Mist with { Color = new Color(0.08f, 0.11f, 0.16f, 0.6f), Emissive = true }, isStatic: true);
+        MistLayer(s, -3f, Mist.Color, emissive: false, layer: 0);
+        MistLayer(s, -5.5f, new Color(0.05f, 0.065f, 0.09f, 0.5f), emissive: true, layer: 1);
+        MistLayer(s, -8.5f, new Color(0.08f, 0.11f, 0.16f, 0.7f), emissive: true, layer: 2);
         LevelPieces.PointLight("LuzAbismo", s, new Vector3(0f, -11f, -81f), new Color(0.4f, 0.55f, 0.75f), 16f, 0.9f, isStatic: true);
         LevelPieces.Node("Motas", s, new Vector3(1f, 3f, -81f)).AddComponent(new ParticleEmitter
         {

@@ -43,6 +43,11 @@ internal sealed partial class CastleBuilder
         RenderSettings.AmbientLight = new Color(0.075f, 0.072f, 0.09f);
         // The torches' light comes back warm off the stone, so the flags between them are never black.
         RenderSettings.LightBounce = 0.14f;
+        // Mist fills the void under the walkways, glowing faintly blue from far below: the piers fade
+        // down into it and the drop has a depth you can feel.
+        RenderSettings.MistTop = -1.5f;
+        RenderSettings.MistDensity = 0.03f;
+        RenderSettings.MistColor = new Color(0.07f, 0.09f, 0.13f);
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.035f, 0.035f, 0.055f);
         RenderSettings.FogDensity = 0.035f;
