@@ -106,13 +106,13 @@ public sealed class SpawnObj : Component
     };
 
     /// <summary>A copy of the template at the point's world pose, not parented to it, under its fixed name.</summary>
-    private static GameObject Create(Template template, GameObject punto, string nombre)
+    private static GameObject Create(Template template, GameObject punto, string name)
     {
         // Named inside the construction, so the copy's components wake up already under their name.
         using (World.Current.BeginConstruction())
         {
             var copia = template.Instantiate(punto.Transform.Position, punto.Transform.Rotation);
-            copia.Name = nombre;
+            copia.Name = name;
             return copia;
         }
     }
