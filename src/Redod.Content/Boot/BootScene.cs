@@ -28,6 +28,7 @@ public static class BootScene
         InteractionBuilder.Build(parts);
         PauseMenuBuilder.Build(parts);
         FadeOverlayBuilder.Build(parts);
+        LoadingSignBuilder.Build(parts);
         PresentationBuilder.Build(parts.Hub);
         HubBuilder.Wire(parts);
     }

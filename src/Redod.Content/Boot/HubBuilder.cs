@@ -84,6 +84,10 @@ public static class HubBuilder
         spawn.nino3 = ChildTemplates.Nino3;
         spawn.redodPref = RedodRabbit.Template;
         spawn.teacherPref = EnemyTemplates.Teacher;
+        // Out of the teachers' room the loop's first pass of the hall's mouth then comes about a minute
+        // after the start at either enemy's pace (the Teacher walks 2 m/s, Redod 1.2).
+        spawn.redodHold = 15f;
+        spawn.teacherHold = 25f;
         spawn.esMuerte = DeathSceneTemplates.Redod;
         spawn.esMuerte2 = DeathSceneTemplates.Teacher;
         spawn.helPref = SchoolTemplates.Helicopter;

@@ -72,9 +72,9 @@ public static class SettingsScreen
         var row = rect.GameObject.AddComponent<SettingsRow>();
         row.prefKey = setting.Key;
         var inner = height - 6f;
-        row.nombre = MenuLooks.Text(rect, "Nombre", setting.Name.English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(340f, inner));
+        row.nameLabel = MenuLooks.Text(rect, "Nombre", setting.Name.English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(340f, inner));
         MenuLooks.Button(rect, "Bajar", "<", 26f).Place(UiAnchor.Right, new Vector2(-208f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.StepDown), index);
-        row.valor = MenuLooks.Text(rect, "Valor", "", FontSize, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-54f, 0f), new Vector2(150f, inner));
+        row.valueLabel = MenuLooks.Text(rect, "Valor", "", FontSize, MenuLooks.Bone).Place(UiAnchor.Right, new Vector2(-54f, 0f), new Vector2(150f, inner));
         MenuLooks.Button(rect, "Subir", ">", 26f).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(44f, inner)).Bind(menu, nameof(SettingsMenu.StepUp), index);
         return row;
     }
@@ -104,9 +104,9 @@ public static class SettingsScreen
             var rect = Cell(box, $"Tecla_{action}", RightColumn, FirstRow - ((index + 1) * RowHeight));
             var row = rect.GameObject.AddComponent<KeyRow>();
             row.action = index;
-            row.nombre = MenuLooks.Text(rect, "Nombre", SettingsTexts.Actions[index].English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(300f, 40f));
+            row.nameLabel = MenuLooks.Text(rect, "Nombre", SettingsTexts.Actions[index].English, FontSize, MenuLooks.Bone, TextAlign.MiddleLeft).Place(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(300f, 40f));
             var change = MenuLooks.Button(rect, "Cambiar", "", FontSize).Place(UiAnchor.Right, new Vector2(-6f, 0f), new Vector2(250f, 40f)).Bind(menu, nameof(SettingsMenu.AskForKey), index);
-            row.valor = MenuLooks.CaptionOf(change);
+            row.valueLabel = MenuLooks.CaptionOf(change);
             rows.Add(row);
         }
         menu.keyRows = rows.ToArray();

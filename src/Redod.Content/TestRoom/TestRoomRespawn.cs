@@ -15,7 +15,7 @@ public sealed class TestRoomRespawn : Component
 
     public Player player = null!;
     public FPSPlayer switcher = null!;
-    public Vector3 inicio;
+    public Vector3 startPoint;
     public float startYaw;
 
     private bool respawning;
@@ -46,7 +46,7 @@ public sealed class TestRoomRespawn : Component
             // The respawn's yaw is the start's here, not the school's 180 degrees.
             fpc.m_MouseLook.m_CharacterTargetRot = Mathx.FromEuler(0f, startYaw, 0f);
         }
-        body.Transform.Position = inicio;
+        body.Transform.Position = startPoint;
         player.ResetearEstado();
         switcher.ATCPlayer(true);
         GameObject.Find(TestRoomEnemies.KeeperName)?.GetComponent<RabbitHutch>()?.Restock();

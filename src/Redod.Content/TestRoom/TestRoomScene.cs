@@ -129,7 +129,7 @@ public static class TestRoomScene
         var sala = new GameObject(RespawnName).AddComponent<TestRoomRespawn>();
         sala.player = rig.State;
         sala.switcher = switcher;
-        sala.inicio = Start;
+        sala.startPoint = Start;
         sala.startYaw = StartYaw;
     }
 

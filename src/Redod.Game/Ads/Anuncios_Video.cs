@@ -19,7 +19,7 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
 
     private IRewardedVideoAd? rewardedAd;
     private bool awaitingVideo;
-    private int espera;
+    private int latestTurn;
     private bool lifePending;
 
     private IRewardedVideoAd Video => rewardedAd ?? throw new InvalidOperationException("Anuncios_Video has not started yet.");
@@ -68,16 +68,16 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
         if (!awaitingVideo)
         {
             awaitingVideo = true;
-            StartCoroutine(ShowRewardedAd(++espera));
+            StartCoroutine(ShowRewardedAd(++latestTurn));
         }
     }
 
     /// <summary>Every frame: shows the video once loaded and logs "Video Mostrado".</summary>
-    private IEnumerator ShowRewardedAd(int turno)
+    private IEnumerator ShowRewardedAd(int turn)
     {
         while (true)
         {
-            if (!awaitingVideo || turno != espera)
+            if (!awaitingVideo || turn != latestTurn)
             {
                 yield break;
             }
@@ -93,7 +93,7 @@ public sealed class Anuncios_Video : Component, IRewardedVideo
             }
             // The menu went away at the press; with adverts off it comes back on the next frame.
             yield return null;
-            if (!Advertising.Service.IsAvailable && awaitingVideo && turno == espera)
+            if (!Advertising.Service.IsAvailable && awaitingVideo && turn == latestTurn)
             {
                 awaitingVideo = false;
                 ShowContinueMenuAgain();

@@ -1,8 +1,7 @@
 // The castle's director: lives, checkpoints, enemies per stretch, the mine supply before the boss,
-// the castle death and respawn, and the ending after King Redod's defeat. Every timed step is a
-// delayed action begun at the start of its sequence, so the waits add up to the castle's timelines.
-using System.Collections;
-using System.Diagnostics.CodeAnalysis;
+// the castle death and respawn, and the ending after King Redod's defeat. Every timed step is begun at
+// the start of its sequence, so the waits add up to the castle's timelines; they wait on one timeline,
+// and a castle death makes no garbage.
 using Redod.Engine.Core;
 using Redod.Game.Ads;
 using Redod.Game.Flow;
@@ -68,6 +67,9 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>Which of the three wall switches have been thrown.</summary>
     public bool[] sw = new bool[3];
 
+    /// <summary>The death's and the ending's timed steps, waiting.</summary>
+    private Timeline<ES_01, StepValues>? steps;
+
     /// <summary>Finds gm and player.</summary>
     protected override void Start()
     {
@@ -86,28 +88,28 @@ public sealed class ES_01 : Component, ICastleDirector
             return;
         }
         DeathHud.HideForDeath();
-        StartCoroutine(EnviarFade(0, 1, 5, 2));
-        StartCoroutine(ATCPlayer(false, 0));
-        StartCoroutine(ATCMenu(false, 0));
+        EnviarFade(0, 1, 5, 2);
+        ATCPlayer(false, 0);
+        ATCMenu(false, 0);
         // The body counts as dead until the respawn, so a second rabbit reaching it takes no second life.
         if (FindPlayer()?.GetComponent<Player>() is { } estado)
         {
             estado.vivo = false;
         }
         Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
-        StartCoroutine(EnviarSonido(SoundFall, 4.5f));
+        EnviarSonido(SoundFall, 4.5f);
         if (!vidaInf)
         {
             vidas--;
             if (vidas < 1)
             {
-                StartCoroutine(nameof(RetrasoFinTexto), 7);
-                StartCoroutine(nameof(ReiniciarJuego), 11);
+                RetrasoFinTexto(7);
+                ReiniciarJuego(11);
                 return;
             }
         }
-        StartCoroutine(EnviarFade(1, 0, 10, 1));
-        StartCoroutine(ResetPlayerMuerte(9, chk));
+        EnviarFade(1, 0, 10, 1);
+        ResetPlayerMuerte(9, chk);
         if (chk == CheckpointFinal)
         {
             ResetMinas();
@@ -118,7 +120,7 @@ public sealed class ES_01 : Component, ICastleDirector
     public void PosPlayer(float seg)
     {
         livesSet = true;
-        StartCoroutine(ResetPlayerMuerte(seg, chk));
+        ResetPlayerMuerte(seg, chk);
         gm ??= GameObject.FindWithTag(Tags.Master);
         if (gm?.GetComponent<GameConf>() is { } gameConf)
         {
@@ -160,17 +162,18 @@ public sealed class ES_01 : Component, ICastleDirector
     /// <summary>The ending after King Redod is beaten.</summary>
     public void Final()
     {
-        StartCoroutine(EnviarFade(0, 1, 6, 1));
-        StartCoroutine(ATCPlayer(false, 6));
-        StartCoroutine(ATCMenu(false, 6));
-        StartCoroutine(nameof(ReiniciarJuego), 14);
-        StartCoroutine(nameof(EnviarSubtituloFinal), 7);
+        EnviarFade(0, 1, 6, 1);
+        ATCPlayer(false, 6);
+        ATCMenu(false, 6);
+        ReiniciarJuego(14);
+        EnviarSubtituloFinal(7);
     }
 
     /// <summary>After seg seconds, the respawn at checkpoint cpi.</summary>
-    private IEnumerator ResetPlayerMuerte(float seg, int cpi)
+    private void ResetPlayerMuerte(float seg, int cpi) => Later(seg, static (director, checkpoint) => director.Respawn(checkpoint.Option), new StepValues(cpi));
+
+    private void Respawn(int cpi)
     {
-        yield return new WaitForSeconds(seg);
         DestruirConejos();
         var playerBody = FindPlayer();
         if (playerBody is not null && cpi >= 0 && cpi < checkpoints.Length)
@@ -178,7 +181,7 @@ public sealed class ES_01 : Component, ICastleDirector
             playerBody.Transform.Position = checkpoints[cpi].Transform.Position;
             playerBody.Transform.Rotation = checkpoints[cpi].Transform.Rotation;
         }
-        StartCoroutine(ATCPlayer(true, 0));
+        ATCPlayer(true, 0);
         AnunciosNOR(1);
         if (chk == CheckpointFinal)
         {
@@ -192,7 +195,7 @@ public sealed class ES_01 : Component, ICastleDirector
         estado?.ResetearEstado();
         estado?.ResetearCamara();
         Hub.Tagged<Camara>(Tags.MainCamera)?.resetRotacion();
-        StartCoroutine(ATCMenu(true, 2));
+        ATCMenu(true, 2);
     }
 
     /// <summary>Summons the enemies of checkpoint opc.</summary>
@@ -253,40 +256,38 @@ public sealed class ES_01 : Component, ICastleDirector
     private void EnviarSubtitulo(int opc) => gm?.GetComponent<Subtitulos>()?.ImprimirSubTitulo(opc);
 
     /// <summary>Waits seg seconds, then for opc 0 or 1 fades the hub's overlay: fOpc 1 to black, 0 from black, over fSeg seconds.</summary>
-    private static IEnumerator EnviarFade(int opc, int fOpc, float seg, float fSeg) => Fade.After(opc, fOpc, seg, fSeg);
+    private void EnviarFade(int opc, int fOpc, float seg, float fSeg)
+        => Later(seg, static (_, fade) => Fade.OnHub(fade.Option, fade.FadeTo, fade.FadeSeconds), new StepValues(opc, fOpc, fSeg));
 
     /// <summary>Waits seg s, then first-person control on or off through the hub's FPSPlayer.</summary>
-    private static IEnumerator ATCPlayer(bool opc, float seg) => FPSPlayer.SwitchControlAfter(opc, seg);
+    private void ATCPlayer(bool opc, float seg) => Later(seg, static (_, control) => FPSPlayer.SwitchControl(control.On), new StepValues(On: opc));
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private static IEnumerator ATCMenu(bool opc, float seg) => Menu_Game.AllowPauseAfter(opc, seg);
+    private void ATCMenu(bool opc, float seg) => Later(seg, static (_, pause) => Menu_Game.AllowPause(pause.On), new StepValues(On: opc));
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    private static IEnumerator EnviarSonido(int opc, float seg) => EfectosSonido.PlayAfter(opc, seg);
+    private void EnviarSonido(int opc, float seg) => Later(seg, static (_, sound) => EfectosSonido.PlayNow(sound.Option), new StepValues(opc));
 
-    /// <summary>Waits seg s, subtitle 2 ("YOU DIED"), then ReiniciarJuego(4) by name.</summary>
-    private IEnumerator RetrasoFinTexto(float seg)
+    /// <summary>Waits seg s, subtitle 2 ("YOU DIED"), then ReiniciarJuego(4).</summary>
+    private void RetrasoFinTexto(float seg) => Later(seg, static (director, _) =>
     {
-        yield return new WaitForSeconds(seg);
-        EnviarSubtitulo(SubtitleDeath);
-        StartCoroutine(nameof(ReiniciarJuego), 4);
-    }
+        director.EnviarSubtitulo(SubtitleDeath);
+        director.ReiniciarJuego(4);
+    });
 
-    /// <summary>Waits seg s, subtitle 10 (King Redod defeated), then ReiniciarJuego(7) by name.</summary>
-    private IEnumerator EnviarSubtituloFinal(float seg)
+    /// <summary>Waits seg s, subtitle 10 (King Redod defeated), then ReiniciarJuego(7).</summary>
+    private void EnviarSubtituloFinal(float seg) => Later(seg, static (director, _) =>
     {
-        yield return new WaitForSeconds(seg);
-        EnviarSubtitulo(SubtitleEnding);
-        StartCoroutine(nameof(ReiniciarJuego), 7);
-    }
+        director.EnviarSubtitulo(SubtitleEnding);
+        director.ReiniciarJuego(7);
+    });
 
     /// <summary>Waits seg s, then reloads the boot scene by its build index.</summary>
-    [SuppressMessage("Performance", "CA1822", Justification = "Started by name: the coroutine is looked up on the instance.")]
-    private IEnumerator ReiniciarJuego(int seg)
-    {
-        yield return new WaitForSeconds(seg);
-        Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false);
-    }
+    private void ReiniciarJuego(int seg) => Later(seg, static (_, _) => Scenes.Load(Scenes.ActiveScene.BuildIndex, additive: false));
+
+    /// <summary>Begins one step of the castle's timeline: <paramref name="step"/> runs with <paramref name="values"/> after <paramref name="seconds"/>.</summary>
+    private void Later(float seconds, Action<ES_01, StepValues> step, StepValues values = default)
+        => (steps ??= new Timeline<ES_01, StepValues>(this)).After(seconds, step, values);
 
     /// <summary>
     /// The player object: more than one object carries the tag "Player" (the player and its body

@@ -22,7 +22,7 @@ public sealed class KingHealthBar : Component
     /// <summary>The red part, stretched across its share of the frame.</summary>
     public UiRect fill = null!;
 
-    public Label nombre = null!;
+    public Label nameLabel = null!;
 
     private RedodKing? king;
 
@@ -43,7 +43,7 @@ public sealed class KingHealthBar : Component
         }
         fill.AnchorMax = new System.Numerics.Vector2(HealthFraction(king!.hp), 1f);
         var idioma = Hub.Get<GameConf>()?.idioma ?? 0;
-        nombre.Text = Names[idioma == 1 ? 1 : 0];
+        nameLabel.Text = Names[idioma == 1 ? 1 : 0];
     }
 
     /// <summary>The share of the bar that health fills, 0 to 1.</summary>

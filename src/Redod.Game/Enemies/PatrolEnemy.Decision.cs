@@ -182,7 +182,10 @@ public abstract partial class PatrolEnemy
             && !IsLastPoint(entering))
         {
             nombreSP = entering.Name;
-            EnviarRuta();
+            if (startWaitOver || startHold is null)
+            {
+                EnviarRuta();
+            }
             patrol = false;
             idle = true;
         }

@@ -44,8 +44,12 @@ public abstract partial class PatrolEnemy
     /// <summary>Waits 6 s, then freezes the ragdoll where it lies.</summary>
     protected internal void ATCColliders() => steps.After(LooseBodySeconds, static (enemy, _) => enemy.body.Freeze());
 
+    /// <summary>The start's step has run: from now on every patrol point reached sends the enemy on.</summary>
+    private bool startWaitOver;
+
     private void AfterStartWait()
     {
+        startWaitOver = true;
         if (variant.ChasesAfterStartWait)
         {
             idle = false;

@@ -11,6 +11,7 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Engine.Physics;
+using Redod.Game.Flow;
 using Redod.Game.Players;
 using Redod.Game.Shared;
 
@@ -119,7 +120,18 @@ public abstract partial class PatrolEnemy : Component, ITriggerEnterReceiver, IT
     {
         kill = new EnemyKill(this);
         body = new EnemyBody(this);
+        // Taken as it wakes: the patrol point it appears on may be met before its first frame.
+        if (Hub.Get<SpawnObj>()?.HoldOf(Name) is > 0f and var hold)
+        {
+            startHold = hold;
+        }
     }
+
+    /// <summary>
+    /// Seconds to stand where it appears before the first round, in place of the start's usual wait, as
+    /// the spawner gives it; while it runs, the patrol point it stands on only names where it is.
+    /// </summary>
+    private float? startHold;
 
     /// <summary>Takes player, agent, audio, animator and hub; hp; ragdoll kinematic; begins Iniciar and maybe Dialogos.</summary>
     protected override void Start()
@@ -136,7 +148,7 @@ public abstract partial class PatrolEnemy : Component, ITriggerEnterReceiver, IT
         }
         _animator?.SetBool(EnemyParameters.Idle, true);
         gm = GameObject.FindWithTag(Tags.Master);
-        Iniciar(variant.StartWait);
+        Iniciar(startHold ?? variant.StartWait);
         if (TalksOnStart())
         {
             Dialogos(15f);

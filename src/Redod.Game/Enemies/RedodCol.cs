@@ -34,7 +34,7 @@ public sealed class RedodCol : Component, ITriggerEnterReceiver
         {
             return;
         }
-        var nombre = casillero.Name;
-        GameObject.Find(nombre)?.GetComponent<IUsableObject>()?.Eventos(nombre);
+        var name = casillero.Name;
+        GameObject.Find(name)?.GetComponent<IUsableObject>()?.Eventos(name);
     }
 }

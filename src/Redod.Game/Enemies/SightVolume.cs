@@ -83,12 +83,38 @@ public sealed class SightVolume : Component
     {
         foreach (var volumen in volumes)
         {
-            if (volumen.IsActiveAndEnabled && Touches(volumen.Bounds))
+            if (volumen.IsActiveAndEnabled && Covers(volumen.Bounds))
             {
                 return volumen;
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// How far the enemy's facing may be off the way it walks while it still takes in what is ahead. An
+    /// enemy turning round at the end of a walk swings the box's far corners across the room it patrols;
+    /// while it turns it is busy turning, so a player in the middle of that room is not swept.
+    /// </summary>
+    public const float TurningDegrees = 15f;
+
+    /// <summary>Whether the enemy is aware of what fills these world-space bounds now.</summary>
+    public bool Covers(Bounds bounds) => !Turning() && Touches(bounds);
+
+    /// <summary>The enemy walks on a way it does not face yet: it is turning round on its walk.</summary>
+    private bool Turning()
+    {
+        if (enemigo?.nv is not { Enabled: true } agent)
+        {
+            return false;
+        }
+        var walking = agent.Velocity with { Y = 0f };
+        if (walking.LengthSquared() < 1e-4f)
+        {
+            return false;
+        }
+        var facing = enemigo.Transform.Forward with { Y = 0f };
+        return Mathx.Angle(facing, walking) > TurningDegrees;
     }
 
     /// <summary>Whether the box meets the world-space bounds, tested along the box's own three axes.</summary>

@@ -46,6 +46,7 @@ public sealed class QuickStart : Component
         // One frame, so every boot component has run its own Start before the choices are written.
         yield return null;
         WriteSettings();
+        Hub.Get<LoadingSign>()?.Show();
         var loader = Hub.Named<EscenaManager>(ObjectNames.EscenaManager);
         loader?.Cargar(escenario == 0 ? SceneNames.Escuela : SceneNames.RedodPlace);
         yield return new WaitForSeconds(UnloadSeconds);

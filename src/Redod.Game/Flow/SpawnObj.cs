@@ -24,6 +24,14 @@ public sealed class SpawnObj : Component
     public Template helPref = null!;
     public Template teacherPref = null!;
 
+    /// <summary>
+    /// Seconds the first enemy (spawn number 4) stands where it appears before its first round, Redod's
+    /// and the Teacher's, read by the enemy as it starts: the level sets them so a new player's first
+    /// steps are their own. 0 leaves the enemy's own start.
+    /// </summary>
+    public float redodHold;
+    public float teacherHold;
+
     private GameObject? n1;
     private GameObject? n2;
     private GameObject? n3;
@@ -89,14 +97,22 @@ public sealed class SpawnObj : Component
         }
     }
 
+    /// <summary>The seconds an enemy of this name stands before its first round: only the first enemy's names have one.</summary>
+    public float HoldOf(string enemyName) => enemyName switch
+    {
+        ObjectNames.Redod => redodHold,
+        ObjectNames.Teacher => teacherHold,
+        _ => 0f,
+    };
+
     /// <summary>A copy of the template at the point's world pose, not parented to it, under its fixed name.</summary>
-    private static GameObject Create(Template template, GameObject punto, string nombre)
+    private static GameObject Create(Template template, GameObject punto, string name)
     {
         // Named inside the construction, so the copy's components wake up already under their name.
         using (World.Current.BeginConstruction())
         {
             var copia = template.Instantiate(punto.Transform.Position, punto.Transform.Rotation);
-            copia.Name = nombre;
+            copia.Name = name;
             return copia;
         }
     }

@@ -11,17 +11,17 @@ public sealed class KeyRow : Component
     /// <summary>The action this row shows (a KeyAction's number).</summary>
     public int action;
 
-    public Label nombre = null!;
+    public Label nameLabel = null!;
 
     /// <summary>The caption of the row's button: the key, or the request to press one.</summary>
-    public Label valor = null!;
+    public Label valueLabel = null!;
 
     public KeyAction Action => (KeyAction)action;
 
     public void Show(int idioma, bool listening)
     {
-        nombre.Text = SettingsTexts.Actions[action].For(idioma);
-        valor.Text = listening ? SettingsTexts.PressAKey.For(idioma) : KeyName(KeySettings.Get(Action), idioma);
+        nameLabel.Text = SettingsTexts.Actions[action].For(idioma);
+        valueLabel.Text = listening ? SettingsTexts.PressAKey.For(idioma) : KeyName(KeySettings.Get(Action), idioma);
     }
 
     /// <summary>A key as the player reads it: "E", "1", "Space", "Left Shift".</summary>

@@ -215,7 +215,7 @@ public sealed class MainMenu : Component
         dificultadElgo.SetActive(false);
     }
 
-    /// <summary>Once (Skip): loads the chosen scenario 3 s later, hides the story, fades the menu music out.</summary>
+    /// <summary>Once (Skip): loads the chosen scenario 3 s later, hides the story, fades the menu music out, shows the loading sign.</summary>
     public void ContinuarEventos()
     {
         if (continuar)
@@ -228,6 +228,7 @@ public sealed class MainMenu : Component
         introtxt.SetActive(false);
         continuarBtn.SetActive(false);
         DetenerMusica(3, 1);
+        Hub.Get<LoadingSign>()?.Show();
     }
 
     /// <summary>Credits: hides the main buttons and shows the credits panels and Back.</summary>

@@ -9,9 +9,9 @@ public sealed class SettingsRow : Component
     /// <summary>The key of the setting this row shows (one of PrefKeys).</summary>
     public string prefKey = "";
 
-    public Label nombre = null!;
+    public Label nameLabel = null!;
 
-    public Label valor = null!;
+    public Label valueLabel = null!;
 
     public Setting? Setting => PlayerSettings.Find(prefKey);
 
@@ -21,7 +21,7 @@ public sealed class SettingsRow : Component
         {
             return;
         }
-        nombre.Text = setting.Name.For(idioma);
-        valor.Text = setting.Describe(PlayerSettings.Get(setting), idioma);
+        nameLabel.Text = setting.Name.For(idioma);
+        valueLabel.Text = setting.Describe(PlayerSettings.Get(setting), idioma);
     }
 }

@@ -1,7 +1,9 @@
 // Feeds the on-screen joystick and the look area into the first-person controller every frame. These
 // are the only movement and look inputs; keyboards and gamepads reach them through the interface.
+// While the screen hides the level (loading, or a fade mostly black) both are held at rest.
 using Redod.Engine.Core;
 using Redod.Engine.Interface;
+using Redod.Game.Flow;
 
 namespace Redod.Game.Players;
 
@@ -17,14 +19,15 @@ public sealed class Control : Component
 
     protected override void Start() => controller = GetComponent<FirstPersonController>();
 
-    /// <summary>RunAxis = joystick vector; look axes = touch drag.</summary>
+    /// <summary>RunAxis = joystick vector; look axes = touch drag; both at rest while the player cannot see.</summary>
     protected override void Update()
     {
         if (controller is null)
         {
             return;
         }
-        controller.RunAxis = joystick is null ? default : joystick.Direction;
-        controller.m_MouseLook.LookAxes = touch is null ? default : touch.TouchDist;
+        var blind = ScreenCover.HidesTheLevel();
+        controller.RunAxis = blind || joystick is null ? default : joystick.Direction;
+        controller.m_MouseLook.LookAxes = blind || touch is null ? default : touch.TouchDist;
     }
 }

@@ -6,6 +6,7 @@ using Redod.Engine.Audio;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
+using Redod.Game.Flow;
 
 namespace Redod.Game.Players;
 
@@ -101,7 +102,7 @@ public sealed class FirstPersonController : Component, IControllerHitReceiver
         RotateView();
         if (!m_Jump)
         {
-            m_Jump = VirtualInput.JumpPressed();
+            m_Jump = VirtualInput.JumpPressed() && !ScreenCover.HidesTheLevel();
         }
         var grounded = character.IsGrounded;
         if (!m_PreviouslyGrounded && grounded)

@@ -74,25 +74,25 @@ public sealed class Inventario : Component
     /// <summary>How many of item <paramref name="item"/> the player holds: 0 or 1 for a key or tool, the count for fuses and mines.</summary>
     public int Count(int item) => item switch
     {
-        0 => Uno(llaveChivo),
-        1 => Uno(llaveCH),
-        2 => Uno(llaveS3),
-        4 => Uno(martillo),
-        5 => Uno(llavebus),
-        6 => Uno(llaveEstante),
-        7 => Uno(aceite),
-        8 => Uno(llavebodega),
+        0 => OneIf(llaveChivo),
+        1 => OneIf(llaveCH),
+        2 => OneIf(llaveS3),
+        4 => OneIf(martillo),
+        5 => OneIf(llavebus),
+        6 => OneIf(llaveEstante),
+        7 => OneIf(aceite),
+        8 => OneIf(llavebodega),
         FuseItem => fbl,
-        10 => Uno(llaveBlanca),
+        10 => OneIf(llaveBlanca),
         MineItem => minas,
-        12 => Uno(bocinaTel),
-        13 => Uno(llaveTrineo),
-        14 => Uno(cuchillo),
-        15 => Uno(llaverosa),
+        12 => OneIf(bocinaTel),
+        13 => OneIf(llaveTrineo),
+        14 => OneIf(cuchillo),
+        15 => OneIf(llaverosa),
         _ => 0,
     };
 
-    private static int Uno(bool tiene) => tiene ? 1 : 0;
+    private static int OneIf(bool held) => held ? 1 : 0;
 
     /// <summary>One fuse moves from carried to used; the third opens door 12.</summary>
     public void RestarFusibles()

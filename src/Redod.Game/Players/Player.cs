@@ -1,7 +1,6 @@
 // The player's life flags and own death: hiding in lockers, deadly contacts (red lasers, hazards)
 // and the jump-scare that ends a life. The world rules and the castle director run what follows a
 // death; this component only starts it and latches so one life ends once.
-using System.Collections;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
 using Redod.Game.Menus;
@@ -48,6 +47,9 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
     /// <summary>The enemy chosen by SetEnemigo.</summary>
     public Transform? objetivo;
 
+    /// <summary>The death's sounds and pause lock, waiting.</summary>
+    private Timeline<Player, StepValues>? steps;
+
     /// <summary>Finds FPSobj and em01.</summary>
     protected override void Start()
     {
@@ -68,15 +70,15 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
         {
             if (IsRedLaser(go))
             {
-                StartCoroutine(EnviarSonido(SoundElectricity, 0f));
+                EnviarSonido(SoundElectricity, 0f);
                 Muerte();
             }
         }
         else if (go.CompareTag(Tags.ObjPeligroso) && !primerContacto)
         {
             primerContacto = true;
-            StartCoroutine(EnviarSonido(SoundKnife, 0f));
-            StartCoroutine(EnviarSonido(SoundJumpScare, 0f));
+            EnviarSonido(SoundKnife, 0f);
+            EnviarSonido(SoundJumpScare, 0f);
             CastleDeath();
         }
     }
@@ -141,11 +143,11 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
         ATCPlayer(false);
         primerContacto = true;
         vivo = false;
-        StartCoroutine(ATCMenu(false, 0));
+        ATCMenu(false, 0);
         Hub.Tagged<Camara>(Tags.MainCamera)?.EjecutarCamara();
         ATCPlayer(false);
         Hub.Get<IDeathRules>()?.EventoMuerte();
-        StartCoroutine(EnviarSonido(SoundFall, FallSeconds));
+        EnviarSonido(SoundFall, FallSeconds);
     }
 
     /// <summary>Only while escondido: playerCol active = opc.</summary>
@@ -186,8 +188,12 @@ public sealed class Player : Component, ITriggerEnterReceiver, ITriggerExitRecei
     private static void ATCPlayer(bool opc) => Hub.Named<FPSPlayer>(ObjectNames.FPSPlayer)?.ATCPlayer(opc);
 
     /// <summary>Waits seg s, then sound effect opc.</summary>
-    private static IEnumerator EnviarSonido(int opc, float seg) => EfectosSonido.PlayAfter(opc, seg);
+    private void EnviarSonido(int opc, float seg) => Later(seg, static (_, sound) => EfectosSonido.PlayNow(sound.Option), new StepValues(opc));
 
     /// <summary>Waits seg s, then the pause menu's Menu_Active = opc.</summary>
-    private static IEnumerator ATCMenu(bool opc, int seg) => Menu_Game.AllowPauseAfter(opc, seg);
+    private void ATCMenu(bool opc, int seg) => Later(seg, static (_, pause) => Menu_Game.AllowPause(pause.On), new StepValues(On: opc));
+
+    /// <summary>Begins one step of the player's timeline; made at the first, since a player may never die.</summary>
+    private void Later(float seconds, Action<Player, StepValues> step, StepValues values)
+        => (steps ??= new Timeline<Player, StepValues>(this)).After(seconds, step, values);
 }

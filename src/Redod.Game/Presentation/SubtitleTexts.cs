@@ -15,7 +15,7 @@ public enum SubLabel
 /// <summary>One subtitle: its label, both texts and both erase delays in whole seconds.</summary>
 public readonly record struct SubtitleEntry(int Number, SubLabel Label, string English, string Spanish, int SecondsEnglish, int SecondsSpanish)
 {
-    public string Texto(int idioma) => idioma != 0 ? Spanish : English;
+    public string Text(int idioma) => idioma != 0 ? Spanish : English;
 
     public int Seconds(int idioma) => idioma != 0 ? SecondsSpanish : SecondsEnglish;
 }

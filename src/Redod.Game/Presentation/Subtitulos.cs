@@ -143,7 +143,7 @@ public sealed class Subtitulos : Component
 
     private void Show(SubtitleEntry entrada, int columna)
     {
-        var menuText = entrada.Texto(columna);
+        var menuText = entrada.Text(columna);
         switch (entrada.Label)
         {
             case SubLabel.Rescatados:

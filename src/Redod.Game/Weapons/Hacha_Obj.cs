@@ -28,9 +28,9 @@ public sealed class Hacha_Obj : Component
     {
         au = GetComponent<AudioSource>();
         _animator = GetComponent<Animator>();
-        var espera = Redod.Engine.Core.Random.Range(segs[0], segs[2]);
-        Log.Debug($"{Name} starts swinging in {espera} s.");
-        StartCoroutine(nameof(IniciarAnimacion), espera);
+        var wait = Redod.Engine.Core.Random.Range(segs[0], segs[2]);
+        Log.Debug($"{Name} starts swinging in {wait} s.");
+        StartCoroutine(nameof(IniciarAnimacion), wait);
     }
 
     /// <summary>Plays clips[opc] once (from the swing animation).</summary>

@@ -250,14 +250,14 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     {
         if (enemigo != 0)
         {
-            th = Muerto<TeacherPatrol>(ObjectNames.Teacher) ?? th;
-            th2 = Muerto<TeacherPatrol>(ObjectNames.Teacher2) ?? th2;
+            th = IsDead<TeacherPatrol>(ObjectNames.Teacher) ?? th;
+            th2 = IsDead<TeacherPatrol>(ObjectNames.Teacher2) ?? th2;
         }
         else
         {
-            sg = Muerto<ConejoPatrol>(ObjectNames.Redod) ?? sg;
-            sg2 = Muerto<ConejoPatrol>(ObjectNames.Redod2) ?? sg2;
-            sg3 = Muerto<ConejoPatrol>(ObjectNames.Redod3) ?? sg3;
+            sg = IsDead<ConejoPatrol>(ObjectNames.Redod) ?? sg;
+            sg2 = IsDead<ConejoPatrol>(ObjectNames.Redod2) ?? sg2;
+            sg3 = IsDead<ConejoPatrol>(ObjectNames.Redod3) ?? sg3;
         }
         DestroyEnemies();
         p_02 = Hub.Named<EventoObjetos>(PuertaPatio)?.p_Patio ?? p_02;
@@ -351,7 +351,7 @@ public sealed class Eventos : Component, IDeathRules, IRunChoices, IContinueRule
     }
 
     /// <summary>The muerto flag of the enemy of type T on the object of that name, or null when there is none.</summary>
-    private static bool? Muerto<T>(string nombre) where T : PatrolEnemy => GameObject.Find(nombre)?.GetComponent<T>()?.muerto;
+    private static bool? IsDead<T>(string name) where T : PatrolEnemy => GameObject.Find(name)?.GetComponent<T>()?.muerto;
 
     private static void DestroyEnemies()
     {

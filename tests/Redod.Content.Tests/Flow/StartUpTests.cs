@@ -91,9 +91,10 @@ public sealed class StartUpTests : GameFixture
         Assert.Equal(0f, image.Color.A);
         Assert.False(image.RaycastTarget);
         Assert.Equal(overlay.Size, new System.Numerics.Vector2(image.Rect.Width, image.Rect.Height));
-        // The subtitles and banners alone draw over it: the end texts are shown on the black screen.
+        // The subtitles and banners draw over it, as the end texts are shown on the black screen; and so
+        // does the loading sign's black cover, which hands the black over to the fade.
         var others = World.Current.AllObjects.SelectMany(go => go.Components.OfType<Engine.Interface.Canvas>())
-            .Where(c => c != overlay && c.Name != Content.Boot.PresentationBuilder.CanvasName).ToArray();
+            .Where(c => c != overlay && c.Name != Content.Boot.PresentationBuilder.CanvasName && c.Name != Content.Boot.LoadingSignBuilder.CanvasName).ToArray();
         Assert.True(others.Length >= 3, "the level interface, the pause menu and the menu's overlay have canvases");
         Assert.All(others, c => Assert.True(c.SortOrder < overlay.SortOrder, $"{c.Name} draws over the fade"));
     }

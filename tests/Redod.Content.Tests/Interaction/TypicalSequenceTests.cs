@@ -48,8 +48,9 @@ public sealed class TypicalSequenceTests : IDisposable
     [Fact]
     public void TheRabbitCalledByADoorWalksPastThePlayerHiddenInTheFirstLocker()
     {
-        // The rabbit sets off for the far end of the corridor; the player goes to the first classroom's door.
-        Assert.True(school.Host.RunUntil(() => Rabbit.patrol, 12f), "the rabbit starts its round");
+        // The rabbit stands a while in the teachers' room, then sets off for the far end of the corridor;
+        // the player goes to the first classroom's door.
+        Assert.True(school.Host.RunUntil(() => Rabbit.patrol, 25f), "the rabbit starts its round");
         Assert.True(hands.WalkTo(new Vector3(-5f, 0f, -5f)));
         Assert.True(hands.WalkTo(BeforeDoor1));
         Assert.True(school.Host.RunUntil(() => Rabbit.nombreSP == "PP2", 40f), "the rabbit reaches the far end");
@@ -87,7 +88,7 @@ public sealed class TypicalSequenceTests : IDisposable
     [Fact]
     public void InTheRabbitsWayThePlayerIsSeenOnceChasedCaughtAndBroughtBackToTheStart()
     {
-        Assert.True(school.Host.RunUntil(() => Rabbit.patrol, 12f));
+        Assert.True(school.Host.RunUntil(() => Rabbit.patrol, 25f));
         Assert.True(hands.WalkTo(new Vector3(-5f, 0f, -5f)));
         Assert.True(hands.WalkTo(BeforeDoor1));
         Assert.True(school.Host.RunUntil(() => Rabbit.nombreSP == "PP2", 40f));

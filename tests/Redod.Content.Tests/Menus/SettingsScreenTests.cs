@@ -29,11 +29,11 @@ public sealed class SettingsScreenTests : MenuFixture
         Assert.False(Menu.playbtn.ActiveInHierarchy, "the menu's buttons step aside");
         Assert.Equal(SettingsTexts.Heading.Spanish, Settings.title.Text);
         var music = Row(PrefKeys.VolumenMusica).GetComponent<SettingsRow>()!;
-        Assert.Equal(SettingsTexts.MusicVolume.Spanish, music.nombre.Text);
-        Assert.Equal("80%", music.valor.Text);
+        Assert.Equal(SettingsTexts.MusicVolume.Spanish, music.nameLabel.Text);
+        Assert.Equal("80%", music.valueLabel.Text);
 
         Press(music.GameObject.Transform.Find("Subir")!.GameObject);
-        Assert.Equal("90%", music.valor.Text);
+        Assert.Equal("90%", music.valueLabel.Text);
         Assert.Equal(0.9f, AudioListener.GetGroupVolume(AudioGroup.Music), 3);
 
         Host.Step();
@@ -51,7 +51,7 @@ public sealed class SettingsScreenTests : MenuFixture
         Press(Menu.settingsButton!);
         Host.Step();
         var invert = Row(PrefKeys.InvertirVista).GetComponent<SettingsRow>()!;
-        Assert.Equal("Off", invert.valor.Text);
+        Assert.Equal("Off", invert.valueLabel.Text);
 
         // The first row's "<" has the focus; three rows down is the inverted look.
         for (var i = 0; i < 3; i++)
@@ -62,7 +62,7 @@ public sealed class SettingsScreenTests : MenuFixture
         Host.Input.PressKey(Key.Enter);
         Host.Step();
 
-        Assert.Equal("On", invert.valor.Text);
+        Assert.Equal("On", invert.valueLabel.Text);
         Assert.True(Input.Preferences.InvertLook);
     }
 
@@ -75,16 +75,16 @@ public sealed class SettingsScreenTests : MenuFixture
         RunToMenu();
         Press(Menu.settingsButton!);
         var effects = Row(PrefKeys.Effects).GetComponent<SettingsRow>()!;
-        Assert.Equal("Efectos", effects.nombre.Text);
-        Assert.Equal("completos", effects.valor.Text);
+        Assert.Equal("Efectos", effects.nameLabel.Text);
+        Assert.Equal("completos", effects.valueLabel.Text);
 
         var down = effects.GameObject.Transform.Find("Bajar")!.GameObject;
         Press(down);
-        Assert.Equal("reducidos", effects.valor.Text);
+        Assert.Equal("reducidos", effects.valueLabel.Text);
         Assert.Equal(Redod.Engine.Rendering.PictureEffects.Reduced, Redod.Engine.Rendering.Picture.Current.Effects);
         Press(down);
         Press(down);
-        Assert.Equal("desactivados", effects.valor.Text);
+        Assert.Equal("desactivados", effects.valueLabel.Text);
         Assert.Equal(Redod.Engine.Rendering.PictureEffects.Off, Redod.Engine.Rendering.Picture.Current.Effects);
     }
 
@@ -120,15 +120,15 @@ public sealed class SettingsScreenTests : MenuFixture
         var keys = Input.Preferences.Bindings;
         var use = GameObject.Find("Tecla_Use")!.GetComponent<KeyRow>()!;
         var change = use.GameObject.Transform.Find("Cambiar")!.GameObject;
-        Assert.Equal("E", use.valor.Text);
+        Assert.Equal("E", use.valueLabel.Text);
 
         Press(change);
         Assert.True(keys.Listening);
-        Assert.Equal(SettingsTexts.PressAKey.English, use.valor.Text);
+        Assert.Equal(SettingsTexts.PressAKey.English, use.valueLabel.Text);
         keys.Heard = Key.R;
         Host.Step();
         Assert.False(keys.Listening);
-        Assert.Equal("R", use.valor.Text);
+        Assert.Equal("R", use.valueLabel.Text);
         Assert.Equal(Key.R, keys[KeyAction.Use]);
 
         Press(change);
@@ -141,10 +141,10 @@ public sealed class SettingsScreenTests : MenuFixture
         keys.Heard = Key.Escape;
         Host.Step(2);
         Assert.True(Settings.IsOpen, "Esc answers the request; it does not close the screen");
-        Assert.Equal("R", use.valor.Text);
+        Assert.Equal("R", use.valueLabel.Text);
 
         Press(GameObject.Find(SettingsScreen.ResetKeysName)!);
-        Assert.Equal("E", use.valor.Text);
+        Assert.Equal("E", use.valueLabel.Text);
         Assert.Equal(Key.E, keys[KeyAction.Use]);
     }
 

@@ -21,7 +21,9 @@ public sealed class BootPlayerTests : GameFixture
         Host.Run(1f);
         var player = GameObject.FindWithTag(Tags.Player)!;
         var controller = player.GetComponent<FirstPersonController>()!;
-        Host.RunUntil(() => controller.Enabled && controller.character.IsGrounded, 10f);
+        // The controls answer once the player can see: the level's fade from black has run.
+        var fade = GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Fade>()!;
+        Host.RunUntil(() => controller.Enabled && controller.character.IsGrounded && fade.fadeimage.Color.A <= 0f, 10f);
         var stick = GameObject.Find(LevelInterfaceBuilder.Stick)!.GetComponent<UiRect>()!.Rect;
         var look = GameObject.Find(LevelInterfaceBuilder.LookArea)!.GetComponent<UiRect>()!.Rect;
         var start = player.Transform.Position;

@@ -19,7 +19,7 @@ public sealed class KingBarTests : CastleFixture
         bar = canvas.GameObject.AddComponent<KingHealthBar>();
         bar.frame = frame.GameObject;
         bar.fill = fill;
-        bar.nombre = Engine.Interface.Ui.Label(frame, "Nombre", "");
+        bar.nameLabel = Engine.Interface.Ui.Label(frame, "Nombre", "");
         Director.enemigos[1] = Body("KingRedod", Tags.Boss, go => go.AddComponent<RedodKing>());
         Host.Step(2);
     }
@@ -35,7 +35,7 @@ public sealed class KingBarTests : CastleFixture
         Director.FinalBoss();
         Host.Step(2);
         Assert.True(bar.frame.ActiveSelf);
-        Assert.Equal(name, bar.nombre.Text);
+        Assert.Equal(name, bar.nameLabel.Text);
         Assert.Equal(1f, fill.AnchorMax.X, 3);
 
         var king = GameObject.FindWithTag(Tags.Boss)!.GetComponent<RedodKing>()!;

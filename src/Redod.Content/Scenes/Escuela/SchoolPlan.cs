@@ -120,11 +120,13 @@ public static class SchoolPlan
     public static readonly Vector3 StartPosition = new(0f, 1f, -7.5f);
 
     /// <summary>
-    /// The first enemy appears on patrol point 2 at the corridor's east end, 25 m from the start: its
-    /// loop takes it west along the corridor first and into the hall last, so the first seconds of a
-    /// run (and of every respawn) are the player's.
+    /// The first enemy appears on patrol point 1 in the teachers' room, just after the loop's pass of the
+    /// hall's mouth: it walks east, away from the hall, to the corridor's far end and turns back there,
+    /// so a player who walks out of the hall and looks about has the corridor to themselves for the
+    /// first minute (and the same after every respawn, when the enemy appears here again). PP2 keeps to
+    /// the corridor's south wall, out of the way the patio's Teacher walks to the back corridor.
     /// </summary>
-    public static Vector3 EnemySpawn => PatrolPoints.First(p => p.Name == "PP2").Position;
+    public static Vector3 EnemySpawn => PatrolPoints.First(p => p.Name == "PP1").Position;
 
     public static readonly Vector3 DeathRoomPoint = new(203f, 0f, 203f);
 
@@ -136,7 +138,7 @@ public static class SchoolPlan
     public static readonly IReadOnlyList<(string Name, Vector3 Position)> PatrolPoints =
     [
         ("PP1", new Vector3(13.1f, 0f, -5.5f)),
-        ("PP2", new Vector3(24f, 0f, 1.5f)),
+        ("PP2", new Vector3(33f, 0f, 0.6f)),
         ("PP3", new Vector3(-24f, 0f, 1.5f)),
         ("PP4", new Vector3(29.5f, 0f, 11.5f)),
         ("PP5", new Vector3(10f, 0f, 11.5f)),

@@ -35,7 +35,7 @@ public static class CastleHud
         var bar = canvas.GameObject.AddComponent<KingHealthBar>();
         bar.frame = frame.GameObject;
         bar.fill = fill.GetComponent<UiRect>()!;
-        bar.nombre = name;
+        bar.nameLabel = name;
         frame.GameObject.SetActive(false);
         return bar;
     }

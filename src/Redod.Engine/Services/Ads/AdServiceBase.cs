@@ -36,10 +36,13 @@ public abstract class AdServiceBase : IAdService, IEngineSystem
         ArgumentNullException.ThrowIfNull(appId);
         if (AppId != appId)
         {
-            Log.Info($"Adverts: {GetType().Name} started for application {appId}.");
+            Log.Info(StartedLine(appId));
         }
         AppId = appId;
     }
+
+    /// <summary>The one line the log gives the adverts when the game starts them.</summary>
+    private protected virtual string StartedLine(string appId) => $"Adverts: {GetType().Name} started for application {appId}.";
 
     public IInterstitialAd CreateInterstitial(string adUnitId)
     {

@@ -1,5 +1,6 @@
 // Where the game finds the advertising service: the one installed in the running world. A world
-// with none gets the switched-off service on first use, so the game plays on as without a network.
+// with none gets the switched-off service on first use, so the game plays on as without a network;
+// the log hears of it once, when the game starts the service.
 using Redod.Engine.Core;
 
 namespace Redod.Engine.Services.Ads;
@@ -18,7 +19,6 @@ public static class Advertising
                 return service;
             }
         }
-        Log.Info("Adverts: no advertising service is installed; adverts are off.");
         return world.AddSystem(new DisabledAdService());
     }
 

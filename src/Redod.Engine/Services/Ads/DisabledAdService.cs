@@ -10,6 +10,8 @@ public sealed class DisabledAdService : AdServiceBase
 
     public override bool IsAvailable => false;
 
+    private protected override string StartedLine(string appId) => $"Adverts are off for application {appId}: every advert fails to load, as without a network.";
+
     internal override void StartLoad(AdUnit unit, int ticket) => Dispatcher.Post(() => unit.FailLoad(ticket, FailureMessage));
 
     internal override void Present(AdUnit unit) => Log.Warn($"Adverts are switched off; {unit} is not shown.");
