@@ -19,10 +19,7 @@ public static class CastleCharacters
     public const string KingName = "ReyRedod";
 
     /// <summary>How much bigger the King is than a rabbit.</summary>
-    public const float KingScale = 1.5f;
-
-    /// <summary>The King's walk plays slower than a rabbit's: a heavy tread.</summary>
-    public const float KingAnimationSpeed = 0.7f;
+    public const float KingScale = RedodRabbitAnimations.KingScale;
 
     private static readonly Color Ruby = new(0.75f, 0.05f, 0.1f);
 
@@ -40,6 +37,8 @@ public static class CastleCharacters
     {
         var root = new GameObject(KingName) { Tag = Tags.Boss, Layer = GameLayers.Enemy };
         var king = root.AddComponent<RedodKing>();
+        // His face is half as big again as a rabbit's: he fills the view from half as far again.
+        root.AddComponent(new KillLunge { faceDistance = KillLunge.HandsBreadthAway * KingScale });
         EnemyRig.AddWalker(root, 1.2f);
         RedodRabbit.AddVoice(root, king);
         // A solid body the player and mines meet, and the round trigger that meets points, both sized to the King.
@@ -48,14 +47,18 @@ public static class CastleCharacters
         var rig = EnemyRig.Pivot(RedodRabbitAnimations.KingRig, root.Transform, Vector3.Zero);
         rig.LocalScale = new Vector3(KingScale);
         var hips = RedodRabbit.BuildHips(rig.GameObject);
-        var head = RedodRabbit.HeadVolume(RedodRabbit.BuildBody(rig, hips, CastleLook.Cloak, CastleLook.Crown)[RedodLook.Head]);
+        var bones = RedodRabbit.BuildBody(rig, hips, CastleLook.KingBones, CastleLook.Cloak, CastleLook.Crown);
+        var head = RedodRabbit.HeadVolume(bones[RedodLook.Head]);
+        // The cloak's hem swings on after its shoulders, slower and further.
+        bones[CastleLook.CloakBone].GameObject.AddComponent<HangingSwing>();
+        bones[CastleLook.CloakHemBone].GameObject.AddComponent(new HangingSwing { trail = 0.06f, inertia = 0.05f, stiffness = 18f, damping = 3f, back = 0.5f, forward = 0.1f, side = 0.25f });
         BuildRuby(head);
         king.hips = hips.GameObject;
         king.cabeza = head.GameObject;
         king.RaycastOBJ = EnemyRig.Pivot("RaycastOBJ", root.Transform, new Vector3(0f, 0.9f, 0.2f)).GameObject;
         var animator = root.AddComponent<Animator>();
-        animator.Controller = RedodRabbitAnimations.ScaledController;
-        animator.Speed = KingAnimationSpeed;
+        animator.Controller = RedodRabbitAnimations.KingController;
+        animator.Speed = RedodRabbitAnimations.KingAnimationSpeed;
         EdgeWithRim(root);
         return root;
     }

@@ -1,8 +1,8 @@
 // What the castle's rabbits wear over Redod's body. A castle rabbit's iron helmet: a dented, rusted
 // dome riveted at the brim, open at the face, with a nasal bar between the eyes and a slot for each
 // ear, so the ears come up through the iron instead of through it. King Redod's cloak hangs from his
-// shoulders to his calves, clear of the tail, trimmed with ermine at the collar; it rides his hip
-// bone, so it sways with his hips but has no swing of its own. His crown is gold and glints.
+// shoulders to his calves, trimmed with ermine at the collar, on two bones of its own that swing
+// after his motion (HangingSwing). His crown is gold and glints.
 // Sculpted in the rabbit's rest pose, like its skin, and shared.
 using System.Numerics;
 using Redod.Content.Sculpting;
@@ -54,13 +54,26 @@ internal static class CastleLook
         return s;
     }
 
+    /// <summary>The cloak's two bones, after the rabbit's: one at the shoulders it hangs from, one at its middle, so its lower half swings on after the upper.</summary>
+    public const int CloakBone = 15, CloakHemBone = 16;
+
+    /// <summary>King Redod's skeleton: the rabbit's, and the cloak's two bones.</summary>
+    public static readonly Bone[] KingBones =
+    [
+        .. RedodLook.Bones,
+        new("Cloak", RedodLook.Hips, new Vector3(0f, 0.32f, -0.09f)),
+        new("CloakHem", CloakBone, new Vector3(0f, -0.47f, -0.05f)),
+    ];
+
     private static Sculpture SculptCloak()
     {
         var s = new Sculpture("king cloak", 0.014f);
         var hips = CharacterRig.RestPosition(RedodLook.Bones, RedodLook.Hips);
+        var middle = CharacterRig.RestPosition(KingBones, CloakHemBone);
         // A heavy half-cone from the shoulders to the calves behind the body, hollow in front so it
-        // drapes round the back and sides; the tail stays inside its fall.
-        s.Add(Shape.Capsule(hips + new Vector3(0f, 0.32f, -0.08f), hips + new Vector3(0f, -0.62f, -0.2f), 0.28f, 0.44f), Velvet, RedodLook.Hips, 0.03f);
+        // drapes round the back and sides, in two lengths that bend where they meet.
+        s.Add(Shape.Capsule(hips + new Vector3(0f, 0.32f, -0.08f), middle, 0.28f, 0.36f), Velvet, CloakBone, 0.03f);
+        s.Add(Shape.Capsule(middle, hips + new Vector3(0f, -0.62f, -0.2f), 0.36f, 0.44f), Velvet, CloakHemBone, 0.03f);
         s.Carve(Shape.Capsule(hips + new Vector3(0f, 0.32f, -0.03f), hips + new Vector3(0f, -0.7f, -0.15f), 0.25f, 0.41f), 0.01f);
         s.Carve(Shape.RoundedBox(hips + new Vector3(0f, -0.2f, 0.35f), new Vector3(0.6f, 0.8f, 0.32f), 0.05f), 0.02f);
         s.Carve(Shape.RoundedBox(hips + new Vector3(0f, -0.96f, 0f), new Vector3(0.8f, 0.2f, 0.8f), 0.02f), 0.01f);

@@ -47,7 +47,13 @@ internal static class ChildLook
 
     /// <summary>One child's skin in its shirt and hair colours.</summary>
     public static Mesh Mesh(string name, Color shirt, Color hair)
-        => SculptedMesh.Cached("child " + name, () => Sculpt("child " + name, new Stuff(shirt, Grain.Cloth, 1f), new Stuff(hair, Grain.Cloth, 1.3f)));
+    {
+        Sculpture Sculpted() => Sculpt("child " + name, new Stuff(shirt, Grain.Cloth, 1f), new Stuff(hair, Grain.Cloth, 1.3f));
+        // The children share one body, sculpted for the first; the others are that skin repainted.
+        return name == ObjectNames.Nino1
+            ? SculptedMesh.Cached("child " + name, Sculpted)
+            : SculptedMesh.CachedRepaint("child " + name, () => Skin(ObjectNames.Nino1), Sculpted);
+    }
 
     private static Vector3 At(int bone) => CharacterRig.RestPosition(Bones, bone);
 

@@ -12,6 +12,7 @@ using Redod.Engine.Physics;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Enemies;
+using Redod.Game.Shared;
 
 namespace Redod.Content.Characters;
 
@@ -100,9 +101,12 @@ public static class RedodRabbit
     /// anything <paramref name="worn"/> over them (a helmet, a cloak), all sculpted in <paramref name="space"/>
     /// (the rabbit's root, or a scaled rig under it). Returns the bones.
     /// </summary>
-    internal static Transform[] BuildBody(Transform space, Transform hips, params Mesh[] worn)
+    internal static Transform[] BuildBody(Transform space, Transform hips, params Mesh[] worn) => BuildBody(space, hips, RedodLook.Bones, worn);
+
+    /// <summary>As <see cref="BuildBody(Transform, Transform, Mesh[])"/> on a skeleton with bones of its own after the rabbit's.</summary>
+    internal static Transform[] BuildBody(Transform space, Transform hips, IReadOnlyList<Bone> skeleton, params Mesh[] worn)
     {
-        var bones = CharacterRig.Build(hips, RedodLook.Bones);
+        var bones = CharacterRig.Build(hips, skeleton);
         Eyes(bones[RedodLook.Head]);
         CharacterRig.Dress(space, bones, [RedodLook.BodyMesh, RedodLook.HeadMesh, .. worn]);
         return bones;
@@ -112,6 +116,8 @@ public static class RedodRabbit
     internal static Transform HeadVolume(Transform head)
     {
         head.GameObject.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.26f, IsTrigger = true });
+        // Between the glowing eyes and the sewn mouth, where a catch frames the face.
+        head.GameObject.AddComponent(new FacePoint { localPoint = new Vector3(0f, 0.16f, 0f) });
         return head;
     }
 

@@ -29,13 +29,18 @@ public static class RedodRabbitAnimations
     /// <summary>The child that carries a scaled rig (King Redod's), between the root and the hips.</summary>
     public const string KingRig = "Rig";
 
-    private static readonly Lazy<AnimatorController> Shared = new(() => Build(new Rig("")));
-    private static readonly Lazy<AnimatorController> UnderRig = new(() => Build(new Rig(KingRig)));
+    /// <summary>How much slower than a rabbit's the King's animator plays (a heavy tread), and how much bigger his rig is.</summary>
+    public const float KingAnimationSpeed = 0.7f;
+
+    public const float KingScale = 1.5f;
+
+    private static readonly Lazy<AnimatorController> Shared = new(() => Build(new Rig(""), WalkPace));
+    private static readonly Lazy<AnimatorController> UnderRig = new(() => Build(new Rig(KingRig), KingWalkPace));
 
     public static AnimatorController Controller => Shared.Value;
 
-    /// <summary>The same clips for a rig whose hips hang under the child <see cref="KingRig"/>.</summary>
-    public static AnimatorController ScaledController => UnderRig.Value;
+    /// <summary>The clips for King Redod's rig, whose hips hang under the child <see cref="KingRig"/>, with a walk of his own.</summary>
+    public static AnimatorController KingController => UnderRig.Value;
 
     /// <summary>The rabbit's bones on top of a biped's: the jaw and the two-piece ears.</summary>
     internal sealed record Rig(string Prefix)
@@ -55,8 +60,8 @@ public static class RedodRabbitAnimations
     private static readonly Vector3 EarRRest = new(4f, 0f, -22f);
     private static readonly Vector3 EarTipRRest = new(25f, 0f, -105f);
 
-    private static AnimatorController Build(Rig r)
-        => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(r), Walk(r), Run(r), Attack(r), Dead(r), Dazed(r)));
+    private static AnimatorController Build(Rig r, Pace walk)
+        => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(r), Walk(r, walk), Run(r), Attack(r), Dead(r), Dazed(r)));
 
     private static Vector3 HipsAt(float lift) => new(0f, RedodRabbit.HipsHeight + lift, 0f);
 
@@ -71,6 +76,24 @@ public static class RedodRabbitAnimations
         ArmSwing = 16f,
         Elbow = 14f,
         ArmSpread = 10f,
+    };
+
+    /// <summary>
+    /// The King walks after the player at his chase speed, a stride a second, long and heavy. His clip
+    /// plays slower and his rig is bigger, so in the clip's own time and size the pace is quicker.
+    /// </summary>
+    private static Pace KingWalkPace => new(EnemyVariant.King.ChaseSpeed / (KingScale * KingAnimationSpeed), 1f * KingAnimationSpeed, 0.47f, RedodRabbit.HipsHeight)
+    {
+        Bob = 0.045f,
+        Sway = 0.045f,
+        Roll = 7f,
+        Twist = 5f,
+        Lean = 4f,
+        KneeSwing = 45f,
+        KneeStance = 14f,
+        ArmSwing = 12f,
+        Elbow = 18f,
+        ArmSpread = 14f,
     };
 
     private static Pace RunPace => new(RunSpeed, 0.42f, 0.47f, RedodRabbit.HipsHeight - 0.04f)
@@ -104,8 +127,8 @@ public static class RedodRabbitAnimations
         .Euler(r.Body.ShinR, (0f, new Vector3(10f, 0f, 0f)), (2.4f, new Vector3(10f, 0f, 0f)));
 
     /// <summary>A heavy, swaying plod, the head lolling a beat behind the body.</summary>
-    private static AnimationClip Walk(Rig r)
-        => Jaw(r, Ears(r, Gait.Cycle("RabbitWalk", r.Body, WalkPace, Step), WalkPace.Period / 2f, 8f, 0.1f), 6f);
+    private static AnimationClip Walk(Rig r, Pace pace)
+        => Jaw(r, Ears(r, Gait.Cycle("RabbitWalk", r.Body, pace, Step), pace.Period / 2f, 8f, 0.1f), 6f);
 
     /// <summary>The chase: bent low, short fast strides, both paws reaching for the player, the mouth open.</summary>
     private static AnimationClip Run(Rig r)
@@ -116,7 +139,7 @@ public static class RedodRabbitAnimations
         .Position(r.Body.Hips, (0f, HipsAt(0f)), (0.25f, HipsAt(0.12f)), (0.5f, HipsAt(-0.05f)))
         .Euler(r.Body.Hips, (0f, Vector3.Zero), (0.25f, new Vector3(-10f, 0f, 0f)), (0.5f, new Vector3(24f, 0f, 0f)))
         .Euler(r.Body.Head, (0f, Vector3.Zero), (0.25f, new Vector3(-20f, 0f, 6f)), (0.5f, new Vector3(6f, 0f, -8f)))
-        .Euler(r.Jaw, (0f, new Vector3(6f, 0f, 0f)), (0.25f, new Vector3(20f, 0f, 0f)), (0.5f, new Vector3(38f, 0f, 3f)))
+        .Euler(r.Jaw, (0f, new Vector3(6f, 0f, 0f)), (0.15f, new Vector3(30f, 0f, 0f)), (0.3f, new Vector3(40f, 0f, 2f)), (0.5f, new Vector3(42f, 0f, 3f)))
         .Euler(r.EarL, (0f, EarLRest), (0.5f, new Vector3(-45f, 0f, 30f)))
         .Euler(r.EarTipL, (0f, EarTipLRest), (0.5f, new Vector3(-25f, 0f, 15f)))
         .Euler(r.EarR, (0f, EarRRest), (0.5f, new Vector3(-30f, 0f, -40f)))

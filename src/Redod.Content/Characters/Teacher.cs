@@ -9,6 +9,7 @@ using Redod.Engine.Core;
 using Redod.Engine.Rendering;
 using Redod.Game;
 using Redod.Game.Enemies;
+using Redod.Game.Shared;
 
 namespace Redod.Content.Characters;
 
@@ -50,6 +51,8 @@ public static class Teacher
         var bones = CharacterRig.Build(hips, TeacherLook.Bones);
         CharacterRig.Dress(space, bones, TeacherLook.BodyMesh, TeacherLook.HeadMesh);
         var head = bones[TeacherLook.Head];
+        // Between the eyes behind her glasses and her mouth, where a catch frames the face.
+        head.GameObject.AddComponent(new FacePoint { localPoint = new Vector3(0f, 0.125f, 0f) });
         foreach (var at in TeacherLook.Lenses)
         {
             // Thin grey glass: her eyes show through it and it takes a faint sheen of the light.

@@ -104,7 +104,7 @@ public static class TeacherAnimations
         .Position(R.Hips, (0f, HipsAt(0f)), (0.3f, HipsAt(0.08f)), (0.55f, HipsAt(-0.06f)))
         .Euler(R.Hips, (0f, Vector3.Zero), (0.3f, new Vector3(-8f, 0f, 0f)), (0.55f, new Vector3(28f, 0f, 0f)))
         .Euler(R.Head, (0f, Vector3.Zero), (0.3f, new Vector3(-15f, 0f, 0f)), (0.55f, new Vector3(-4f, 0f, 6f)))
-        .Euler(Jaw, (0f, Vector3.Zero), (0.3f, new Vector3(12f, 0f, 0f)), (0.55f, new Vector3(30f, 0f, 0f)))
+        .Euler(Jaw, (0f, Vector3.Zero), (0.15f, new Vector3(24f, 0f, 0f)), (0.3f, new Vector3(32f, 0f, 0f)), (0.55f, new Vector3(34f, 0f, 0f)))
         .Euler(Skirt, (0f, Vector3.Zero), (0.55f, new Vector3(-10f, 0f, 0f)))
         .Euler(R.ArmL, (0f, Vector3.Zero), (0.3f, new Vector3(-170f, 0f, 25f)), (0.55f, new Vector3(-100f, 0f, 10f)))
         .Euler(R.ForearmL, (0f, Vector3.Zero), (0.3f, new Vector3(-20f, 0f, 0f)), (0.55f, new Vector3(-10f, 0f, 0f)))

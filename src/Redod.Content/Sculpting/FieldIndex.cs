@@ -2,6 +2,7 @@
 // the list of operations whose solids come within a margin of it. Sampling a point then visits a
 // handful of solids instead of all of them; a head with its teeth, stitches and glasses has hundreds.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Redod.Engine.Rendering;
 
 namespace Redod.Content.Sculpting;
@@ -51,6 +52,7 @@ internal sealed class FieldIndex
     }
 
     /// <summary>The operations that matter at <paramref name="p"/> (the nearest block's, outside the box).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<int> At(Vector3 p)
     {
         var f = (p - origin) / block;

@@ -4,31 +4,47 @@
 // the more the nearer it is, so the flesh between two bones bends smoothly at the joint. The
 // grain and its strength ride in the texture coordinates, which a sculpted mesh has no other use for.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Redod.Engine.Rendering;
 
 namespace Redod.Content.Sculpting;
 
 public static class SculptedMesh
 {
-    private static readonly Dictionary<string, Mesh> Cache = new();
+    // Lazy, so that a mesh asked for from two threads at once is sculpted once, the second asker waiting.
+    private static readonly Dictionary<string, Lazy<Mesh>> Cache = new();
     private static readonly Lock CacheLock = new();
 
-    /// <summary>The mesh of <paramref name="sculpture"/>, built by <paramref name="sculpt"/> on first use and then shared.</summary>
+    /// <summary>The mesh of <paramref name="sculpt"/>'s sculpture, built on first use and then shared.</summary>
     public static Mesh Cached(string name, Func<Sculpture> sculpt)
     {
         ArgumentNullException.ThrowIfNull(sculpt);
+        return Shared(name, () => Build(sculpt()));
+    }
+
+    /// <summary>
+    /// As <see cref="Cached"/> for a sculpture whose solids are <paramref name="shape"/>'s own, only
+    /// in other colours: the shape's skin is painted again rather than sculpted again.
+    /// </summary>
+    public static Mesh CachedRepaint(string name, Func<Mesh> shape, Func<Sculpture> sculpt)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentNullException.ThrowIfNull(sculpt);
+        return Shared(name, () => Repaint(shape(), sculpt()));
+    }
+
+    private static Mesh Shared(string name, Func<Mesh> build)
+    {
+        Lazy<Mesh> entry;
         lock (CacheLock)
         {
-            if (Cache.TryGetValue(name, out var mesh))
+            if (!Cache.TryGetValue(name, out entry!))
             {
-                return mesh;
+                entry = new Lazy<Mesh>(build, LazyThreadSafetyMode.ExecutionAndPublication);
+                Cache.Add(name, entry);
             }
         }
-        var built = Build(sculpt());
-        lock (CacheLock)
-        {
-            return Cache.TryAdd(name, built) ? built : Cache[name];
-        }
+        return entry.Value;
     }
 
     /// <summary>Meshes the sculpture now, uncached.</summary>
@@ -39,29 +55,49 @@ public static class SculptedMesh
         var surface = new SurfaceNets(grid);
         var positions = surface.Positions.ToArray();
         var normals = new Vector3[positions.Length];
-        var uvs = new Vector2[positions.Length];
-        var colors = new Color[positions.Length];
-        var bones = new BoneWeights[positions.Length];
-        var painter = new SkinPainter(sculpture);
-        var index = new FieldIndex(sculpture, new BoundingBox(grid.Origin, grid.Origin + (new Vector3(grid.CountX, grid.CountY, grid.CountZ) * grid.Cell)), 8f * grid.Cell, SkinPainter.Reach + grid.Cell);
-        Parallel.For(0, positions.Length, i =>
+        var index = PaintIndex(sculpture);
+        Parallel.For(0, positions.Length, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (i) =>
         {
             // One step along the gradient puts the vertex on the surface itself, not on the mean of its cell's crossings.
             var p = positions[i];
             var near = index.At(p);
             // The step is a fraction of a cell, so the gradient there serves as the normal too.
             var gradient = Gradient(sculpture, p, grid.Cell * 0.5f, grid.Reach, near);
-            p -= gradient * sculpture.Distance(p, grid.Reach, near);
-            positions[i] = p;
+            positions[i] = p - (gradient * sculpture.Distance(p, grid.Reach, near));
             normals[i] = gradient;
-            var (stuff, weights) = painter.At(p, near);
+        });
+        return Painted(sculpture, index, positions, normals, surface.Triangles.ToArray());
+    }
+
+    /// <summary><paramref name="shape"/>'s surface in the colours, grain and bones of <paramref name="sculpture"/>, uncached.</summary>
+    public static Mesh Repaint(Mesh shape, Sculpture sculpture)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentNullException.ThrowIfNull(sculpture);
+        return Painted(sculpture, PaintIndex(sculpture), shape.Vertices, shape.Normals, shape.Triangles);
+    }
+
+    private static FieldIndex PaintIndex(Sculpture sculpture)
+        => new(sculpture, FieldGrid.Box(sculpture), 8f * sculpture.CellSize, SkinPainter.Reach + sculpture.CellSize);
+
+    private static Mesh Painted(Sculpture sculpture, FieldIndex index, Vector3[] positions, Vector3[] normals, int[] triangles)
+    {
+        var uvs = new Vector2[positions.Length];
+        var colors = new Color[positions.Length];
+        var bones = new BoneWeights[positions.Length];
+        var painter = new SkinPainter(sculpture);
+        Parallel.For(0, positions.Length, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (i) =>
+        {
+            var p = positions[i];
+            var (stuff, weights) = painter.At(p, index.At(p));
             colors[i] = sculpture.Weathering is { } weather ? weather(p, stuff.Color) : stuff.Color;
             uvs[i] = new Vector2((float)stuff.Grain, stuff.Roughness);
             bones[i] = weights;
         });
-        return new Mesh(sculpture.Name, positions, normals, uvs, surface.Triangles.ToArray()) { Colors = colors, Bones = bones };
+        return new Mesh(sculpture.Name, positions, normals, uvs, triangles) { Colors = colors, Bones = bones };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Gradient(Sculpture s, Vector3 p, float e, float reach, ReadOnlySpan<int> near)
     {
         var g = new Vector3(

@@ -3,6 +3,7 @@
 // added solid belongs to one bone of the character's rig and carries its own colour and grain; the
 // mesher turns the field into triangles once, when the character's look is first built.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Redod.Engine.Rendering;
 
@@ -88,6 +89,7 @@ public sealed class Sculpture
     /// The field, with solids further than <paramref name="reach"/> left out: exact wherever the
     /// surface is within <paramref name="reach"/>, and of the right sign elsewhere.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal float Distance(Vector3 p, float reach)
     {
         var d = float.PositiveInfinity;
@@ -100,6 +102,7 @@ public sealed class Sculpture
     }
 
     /// <summary>As <see cref="Distance(Vector3, float)"/>, visiting only the operations <paramref name="near"/> lists (in order).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal float Distance(Vector3 p, float reach, ReadOnlySpan<int> near)
     {
         var d = float.PositiveInfinity;
@@ -111,6 +114,7 @@ public sealed class Sculpture
         return float.IsPositiveInfinity(d) ? reach : d;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Apply(ref float d, in Operation op, Vector3 p, float reach)
     {
         if (op.Kind == Kind.Paint || op.Shape.BoundsDistance(p) > reach + op.Blend)

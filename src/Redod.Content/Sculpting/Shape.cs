@@ -3,6 +3,7 @@
 // and rounded boxes, each optionally turned. A value type with a switch, not a class per kind: the
 // mesher asks for hundreds of thousands of distances at start-up.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Redod.Engine.Rendering;
 
 namespace Redod.Content.Sculpting;
@@ -63,6 +64,7 @@ public readonly struct Shape
 
     public static Shape RoundedBox(Vector3 center, Vector3 halfSize, float rounding) => RoundedBox(center, halfSize, rounding, Quaternion.Identity);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(Vector3 p) => kind switch
     {
         ShapeKind.Sphere => Vector3.Distance(p, a) - radiusA,
@@ -72,6 +74,7 @@ public readonly struct Shape
     };
 
     /// <summary>How far <paramref name="p"/> is from <see cref="Bounds"/> at the least (0 inside it).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float BoundsDistance(Vector3 p)
     {
         var outside = Vector3.Max(Vector3.Max(Bounds.Min - p, p - Bounds.Max), Vector3.Zero);
@@ -79,6 +82,7 @@ public readonly struct Shape
     }
 
     /// <summary>A cone with rounded ends between two spheres (a capsule when the radii match).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RoundCone(Vector3 pa, Vector3 ba, float r1, float r2)
     {
         var l2 = Vector3.Dot(ba, ba);
@@ -107,6 +111,7 @@ public readonly struct Shape
     }
 
     /// <summary>A close bound of the distance to an ellipsoid (exact on its surface, where it matters).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float EllipsoidDistance(Vector3 p, Vector3 r)
     {
         var k0 = (p / r).Length();
@@ -114,6 +119,7 @@ public readonly struct Shape
         return k1 < 1e-9f ? -MathF.Min(r.X, MathF.Min(r.Y, r.Z)) : k0 * (k0 - 1f) / k1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Box(Vector3 p, Vector3 half, float rounding)
     {
         var q = Vector3.Abs(p) - half + new Vector3(rounding);

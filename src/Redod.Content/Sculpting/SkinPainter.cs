@@ -3,6 +3,7 @@
 // so joints bend over a centimetre or two while a paw beside the belly stays the paw's); a lined hollow colours its own walls; paint goes on last,
 // in order, over everything.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Redod.Engine.Rendering;
 
 namespace Redod.Content.Sculpting;
@@ -22,6 +23,7 @@ internal sealed class SkinPainter(Sculpture sculpture)
     private const float LiningWeight = 40f;
 
     /// <summary>What the skin at <paramref name="p"/> is made of and its bones, from the operations <paramref name="near"/> lists.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (Stuff Stuff, BoneWeights Bones) At(Vector3 p, ReadOnlySpan<int> near)
     {
         var operations = sculpture.Operations;
@@ -71,6 +73,7 @@ internal sealed class SkinPainter(Sculpture sculpture)
         return (Painted(p, stuff, near), Strongest(boneWeight));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Stuff Painted(Vector3 p, Stuff stuff, ReadOnlySpan<int> near)
     {
         var operations = sculpture.Operations;

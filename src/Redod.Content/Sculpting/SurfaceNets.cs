@@ -5,6 +5,7 @@
 // two cells' edge shared by four triangles; those faces are counted (Ambiguous) so the sculptor
 // can refine the grid. Triangles wind so that cross(b - a, c - a) points out of the body.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Redod.Content.Sculpting;
 
@@ -24,14 +25,17 @@ internal sealed class SurfaceNets
         // Slices of the grid are worked side by side, each into lists of its own, joined in order after.
         var slices = grid.CountZ - 1;
         var vertices = new List<Vector3>[slices];
-        Parallel.For(0, slices, z =>
+        Parallel.For(0, slices, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (z) =>
         {
             vertices[z] = new List<Vector3>();
             for (var y = 0; y + 1 < grid.CountY; y++)
             {
                 for (var x = 0; x + 1 < grid.CountX; x++)
                 {
-                    CellVertex(x, y, z, vertices[z]);
+                    if (!grid.IsFar(x, y, z))
+                    {
+                        CellVertex(x, y, z, vertices[z]);
+                    }
                 }
             }
         });
@@ -41,7 +45,7 @@ internal sealed class SurfaceNets
             first[z] = Positions.Count;
             Positions.AddRange(vertices[z]);
         }
-        Parallel.For(0, slices, z =>
+        Parallel.For(0, slices, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (z) =>
         {
             var from = grid.Index(0, 0, z);
             for (var i = from; i < from + (grid.CountX * grid.CountY); i++)
@@ -50,14 +54,17 @@ internal sealed class SurfaceNets
             }
         });
         var triangles = new List<int>[slices];
-        Parallel.For(0, slices, z =>
+        Parallel.For(0, slices, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (z) =>
         {
             triangles[z] = new List<int>();
             for (var y = 1; z > 0 && y + 1 < grid.CountY; y++)
             {
                 for (var x = 1; x + 1 < grid.CountX; x++)
                 {
-                    Quads(x, y, z, triangles[z]);
+                    if (!grid.IsFar(x, y, z))
+                    {
+                        Quads(x, y, z, triangles[z]);
+                    }
                 }
             }
         });
@@ -73,6 +80,7 @@ internal sealed class SurfaceNets
 
     private float Value(int x, int y, int z) => grid.Values[grid.Index(x, y, z)];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CellVertex(int x, int y, int z, List<Vector3> slice)
     {
         Span<float> v = stackalloc float[8];
@@ -111,6 +119,7 @@ internal sealed class SurfaceNets
     }
 
     /// <summary>One pass over every cell face; returns how many alternating faces it settled.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SettleAlternatingFaces()
     {
         var settled = 0;
@@ -121,6 +130,11 @@ internal sealed class SurfaceNets
             {
                 for (var x = 0; x < grid.CountX; x++)
                 {
+                    // A face that alternates has the skin between its corners, so none lies in a far block.
+                    if (grid.IsFar(x, y, z))
+                    {
+                        continue;
+                    }
                     var i = grid.Index(x, y, z);
                     if (x + 1 < grid.CountX && y + 1 < grid.CountY)
                     {
@@ -160,6 +174,7 @@ internal sealed class SurfaceNets
     /// surface crosses it. The four cells are listed turning right-handed about +x, -y and +z in turn,
     /// so the quad faces along that axis; it is turned round when the inside is at the far end.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Quads(int x, int y, int z, List<int> triangles)
     {
         var inside = Value(x, y, z) < 0f;
@@ -179,6 +194,13 @@ internal sealed class SurfaceNets
 
     private int Cell(int x, int y, int z) => vertexOfCell[grid.Index(x, y, z)];
 
+    private static void Triangle(List<int> triangles, int a, int b, int c)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
+    }
+
     private void Quad(int a, int b, int c, int d, bool facesAsListed, List<int> triangles)
     {
         if (!facesAsListed)
@@ -188,11 +210,13 @@ internal sealed class SurfaceNets
         // The shorter diagonal makes the flatter pair of triangles.
         if (Vector3.DistanceSquared(Positions[a], Positions[c]) <= Vector3.DistanceSquared(Positions[b], Positions[d]))
         {
-            triangles.AddRange([a, b, c, a, c, d]);
+            Triangle(triangles, a, b, c);
+            Triangle(triangles, a, c, d);
         }
         else
         {
-            triangles.AddRange([a, b, d, b, c, d]);
+            Triangle(triangles, a, b, d);
+            Triangle(triangles, b, c, d);
         }
     }
 }

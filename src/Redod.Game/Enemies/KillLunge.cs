@@ -1,5 +1,5 @@
-// The catch as the player meets it: the enemy throws itself at the face it caught, so that its head
-// ends a hand's breadth from the eyes within a fraction of a second, a little below them, whichever
+// The catch as the player meets it: the enemy throws itself at the face it caught, so that its face
+// ends a hand's breadth from the eyes within a fraction of a second, level with them, whichever
 // way the player was looking (a catch from behind takes longer, as the view whips round). At the
 // peak the sting sounds and the camera punches. The lunge moves the body only, carrying the head along
 // its path whatever the pose does to it: the reach, the frame of the kill and the poses stay the enemy
@@ -10,6 +10,7 @@ using Redod.Engine.Core;
 using Redod.Engine.Navigation;
 using Redod.Game.Players;
 using Redod.Game.Presentation;
+using Redod.Game.Shared;
 
 namespace Redod.Game.Enemies;
 
@@ -18,11 +19,14 @@ public sealed class KillLunge : Component
     /// <summary>Sound effect of the jump-scare sting and scream.</summary>
     public const int Sting = 7;
 
-    /// <summary>Metres from the eyes to the head at the peak.</summary>
-    public float faceDistance = 0.65f;
+    /// <summary>Metres from the eyes to the middle of a rabbit-sized face at the peak (a head's depth behind its muzzle).</summary>
+    public const float HandsBreadthAway = 0.65f;
 
-    /// <summary>The head bone ends no lower than this below the eyes (a small enemy leaps up at the face), so the face above it is level with them.</summary>
-    public float belowEyes = 0.2f;
+    /// <summary>Metres from the eyes to the middle of this enemy's face at the peak.</summary>
+    public float faceDistance = HandsBreadthAway;
+
+    /// <summary>The face's middle ends this far below the eyes, whatever the enemy's height: a small one leaps up at them, a tall one stoops.</summary>
+    public float belowEyes = 0.03f;
 
     /// <summary>Seconds to the peak when caught face to face, and when caught from behind.</summary>
     public float fastestSeconds = 0.14f;
@@ -54,15 +58,16 @@ public sealed class KillLunge : Component
             walker.Enabled = false;
         }
         var eyes = eye.Position;
-        var toHead = head.Position - eyes;
+        var face = FacePoint.Of(head);
+        var toHead = face - eyes;
         var flat = new Vector3(toHead.X, 0f, toHead.Z);
         flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : new Vector3(eye.Forward.X, 0f, eye.Forward.Z);
-        var headAt = eyes + (flat * faceDistance);
-        headAt.Y = Math.Clamp(head.Position.Y, eyes.Y - belowEyes, eyes.Y);
+        var faceAt = eyes + (flat * faceDistance);
+        faceAt.Y = eyes.Y - belowEyes;
         this.head = head;
         punch = eye.GetComponent<CameraPunch>();
-        from = head.Position;
-        to = headAt;
+        from = face;
+        to = faceAt;
         var turn = Mathx.Angle(eye.Forward, toHead) / 180f;
         duration = Mathx.Lerp(fastestSeconds, slowestSeconds, turn);
         elapsed = 0f;
@@ -101,12 +106,12 @@ public sealed class KillLunge : Component
         }
     }
 
-    /// <summary>Moves the body so the head is at <paramref name="point"/>, after the pose has placed it this frame.</summary>
+    /// <summary>Moves the body so the face is at <paramref name="point"/>, after the pose has placed it this frame.</summary>
     private void CarryHeadTo(Vector3 point)
     {
         if (head is not null)
         {
-            Transform.Position += point - head.Position;
+            Transform.Position += point - FacePoint.Of(head);
         }
     }
 

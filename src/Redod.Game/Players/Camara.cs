@@ -56,7 +56,7 @@ public sealed class Camara : Component
         framings = new Timeline<Camara, int>(this);
     }
 
-    /// <summary>While framing and not frozen, turns toward cabeza.</summary>
+    /// <summary>While framing and not frozen, turns toward cabeza's face.</summary>
     protected override void Update()
     {
         if (!fijar || detenerRot || cabeza is null)
@@ -64,7 +64,8 @@ public sealed class Camara : Component
             return;
         }
         target = cabeza.Transform;
-        var desired = Mathx.LookRotation(target.Position - Transform.Position);
+        // At the face, not at the neck the head bone turns on.
+        var desired = Mathx.LookRotation(FacePoint.Of(target) - Transform.Position);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, desired, Mathx.Clamp01(Time.DeltaTime * speed));
         EjecutarCamara();
     }

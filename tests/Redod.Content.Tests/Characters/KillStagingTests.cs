@@ -13,6 +13,7 @@ using Redod.Game;
 using Redod.Game.Enemies;
 using Redod.Game.Flow;
 using Redod.Game.Players;
+using Redod.Game.Shared;
 using Xunit;
 
 namespace Redod.Content.Tests.Characters;
@@ -38,6 +39,9 @@ public sealed class KillStagingTests : LevelRun
 
     /// <summary>The head at the peak: no further than this from the eyes (it fills the view)...</summary>
     private const float FaceDistance = 0.75f;
+
+    /// <summary>The King's face is half as big again: it fills the view from further.</summary>
+    private const float KingFaceDistance = 1.1f;
 
     /// <summary>...this near the middle of the view (the head spans some 20° either side of its centre there)...</summary>
     private const float OffCentreDegrees = 12f;
@@ -65,10 +69,10 @@ public sealed class KillStagingTests : LevelRun
         for (var t = 0f; t < 0.7f; t += Time.DeltaTime)
         {
             Host.Step();
-            var toHead = enemy.cabeza.Transform.Position - eye.Position;
+            var toHead = FacePoint.Of(enemy.cabeza.Transform) - eye.Position;
             var offCentre = Mathx.Angle(eye.Forward, toHead);
             seen.Add($"{t:0.00}s {toHead.Length():0.00}m {offCentre:0}°");
-            var inFace = toHead.Length() <= FaceDistance && offCentre <= OffCentreDegrees;
+            var inFace = toHead.Length() <= (killer == Killer.King ? KingFaceDistance : FaceDistance) && offCentre <= OffCentreDegrees;
             if (inFace && float.IsNaN(framed))
             {
                 framed = t;
@@ -78,6 +82,91 @@ public sealed class KillStagingTests : LevelRun
         }
 
         Assert.True(framed <= PeakSeconds, $"The face was not at the eyes and in the middle of the view within {PeakSeconds} s: {string.Join(", ", seen)}");
+    }
+
+    /// <summary>A jaw dropped this far from closed gapes: the teeth and the dark behind them show.</summary>
+    private const float GapingDegrees = 20f;
+
+    /// <summary>The window's shape, for the view's sides.</summary>
+    private const float Aspect = 16f / 9f;
+
+    [Theory]
+    [InlineData(Killer.Redod, 0f)]
+    [InlineData(Killer.Redod, 180f)]
+    [InlineData(Killer.Teacher, 0f)]
+    [InlineData(Killer.CastleRabbit, 0f)]
+    [InlineData(Killer.King, 0f)]
+    public void AtThePeakTheEyesAndTheGapingJawAreBothInTheView(Killer killer, float bearing)
+    {
+        var enemy = Near(killer, bearing, 2.6f);
+        CatchBy(enemy);
+        var head = enemy.cabeza.Transform;
+        var jaw = head.Find("Jaw") ?? throw new InvalidOperationException("The killer has no jaw.");
+        var (skin, jawVertices) = JawSkin(enemy, jaw);
+        var eyes = killer == Killer.Teacher ? TeacherLook.Lenses : RedodLook.Pupils;
+
+        var seen = new List<string>();
+        for (var t = 0f; t < 0.5f; t += Time.DeltaTime)
+        {
+            Host.Step();
+            if (t < 0.3f)
+            {
+                continue;
+            }
+            var eye = Driver.Eye;
+            var camera = eye.GetComponent<Redod.Engine.Rendering.Camera>()!;
+            skin.Update();
+            var mouth = jawVertices.Select(v => skin.Deform(v.Position, v.Weights)).ToList();
+            var gape = Quaternion.Dot(jaw.LocalRotation, Quaternion.Identity);
+            var gapeDegrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(gape), 0f, 1f)) * 180f / MathF.PI;
+            var outside = mouth.Count(p => !InView(eye, camera.FieldOfView, p));
+            var eyesOut = eyes.Count(p => !InView(eye, camera.FieldOfView, head.TransformPoint(p)));
+            seen.Add($"{t:0.00}s jaw {gapeDegrees:0}° {outside}/{mouth.Count} of the jaw and {eyesOut} eyes out of a {camera.FieldOfView:0}° view; eye {Describe(eye, eyes.Select(head.TransformPoint).Average(p => p.Y))}, jaw {Describe(eye, mouth.Average(p => p.Y))}");
+            Assert.True(gapeDegrees >= GapingDegrees && outside <= mouth.Count / 20 && eyesOut == 0, $"At {t:0.00} s after the catch: {string.Join("\n", seen)}");
+        }
+    }
+
+    private static string Describe(Transform eye, float y) => $"{y - eye.Position.Y:0.00} m";
+
+    /// <summary>Whether <paramref name="point"/> is inside the picture of a camera at <paramref name="eye"/>.</summary>
+    private static bool InView(Transform eye, float verticalDegrees, Vector3 point)
+    {
+        // The camera looks down its forward axis.
+        var ahead = Vector3.Dot(point - eye.Position, eye.Forward);
+        if (ahead <= 0.05f)
+        {
+            return false;
+        }
+        var up = Vector3.Dot(point - eye.Position, eye.Up);
+        var right = Vector3.Dot(point - eye.Position, eye.Right);
+        var halfHeight = MathF.Tan(verticalDegrees * MathF.PI / 360f) * ahead;
+        return MathF.Abs(up) <= halfHeight && MathF.Abs(right) <= halfHeight * Aspect;
+    }
+
+    /// <summary>The skeleton of the killer's head skin and the rest-pose vertices its jaw carries most.</summary>
+    private static (Redod.Engine.Rendering.Skeleton Skin, List<(Vector3 Position, Redod.Engine.Rendering.BoneWeights Weights)> Jaw) JawSkin(PatrolEnemy enemy, Transform jaw)
+    {
+        foreach (var renderer in enemy.GameObject.GetComponentsInChildren<Redod.Engine.Rendering.MeshRenderer>())
+        {
+            if (renderer is not { Skin: { } skeleton, Mesh: { Bones: { } bones } mesh })
+            {
+                continue;
+            }
+            var index = skeleton.Bones.ToList().IndexOf(jaw);
+            var carried = new List<(Vector3, Redod.Engine.Rendering.BoneWeights)>();
+            for (var i = 0; i < mesh.Vertices.Length; i++)
+            {
+                if (index >= 0 && bones[i].Bone0 == index && bones[i].Weights.X > 0.5f)
+                {
+                    carried.Add((mesh.Vertices[i], bones[i]));
+                }
+            }
+            if (carried.Count > 0)
+            {
+                return (skeleton, carried);
+            }
+        }
+        throw new InvalidOperationException("No skin of the killer moves with its jaw.");
     }
 
     [Theory]

@@ -176,4 +176,36 @@ public sealed class SculptedMeshTests
             }
         }
     }
+
+    private static Sculpture Figure(Color coat, Color eye) => new Sculpture("figure", 0.012f)
+        .Add(Shape.Ellipsoid(Vector3.Zero, new Vector3(0.2f, 0.3f, 0.15f), Quaternion.CreateFromYawPitchRoll(0.3f, 0.1f, 0f)), coat, 0)
+        .Add(Shape.Capsule(new Vector3(0.15f, 0.1f, 0f), new Vector3(0.4f, -0.2f, 0.05f), 0.06f, 0.04f), coat, 1, blend: 0.04f)
+        .Carve(Shape.Sphere(new Vector3(0f, 0.15f, 0.15f), 0.05f), eye, 0.01f);
+
+    [Fact]
+    public void TheSameSculptureMeshesToTheSameSkinEveryTime()
+    {
+        // Start-up works on every core at once; the skins it makes must not depend on who finished first.
+        var first = SculptedMesh.Build(Figure(Plain, Color.Black));
+        var second = SculptedMesh.Build(Figure(Plain, Color.Black));
+        Assert.Equal(first.Vertices, second.Vertices);
+        Assert.Equal(first.Triangles, second.Triangles);
+        Assert.Equal(first.Colors, second.Colors);
+        Assert.Equal(first.Bones, second.Bones);
+    }
+
+    [Fact]
+    public void ARepaintedSkinIsTheSkinSculptedInItsOwnColours()
+    {
+        var red = new Color(0.7f, 0.1f, 0.1f);
+        var glow = new Color(0.9f, 0.8f, 0.2f);
+        var shape = SculptedMesh.Build(Figure(Plain, Color.Black));
+        var repainted = SculptedMesh.Repaint(shape, Figure(red, glow));
+        var sculpted = SculptedMesh.Build(Figure(red, glow));
+        Assert.Equal(sculpted.Vertices, repainted.Vertices);
+        Assert.Equal(sculpted.Triangles, repainted.Triangles);
+        Assert.Equal(sculpted.Colors, repainted.Colors);
+        Assert.Equal(sculpted.Bones, repainted.Bones);
+        Assert.NotEqual(shape.Colors, repainted.Colors);
+    }
 }
