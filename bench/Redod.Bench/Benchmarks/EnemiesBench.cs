@@ -80,7 +80,14 @@ internal static class EnemiesBench
         {
             PlaceWalkers();
         }
-        SteadyWarmUp.Run(() => host.Step(), WarmUpFrames);
+        // The step after each frame warms up with the frames, as the renderer's share does in the game.
+        SteadyWarmUp.Run(
+            () =>
+            {
+                host.Step();
+                afterStep?.Invoke();
+            },
+            WarmUpFrames);
         director.ResetCounts();
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -206,6 +213,8 @@ internal static class EnemiesBench
 
         private readonly List<bool> seen = new();
 
+        private GameObject? patioPoint;
+
         public void ResetCounts()
         {
             Sightings = 0;
@@ -215,6 +224,7 @@ internal static class EnemiesBench
 
         protected internal override void Start()
         {
+            patioPoint = GameObject.Find(ObjectNames.PP7);
             Transform.Position = new Vector3(FromX, 0f, Z);
             foreach (var rabbit in Rabbits)
             {
@@ -238,6 +248,10 @@ internal static class EnemiesBench
         /// <summary>After every enemy's decision and delayed steps, so an event is counted in the frame it happened in.</summary>
         protected internal override void LateUpdate()
         {
+            // The game has one Teacher, who switches the patio's point off while she walks away from it;
+            // here ten share it, and one finding it off as her next point (or a rabbit's) would stand
+            // still for the rest of the run. Switched on again at once, every enemy keeps walking.
+            patioPoint?.SetActive(true);
             for (var i = 0; i < Rabbits.Count; i++)
             {
                 Watch(i, Rabbits[i]);

@@ -4,6 +4,7 @@
 // points in the real school's rooms.
 using System.Diagnostics;
 using System.Numerics;
+using Redod.Bench.Benchmarks;
 using Redod.Content;
 using Redod.Content.Scenes.Escuela;
 using Redod.Engine.Core;
@@ -15,6 +16,8 @@ namespace Redod.Bench;
 internal static class RaycastBench
 {
     private const int Rays = 100_000;
+    private const int WarmUpPasses = 6;
+    private const int TimedPasses = 5;
 
     public static void Run(TextWriter output)
     {
@@ -48,17 +51,12 @@ internal static class RaycastBench
     private static void Compare(TextWriter output, string prefix, PhysicsWorld physics, (Vector3[] Origins, Vector3[] Directions, float[] Lengths) rays)
     {
         var (origins, directions, lengths) = rays;
-        Tree(origins, directions, lengths);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        var treeHits = Tree(origins, directions, lengths);
-        var treeSeconds = watch.Elapsed.TotalSeconds;
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
         var statics = physics.Statics.Members;
-        watch.Restart();
-        var bruteHits = BruteForce(statics, origins, directions, lengths);
-        var bruteSeconds = watch.Elapsed.TotalSeconds;
+        WarmUp(() => Tree(origins, directions, lengths), () => BruteForce(statics, origins, directions, lengths));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (treeHits, treeSeconds) = Fastest(() => Tree(origins, directions, lengths));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (bruteHits, bruteSeconds) = Fastest(() => BruteForce(statics, origins, directions, lengths));
 
         if (treeHits != bruteHits)
         {
@@ -69,6 +67,36 @@ internal static class RaycastBench
         output.WriteLine($"{prefix}speedup {bruteSeconds / treeSeconds:0.0}");
         output.WriteLine($"{prefix}bytes-per-ray {(double)bytes / Rays:0.###}");
         output.WriteLine($"{prefix}raycast-hit-share {(double)treeHits / Rays:0.00}");
+    }
+
+    /// <summary>
+    /// Both loops run over a few seconds, paced as the game's frames are, so the runtime has compiled
+    /// each with its full optimisations before either is timed: timed cold, a loop is partly measured
+    /// in its first, quick compilation, and the two loops would not be compared alike.
+    /// </summary>
+    private static void WarmUp(Func<int> tree, Func<int> bruteForce)
+    {
+        SteadyWarmUp.Run(
+            () =>
+            {
+                tree();
+                bruteForce();
+            },
+            WarmUpPasses);
+    }
+
+    /// <summary>The fastest of a few timed passes, with its hit count: on a shared machine the others were interrupted.</summary>
+    private static (int Hits, double Seconds) Fastest(Func<int> pass)
+    {
+        var hits = 0;
+        var fastest = double.PositiveInfinity;
+        for (var i = 0; i < TimedPasses; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            hits = pass();
+            fastest = Math.Min(fastest, watch.Elapsed.TotalSeconds);
+        }
+        return (hits, fastest);
     }
 
     private static (Vector3[] Origins, Vector3[] Directions, float[] Lengths) MakeRays(GameRandom random, Func<Vector3> origin, float maxLength)

@@ -1,14 +1,17 @@
 // Hands the memory a level's start-up used back once the level has settled: building a level and
 // synthesizing its sounds leave hundreds of megabytes of garbage the collector would otherwise keep
 // reserved. A few seconds after the loaded scenes change (inside the fade from black), one blocking
-// collection compacts every heap, the large-object heap included, and returns the freed pages.
+// collection compacts every heap, the large-object heap included, and returns the freed pages. The
+// native heap is trimmed too: the meshes' copies freed once uploaded, the graphics driver's scratch
+// and the sounds' synthesis leave free pages between live blocks that the C library keeps otherwise.
 using System.Globalization;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Redod.Engine.Core;
 
 namespace Redod.Desktop.Hosting;
 
-internal sealed class LoadCompaction
+internal sealed partial class LoadCompaction
 {
     /// <summary>Frames after a scene change before the collection: the start-up's delayed work is done by then.</summary>
     public const int SettleFrames = 120;
@@ -48,5 +51,32 @@ internal sealed class LoadCompaction
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
+        _ = TrimNativeHeap();
     }
+
+    /// <summary>Hands the C library's free pages back to the system (glibc; elsewhere nothing to do); true when some went back.</summary>
+    private static bool TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+        try
+        {
+            return MallocTrim(0) != 0;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library without malloc_trim (musl) returns free pages by itself.
+            return false;
+        }
+        catch (DllNotFoundException)
+        {
+            // No glibc under this name: nothing kept to hand back.
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

@@ -1,4 +1,5 @@
-// The GPU copies of the content's painted textures, painted and uploaded once each.
+// The GPU copies of the content's painted textures, painted and uploaded once each; the painted
+// pixels are let go once up.
 using Raylib_cs;
 using Redod.Engine.Rendering;
 
@@ -39,6 +40,8 @@ internal sealed class TextureCache : IDisposable
         }
         Raylib.SetTextureFilter(result, texture.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         uploaded[texture] = result;
+        // Painted again should anything ask, which the interface never does once its copy is up.
+        texture.ForgetPixels();
         return result;
     }
 

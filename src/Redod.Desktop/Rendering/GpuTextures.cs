@@ -25,6 +25,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             gpu = Upload(texture);
             uploaded.Add(texture, gpu);
+            ForgetPixelsOnceUp(texture);
         }
         return gpu;
     }
@@ -38,8 +39,18 @@ internal sealed unsafe class GpuTextures : IDisposable
             var strength = texture is null ? ReliefMap.DefaultStrength * 0.6f : ReliefMap.DefaultStrength;
             gpu = Upload(ReliefMap.FromPixels(source.Pixels(), source.Width, source.Height, strength), source.Width, source.Height, point: false);
             reliefs.Add(source, gpu);
+            ForgetPixelsOnceUp(source);
         }
         return gpu;
+    }
+
+    /// <summary>Once the card has both the texture and its relief, nothing reads its pixels again.</summary>
+    private void ForgetPixelsOnceUp(ProceduralTexture texture)
+    {
+        if (uploaded.ContainsKey(texture) && reliefs.ContainsKey(texture))
+        {
+            texture.ForgetPixels();
+        }
     }
 
     /// <summary>The grain laid over every surface up close.</summary>

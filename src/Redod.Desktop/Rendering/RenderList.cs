@@ -28,6 +28,11 @@ public sealed class StaticScene(Scene scene)
 {
     internal HashCode Hash;
 
+    /// <summary>The scene's own rooms and where they stand among all rooms: its batches are cut by them alone.</summary>
+    internal HashCode RoomHash;
+
+    internal int RoomCount;
+
     public Scene Scene { get; } = scene;
 
     public List<MeshRenderer> Renderers { get; } = new();
@@ -92,14 +97,15 @@ public sealed class RenderList
         Glows.Clear();
         Emitters.Clear();
         Culled = 0;
-        foreach (var group in staticScenes)
+        foreach (var group in byScene.Values)
         {
             group.Renderers.Clear();
             group.Hash = default;
+            group.RoomHash = default;
+            group.RoomCount = 0;
         }
         staticScenes.Clear();
         var signature = new HashCode();
-        var roomSignature = new HashCode();
         var objects = world.AllObjects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -123,7 +129,7 @@ public sealed class RenderList
                         // The static batches are cut by room: a room that appears, goes or moves recuts them.
                         Rooms.Add(room);
                         signature.Add(room.WorldBounds);
-                        roomSignature.Add(room.WorldBounds);
+                        SignRoom(room);
                         break;
                     case Portal portal when portal.Enabled:
                         Portals.Add(portal);
@@ -135,10 +141,9 @@ public sealed class RenderList
             }
         }
         StaticSignature = signature.ToHashCode();
-        var rooms = roomSignature.ToHashCode();
         foreach (var group in staticScenes)
         {
-            group.Hash.Add(rooms);
+            group.Hash.Add(group.RoomHash.ToHashCode());
             group.Signature = group.Hash.ToHashCode();
         }
         ForgetGoneScenes();
@@ -181,6 +186,20 @@ public sealed class RenderList
         signature.Add(mesh.Version);
     }
 
+    /// <summary>A room counts in its own scene's signature only: the school's rooms coming in leave the menu's merged walls as they are.</summary>
+    private void SignRoom(VisibilityRoom room)
+    {
+        var scene = room.GameObject.Scene;
+        if (!byScene.TryGetValue(scene, out var group))
+        {
+            group = new StaticScene(scene);
+            byScene.Add(scene, group);
+        }
+        group.RoomHash.Add(room.WorldBounds);
+        group.RoomHash.Add(Rooms.Count - 1);
+        group.RoomCount++;
+    }
+
     private StaticScene GroupOf(Scene scene)
     {
         if (!byScene.TryGetValue(scene, out var group))
@@ -205,7 +224,7 @@ public sealed class RenderList
         gone.Clear();
         foreach (var (scene, group) in byScene)
         {
-            if (group.Renderers.Count == 0)
+            if (group.Renderers.Count == 0 && group.RoomCount == 0)
             {
                 gone.Add(scene);
             }

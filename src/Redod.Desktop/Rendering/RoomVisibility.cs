@@ -41,6 +41,7 @@ public sealed class RoomVisibility
     private const float Touch = 0.02f;
 
     private readonly List<BoundingBox> roomBounds = new();
+    private readonly List<Redod.Engine.Core.Scene?> roomScenes = new();
     private readonly List<(int A, int B, BoundingBox Opening, bool Open)> portals = new();
     private readonly ScreenRect[] rects = new ScreenRect[MaxRooms];
     private CameraView view;
@@ -63,6 +64,7 @@ public sealed class RoomVisibility
         screen = new ScreenRect(0, 0, Math.Max(1, width), Math.Max(1, height));
         Visible = 0;
         roomBounds.Clear();
+        roomScenes.Clear();
         portals.Clear();
         Culling = false;
         if (rooms.Count == 0 || rooms.Count > MaxRooms)
@@ -72,6 +74,7 @@ public sealed class RoomVisibility
         for (var i = 0; i < rooms.Count; i++)
         {
             roomBounds.Add(rooms[i].WorldBounds);
+            roomScenes.Add(rooms[i].GameObject.Scene);
         }
         foreach (var p in openings)
         {
@@ -92,8 +95,22 @@ public sealed class RoomVisibility
         Culling = Visible != 0;
     }
 
-    /// <summary>The rooms a box reaches into, one bit each; 0 when it reaches none.</summary>
-    public ulong RoomsOf(in BoundingBox bounds)
+    /// <summary>The rooms of <paramref name="scene"/>, one bit each: a level's rooms cut only that level's walls.</summary>
+    public ulong RoomsOfScene(Redod.Engine.Core.Scene scene)
+    {
+        ulong mask = 0;
+        for (var i = 0; i < roomScenes.Count; i++)
+        {
+            if (roomScenes[i] == scene)
+            {
+                mask |= 1UL << i;
+            }
+        }
+        return mask;
+    }
+
+    /// <summary>The rooms among <paramref name="among"/> a box reaches into, one bit each; 0 when it reaches none.</summary>
+    public ulong RoomsOf(in BoundingBox bounds, ulong among = ulong.MaxValue)
     {
         var size = bounds.Size;
         var thinX = size.X < ThinPiece && size.X <= size.Y && size.X <= size.Z;
@@ -110,7 +127,7 @@ public sealed class RoomVisibility
                 mask |= 1UL << i;
             }
         }
-        return mask;
+        return mask & among;
     }
 
     /// <summary>Whether something in these rooms can be seen: always, for what belongs to no room or when nothing is culled.</summary>

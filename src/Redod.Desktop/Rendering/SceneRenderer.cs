@@ -146,7 +146,7 @@ public sealed class SceneRenderer : IDisposable
         // Every batch goes up at once and stays: walking into a room never waits for its walls. Once
         // up, the baked light is the graphics card's alone.
         var merged = new SceneBatches(group.Signature);
-        foreach (var b in StaticBatchPlan.Build(group.Renderers, rooms: rooms, staticLights: staticLights))
+        foreach (var b in StaticBatchPlan.Build(group.Renderers, rooms: rooms, staticLights: staticLights, ownRooms: rooms.RoomsOfScene(group.Scene)))
         {
             meshes.Keep(b.Mesh, frame, b.LightReach);
             merged.Batches.Add(b with { LightReach = [] });

@@ -26,7 +26,7 @@ public static class StaticBatchPlan
     /// <summary>Side of the square of floor a batch covers, in metres.</summary>
     public const float CellSize = 8f;
 
-    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices, RoomVisibility? rooms = null, IReadOnlyList<Light>? staticLights = null)
+    public static List<StaticBatch> Build(IReadOnlyList<MeshRenderer> renderers, int maxVertices = MeshBuilder.MaxVertices, RoomVisibility? rooms = null, IReadOnlyList<Light>? staticLights = null, ulong ownRooms = ulong.MaxValue)
     {
         ArgumentNullException.ThrowIfNull(renderers);
         var lights = staticLights ?? [];
@@ -42,7 +42,7 @@ public static class StaticBatchPlan
             var world = renderer.Transform.LocalToWorldMatrix;
             var bounds = mesh.Bounds.Transformed(world);
             var centre = bounds.Center;
-            var key = (SurfaceMaterial.Of(renderer), rooms?.RoomsOf(bounds) ?? 0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+            var key = (SurfaceMaterial.Of(renderer), rooms?.RoomsOf(bounds, ownRooms) ?? 0, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
             if (!groups.TryGetValue(key, out var builders))
             {
                 builders = new List<(MeshBuilder, int)>();

@@ -19,13 +19,18 @@ internal sealed class PathFinder
     private readonly NavGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly int[] closed;
+    // Each cell's mark from the searches: twice the search's number once opened in it, one more once
+    // closed, so a new search needs no clearing and one array serves both (the grid has many cells).
+    private readonly int[] marks;
     private readonly List<int> cells;
     private readonly List<int> turns;
     private HeapEntry[] heap;
     private int heapCount;
     private int search;
+
+    private int Opened => search * 2;
+
+    private int Closed => (search * 2) + 1;
 
     public PathFinder(NavGrid grid)
     {
@@ -33,8 +38,7 @@ internal sealed class PathFinder
         var n = grid.CellCount;
         cost = new float[n];
         parent = new int[n];
-        seen = new int[n];
-        closed = new int[n];
+        marks = new int[n];
         // Room for the longest routes of a school and the open front of their search, made now so
         // the searches of play allocate nothing; a longer one grows them once.
         cells = new List<int>(Math.Min(n, LongestPathCells));
@@ -69,11 +73,11 @@ internal sealed class PathFinder
         {
             var top = Pop();
             var c = top.Cell;
-            if (closed[c] == search)
+            if (marks[c] == Closed)
             {
                 continue;
             }
-            closed[c] = search;
+            marks[c] = Closed;
             Expanded++;
             if (c == goal)
             {
@@ -122,12 +126,12 @@ internal sealed class PathFinder
             {
                 sides |= 1 << dir;
             }
-            if (closed[n] == search)
+            if (marks[n] == Closed)
             {
                 continue;
             }
             var ng = g + (dir >= 4 ? Diagonal : 1f);
-            if (seen[n] != search || ng < cost[n])
+            if (marks[n] != Opened || ng < cost[n])
             {
                 Open(n, c, ng, guided ? Estimate(nx, nz, gx, gz) : 0f);
             }
@@ -150,7 +154,7 @@ internal sealed class PathFinder
 
     private void Open(int cell, int from, float g, float h)
     {
-        seen[cell] = search;
+        marks[cell] = Opened;
         cost[cell] = g;
         parent[cell] = from;
         Push(new HeapEntry { F = g + h, H = h, Cell = cell });

@@ -145,7 +145,16 @@ public sealed partial class PhysicsWorld
         public void Visit(ColliderProxy p)
         {
             var bounds = radius > 0f ? p.Shape.Bounds.Expanded(radius) : p.Shape.Bounds;
-            if (!bounds.RayEnters(origin, inverse, Best) || !p.Accepts(mask, triggers))
+            if (bounds.RayEnters(origin, inverse, Best))
+            {
+                VisitEntered(p);
+            }
+        }
+
+        /// <summary>The tree tests a ray's boxes itself (a sphere's go through Visit, grown by its radius).</summary>
+        public void VisitEntered(ColliderProxy p)
+        {
+            if (!p.Accepts(mask, triggers))
             {
                 return;
             }
@@ -186,7 +195,15 @@ public sealed partial class PhysicsWorld
 
         public void Visit(ColliderProxy p)
         {
-            if (Count >= results.Length || !p.Shape.Bounds.RayEnters(origin, inverse, Best) || !p.Accepts(mask, triggers))
+            if (p.Shape.Bounds.RayEnters(origin, inverse, Best))
+            {
+                VisitEntered(p);
+            }
+        }
+
+        public void VisitEntered(ColliderProxy p)
+        {
+            if (Count >= results.Length || !p.Accepts(mask, triggers))
             {
                 return;
             }

@@ -18,6 +18,9 @@ internal interface IRayVisitor
     float Best { get; }
 
     void Visit(ColliderProxy proxy);
+
+    /// <summary>As Visit, for a collider whose box the ray was already seen to enter before <see cref="Best"/>.</summary>
+    void VisitEntered(ColliderProxy proxy);
 }
 
 internal sealed class StaticTree
@@ -210,7 +213,7 @@ internal sealed class StaticTree
                 {
                     if (Enters(itemBoxes[i], origin, inverse, MathF.Min(maxDistance, visitor.Best), out _))
                     {
-                        Visit(items[i], stamp, ref visitor);
+                        VisitEntered(items[i], stamp, ref visitor);
                     }
                 }
                 continue;
@@ -274,6 +277,15 @@ internal sealed class StaticTree
         {
             p.QueryStamp = stamp;
             visitor.Visit(p);
+        }
+    }
+
+    private static void VisitEntered<T>(ColliderProxy p, int stamp, ref T visitor) where T : struct, IRayVisitor
+    {
+        if (p.QueryStamp != stamp)
+        {
+            p.QueryStamp = stamp;
+            visitor.VisitEntered(p);
         }
     }
 

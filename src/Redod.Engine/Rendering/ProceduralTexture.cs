@@ -1,5 +1,6 @@
 // A texture the content paints in code: a name, a size and a painter that fills RGBA pixels.
-// The host paints it once per texture and keeps it.
+// The host paints it once per texture; once the graphics card holds it, the painted pixels may be
+// let go (four floats a pixel, several times the card's copy) and are painted again if ever asked.
 namespace Redod.Engine.Rendering;
 
 public sealed class ProceduralTexture
@@ -45,4 +46,7 @@ public sealed class ProceduralTexture
         }
         return pixels;
     }
+
+    /// <summary>Lets go of the painted pixels; the next <see cref="Pixels"/> paints them again, the same.</summary>
+    public void ForgetPixels() => pixels = null;
 }

@@ -122,4 +122,28 @@ public sealed class RenderListTests : IDisposable
         Assert.Equal("Level wall", Assert.Single(left.Renderers).GameObject.Name);
         Assert.Equal(level, left.Signature);
     }
+
+    [Fact]
+    public void ALevelsRoomsComingInLeaveTheMenusStaticsAloneAndRecutTheLevelsOwn()
+    {
+        scene.Host.RegisterScene("Menu", 0, _ => SceneFixture.Renderer("Menu wall", Vector3.Zero, Color.Red, isStatic: true));
+        scene.Host.RegisterScene("Level", 1, _ =>
+        {
+            SceneFixture.Renderer("Level wall", new Vector3(0f, 0f, 5f), Color.Grey, isStatic: true);
+            new Redod.Engine.Core.GameObject("Hall").AddComponent(new Redod.Engine.Rendering.VisibilityRoom { Size = new Vector3(10f, 3f, 10f) });
+        });
+        scene.Host.Open("Menu");
+        list.Gather(scene.World, SceneFixture.View());
+        var menu = Assert.Single(list.StaticScenes).Signature;
+
+        Redod.Engine.Core.Scenes.Load("Level", additive: true);
+        list.Gather(scene.World, SceneFixture.View());
+        Assert.Equal(menu, list.StaticScenes[0].Signature);
+        var level = list.StaticScenes[1].Signature;
+
+        Redod.Engine.Core.GameObject.Find("Hall")!.Transform.Position = new Vector3(0f, 0f, 20f);
+        list.Gather(scene.World, SceneFixture.View());
+        Assert.Equal(menu, list.StaticScenes[0].Signature);
+        Assert.NotEqual(level, list.StaticScenes[1].Signature);
+    }
 }

@@ -2,7 +2,6 @@
 // exponential sweeps, breakpoint lines, ADSR and percussive envelopes, and wobbles laid over them.
 // Curves are pure: the same time always gives the same value. Fill reads a whole grid of times at
 // once (the synthesizer's hot path); it agrees with Value to within rounding.
-using System.Buffers;
 
 namespace Redod.Engine.Audio.Synth;
 
@@ -282,14 +281,14 @@ internal sealed class ProductCurve(Curve a, Curve b) : Curve
             }
             return;
         }
-        var other = ArrayPool<double>.Shared.Rent(values.Length);
+        var other = SynthScratch.Rent(values.Length);
         var span = other.AsSpan(0, values.Length);
         b.Fill(grid, span);
         for (var i = 0; i < values.Length; i++)
         {
             values[i] *= span[i];
         }
-        ArrayPool<double>.Shared.Return(other);
+        SynthScratch.Return(other);
     }
 }
 

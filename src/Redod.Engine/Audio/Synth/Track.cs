@@ -1,7 +1,6 @@
 // A mono working buffer that a recipe draws a sound into: tones and noise added with their envelopes,
 // other tracks layered at chosen times, then filters, echo, reverb, drive and levels applied in place.
 // Everything is deterministic: noise comes from the track's own seeded random source.
-using System.Buffers;
 using System.Numerics;
 
 namespace Redod.Engine.Audio.Synth;
@@ -122,7 +121,7 @@ public sealed class Track
         var sweeping = cutoff is not ConstantCurve;
         var block = sweeping ? SweepBlock : Samples.Length;
         var count = (Samples.Length + block - 1) / block;
-        var cutoffs = ArrayPool<double>.Shared.Rent(count);
+        var cutoffs = SynthScratch.Rent(count);
         cutoff.Fill(new CurveGrid(0, SweepBlock), cutoffs.AsSpan(0, count));
         for (var pass = circular ? 0 : 1; pass < 2; pass++)
         {
@@ -136,7 +135,7 @@ public sealed class Track
                 filter.Process(Samples.AsSpan(from, Math.Min(block, Samples.Length - from)), write: pass == 1);
             }
         }
-        ArrayPool<double>.Shared.Return(cutoffs);
+        SynthScratch.Return(cutoffs);
         return this;
     }
 
@@ -144,7 +143,7 @@ public sealed class Track
     public Track Shape(Curve level)
     {
         const int Chunk = 4096;
-        var values = ArrayPool<double>.Shared.Rent(Chunk);
+        var values = SynthScratch.Rent(Chunk);
         for (var from = 0; from < Samples.Length; from += Chunk)
         {
             var piece = Samples.AsSpan(from, Math.Min(Chunk, Samples.Length - from));
@@ -155,7 +154,7 @@ public sealed class Track
                 piece[i] *= (float)gains[i];
             }
         }
-        ArrayPool<double>.Shared.Return(values);
+        SynthScratch.Return(values);
         return this;
     }
 
@@ -492,7 +491,7 @@ public sealed class Track
         public ControlKnots(Curve curve, int samples)
         {
             var count = ((samples + Block - 1) / Block) + 1;
-            knots = ArrayPool<double>.Shared.Rent(count);
+            knots = SynthScratch.Rent(count);
             curve.Fill(new CurveGrid(0, Block), knots.AsSpan(0, count));
         }
 
@@ -504,7 +503,7 @@ public sealed class Track
             return (now, (knots[k + 1] - now) / Block);
         }
 
-        public void Dispose() => ArrayPool<double>.Shared.Return(knots);
+        public void Dispose() => SynthScratch.Return(knots);
     }
 
     private (int From, int To) Span(double start, double length)
