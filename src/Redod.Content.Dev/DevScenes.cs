@@ -1,8 +1,8 @@
 // The development scenes, each a room for looking at one thing alone in a window: the renderer
 // (Showcase), the font's accented letters (TextSample), the subtitles (Subtitulos, Subtitulos:fin),
-// the rabbit's walk (RabbitRoom), a mine's blast (Blast) and each character up close
-// (Characters:redod-front and the others). None is part of the game: only a run that opens a scene by
-// name registers them, beside the game's own scenes.
+// the rabbit's walk (RabbitRoom), a mine's blast (Blast), how surfaces catch the light (Finishes) and
+// each character up close (Characters:redod-front and the others). None is part of the game: only a
+// run that opens a scene by name registers them, beside the game's own scenes.
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
 
@@ -19,6 +19,7 @@ public static class DevScenes
         (SubtitleSampleScene.EndName, SubtitleSampleScene.EndBuildIndex, SubtitleSampleScene.BuildEnd),
         (RabbitRoomScene.Name, RabbitRoomScene.BuildIndex, RabbitRoomScene.Build),
         (BlastScene.Name, BlastScene.BuildIndex, BlastScene.Build),
+        (FinishesScene.Name, FinishesScene.BuildIndex, FinishesScene.Build),
         .. CharacterViewScene.Views.Select((v, i) => (CharacterViewScene.Prefix + v.Name, CharacterViewScene.FirstBuildIndex + i, (Action<Scene>)(scene => CharacterViewScene.Build(scene, i)))),
     ];
 

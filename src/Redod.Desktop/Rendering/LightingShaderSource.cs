@@ -14,8 +14,32 @@ namespace Redod.Desktop.Rendering;
 
 internal static class LightingShaderSource
 {
+    /// <summary>
+    /// How much low mist lies between the eye and a vertex: the stretch of the line of sight under the
+    /// mist's top, times how deep under it that stretch lies on average (the mist thickens as it goes
+    /// down). A surface fades by its own depth, so no layer of it ever shows an edge. Worked out per
+    /// vertex: it changes slowly over a surface, and a software renderer runs every branch of a pixel's
+    /// code for every pixel.
+    /// </summary>
+    private const string MistFunction = """
+        uniform vec3 eyePosition;
+        // The low mist: x the height of its top, y how fast it thickens with depth (0: no mist).
+        uniform vec2 mist;
+        out float mistShare;
+
+        float mistAmount(vec3 p)
+        {
+            float low = min(eyePosition.y, p.y);
+            float high = min(max(eyePosition.y, p.y), mist.x);
+            float under = max(high - low, 0.0);
+            float rise = max(abs(eyePosition.y - p.y), 1e-3);
+            float depth = mist.x - (high + low) * 0.5;
+            return 1.0 - exp(-length(eyePosition - p) * (under / rise) * depth * mist.y);
+        }
+""";
+
     /// <summary>Shared by every variant; invariant so the depth pass and the colour pass agree to the bit.</summary>
-    public const string Vertex = """
+    public static readonly string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -36,10 +60,12 @@ internal static class LightingShaderSource
         in vec4 vertexTangent;
         out vec4 bakedReach;
         #endif
+        MIST_FUNCTION
 
         void main()
         {
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            mistShare = mistAmount(worldPosition);
             worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             texCoord = vertexTexCoord * tiling;
             vertexTint = vertexColor;
@@ -48,7 +74,7 @@ internal static class LightingShaderSource
             bakedReach = vertexTangent;
         #endif
         }
-        """;
+        """.Replace("MIST_FUNCTION", MistFunction, StringComparison.Ordinal);
 
     /// <summary>The vertex stage of the baked variants: as Vertex, passing on each vertex's baked light.</summary>
     public static string BakedVertex => Define(Vertex, "BAKED", true);
@@ -77,6 +103,7 @@ internal static class LightingShaderSource
         out vec3 restPosition;
         out vec3 restNormal;
         out vec4 grainMask;
+        MIST_FUNCTION
 
         void main()
         {
@@ -86,6 +113,7 @@ internal static class LightingShaderSource
                 + vertexBoneWeights.w * boneMatrices[int(vertexBoneIds.w)];
             vec4 p = skin * vec4(vertexPosition, 1.0);
             worldPosition = p.xyz;
+            mistShare = mistAmount(worldPosition);
             worldNormal = normalize(mat3(skin) * vertexNormal);
             texCoord = vertexTexCoord;
             vertexTint = vertexColor;
@@ -101,7 +129,8 @@ internal static class LightingShaderSource
 
     /// <summary>The skinned vertex stage for a palette of <paramref name="bones"/> bones.</summary>
     public static string Skinned(int bones)
-        => SkinnedVertex.Replace("BONES", bones.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        => SkinnedVertex.Replace("BONES", bones.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("MIST_FUNCTION", MistFunction, StringComparison.Ordinal);
 
     /// <summary>Writes nothing but depth (the colour writes are masked off while it draws).</summary>
     public const string DepthOnly = """
@@ -134,10 +163,11 @@ internal static class LightingShaderSource
     /// <summary>
     /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
     /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a
-    /// spot, <paramref name="skinned"/> for a character's skin (its grain and sheen).
+    /// spot, <paramref name="skinned"/> for a character's skin (its grain and sheen), <paramref name="shiny"/>
+    /// for a surface with a highlight (only those pay for it: a software renderer runs every branch).
     /// </summary>
-    public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false)
-        => Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned)
+    public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false, bool shiny = false)
+        => Define(Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned), "SHINY", shiny)
             .Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal)
             .Replace("RELIEF_FUNCTIONS", SurfaceRelief, StringComparison.Ordinal)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
@@ -213,9 +243,8 @@ internal static class LightingShaderSource
         uniform vec4 surfaceRim;
         // How much of each light comes back off the room as a soft fill from every side.
         uniform float lightBounce;
-        // The low mist: x the height of its top, y how fast it thickens with depth (0: no mist).
-        uniform vec2 mist;
         uniform vec3 mistColor;
+        in float mistShare;
         #ifdef BAKED
         in vec4 bakedReach;
         // The colours of the four static lights whose reach the vertices carry (black: that light is off).
@@ -270,24 +299,6 @@ internal static class LightingShaderSource
 
         #endif
 
-        // How much low mist lies between the eye and this point: the stretch of the line of sight under
-        // the mist's top, times how deep under it that stretch lies on average (the mist thickens as
-        // it goes down). A surface fades by its own depth, so no layer of it ever shows an edge.
-        float mistAmount()
-        {
-            float low = min(eyePosition.y, worldPosition.y);
-            float high = min(max(eyePosition.y, worldPosition.y), mist.x);
-            float under = max(high - low, 0.0);
-            if (mist.y <= 0.0 || under <= 0.0)
-            {
-                return 0.0;
-            }
-            float rise = abs(eyePosition.y - worldPosition.y);
-            float share = rise > 1e-3 ? under / rise : 1.0;
-            float depth = mist.x - (high + low) * 0.5;
-            return 1.0 - exp(-length(eyePosition - worldPosition) * share * depth * mist.y);
-        }
-
         OUTPUT_FUNCTIONS
         void main()
         {
@@ -315,7 +326,6 @@ internal static class LightingShaderSource
             // light: what comes back off the room (the bounce) and what edges an outline (the rim).
             vec3 around = vec3(0.0);
             vec3 glint = vec3(0.0);
-            bool shiny = surfaceShine.x > 0.0;
         #ifdef BAKED
             light += bakedColor[0] * bakedReach.x + bakedColor[1] * bakedReach.y + bakedColor[2] * bakedReach.z + bakedColor[3] * bakedReach.w;
         #endif
@@ -334,13 +344,12 @@ internal static class LightingShaderSource
                 light += lightColor[i].rgb * (facing * falloff * falloff);
                 float wide = max(1.0 - squared * inverse * lightPositionRange[i].w * 0.6, 0.0);
                 around += lightColor[i].rgb * (wide * wide * lightColor[i].a);
-                if (shiny)
-                {
-                    // A glint where the light glances off towards the eye; it carries further than the
-                    // light itself, as a torch seen in a wet floor does.
-                    vec3 halfway = normalize(toLight * inverse + eyeDirection);
-                    glint += lightColor[i].rgb * (pow(max(dot(n, halfway), 0.0), surfaceShine.y) * falloff * step(1e-4, facing));
-                }
+        #ifdef SHINY
+                // A glint where the light glances off towards the eye; it carries further than the light
+                // itself, as a torch seen in a wet floor does.
+                vec3 halfway = normalize(toLight * inverse + eyeDirection);
+                glint += lightColor[i].rgb * (pow(max(dot(n, halfway), 0.0), surfaceShine.y) * falloff * step(1e-4, facing));
+        #endif
         #ifdef SKINNED
                 sheen += lightColor[i].rgb * (pow(max(dot(reflect(-toLight * inverse, n), toEyeDir), 0.0), sharpness) * shine * falloff * falloff * step(1e-4, facing));
         #endif
@@ -352,17 +361,16 @@ internal static class LightingShaderSource
         #ifdef SKINNED
             lit += min(sheen, 0.6);
         #endif
-            if (shiny)
-            {
-                lit += glint * (surfaceShine.x * wetness());
-            }
+        #ifdef SHINY
+            lit += glint * (surfaceShine.x * wetness());
+        #endif
             float edge = 1.0 - max(dot(n, eyeDirection), 0.0);
             lit += (surfaceRim.rgb + around * surfaceRim.a) * (edge * edge * edge);
             vec3 rgb = lit + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);
             rgb = mix(fogColor, rgb, exp(-fogAmount));
-            rgb = mix(rgb, mistColor, mistAmount());
+            rgb = mix(rgb, mistColor, mistShare);
             finalColor = vec4(finishPicture(rgb), albedo.a);
         }
         """;

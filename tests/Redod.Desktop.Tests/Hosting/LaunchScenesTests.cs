@@ -13,7 +13,7 @@ public sealed class LaunchScenesTests
     [Fact]
     public void TheShippingContentHoldsNoDevelopmentScene()
     {
-        Assert.Equal(["Showcase", "TextSample", "Subtitulos", "Subtitulos:fin", "RabbitRoom", "Blast", .. CharacterViewScene.Views.Select(v => "Characters:" + v.Name)], DevScenes.SceneNames);
+        Assert.Equal(["Showcase", "TextSample", "Subtitulos", "Subtitulos:fin", "RabbitRoom", "Blast", "Finishes", .. CharacterViewScene.Views.Select(v => "Characters:" + v.Name)], DevScenes.SceneNames);
         Assert.Empty(GameContent.SceneNames.Intersect(DevScenes.SceneNames));
         var shipped = typeof(GameContent).Assembly.GetTypes().Select(t => t.Name).ToHashSet();
         Assert.DoesNotContain("ShowcaseScene", shipped);
@@ -22,6 +22,7 @@ public sealed class LaunchScenesTests
         Assert.DoesNotContain("RabbitRoomScene", shipped);
         Assert.DoesNotContain("CharacterViewScene", shipped);
         Assert.DoesNotContain("BlastScene", shipped);
+        Assert.DoesNotContain("FinishesScene", shipped);
         Assert.DoesNotContain("ShowcaseTextures", shipped);
     }
 

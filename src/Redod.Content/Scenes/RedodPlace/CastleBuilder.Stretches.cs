@@ -103,6 +103,22 @@ internal sealed partial class CastleBuilder
     }
 
     /// <summary>
+    /// A stretch of the cavern's wall, cut in courses where the mist thickens: the mist is worked out at
+    /// the corners, and a wall from the bottom to the vault in one piece would carry it up past the top.
+    /// </summary>
+    private static void CavernWall(Transform s, Vector3 min, Vector3 max)
+    {
+        float[] cuts = [MistTop, MistTop - 6f, MistTop - 13f];
+        var bottom = min.Y;
+        foreach (var cut in cuts.Where(c => c > min.Y && c < max.Y).OrderBy(c => c))
+        {
+            LevelPieces.Slab("Muro_Caverna", s, min with { Y = bottom }, max with { Y = cut }, CastleSurfaces.DarkStone, GameLayers.Walls);
+            bottom = cut;
+        }
+        LevelPieces.Slab("Muro_Caverna", s, min with { Y = bottom }, max, CastleSurfaces.DarkStone, GameLayers.Walls);
+    }
+
+    /// <summary>
     /// One layer of mist over the whole void at height <paramref name="y"/>, seen from above: a single
     /// face (no edges of a slab to catch the eye) whose veil thins out before it reaches the walls.
     /// </summary>
@@ -134,13 +150,13 @@ internal sealed partial class CastleBuilder
         {
             var d = CastlePlan.DoorAt[door].X;
             var half = CastlePlan.DoorWidth / 2f;
-            LevelPieces.Slab("Muro_Caverna", s, new Vector3(-x, low, face0), new Vector3(d - half, high, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
-            LevelPieces.Slab("Muro_Caverna", s, new Vector3(d + half, low, face0), new Vector3(x, high, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
-            LevelPieces.Slab("Muro_Caverna", s, new Vector3(d - half, CastlePlan.DoorHeight, face0), new Vector3(d + half, high, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
-            LevelPieces.Slab("Muro_Caverna", s, new Vector3(d - half, low, face0), new Vector3(d + half, -0.3f, face1), CastleSurfaces.DarkStone, GameLayers.Walls);
+            CavernWall(s, new Vector3(-x, low, face0), new Vector3(d - half, high, face1));
+            CavernWall(s, new Vector3(d + half, low, face0), new Vector3(x, high, face1));
+            CavernWall(s, new Vector3(d - half, CastlePlan.DoorHeight, face0), new Vector3(d + half, high, face1));
+            CavernWall(s, new Vector3(d - half, low, face0), new Vector3(d + half, -0.3f, face1));
         }
-        LevelPieces.Slab("Muro_Caverna", s, new Vector3(-x - t, low, -96f), new Vector3(-x, high, -66f), CastleSurfaces.DarkStone, GameLayers.Walls);
-        LevelPieces.Slab("Muro_Caverna", s, new Vector3(x, low, -96f), new Vector3(x + t, high, -66f), CastleSurfaces.DarkStone, GameLayers.Walls);
+        CavernWall(s, new Vector3(-x - t, low, -96f), new Vector3(-x, high, -66f));
+        CavernWall(s, new Vector3(x, low, -96f), new Vector3(x + t, high, -66f));
         // Seen, not solid: a vault overhead and the bottom far below, out of the walkable grid's reach.
         LevelPieces.Box("Boveda_Caverna", s, new Vector3(0f, high + 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleSurfaces.Vault, isStatic: true);
         LevelPieces.Box("Fondo_Caverna", s, new Vector3(0f, low - 0.1f, -81f), new Vector3(2f * x, 0.2f, 30f), CastleSurfaces.Abyss, isStatic: true);

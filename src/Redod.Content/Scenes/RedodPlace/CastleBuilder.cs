@@ -12,6 +12,9 @@ namespace Redod.Content.Scenes.RedodPlace;
 
 internal sealed partial class CastleBuilder
 {
+    /// <summary>The height the void's mist rises to, a metre and a half under the walkways.</summary>
+    private const float MistTop = -1.5f;
+
     private readonly Transform[] stretches = new Transform[5];
     private Transform points = null!;
 
@@ -45,7 +48,7 @@ internal sealed partial class CastleBuilder
         RenderSettings.LightBounce = 0.14f;
         // Mist fills the void under the walkways, glowing faintly blue from far below: the piers fade
         // down into it and the drop has a depth you can feel.
-        RenderSettings.MistTop = -1.5f;
+        RenderSettings.MistTop = MistTop;
         RenderSettings.MistDensity = 0.03f;
         RenderSettings.MistColor = new Color(0.07f, 0.09f, 0.13f);
         RenderSettings.Fog = true;
