@@ -1,19 +1,22 @@
 // Paints the house advert over everything while one shows: a dark painted poster with the title, a
 // rabbit's silhouette against the moon, the video's progress bar and the close button. Turns a click
 // or tap into the service's Click and Esc (or Backspace, the desktop's back key) into its Close;
-// the game does not see those presses.
+// the game does not see those presses. Its words are in the game's own font, written by the canvas
+// plugin and laid out by AdLayout beside the picture.
 // Without a window it reads no device and draws nothing.
 using System.Numerics;
 using Raylib_cs;
 using Redod.Desktop.Hosting;
+using Redod.Desktop.Interface;
 using Redod.Engine.Core;
+using Redod.Engine.Interface.Text;
 using Redod.Engine.Services.Ads;
 using InputSystem = Redod.Engine.Input.InputSystem;
 using RColor = Raylib_cs.Color;
 
 namespace Redod.Desktop.Ads;
 
-public sealed class AdOverlayPlugin : IHostPlugin
+public sealed class AdOverlayPlugin(CanvasPlugin text) : IHostPlugin
 {
     private static readonly RColor Night = new(14, 6, 10, 255);
     private static readonly RColor Blood = new(120, 12, 22, 255);
@@ -21,6 +24,11 @@ public sealed class AdOverlayPlugin : IHostPlugin
     private static readonly RColor Shadow = new(10, 4, 8, 255);
     private static readonly RColor Title = new(206, 24, 36, 255);
     private static readonly RColor Paper = new(236, 228, 214, 255);
+
+    private const float CloseLabelSize = 32f;
+
+    // The layout of the advert on screen, made again only when its words change.
+    private AdLayout? layout;
 
     public void BeforeFrame(HostContext context, World world)
     {
@@ -45,7 +53,7 @@ public sealed class AdOverlayPlugin : IHostPlugin
         Raylib.DrawRectangle(0, 0, context.Width, context.Height, RColor.Black);
         DrawBackdrop(frame, ad.ElapsedSeconds);
         DrawRabbit(frame, ad.Kind == AdKind.RewardedVideo ? ad.ElapsedSeconds : 0f);
-        DrawTexts(frame, ad);
+        DrawTexts(frame, LayoutOf(ad));
         if (ad.Kind == AdKind.RewardedVideo)
         {
             DrawProgress(frame, ad.Progress);
@@ -102,40 +110,50 @@ public sealed class AdOverlayPlugin : IHostPlugin
         Raylib.DrawEllipse((int)c.X, (int)c.Y, rx * f.Scale, ry * f.Scale, Shadow);
     }
 
-    private static void DrawTexts(AdFrame f, AdDisplay ad)
+    private AdLayout LayoutOf(AdDisplay ad)
     {
-        Text(f, ad.Title, 84f, 150f, 130f, Shadow, 6f);
-        Text(f, ad.Title, 80f, 146f, 130f, Title, 0f);
-        Text(f, ad.Tagline, 84f, 300f, 30f, Paper, 0f);
-        Text(f, ad.Caption, 84f, 560f, 30f, Paper, 0f);
-        Text(f, ad.PausedNote, 84f, 50f, 24f, Paper, 0f);
+        if (layout is not { } last || !ReferenceEquals(last.Note.Text, ad.PausedNote) || !ReferenceEquals(last.Title.Text, ad.Title)
+            || !ReferenceEquals(last.Tagline.Text, ad.Tagline) || !ReferenceEquals(last.Caption.Text, ad.Caption))
+        {
+            layout = AdLayout.Of(ad, text.Metrics);
+        }
+        return layout;
     }
 
-    private static void Text(AdFrame f, string text, float x, float y, float size, RColor color, float offset)
+    private void DrawTexts(AdFrame f, AdLayout words)
     {
-        var font = Raylib.GetFontDefault();
-        var px = size * f.Scale;
-        Raylib.DrawTextEx(font, text, f.ToWindow(x + offset, y + offset), px, px / 10f, color);
+        Write(f, words.Title, Shadow, 6f);
+        Write(f, words.Title, Title, 0f);
+        Write(f, words.Note, Paper, 0f);
+        Write(f, words.Tagline, Paper, 0f);
+        Write(f, words.Caption, Paper, 0f);
+    }
+
+    private void Write(AdFrame f, AdTextBlock block, RColor color, float offset)
+    {
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            text.DrawText(block.Text, block.Lines[i], f.ToWindow(block.X + offset, block.LineTop(i) + offset), block.Size * f.Scale, block.Bold, color);
+        }
     }
 
     private static void DrawProgress(AdFrame f, float progress)
     {
-        var bar = new AdRect(84f, 640f, 1112f, 22f);
+        var bar = AdLayout.ProgressBar;
         Raylib.DrawRectangleRec(Rect(f, bar), new RColor(30, 20, 24, 230));
         Raylib.DrawRectangleRec(Rect(f, bar with { Width = bar.Width * Math.Clamp(progress, 0f, 1f) }), Title);
         Raylib.DrawRectangleLinesEx(Rect(f, bar), MathF.Max(1f, 2f * f.Scale), Paper);
     }
 
-    private static void DrawCloseButton(AdFrame f, AdDisplay ad)
+    private void DrawCloseButton(AdFrame f, AdDisplay ad)
     {
         var r = Rect(f, ad.CloseButton);
         Raylib.DrawRectangleRounded(r, 0.3f, 8, ad.CloseEnabled ? Paper : new RColor(90, 84, 80, 200));
         var label = ad.CloseEnabled ? ad.CloseLabel : $"{ad.CloseLabel} ({MathF.Ceiling(ad.SecondsUntilClose):0})";
-        var font = Raylib.GetFontDefault();
-        var px = 32f * f.Scale;
-        var size = Raylib.MeasureTextEx(font, label, px, px / 10f);
-        var at = new Vector2(r.X + ((r.Width - size.X) / 2f), r.Y + ((r.Height - size.Y) / 2f));
-        Raylib.DrawTextEx(font, label, at, px, px / 10f, ad.CloseEnabled ? Shadow : Paper);
+        var px = CloseLabelSize * f.Scale;
+        var width = TextLayout.Measure(text.Metrics, label, 0, label.Length, px, bold: true);
+        var at = new Vector2(r.X + ((r.Width - width) / 2f), r.Y + ((r.Height - px) / 2f));
+        text.DrawText(label, new TextLine(0, label.Length, width), at, px, isBold: true, ad.CloseEnabled ? Shadow : Paper);
     }
 
     private static Rectangle Rect(AdFrame f, AdRect r)

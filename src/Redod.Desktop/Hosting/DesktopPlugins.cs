@@ -17,8 +17,9 @@ public static class DesktopPlugins
         var plugins = new HostPlugins();
         plugins.Add(new DesktopInputPlugin());
         plugins.Add(new AudioOutputPlugin(new AudioOutputOptions { RecordPath = options.RecordAudioFile, Mute = options.Mute }));
-        plugins.Add(new CanvasPlugin());
-        plugins.Add(new AdOverlayPlugin());
+        var canvases = new CanvasPlugin();
+        plugins.Add(canvases);
+        plugins.Add(new AdOverlayPlugin(canvases));
         return plugins;
     }
 }

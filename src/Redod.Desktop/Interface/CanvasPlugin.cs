@@ -181,9 +181,20 @@ public sealed class CanvasPlugin : IHostPlugin
     }
 
     private void DrawRun(Label label, TextLine line, Vector2 at, float size, Color color)
+        => DrawText(label.Text, line, at, size, label.Bold, color);
+
+    /// <summary>
+    /// One line of text in the game's font, kerned as the labels are, its top left at a window point and
+    /// <paramref name="size"/> pixels tall: the one way the window writes text, for the canvases and the adverts alike.
+    /// </summary>
+    public void DrawText(string text, TextLine line, Vector2 at, float size, bool isBold, Color color)
     {
-        var font = label.Bold ? bold : regular;
-        var text = label.Text;
+        ArgumentNullException.ThrowIfNull(text);
+        if (!fontsLoaded)
+        {
+            return;
+        }
+        var font = isBold ? bold : regular;
         var pen = at.X;
         var previous = -1;
         for (var i = line.Start; i < line.Start + line.Length; i++)
@@ -191,13 +202,13 @@ public sealed class CanvasPlugin : IHostPlugin
             int c = text[i];
             if (previous >= 0)
             {
-                pen += Metrics.Kerning(previous, c, label.Bold) * size;
+                pen += Metrics.Kerning(previous, c, isBold) * size;
             }
             if (c != ' ')
             {
                 Raylib.DrawTextCodepoint(font, c, new Vector2(pen, at.Y), size, color);
             }
-            pen += Metrics.Advance(c, label.Bold) * size;
+            pen += Metrics.Advance(c, isBold) * size;
             previous = c;
         }
     }

@@ -140,9 +140,21 @@ internal sealed class LevelWithAdverts : IDisposable
     public LocalAdService Service { get; }
 
     /// <summary>Asks the hub for an interstitial and plays on until it covers the game.</summary>
-    public void ShowInterstitial()
+    public AdDisplay ShowInterstitial()
     {
         GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Anuncios>()!.MostrarAD(0);
+        return PlayUntilAnAdvertShows("The interstitial never showed.");
+    }
+
+    /// <summary>Asks the continue menu's video wrapper for the rewarded video and plays on until it covers the game.</summary>
+    public AdDisplay ShowVideo()
+    {
+        GameObject.Find(ObjectNames.MasterObj)!.GetComponent<Anuncios_Video>()!.SolicitarAd();
+        return PlayUntilAnAdvertShows("The rewarded video never showed.");
+    }
+
+    private AdDisplay PlayUntilAnAdvertShows(string never)
+    {
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
@@ -151,7 +163,8 @@ internal sealed class LevelWithAdverts : IDisposable
                     return Service.Current is not null;
                 },
                 TimeSpan.FromSeconds(20)),
-            "The interstitial never showed.");
+            never);
+        return Service.Current!.Value;
     }
 
     public void Dispose() => Host.Dispose();

@@ -25,7 +25,8 @@ public class AdOverlayPluginTests
             TimeSpan.FromSeconds(10)));
         ad.Show();
         Assert.NotNull(service.Current);
-        using var plugin = new AdOverlayPlugin();
+        using var canvases = new Redod.Desktop.Interface.CanvasPlugin();
+        using var plugin = new AdOverlayPlugin(canvases);
         var context = new HostContext { HasWindow = false };
         plugin.BeforeFrame(context, host.World);
         plugin.DrawScreen(context, host.World);
