@@ -117,6 +117,9 @@ public abstract class Component
     /// <summary>Starts a delayed action made beforehand (with its handle), so starting it allocates nothing.</summary>
     internal Coroutine StartCoroutine(Coroutine prepared) => OwnWorld.Coroutines.Start(prepared);
 
+    /// <summary>Puts a parked delayed action of this component back to work from the next frame.</summary>
+    internal void ResumeCoroutine(Coroutine parked) => OwnWorld.Coroutines.Unpark(parked);
+
     /// <summary>The world of this component's object (the current one before it is on an object).</summary>
     private World OwnWorld => GameObject?.World ?? World.Current;
 

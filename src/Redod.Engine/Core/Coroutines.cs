@@ -26,6 +26,22 @@ public sealed class Coroutine
     internal long StartedFrame { get; set; }
 
     public bool IsDone { get; internal set; }
+
+    /// <summary>Set aside until it is resumed: it waits on nothing and is not looked at each frame.</summary>
+    internal bool Parked { get; set; }
+}
+
+/// <summary>
+/// What a delayed action yields to be set aside, out of the frame's list, until its owner resumes it
+/// (a timeline with no step waiting): it then goes on at the next frame, as a delayed action started then.
+/// </summary>
+internal sealed class Parking
+{
+    public static readonly Parking Instance = new();
+
+    private Parking()
+    {
+    }
 }
 
 /// <summary>Waits a number of seconds of scaled game time.</summary>
@@ -84,11 +100,29 @@ public sealed class CoroutineScheduler
             return co;
         }
         Advance(co);
-        if (!co.IsDone)
+        if (!co.IsDone && !co.Parked)
         {
             (resuming ? added : running).Add(co);
         }
         return co;
+    }
+
+    /// <summary>Puts a parked delayed action back in the frame's list, to go on from the next frame.</summary>
+    internal void Unpark(Coroutine co)
+    {
+        if (!co.Parked || co.IsDone)
+        {
+            return;
+        }
+        co.Parked = false;
+        if (co.Owner.IsRemoved || co.Owner.GameObject.IsDestroyed)
+        {
+            co.IsDone = true;
+            return;
+        }
+        co.Waiting = null;
+        co.StartedFrame = clock.FrameCount;
+        (resuming ? added : running).Add(co);
     }
 
     internal void StopAll(Component owner)
@@ -135,7 +169,7 @@ public sealed class CoroutineScheduler
             {
                 Advance(co);
             }
-            if (!co.IsDone)
+            if (!co.IsDone && !co.Parked)
             {
                 running[write++] = co;
             }
@@ -186,6 +220,11 @@ public sealed class CoroutineScheduler
                 continue;
             }
             var current = top.Current;
+            if (current is Parking)
+            {
+                co.Parked = true;
+                return;
+            }
             if (current is IEnumerator nested)
             {
                 co.Stack.Push(nested);

@@ -3,7 +3,7 @@
 // (`steps.After(1.5f, static (enemy, _) => enemy.Stand())`), so reading when and what is reading one
 // line, and beginning one allocates nothing: the lambda is made once by the compiler, and the steps
 // wait with their state in a list that one delayed action of the owner works through every frame,
-// made with the timeline and started by the first step begun.
+// made with the timeline and started by the first step begun, and set aside while no step waits.
 //
 // Each step keeps the timing one delayed action of its own would have (`yield return new
 // WaitForSeconds(s)`, then the step): it ends its wait at the first frame after the one it was begun in
@@ -66,13 +66,18 @@ public sealed class Timeline<TOwner, TState>
             runner = owner.StartCoroutine(ready ?? new Coroutine(owner, Run()));
             ready = null;
         }
+        else if (runner.Parked)
+        {
+            owner.ResumeCoroutine(runner);
+        }
     }
 
     private IEnumerator Run()
     {
         while (true)
         {
-            yield return null;
+            // With nothing waiting, the runner is set aside until a step is begun: an idle timeline costs no frame anything.
+            yield return waiting.Count == 0 ? Parking.Instance : null;
             RunDue();
         }
     }

@@ -25,6 +25,9 @@ public sealed class Anuncios : Component
     private bool waiting;
     private double downSince = double.NaN;
 
+    /// <summary>The advert requests, each waiting its seconds.</summary>
+    private Timeline<Anuncios, int>? requests;
+
     /// <summary>The interstitial most recently created, if any.</summary>
     public IInterstitialAd? Ad => ad;
 
@@ -54,14 +57,10 @@ public sealed class Anuncios : Component
     private bool KillOnScreen => !double.IsNaN(downSince) && Time.TimeExact - downSince < KillStagingSeconds;
 
     /// <summary>Begins RetrasoAnuncio(opc).</summary>
-    public void MostrarAD(int opc) => StartCoroutine(RetrasoAnuncio(opc));
+    public void MostrarAD(int opc) => RetrasoAnuncio(opc);
 
     /// <summary>Waits opc s, then SolicitarAd.</summary>
-    private IEnumerator RetrasoAnuncio(int opc)
-    {
-        yield return new WaitForSeconds(opc);
-        SolicitarAd();
-    }
+    private void RetrasoAnuncio(int opc) => (requests ??= new Timeline<Anuncios, int>(this)).After(opc, static (adverts, _) => adverts.SolicitarAd());
 
     /// <summary>Creates and loads a new interstitial (replacing ad); begins ShowAd unless one already waits.</summary>
     private void SolicitarAd()

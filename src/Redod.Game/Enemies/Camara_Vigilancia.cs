@@ -1,7 +1,6 @@
 // A security camera: starts sweeping 6 s after the level starts; while the player is inside its
 // field it turns to the player and looks along one ray, and when it sees the player it moves its
 // check point to where the player stands and sends the school's enemy there. It then rests 3 s.
-using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
@@ -43,11 +42,14 @@ public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITrigg
     /// <summary>A report was made less than 3 seconds ago.</summary>
     public bool descubierto;
 
+    /// <summary>The sweep's start and the rests after a report, waiting.</summary>
+    private Timeline<Camara_Vigilancia, int>? steps;
+
     /// <summary>Takes the target and begins Animar.</summary>
     protected override void Start()
     {
         target = PlayerManager.instance?.player?.Transform;
-        StartCoroutine(Animar());
+        Animar();
     }
 
     /// <summary>While the player is inside and the camera is not resting, turns to the player, casts the ray and reports.</summary>
@@ -72,7 +74,7 @@ public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITrigg
         descubierto = true;
         pp1.Transform.Position = target.Position;
         EnviarRuta(pp1);
-        StartCoroutine(ResetDescubierto());
+        ResetDescubierto();
     }
 
     /// <summary>The player's volume entering.</summary>
@@ -104,16 +106,10 @@ public sealed class Camara_Vigilancia : Component, ITriggerEnterReceiver, ITrigg
     }
 
     /// <summary>After 3 s, descubierto false.</summary>
-    private IEnumerator ResetDescubierto()
-    {
-        yield return new WaitForSeconds(Rest);
-        descubierto = false;
-    }
+    private void ResetDescubierto() => Steps.After(Rest, static (camera, _) => camera.descubierto = false);
 
     /// <summary>After 6 s, sends "Camara_Vigilancia" to camara's EventoObjetos: the sweep begins.</summary>
-    private IEnumerator Animar()
-    {
-        yield return new WaitForSeconds(SweepWait);
-        camara.GetComponent<IUsableObject>()?.Eventos(ObjectNames.CamaraVigilancia);
-    }
+    private void Animar() => Steps.After(SweepWait, static (camera, _) => camera.camara.GetComponent<IUsableObject>()?.Eventos(ObjectNames.CamaraVigilancia));
+
+    private Timeline<Camara_Vigilancia, int> Steps => steps ??= new Timeline<Camara_Vigilancia, int>(this);
 }

@@ -6,7 +6,6 @@
 // the player sees is taken at the first try; drawers, stacked a hand apart, answer to the centre only. Reach is measured to the
 // middle of the used part, not to its hinge, and a player standing in a locker works that locker
 // whichever way they face.
-using System.Collections;
 using System.Numerics;
 using Redod.Engine.Core;
 using Redod.Engine.Physics;
@@ -63,6 +62,9 @@ public sealed class PlayerRC : Component
 
     /// <summary>The launcher is reloading.</summary>
     public bool retraso;
+
+    /// <summary>The launcher's reloads, waiting.</summary>
+    private Timeline<PlayerRC, int>? reloads;
 
     /// <summary>Casts the ray; picks up a notice or a mine pack, or hands the hit object to EjecutarEventos.</summary>
     public void Accion()
@@ -133,7 +135,7 @@ public sealed class PlayerRC : Component
             return;
         }
         retraso = true;
-        StartCoroutine(RetrasoBazuca());
+        RetrasoBazuca();
         bazuca?.GetComponent<IRocketLauncher>()?.DispararCohete();
     }
 
@@ -247,11 +249,7 @@ public sealed class PlayerRC : Component
     }
 
     /// <summary>Waits 2.5 s, then retraso false.</summary>
-    private IEnumerator RetrasoBazuca()
-    {
-        yield return new WaitForSeconds(LauncherReload);
-        retraso = false;
-    }
+    private void RetrasoBazuca() => (reloads ??= new Timeline<PlayerRC, int>(this)).After(LauncherReload, static (ray, _) => ray.retraso = false);
 
     /// <summary>The one ray every button casts: from the camera along its view, unlimited, against hitLayer.</summary>
     private bool Ray(out RaycastHit hit)

@@ -1,6 +1,5 @@
 // The held-tool holder on the player: shows a tool in the player's hand and, a moment later, makes it
 // act (the gate tool turns, the hammer swings, the spray sprays) or shows the launcher's fire button.
-using System.Collections;
 using Redod.Engine.Core;
 
 namespace Redod.Game.WorldEvents;
@@ -19,6 +18,9 @@ public sealed class ObjetosManager : Component
     /// <summary>The place of the rocket launcher in objetos.</summary>
     public const int Bazuca = 3;
 
+    /// <summary>The tools' actions, each 0.1 s after its tool is shown.</summary>
+    private Timeline<ObjetosManager, int>? steps;
+
     /// <summary>Sets tool opc active = valor, then starts ReproducirAccion(opc).</summary>
     public void ATCObjeto(int opc, bool valor)
     {
@@ -27,13 +29,14 @@ public sealed class ObjetosManager : Component
             return;
         }
         objetos[opc]?.SetActive(valor);
-        StartCoroutine(ReproducirAccion(opc));
+        ReproducirAccion(opc);
     }
 
     /// <summary>Waits 0.1 s; 0 sends "HCMano", 1 "MartilloMano", 2 "SprayMano" to the tool's object; 3 shows botonCh.</summary>
-    private IEnumerator ReproducirAccion(int opc)
+    private void ReproducirAccion(int opc) => (steps ??= new Timeline<ObjetosManager, int>(this)).After(0.1f, static (hand, tool) => hand.Act(tool), opc);
+
+    private void Act(int opc)
     {
-        yield return new WaitForSeconds(0.1f);
         if (opc == Bazuca)
         {
             botonCh?.SetActive(true);

@@ -157,6 +157,30 @@ public sealed class TimelineTests : EngineFixture
         Assert.Equal(0, runs);
     }
 
+    [Fact]
+    public void AnIdleTimelineLeavesTheFramesDelayedActionsAndItsNextStepKeepsTheTimingOfADelayedAction()
+    {
+        OpenScene(() => { });
+        var owner = new GameObject("H").AddComponent<Probe>();
+        var steps = new Timeline<Probe, int>(owner);
+        long? stepAt = null;
+        long? actionAt = null;
+        var before = Host.World.Coroutines.Count;
+
+        steps.After(0f, (_, _) => { });
+        Host.Step(3);
+        Assert.Equal(before, Host.World.Coroutines.Count);
+
+        var begun = Time.FrameCount;
+        steps.After(0.05f, (_, _) => stepAt = Time.FrameCount);
+        owner.StartCoroutine(Wait(0.05f, () => actionAt = Time.FrameCount));
+        Host.Step(6);
+
+        Assert.Equal(begun + 3, stepAt);
+        Assert.Equal(actionAt, stepAt);
+        Assert.Equal(before, Host.World.Coroutines.Count);
+    }
+
     private static IEnumerator Wait(float seconds, Action then)
     {
         yield return new WaitForSeconds(seconds);
