@@ -27,7 +27,9 @@ public static class CharacterViewScene
         ("redod-face", RedodRabbit.Template, EnemyParameters.Idle, 180f, 0.7f, 1.5f),
         ("teacher-front", Teacher.Template, EnemyParameters.Idle, 180f, 1.4f, 1.6f),
         ("teacher-side", Teacher.Template, EnemyParameters.Caminando, 105f, 1.6f, 1.5f),
-        ("teacher-face", Teacher.Template, EnemyParameters.Idle, 180f, 0.6f, 1.65f),
+        ("teacher-face", Teacher.Template, EnemyParameters.Idle, 180f, 0.55f, 1.8f),
+        ("teacher-face-side", Teacher.Template, EnemyParameters.Idle, 125f, 0.55f, 1.8f),
+        ("teacher-face-lit", Teacher.Template, EnemyParameters.Idle, 180f, 0.55f, 1.8f),
         ("teacher-attack", Teacher.Template, EnemyParameters.Ataque, 180f, 1.1f, 1.6f),
         ("castle-rabbit", CastleCharacters.Rabbit, EnemyParameters.Idle, 150f, 1.7f, 1.45f),
         ("king", CastleCharacters.King, EnemyParameters.Caminando, 150f, 3f, 2f),
@@ -62,6 +64,13 @@ public static class CharacterViewScene
         camera.Transform.LookAt(new Vector3(0f, height - 0.1f, 0f));
         camera.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = RenderSettings.SkyColor });
         PlayerRigBuilder.FaintLight(camera);
+        if (Views[view].Name.EndsWith("-lit", StringComparison.Ordinal))
+        {
+            // A plain bright light beside the eye, to see the shapes with nothing hidden in the dark.
+            var bright = new GameObject("Bright light");
+            bright.Transform.Position = camera.Transform.Position + new Vector3(0.4f, 0.3f, 0f);
+            bright.AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.98f, 0.95f), Range = 6f, Intensity = 4f });
+        }
     }
 
     private static void Box(string name, Vector3 centre, Vector3 size, Color color)

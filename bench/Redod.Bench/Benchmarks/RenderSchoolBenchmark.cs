@@ -1,6 +1,8 @@
 // A level (the school, the castle) drawn in a 1280×720 window along a fixed walk, beside the same
 // meshes drawn by a plain Raylib loop with one shader. The drawing runs in a child copy of this program on a private X
-// server (never on the developer's screen); this side starts the server and passes the figures on.
+// server (never on the developer's screen); this side starts the server and passes the figures on,
+// then plays the level in the real game on the same server for its resident memory (rss-mib while
+// playing, peak-rss-mib the most it held).
 using System.Diagnostics;
 using Redod.Bench.Rendering;
 using Redod.Xvfb;
@@ -52,6 +54,11 @@ public sealed class RenderSchoolBenchmark(string name, string what, RenderedLeve
         if (child.ExitCode != 0)
         {
             Console.Error.WriteLine($"{name}: the drawing child failed ({child.ExitCode}): {errors.Result}");
+        }
+        if (GameMemory.Measure(server.Display, level.Prefix) is { } memory)
+        {
+            output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"rss-mib {memory.Playing:0.#}"));
+            output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"peak-rss-mib {memory.Peak:0.#}"));
         }
     }
 

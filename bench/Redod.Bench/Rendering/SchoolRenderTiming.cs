@@ -2,7 +2,10 @@
 // along a fixed walk through it with the picture effects at full, taking turns in blocks of frames with
 // the same walk with the effects off and with the bare Raylib loop drawing every mesh of the level
 // along the same walk (once without lights, once lit per pixel by the same lights), then each fixed
-// view. Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
+// view. Then the game's whole frame as the window draws it (the scene through the render scale, then
+// the interface on top at the window's size) at scale 100 % and 50 % in turns, beside the scene alone
+// drawn at half size with nothing stretched or drawn over it: what half the pixels can gain at most.
+// Needs a display; the bench runs it on a private X server. Prints one `name value` a line.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -54,6 +57,8 @@ public static class SchoolRenderTiming
         try
         {
             using var plugins = new HostPlugins();
+            plugins.Add(new Redod.Desktop.Interface.CanvasPlugin());
+            using var finalPass = new FinalPass();
             using var renderer = new SceneRenderer();
             var walk = new CameraWalk(level.Walk);
             using (var host = Open(level.WalkScene))
@@ -99,10 +104,11 @@ public static class SchoolRenderTiming
                 Print(output, "ratio-same-lights", drawn.Fps / lit.Fps);
                 Print(output, $"{level.Prefix}-fps-effects-off", plain.Fps);
                 Print(output, "effects-share-of-frame", 1.0 - (drawn.Fps / plain.Fps));
-                Print(output, "rss-mib", rss);
+                Print(output, "timing-process-rss-mib", rss);
                 Print(output, $"{level.Prefix}-cpu-ms-per-frame", drawn.CpuMs);
                 Print(output, "bare-raylib-cpu-ms-per-frame", baseline.CpuMs);
                 Print(output, "bare-lit-cpu-ms-per-frame", lit.CpuMs);
+                PrintRenderScale(output, level, frames, walk, eye, host, picture, renderer, plugins, finalPass);
             }
             foreach (var (name, scene) in level.Views)
             {
@@ -118,6 +124,52 @@ public static class SchoolRenderTiming
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>The window's frame at full and half scale, and the half-size scene alone, taking turns along the walk.</summary>
+    private static void PrintRenderScale(TextWriter output, RenderedLevel level, int frames, CameraWalk walk, Redod.Engine.Core.Transform eye, HeadlessHost host,
+        PictureSettings picture, SceneRenderer renderer, HostPlugins plugins, FinalPass finalPass)
+    {
+        var (halfWidth, halfHeight) = FinalPass.SceneSize(Width, Height, 0.5f);
+        var half = Raylib.LoadRenderTexture(halfWidth, halfHeight);
+        try
+        {
+            picture.AutoRenderScale = false;
+            Action<int> Framed(float scale) => f =>
+            {
+                (eye.Position, eye.Rotation) = walk.At(f, frames);
+                host.Step();
+                picture.Effects = PictureEffects.Full;
+                picture.RenderScale = scale;
+                Raylib.BeginDrawing();
+                finalPass.Draw(picture, Width, Height, (w, h) => renderer.DrawScene(host.World, w, h, plugins), () => plugins.DrawScreen(host.World));
+                Raylib.EndDrawing();
+            };
+            void SceneAlone(int f)
+            {
+                (eye.Position, eye.Rotation) = walk.At(f, frames);
+                host.Step();
+                picture.Effects = PictureEffects.Full;
+                Raylib.BeginDrawing();
+                Raylib.BeginTextureMode(half);
+                renderer.DrawScene(host.World, halfWidth, halfHeight, plugins);
+                Raylib.EndTextureMode();
+                Raylib.EndDrawing();
+            }
+            Warm(Framed(1f));
+            Warm(Framed(0.5f));
+            Warm(SceneAlone);
+            var timed = Interleaved(frames, Framed(1f), Framed(0.5f), SceneAlone);
+            Print(output, $"{level.Prefix}-fps-scale-100", timed[0].Fps);
+            Print(output, $"{level.Prefix}-fps-scale-50", timed[1].Fps);
+            Print(output, "render-scale-50-gain", (timed[1].Fps / timed[0].Fps) - 1.0);
+            Print(output, "scene-alone-scale-50-gain", (timed[2].Fps / timed[0].Fps) - 1.0);
+            picture.RenderScale = 1f;
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(half);
         }
     }
 

@@ -34,10 +34,14 @@ public static class RedodRabbitAnimations
 
     public const float KingScale = 1.5f;
 
-    private static readonly Lazy<AnimatorController> Shared = new(() => Build(new Rig(""), WalkPace));
-    private static readonly Lazy<AnimatorController> UnderRig = new(() => Build(new Rig(KingRig), KingWalkPace));
+    private static readonly Lazy<AnimatorController> Shared = new(() => Build(new Rig(""), WalkPace, Step));
+    private static readonly Lazy<AnimatorController> UnderRig = new(() => Build(new Rig(KingRig), KingWalkPace, Step));
+    private static readonly Lazy<AnimatorController> Standing = new(() => Build(new Rig(""), WalkPace, step: null));
 
     public static AnimatorController Controller => Shared.Value;
+
+    /// <summary>The same poses without footsteps: for a figure with no enemy machine to hear them (the menu's).</summary>
+    public static AnimatorController FigureController => Standing.Value;
 
     /// <summary>The clips for King Redod's rig, whose hips hang under the child <see cref="KingRig"/>, with a walk of his own.</summary>
     public static AnimatorController KingController => UnderRig.Value;
@@ -60,8 +64,8 @@ public static class RedodRabbitAnimations
     private static readonly Vector3 EarRRest = new(4f, 0f, -22f);
     private static readonly Vector3 EarTipRRest = new(25f, 0f, -105f);
 
-    private static AnimatorController Build(Rig r, Pace walk)
-        => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(r), Walk(r, walk), Run(r), Attack(r), Dead(r), Dazed(r)));
+    private static AnimatorController Build(Rig r, Pace walk, string? step)
+        => EnemyPoses.Controller("RedodRabbit", new EnemyPoses.Clips(Idle(r), Walk(r, walk, step), Run(r, step), Attack(r), Dead(r), Dazed(r)));
 
     private static Vector3 HipsAt(float lift) => new(0f, RedodRabbit.HipsHeight + lift, 0f);
 
@@ -127,12 +131,12 @@ public static class RedodRabbitAnimations
         .Euler(r.Body.ShinR, (0f, new Vector3(10f, 0f, 0f)), (2.4f, new Vector3(10f, 0f, 0f)));
 
     /// <summary>A heavy, swaying plod, the head lolling a beat behind the body.</summary>
-    private static AnimationClip Walk(Rig r, Pace pace)
-        => Jaw(r, Ears(r, Gait.Cycle("RabbitWalk", r.Body, pace, Step), pace.Period / 2f, 8f, 0.1f), 6f);
+    private static AnimationClip Walk(Rig r, Pace pace, string? step)
+        => Jaw(r, Ears(r, Gait.Cycle("RabbitWalk", r.Body, pace, step), pace.Period / 2f, 8f, 0.1f), 6f);
 
     /// <summary>The chase: bent low, short fast strides, both paws reaching for the player, the mouth open.</summary>
-    private static AnimationClip Run(Rig r)
-        => Jaw(r, Ears(r, Gait.Cycle("RabbitRun", r.Body, RunPace, Step), RunPace.Period / 2f, 12f, 0.15f, pitch: -30f), 18f);
+    private static AnimationClip Run(Rig r, string? step)
+        => Jaw(r, Ears(r, Gait.Cycle("RabbitRun", r.Body, RunPace, step), RunPace.Period / 2f, 12f, 0.15f, pitch: -30f), 18f);
 
     /// <summary>The kill: up on its toes with the paws thrown up, then the lunge at the camera, the jaw gaping on its teeth.</summary>
     private static AnimationClip Attack(Rig r) => AnimationClip.Once("RabbitAttack").Smooth()

@@ -24,6 +24,7 @@ public static class Teacher
     public static Template Template { get; } = new(ObjectNames.Teacher, () => Build(ObjectNames.Teacher));
 
     private static readonly Color Lens = new(0.6f, 0.66f, 0.7f, 0.16f);
+    private static readonly Color EyeShine = new(0.75f, 0.74f, 0.7f);
 
     /// <summary>Builds one Teacher at the origin, feet on y = 0, facing +Z. Call inside a construction block.</summary>
     public static GameObject Build(string name)
@@ -53,6 +54,13 @@ public static class Teacher
         var head = bones[TeacherLook.Head];
         // Between the eyes behind her glasses and her mouth, where a catch frames the face.
         head.GameObject.AddComponent(new FacePoint { localPoint = new Vector3(0f, 0.125f, 0f) });
+        foreach (var at in TeacherLook.Eyes)
+        {
+            // A bead of wet shine high on each eye, so they catch the light behind the glass.
+            var shine = Part("Brillo", head, PrimitiveShape.Sphere, at + new Vector3(-0.003f, 0.004f, 0.0052f), new Vector3(0.0032f), EyeShine);
+            shine.Emissive = true;
+            shine.Emission = EyeShine;
+        }
         foreach (var at in TeacherLook.Lenses)
         {
             // Thin grey glass: her eyes show through it and it takes a faint sheen of the light.

@@ -1,7 +1,8 @@
 // What the Teacher looks like: a tall, gaunt old woman in a long dark coat-dress buttoned to a white
 // collar. A narrow skull with the skin drawn tight: high cheekbones over hollow cheeks, a heavy brow
 // over sunken, bruised sockets with wet eyes deep in them that catch the light behind her round
-// glasses, a long thin nose, a lipless mouth, a pointed chin on a jaw that can drop; grey hair
+// glasses, a long thin nose, thin pale lips pressed to a line that shows the dark behind them only
+// when the jaw drops, a pointed chin; grey hair
 // scraped back into a bun. Long bony hands with long fingers; a skirt on a bone of its own, so it
 // swings after her as she walks. Skin is kept a sallow mid-tone so the player's light never burns
 // it white. Two skins over one skeleton, sculpted once and shared by every Teacher.
@@ -34,12 +35,12 @@ internal static class TeacherLook
         new("ShinR", LegR, new Vector3(0f, -0.42f, 0.01f)),
     ];
 
-    private static readonly Stuff Skin = new(new Color(0.29f, 0.265f, 0.24f), Grain.Skin, 1f);
+    private static readonly Stuff Skin = new(new Color(0.29f, 0.265f, 0.24f), Grain.Skin, 0.55f);
     private static readonly Stuff Bruise = new(new Color(0.17f, 0.12f, 0.13f), Grain.Skin, 1f);
-    private static readonly Stuff Lips = new(new Color(0.46f, 0.36f, 0.34f), Grain.Skin, 0.6f);
+    private static readonly Stuff Lips = new(new Color(0.31f, 0.26f, 0.25f), Grain.Skin, 0.4f);
     private static readonly Stuff Mouth = new(new Color(0.06f, 0.02f, 0.02f), Grain.None, 0f);
-    private static readonly Stuff EyeWhite = new(new Color(0.42f, 0.37f, 0.29f), Grain.Metal, 0.55f);
-    private static readonly Stuff Iris = new(new Color(0.05f, 0.05f, 0.04f), Grain.Metal, 0.7f);
+    private static readonly Stuff EyeWhite = new(new Color(0.3f, 0.27f, 0.21f), Grain.Metal, 0.55f);
+    private static readonly Stuff Iris = new(new Color(0.04f, 0.035f, 0.03f), Grain.Metal, 0.7f);
     private static readonly Stuff Hair = new(new Color(0.38f, 0.37f, 0.36f), Grain.Cloth, 1.4f);
     private static readonly Stuff Coat = new(new Color(0.13f, 0.11f, 0.13f), Grain.Cloth, 1f);
     private static readonly Stuff CoatSeam = new(new Color(0.07f, 0.06f, 0.07f), Grain.Cloth, 1f);
@@ -53,6 +54,9 @@ internal static class TeacherLook
     public static readonly Vector3[] Lenses = [new(-0.036f, 0.165f, 0.107f), new(0.036f, 0.165f, 0.107f)];
 
     public const float LensRadius = 0.028f;
+
+    /// <summary>Where each eye sits deep in its socket, in the head bone's space (the eyeball's middle is a little behind).</summary>
+    public static readonly Vector3[] Eyes = [new(-0.034f, 0.165f, 0.08f), new(0.034f, 0.165f, 0.08f)];
 
     public static Mesh BodyMesh => SculptedMesh.Cached("teacher body", SculptBody);
 
@@ -132,30 +136,42 @@ internal static class TeacherLook
         Vector3 P(float x, float y, float z) => h + new Vector3(x, y, z);
         // A long narrow skull, the temples pinched, the brow heavy.
         s.Add(Shape.Ellipsoid(P(0f, 0.17f, -0.01f), new Vector3(0.082f, 0.112f, 0.1f)), Skin, Head, 0.02f);
-        s.Add(Shape.Ellipsoid(P(0f, 0.215f, 0.07f), new Vector3(0.07f, 0.022f, 0.03f)), Skin, Head, 0.02f);
+        foreach (var side in (int[])[-1, 1])
+        {
+            // A hard ridge of brow over each eye, the temples pinched in behind.
+            s.Add(Shape.Ellipsoid(P(side * 0.035f, 0.19f, 0.082f), new Vector3(0.026f, 0.009f, 0.014f), Quaternion.CreateFromYawPitchRoll(side * 0.3f, 0f, side * 0.12f)), Skin, Head, 0.02f);
+            s.Carve(Shape.Ellipsoid(P(side * 0.082f, 0.2f, 0.05f), new Vector3(0.008f, 0.022f, 0.022f)), 0.02f);
+        }
         s.Add(Shape.Capsule(P(0f, 0.02f, -0.005f), P(0f, 0.1f, 0f), 0.04f, 0.045f), Skin, Head, 0.03f);
         foreach (var side in (int[])[-1, 1])
         {
-            // Cheekbones standing out over the hollows beneath them.
-            s.Add(Shape.Ellipsoid(P(side * 0.052f, 0.14f, 0.065f), new Vector3(0.026f, 0.016f, 0.03f)), Skin, Head, 0.014f);
-            s.Carve(Shape.Ellipsoid(P(side * 0.07f, 0.095f, 0.07f), new Vector3(0.02f, 0.032f, 0.026f)), 0.02f);
-            // Sockets sunk under the brow, bruised round, a wet eye deep in each.
-            var eye = P(side * 0.034f, 0.165f, 0.08f);
-            s.Carve(Shape.Ellipsoid(eye + new Vector3(0f, 0f, 0.012f), new Vector3(0.024f, 0.017f, 0.02f)), Bruise, 0.01f);
-            s.Add(Shape.Sphere(eye + new Vector3(0f, 0f, -0.006f), 0.0125f), EyeWhite, Head, 0.002f);
-            s.Paint(Shape.Sphere(eye + new Vector3(0f, 0.001f, 0.007f), 0.0058f), Iris, 0.0015f);
+            // High cheekbones standing out over cheeks sucked hollow beneath them.
+            s.Add(Shape.Ellipsoid(P(side * 0.053f, 0.142f, 0.062f), new Vector3(0.024f, 0.013f, 0.028f), Quaternion.CreateFromYawPitchRoll(side * 0.35f, 0f, side * -0.25f)), Skin, Head, 0.02f);
+            s.Carve(Shape.Ellipsoid(P(side * 0.066f, 0.102f, 0.068f), new Vector3(0.017f, 0.026f, 0.022f)), 0.022f);
+            // Sockets sunk deep under the brow, bruised round, a wet eye at the bottom of each that
+            // catches any light (a bead of wet shine on it).
+            var eye = h + Eyes[side < 0 ? 0 : 1];
+            s.Carve(Shape.Ellipsoid(eye + new Vector3(0f, 0.002f, 0.012f), new Vector3(0.026f, 0.019f, 0.023f)), Bruise, 0.012f);
+            s.Add(Shape.Sphere(eye + new Vector3(0f, 0f, -0.007f), 0.012f), EyeWhite, Head, 0.002f);
+            s.Paint(Shape.Sphere(eye + new Vector3(0f, 0.001f, 0.006f), 0.0078f), Iris, 0.0012f);
             s.Add(Shape.Ellipsoid(P(side * 0.079f, 0.15f, 0.0f), new Vector3(0.008f, 0.022f, 0.014f)), Skin, Head, 0.006f);
         }
-        // A long thin nose, hooked at the bridge.
-        s.Add(Shape.Capsule(P(0f, 0.165f, 0.095f), P(0f, 0.118f, 0.128f), 0.009f, 0.011f), Skin, Head, 0.008f);
-        s.Add(Shape.Sphere(P(0f, 0.115f, 0.122f), 0.012f), Skin, Head, 0.006f);
-        // Thin lips on a lipless slit; the jaw and pointed chin drop for the kill.
-        s.Add(Shape.Ellipsoid(P(0f, 0.08f, 0.07f), new Vector3(0.05f, 0.03f, 0.045f)), Skin, Jaw, 0.02f);
-        s.Add(Shape.Ellipsoid(P(0f, 0.055f, 0.085f), new Vector3(0.02f, 0.018f, 0.018f)), Skin, Jaw, 0.014f);
-        s.Add(Shape.Ellipsoid(P(0f, 0.098f, 0.1f), new Vector3(0.024f, 0.003f, 0.008f)), Lips, Head, 0.004f);
-        s.Add(Shape.Ellipsoid(P(0f, 0.091f, 0.098f), new Vector3(0.022f, 0.003f, 0.008f)), Lips, Jaw, 0.004f);
-        s.Carve(Shape.Ellipsoid(P(0f, 0.094f, 0.085f), new Vector3(0.023f, 0.002f, 0.03f)), Mouth, 0.002f);
-        s.Carve(Shape.Ellipsoid(P(0f, 0.09f, 0.035f), new Vector3(0.024f, 0.016f, 0.035f)), Mouth, 0.004f);
+        // A long thin nose, hooked at the bridge, sharp at the tip.
+        s.Add(Shape.Capsule(P(0f, 0.168f, 0.094f), P(0f, 0.121f, 0.125f), 0.0072f, 0.0088f), Skin, Head, 0.01f);
+        s.Add(Shape.Sphere(P(0f, 0.118f, 0.12f), 0.0092f), Skin, Head, 0.007f);
+        // Between nose and mouth the skin is drawn tight over the teeth.
+        s.Add(Shape.Ellipsoid(P(0f, 0.107f, 0.07f), new Vector3(0.036f, 0.022f, 0.03f)), Skin, Head, 0.025f);
+        // A narrow jaw tapering to a pointed chin; it drops for the kill.
+        s.Add(Shape.Ellipsoid(P(0f, 0.082f, 0.045f), new Vector3(0.054f, 0.034f, 0.048f)), Skin, Jaw, 0.03f);
+        s.Add(Shape.Ellipsoid(P(0f, 0.06f, 0.076f), new Vector3(0.018f, 0.015f, 0.016f)), Skin, Jaw, 0.022f);
+        // Thin lips, barely paler than the skin, pressed together; the mouth is a fine line until
+        // the jaw drops and shows the dark behind it.
+        s.Add(Shape.Ellipsoid(P(0f, 0.0985f, 0.094f), new Vector3(0.02f, 0.0026f, 0.006f)), Lips, Head, 0.004f);
+        s.Add(Shape.Ellipsoid(P(0f, 0.0925f, 0.092f), new Vector3(0.018f, 0.0026f, 0.006f)), Lips, Jaw, 0.004f);
+        // The cut between the lips takes their own colour; the dark of the mouth lies well behind
+        // them, so none of it shows while they are closed.
+        s.Carve(Shape.Ellipsoid(P(0f, 0.0956f, 0.082f), new Vector3(0.017f, 0.0008f, 0.028f)), 0.001f);
+        s.Carve(Shape.Ellipsoid(P(0f, 0.091f, 0.03f), new Vector3(0.02f, 0.012f, 0.03f)), Mouth, 0.004f);
         // Grey hair scraped back to a tight bun.
         s.Paint(Shape.Ellipsoid(P(0f, 0.225f, -0.06f), new Vector3(0.1f, 0.1f, 0.12f)), Hair, 0.006f);
         s.Add(Shape.Ellipsoid(P(0f, 0.22f, -0.115f), new Vector3(0.048f, 0.042f, 0.035f)), Hair, Head, 0.01f);
@@ -179,7 +195,7 @@ internal static class TeacherLook
             }
             var side = MathF.Sign(lens.X);
             var hinge = h + lens + new Vector3(side * LensRadius, 0.004f, 0f);
-            s.Add(Shape.Capsule(hinge, h + new Vector3(side * 0.085f, 0.17f, -0.02f), 0.0025f), Frame, Head, 0.002f);
+            s.Add(Shape.Capsule(hinge, h + new Vector3(side * 0.093f, 0.172f, -0.02f), 0.003f), Frame, Head, 0.002f);
         }
         s.Add(Shape.Capsule(h + Lenses[0] + new Vector3(LensRadius, 0.006f, 0f), h + Lenses[1] - new Vector3(LensRadius, -0.006f, 0f), 0.0025f), Frame, Head, 0.002f);
     }

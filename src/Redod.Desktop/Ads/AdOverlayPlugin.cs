@@ -12,6 +12,7 @@ using Redod.Engine.Core;
 using Redod.Engine.Interface.Text;
 using Redod.Engine.Services.Ads;
 using InputSystem = Redod.Engine.Input.InputSystem;
+using Key = Redod.Engine.Input.Key;
 using RColor = Raylib_cs.Color;
 
 namespace Redod.Desktop.Ads;
@@ -36,11 +37,14 @@ public sealed class AdOverlayPlugin(CanvasPlugin text) : IHostPlugin
         {
             return;
         }
-        var back = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
-        Vector2? click = Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
+        // The presses as the input plugin read them this frame, so a quick tap of Esc or of the mouse
+        // counts even when it went down and up between two frames; the place is the window's pointer.
+        var state = world.RequireSystem<InputSystem>().State;
+        var back = state.GetKeyDown(Key.Escape) || state.GetKeyDown(Key.Backspace);
+        Vector2? click = state.GetMouseButtonDown(Redod.Engine.Input.MouseButton.Left)
             ? AdFrame.Fit(context.Width, context.Height).ToReference(Raylib.GetMousePosition())
             : null;
-        AdInput.Apply(screen, world.RequireSystem<InputSystem>().State, back, click);
+        AdInput.Apply(screen, state, back, click);
     }
 
     public void DrawScreen(HostContext context, World world)

@@ -24,7 +24,15 @@ internal static class NavBaker
             }
         }
         var grid = CreateGrid(sources, settings);
-        var spans = new SpanTable(grid.CellCount);
+        // Room for every span at once: grown by doubling, the table and its copies once came to
+        // several times what it holds, at the busiest moment of a level's load.
+        long most = 0;
+        foreach (var p in sources)
+        {
+            var (x0, x1, z0, z1) = CellRange(grid, p.Shape);
+            most += (long)Math.Max(0, x1 - x0 + 1) * Math.Max(0, z1 - z0 + 1);
+        }
+        var spans = new SpanTable(grid.CellCount, (int)Math.Clamp(most, 16, Array.MaxLength));
         foreach (var p in sources)
         {
             AddSpans(grid, spans, p.Shape, settings);
@@ -79,13 +87,8 @@ internal static class NavBaker
     /// </summary>
     private static void AddSpans(NavGrid grid, SpanTable spans, in WorldShape shape, NavBakeSettings settings)
     {
-        // Shapes that only touch a cell's side do not reach into it.
-        var b = shape.Bounds.Expanded(-1e-3f);
         var cs = grid.CellSize;
-        var x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - grid.OriginX) / cs));
-        var x1 = Math.Min(grid.Width - 1, (int)MathF.Floor((b.Max.X - grid.OriginX) / cs));
-        var z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - grid.OriginZ) / cs));
-        var z1 = Math.Min(grid.Depth - 1, (int)MathF.Floor((b.Max.Z - grid.OriginZ) / cs));
+        var (x0, x1, z0, z1) = CellRange(grid, shape);
         var cosSlope = MathF.Cos(Math.Clamp(settings.MaxSlope, 0f, 90f) * Mathx.Deg2Rad);
         for (var z = z0; z <= z1; z++)
         {
@@ -100,6 +103,19 @@ internal static class NavBaker
                 }
             }
         }
+    }
+
+    /// <summary>The columns and rows of cells a shape's box reaches into (empty when none).</summary>
+    private static (int X0, int X1, int Z0, int Z1) CellRange(NavGrid grid, in WorldShape shape)
+    {
+        // Shapes that only touch a cell's side do not reach into it.
+        var b = shape.Bounds.Expanded(-1e-3f);
+        var cs = grid.CellSize;
+        return (
+            Math.Max(0, (int)MathF.Floor((b.Min.X - grid.OriginX) / cs)),
+            Math.Min(grid.Width - 1, (int)MathF.Floor((b.Max.X - grid.OriginX) / cs)),
+            Math.Max(0, (int)MathF.Floor((b.Min.Z - grid.OriginZ) / cs)),
+            Math.Min(grid.Depth - 1, (int)MathF.Floor((b.Max.Z - grid.OriginZ) / cs)));
     }
 
     /// <summary>Where a vertical line through (x, z) enters and leaves the shape, and the slope at the top.</summary>
@@ -254,16 +270,20 @@ internal static class NavBaker
     private sealed class SpanTable
     {
         private readonly int[] head;
-        private float[] bottom = new float[1024];
-        private float[] top = new float[1024];
-        private bool[] flat = new bool[1024];
-        private int[] next = new int[1024];
+        private float[] bottom;
+        private float[] top;
+        private bool[] flat;
+        private int[] next;
         private int count;
 
-        public SpanTable(int cells)
+        public SpanTable(int cells, int capacity)
         {
             head = new int[cells];
             Array.Fill(head, -1);
+            bottom = new float[capacity];
+            top = new float[capacity];
+            flat = new bool[capacity];
+            next = new int[capacity];
         }
 
         public void Add(int cell, float b, float t, bool f)

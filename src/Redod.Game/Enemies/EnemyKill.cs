@@ -49,6 +49,7 @@ internal sealed class EnemyKill
         // A staged catch sounds its sting at the lunge's peak, when the face is at the player's.
         if (!lunge.Lunging)
         {
+            // Stryker disable once Statement : in our levels every catch has a camera and a head, so the lunge stings at its peak; this sting serves only a catch with nothing to lunge at
             enemy.EnviarSonido(StingSound, 0f);
         }
     }

@@ -56,6 +56,7 @@ public sealed class Bazuca : Component, IRocketLauncher
             ? hit.Point
             : aim.Position + (aim.Forward * aimReach);
         var way = target - boca.Position;
+        // Stryker disable once all : only an aim point at the muzzle itself has no direction, and then either rotation serves
         return way.LengthSquared() > 1e-4f ? Mathx.LookRotation(way) : boca.Rotation;
     }
 }

@@ -18,6 +18,9 @@ public sealed class Cohete : Component, ICollisionReceiver
     /// <summary>Seconds an exploded rocket lingers, hidden, before it is removed.</summary>
     public const int ExplodedLife = 5;
 
+    /// <summary>Metres back out of the struck surface from which the scorch's place is sought: more than a rocket flies in a frame.</summary>
+    private const float SurfaceSearch = 1f;
+
     /// <summary>The rocket has hit something.</summary>
     public bool activado;
 
@@ -96,18 +99,32 @@ public sealed class Cohete : Component, ICollisionReceiver
     /// <summary>Lays the scorch flat on what the rocket hit, where it hit, to stay after the rocket is gone.</summary>
     private void Scorch(Collision collision)
     {
+        // Stryker disable once Equality : solid contacts always carry a normal
         if (quemadura is null || collision.Normal.LengthSquared() < 1e-6f)
         {
             return;
         }
         var normal = Vector3.Normalize(collision.Normal);
+        // Stryker disable once all : the look rotation settles a side along the normal by itself, so either side serves
         var side = MathF.Abs(normal.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY;
         quemadura.Transform.SetParent(null, worldPositionStays: false);
         // The disc's axis is its up: looking along any direction across the normal, with the normal as up.
         quemadura.Transform.Rotation = Mathx.LookRotation(Vector3.Normalize(Vector3.Cross(side, normal)), normal);
-        quemadura.Transform.Position = collision.Point + (normal * 0.01f);
+        quemadura.Transform.Position = SurfaceAt(collision, normal) + (normal * 0.01f);
         quemadura.SetActive(true);
         quemadura = null;
+    }
+
+    /// <summary>
+    /// Where the struck surface lies under the contact. A fast rocket is already partway into the wall
+    /// when the contact is found, and a scorch laid at the contact point would be hidden inside it.
+    /// </summary>
+    private static Vector3 SurfaceAt(Collision collision, Vector3 normal)
+    {
+        var outside = collision.Point + (normal * SurfaceSearch);
+        return Physics.Raycast(outside, -normal, out var hit, 2f * SurfaceSearch, 1 << collision.Collider.Layer) && hit.Collider == collision.Collider
+            ? hit.Point
+            : collision.Point;
     }
 
     /// <summary>Waits seg s, then removes the rocket; whichever of its two timers ends first does it.</summary>

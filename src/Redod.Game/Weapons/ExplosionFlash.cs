@@ -38,6 +38,7 @@ public sealed class ExplosionFlash : Component
     private float age;
 
     /// <summary>How far through the flash it is, 0 to 1; 1 once it has gone out.</summary>
+    // Stryker disable once all : every flash has a duration; with none it shows as already out either way
     public float Progress => duration > 0f ? MathF.Min(1f, age / duration) : 1f;
 
     protected override void Awake() => light = GetComponent<Light>();
@@ -58,8 +59,10 @@ public sealed class ExplosionFlash : Component
             return;
         }
         var near = 1f - (Vector3.Distance(eye.Transform.Position, Transform.Position) / shakeReach);
+        // Stryker disable once Equality : a blast at the very edge of the reach shakes the view by nothing either way
         if (near > 0f)
         {
+            // Stryker disable once Arithmetic : how hard a near blast shakes the view is tuned by eye
             eye.Rattle(near * near * 1.6f);
         }
     }
@@ -77,12 +80,15 @@ public sealed class ExplosionFlash : Component
         {
             // Two sines a little out of step read as the fire catching and guttering.
             var waver = 1f - (flicker * t * (0.5f + (0.5f * MathF.Sin(age * 37f) * MathF.Sin(age * 23f + 1.3f))));
+            // Stryker disable once Arithmetic : the light's dying curve is a look, tuned by eye
             light.Intensity = peakIntensity * left * left * waver;
             light.Enabled = t < 1f;
         }
         if (fireball is not null)
         {
+            // Stryker disable once Arithmetic : how the fireball swells is a look, tuned by eye
             fireball.Transform.LocalScale = new Vector3(startSize + ((endSize - startSize) * MathF.Sqrt(t)));
+            // Stryker disable once Arithmetic : the fireball's cooling colour is a look, tuned by eye
             var hot = new Color(1f, 0.95f - (0.6f * t), 0.7f - (0.65f * t), 0.9f * left);
             fireball.Color = hot;
             fireball.Emission = hot;

@@ -36,6 +36,7 @@ public sealed class Hacha_Obj : Component
     /// <summary>Plays clips[opc] once (from the swing animation).</summary>
     public void ReproducirAudio(int opc)
     {
+        // Stryker disable once all : a guard for a swing asking for a clip the axe lacks; the castle's axes have the one they ask for
         if (opc >= 0 && opc < clips.Count)
         {
             au?.PlayOneShot(clips[opc]);

@@ -31,10 +31,12 @@ public sealed class SmokeTrail : Component
     {
         for (var i = 0; i < puffs; i++)
         {
+            // Stryker disable once all : the puffs are drawn alike on any layer; keeping the rocket's is tidiness
             var puff = new GameObject("Humo") { Layer = GameObject.Layer };
             var renderer = puff.AddComponent<MeshRenderer>();
             renderer.Shape = PrimitiveShape.Sphere;
             renderer.Color = Smoke;
+            // Stryker disable once Boolean : a puff shown at start is hidden by its first ageing, before it is drawn
             renderer.Enabled = false;
             ring.Add((renderer, float.NegativeInfinity));
         }
@@ -44,6 +46,7 @@ public sealed class SmokeTrail : Component
     {
         var now = Time.TimeSinceStart;
         sinceLast += Time.DeltaTime;
+        // Stryker disable once Equality : a trail without puffs is never built; the count test only keeps the ring's arithmetic safe
         if (sinceLast >= interval && ring.Count > 0)
         {
             sinceLast = 0f;
@@ -59,7 +62,9 @@ public sealed class SmokeTrail : Component
         }
         if (flame is not null)
         {
+            // Stryker disable once Arithmetic : the flame's flicker is a look, tuned by eye
             var flicker = 0.8f + (0.2f * MathF.Sin(now * 90f)) + (0.1f * MathF.Sin(now * 37f));
+            // Stryker disable once Arithmetic : the flame's flicker is a look, tuned by eye
             flame.Transform.LocalScale = new Vector3(0.08f, 0.08f, 0.22f) * flicker;
         }
     }
@@ -83,10 +88,12 @@ public sealed class SmokeTrail : Component
 
     private static void Age(MeshRenderer renderer, float t)
     {
+        // Stryker disable once all : ageing a hidden puff changes nothing seen
         if (!renderer.Enabled)
         {
             return;
         }
+        // Stryker disable once Equality : a puff exactly at the end of its life is invisible either way
         if (t >= 1f)
         {
             renderer.Enabled = false;

@@ -53,4 +53,31 @@ public sealed class TeacherTests
         var head = root.GetComponent<TeacherPatrol>()!.cabeza.Transform;
         Assert.Equal(2, parts.Count(r => r.Name == "Lente" && r.Transform.IsChildOf(head)));
     }
+
+    [Fact]
+    public void HerClosedMouthIsAFineLineWithNoDarkAcrossTheFace()
+    {
+        // Closed, the mouth is thin lips pressed together: nothing on the face round it is dark (a
+        // dark band there reads as a moustache); the dark of her mouth shows only when the jaw drops.
+        using var host = new HeadlessHost();
+        var root = Teacher.Template.Instantiate(Vector3.Zero);
+        var head = root.GetComponent<TeacherPatrol>()!.cabeza.Transform;
+        var face = root.GetComponentsInChildren<MeshRenderer>().Single(r => r.Mesh?.Name == "teacher head").Mesh!;
+        var neck = head.Position - root.Transform.Position;
+        var luminance = new List<(float Y, float Light)>();
+        for (var i = 0; i < face.Vertices.Length; i++)
+        {
+            var p = face.Vertices[i] - neck;
+            // The skin in front, from under the nose to the chin, across the mouth's width.
+            if (face.Normals[i].Z > 0.6f && p.Y is > 0.075f and < 0.11f && MathF.Abs(p.X) < 0.03f && p.Z > 0.07f)
+            {
+                var c = face.Colors![i];
+                luminance.Add((p.Y, (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B)));
+            }
+        }
+        Assert.NotEmpty(luminance);
+        var skin = luminance.Select(l => l.Light).OrderBy(l => l).ElementAt(luminance.Count / 2);
+        var darkest = luminance.MinBy(l => l.Light);
+        Assert.True(darkest.Light > 0.6f * skin, $"The face by the mouth goes as dark as {darkest.Light:0.00} ({darkest.Y:0.000} m above the neck) against skin of {skin:0.00}.");
+    }
 }

@@ -46,17 +46,19 @@ public sealed class HitVolumeTests
         Patrolling,
         Chasing,
         ChasingAfterItsKill,
+        ChasingFeltByAnotherVolume,
     }
 
     [Theory]
     [InlineData(Rabbit.Patrolling, false)]
     [InlineData(Rabbit.Chasing, true)]
     [InlineData(Rabbit.ChasingAfterItsKill, false)]
+    [InlineData(Rabbit.ChasingFeltByAnotherVolume, false)] // only the rabbit's feeler works lockers, not its body's other volumes
     public void ALockerTheRabbitRunsIntoIsWorkedOnceOnlyWhileItChasesALivingPlayer(Rabbit state, bool worked)
     {
         using var level = new PatrolLevel();
         var rabbit = level.AddRabbit("Redod", RabbitAt, yaw: 180f);
-        var feeler = new GameObject(ObjectNames.RedodCol) { Layer = PatrolLevel.EnemyLayer };
+        var feeler = new GameObject(state == Rabbit.ChasingFeltByAnotherVolume ? "RedodCuerpo" : ObjectNames.RedodCol) { Layer = PatrolLevel.EnemyLayer };
         feeler.Transform.SetParent(rabbit.Transform, worldPositionStays: false);
         feeler.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.65f, 0.5f), Size = new Vector3(0.7f, 0.9f, 0.45f), IsTrigger = true });
         feeler.AddComponent<RedodCol>();

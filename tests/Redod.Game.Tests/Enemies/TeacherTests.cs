@@ -96,6 +96,7 @@ public sealed class TeacherTests
         level.Host.Step();
         var animator = teacher.GetComponent<Animator>()!;
         Assert.True(animator.GetBool(EnemyParameters.Mareado));
+        Assert.False(animator.GetBool(EnemyParameters.Caminando), "She walks on while dazed.");
         Assert.False(animator.GetBool(EnemyParameters.Muerto));
         Assert.False(teacher.muerto);
         Assert.Equal(0f, teacher.nv!.Speed);

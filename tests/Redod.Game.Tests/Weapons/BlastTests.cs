@@ -32,7 +32,11 @@ public sealed class BlastTests
         Assert.False(lamp.ActiveSelf);
         Assert.Equal(6f, light.Intensity, 3);
         var firstSize = ball.Transform.LocalScale.X;
+        var shown = fireball.Version;
         host.Run(0.35f);
+        Assert.True(fireball.Version > shown, "The fireball's fading colour is never redrawn.");
+        Assert.True(light.Enabled);
+        Assert.True(fireball.Enabled);
         Assert.InRange(light.Intensity, 0.1f, 5.9f);
         Assert.True(ball.Transform.LocalScale.X > firstSize);
         host.Run(0.4f);
@@ -93,6 +97,32 @@ public sealed class BlastTests
         // Behind the rocket, each one where the tail was when it was dropped, fading as it ages.
         Assert.All(shown, p => Assert.True(p.Transform.Position.Z < rocket.Transform.Position.Z + 0.01f));
         Assert.All(shown, p => Assert.True(p.Color.A < 0.56f));
+        // The trail put out with the blast takes its smoke with it, rather than leaving it hanging unaged.
+        tail.SetActive(false);
+        Assert.All(puffs, p => Assert.False(p.Enabled));
+
+        // With puffs to spare, those dropped over a lifetime show, the older ones gone; from the
+        // rocket backwards each is older, so fainter and wider.
+        var spare = new GameObject("CoheteLargo");
+        var spareTail = new GameObject("ColaLarga");
+        spareTail.Transform.SetParent(spare.Transform, worldPositionStays: false);
+        var before = World.Current.AllObjects.Where(o => o.Name == "Humo").ToHashSet();
+        spareTail.AddComponent(new SmokeTrail { puffs = 40, interval = 0.05f, lifetime = 0.3f });
+        host.Step();
+        for (var i = 0; i < 60; i++)
+        {
+            spare.Transform.Position += new Vector3(0f, 0f, 0.5f);
+            host.Step();
+        }
+        var trail = World.Current.AllObjects.Where(o => o.Name == "Humo" && !before.Contains(o)).Select(o => o.GetComponent<MeshRenderer>()!).ToList();
+        var showing = trail.Where(p => p.Enabled).OrderByDescending(p => p.Transform.Position.Z).ToList();
+        Assert.InRange(showing.Count, 4, 7);
+        Assert.Contains(trail, p => !p.Enabled && p.Transform.Position.Z > 0.1f);
+        for (var i = 1; i < showing.Count; i++)
+        {
+            Assert.True(showing[i].Color.A < showing[i - 1].Color.A, "an older puff is no fainter");
+            Assert.True(showing[i].Transform.LocalScale.X > showing[i - 1].Transform.LocalScale.X, "an older puff is no wider");
+        }
 
         GameObject.Destroy(rocket);
         host.Step();

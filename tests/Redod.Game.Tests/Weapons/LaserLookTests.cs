@@ -24,8 +24,11 @@ public sealed class LaserLookTests
         host.Step();
         Assert.True(renderer.Enabled);
         Assert.Equal(red.Color, renderer.Color);
+        var shown = renderer.Version;
 
         look.SetLaser();
+        // The window redraws a renderer whose version moved: otherwise the beam would stay red on screen.
+        Assert.True(renderer.Version > shown, "The switched laser is never redrawn.");
         Assert.False(look.laserRojo);
         Assert.Equal([green], look.mats);
         Assert.Equal(green.Color, renderer.Color);

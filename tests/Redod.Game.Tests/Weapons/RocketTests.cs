@@ -39,6 +39,11 @@ public sealed class RocketTests
         rocket.blast = new GameObject("Explosion");
         rocket.blast.Transform.SetParent(go.Transform, worldPositionStays: false);
         rocket.blast.SetActive(false);
+        rocket.trail = new GameObject("Humo");
+        rocket.trail.Transform.SetParent(go.Transform, worldPositionStays: false);
+        rocket.quemadura = new GameObject("Quemadura");
+        rocket.quemadura.Transform.SetParent(go.Transform, worldPositionStays: false);
+        rocket.quemadura.SetActive(false);
         return go;
     });
 
@@ -97,6 +102,15 @@ public sealed class RocketTests
         Assert.True(rocket.blast!.ActiveSelf);
         Assert.Equal(sounds + 1, level.SoundsPlaying);
         Assert.False(rabbit.muerto);
+        Assert.False(rocket.trail!.ActiveSelf, "The smoke trail burns on after the blast.");
+        // The scorch lies flat on the wall's face where the rocket struck, facing into the room.
+        var scorch = GameObject.Find("Quemadura")!;
+        Assert.True(scorch.ActiveSelf);
+        Assert.Null(scorch.Transform.Parent);
+        Assert.InRange(scorch.Transform.Position.X, 19.9f, 20f);
+        Assert.InRange(scorch.Transform.Position.Y, 1.1f, 1.3f);
+        Assert.InRange(scorch.Transform.Position.Z, 1.9f, 2.1f);
+        Assert.True(scorch.Transform.Up.X < -0.99f, $"The scorch faces {scorch.Transform.Up}, not the room.");
 
         // The blast burns on at the wall while the hidden rocket is gone on.
         level.Host.Run(1f);
@@ -107,6 +121,20 @@ public sealed class RocketTests
         Assert.False(rocket.GameObject.IsDestroyed);
         level.Host.Run(0.2f);
         Assert.True(rocket.GameObject.IsDestroyed);
+        Assert.True(rocket.blast.IsDestroyed, "The blast is left behind in the world.");
+        Assert.False(scorch.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARocketIntoTheFloorLeavesItsScorchLyingOnTheFloor()
+    {
+        using var level = new PatrolLevel();
+        var rocket = Fire(level, FireFrom, yaw: 30f, pitch: 90f);
+        level.StepUntil(() => rocket.activado, 1f, "the rocket hitting the floor");
+
+        var scorch = GameObject.Find("Quemadura")!;
+        Assert.InRange(scorch.Transform.Position.Y, 0f, 0.05f);
+        Assert.True(scorch.Transform.Up.Y > 0.99f, $"The scorch faces {scorch.Transform.Up}, not up off the floor.");
     }
 
     [Fact]

@@ -1,10 +1,13 @@
 // The set behind the menu, built from primitives: a road and a lawn, the school's brick front with
 // dark windows (one still lit), its doors and steps, a fence, bare trees, a moon behind the fog, and
-// Redod the rabbit standing by the doors under a lamp that will not stay on.
+// Redod the rabbit, the one the school holds, standing by the doors under a lamp that will not stay on.
 using System.Numerics;
 using Redod.Content.Building;
+using Redod.Content.Characters;
+using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Rendering;
+using Redod.Game.Enemies;
 using Redod.Game.Menus;
 
 namespace Redod.Content.Scenes.Intro;
@@ -24,9 +27,6 @@ public static class IntroSet
     private static readonly Surface Bark = Surface.Plain("menu-bark", new Color(0.12f, 0.1f, 0.09f));
     private static readonly Surface DarkWindow = Surface.Plain("menu-window", new Color(0.04f, 0.05f, 0.07f));
     private static readonly Surface LitWindow = Surface.Glow("menu-lit-window", new Color(0.55f, 0.42f, 0.2f));
-    private static readonly Surface Fur = Surface.Plain("menu-fur", new Color(0.62f, 0.58f, 0.55f));
-    private static readonly Surface FurInside = Surface.Plain("menu-fur-pink", new Color(0.6f, 0.35f, 0.38f));
-    private static readonly Surface Eyes = Surface.Glow("menu-eyes", new Color(1f, 0.08f, 0.05f));
 
     public static void SetLook()
     {
@@ -128,23 +128,17 @@ public static class IntroSet
         flicker.bulbColor = Surfaces.LampOn.Color;
     }
 
-    // The rabbit stands by the doors, turned a little towards the road, eyes glowing.
+    // Redod himself stands by the doors, turned a little towards the road: the level's own sculpted
+    // rabbit, slumped and breathing, his head cocked and twitching, his eyes glowing in the lamp's
+    // fitful light.
     private static void Rabbit(Transform root)
     {
-        var rabbit = LevelPieces.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f).Transform;
-        LevelPieces.Cylinder("PiernaIzquierda", rabbit, new Vector3(-0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
-        LevelPieces.Cylinder("PiernaDerecha", rabbit, new Vector3(0.18f, 0.35f, 0f), 0.11f, 0.7f, Fur, isStatic: false);
-        LevelPieces.Sphere("Cuerpo", rabbit, new Vector3(0f, 1.05f, 0f), new Vector3(0.38f, 0.5f, 0.3f), Fur, isStatic: false);
-        LevelPieces.Sphere("Barriga", rabbit, new Vector3(0f, 0.98f, 0.2f), new Vector3(0.24f, 0.32f, 0.12f), FurInside, isStatic: false);
-        LevelPieces.Cylinder("BrazoIzquierdo", rabbit, new Vector3(-0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: 12f);
-        LevelPieces.Cylinder("BrazoDerecho", rabbit, new Vector3(0.42f, 1.05f, 0.05f), 0.07f, 0.65f, Fur, isStatic: false, roll: -12f);
-        var head = LevelPieces.Node("Cabeza", rabbit, new Vector3(0f, 1.72f, 0f)).Transform;
-        LevelPieces.Sphere("Craneo", head, Vector3.Zero, new Vector3(0.27f, 0.25f, 0.25f), Fur, isStatic: false);
-        LevelPieces.Sphere("Hocico", head, new Vector3(0f, -0.06f, 0.2f), new Vector3(0.12f, 0.08f, 0.08f), FurInside, isStatic: false);
-        LevelPieces.Sphere("OjoIzquierdo", head, new Vector3(-0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
-        LevelPieces.Sphere("OjoDerecho", head, new Vector3(0.1f, 0.05f, 0.21f), new Vector3(0.045f, 0.045f, 0.03f), Eyes, isStatic: false);
-        LevelPieces.Cylinder("OrejaIzquierda", head, new Vector3(-0.12f, 0.48f, -0.02f), 0.06f, 0.6f, Fur, isStatic: false, roll: 10f);
-        LevelPieces.Cylinder("OrejaDerecha", head, new Vector3(0.14f, 0.44f, -0.02f), 0.06f, 0.55f, Fur, isStatic: false, pitch: 25f, roll: -28f);
+        var rabbit = LevelPieces.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f);
+        RedodRabbit.Figure(rabbit.Transform);
+        // The animator binds its clips to the bones when it wakes, so it comes after them.
+        var animator = rabbit.AddComponent<Animator>();
+        animator.Controller = RedodRabbitAnimations.FigureController;
+        animator.SetBool(EnemyParameters.Idle, true);
     }
 
     private static void Camera(Transform root)
