@@ -53,9 +53,11 @@ internal static class RaycastBench
         var (origins, directions, lengths) = rays;
         var statics = physics.Statics.Members;
         WarmUp(() => Tree(origins, directions, lengths), () => BruteForce(statics, origins, directions, lengths));
+        // One pass alone for the bytes, so the timing's own stopwatch and delegate are not counted.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var (treeHits, treeSeconds) = Fastest(() => Tree(origins, directions, lengths));
+        Tree(origins, directions, lengths);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (treeHits, treeSeconds) = Fastest(() => Tree(origins, directions, lengths));
         var (bruteHits, bruteSeconds) = Fastest(() => BruteForce(statics, origins, directions, lengths));
 
         if (treeHits != bruteHits)

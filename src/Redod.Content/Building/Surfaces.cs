@@ -17,6 +17,9 @@ public static class Surfaces
     public static readonly Surface NightSky = new("night-sky", Color.White, SchoolTextures.NightSky, 60f, 60f, Emissive: true);
     /// <summary>The sky's walls down to the ground: the haze at the horizon and the pine wood against it.</summary>
     public static readonly Surface NightHorizon = new("night-horizon", Color.White, NightSkyTextures.NightHorizon, Emissive: true);
+    /// <summary>The night seen through a window's pane (fitted to it).</summary>
+    /// <remarks>The pane's colour is below a lamp's, so it gets no glow of its own; its texture is painted bright to make up.</remarks>
+    public static readonly Surface NightWindow = new("window-night", new Color(NightSkyTextures.WindowViewShade, NightSkyTextures.WindowViewShade, NightSkyTextures.WindowViewShade), NightSkyTextures.WindowView, Emissive: true);
     /// <summary>The moon's halo, a soft glow fading into the sky.</summary>
     public static readonly Surface MoonHalo = new("moon-halo", new Color(0.5f, 0.56f, 0.72f, 0.98f), NightSkyTextures.MoonHalo, Emissive: true);
     public static readonly Surface DeskWood = new("desk-wood", Color.White, SchoolTextures.DeskWood, 0.8f, 0.8f);

@@ -22,9 +22,19 @@ public static class NightSkyTextures
 
     private static readonly Lazy<int[]> Treeline = new(BuildTreeline);
     private static readonly Lazy<ProceduralTexture> HorizonTexture = new(() => new("night-horizon", HorizonWidth, HorizonHeight, PaintHorizon));
+    private static readonly Lazy<ProceduralTexture> View = new(() => new("window-night", 128, 96, PaintWindowView));
     private static readonly Lazy<ProceduralTexture> Halo = new(() => new("moon-halo", 64, 64, PaintHalo));
 
     public static ProceduralTexture NightHorizon => HorizonTexture.Value;
+
+    /// <summary>
+    /// The night seen through one of the school's windows, fitted to the pane: the hazy sky, the wood
+    /// black against it, the snow-covered field before it catching the sky's light, frost in the corners.
+    /// </summary>
+    public static ProceduralTexture WindowView => View.Value;
+
+    /// <summary>What the window's view is shaded by where it is shown: it is painted brighter by as much.</summary>
+    public const float WindowViewShade = 0.4f;
 
     /// <summary>A round soft glow, brightest in its middle, nothing at its edge: laid behind the moon.</summary>
     public static ProceduralTexture MoonHalo => Halo.Value;
@@ -60,6 +70,18 @@ public static class NightSkyTextures
             b += bright * 1.1f;
         }
         return new Color(r, g, b);
+    }
+
+    private static Color PaintWindowView(int x, int y)
+    {
+        // A stretch of the horizon two texels to one, from high in the sky down past the wood's foot.
+        var (hx, hy) = ((x * 2) + 300, 16 + (y * 2));
+        var c = hy > Horizon - 6 && hy >= Treeline.Value[hx]
+            ? new Color(0.022f + ((hy - Horizon) * 0.0003f), 0.027f + ((hy - Horizon) * 0.0003f), 0.042f + ((hy - Horizon) * 0.0004f)) // the field's snow
+            : PaintHorizon(hx, hy);
+        var inward = Math.Min(Math.Min(x, 127 - x) / 128f, Math.Min(y, 95 - y) / 96f);
+        var frost = Math.Clamp(1f - (inward / 0.12f), 0f, 1f) * (0.6f + (Noise.Hash(x, y, 421) * 0.4f)) * 0.06f;
+        return new Color((c.R + frost) / WindowViewShade, (c.G + frost) / WindowViewShade, (c.B + (frost * 1.1f)) / WindowViewShade);
     }
 
     /// <summary>For each column, the row the wood rises to: low rolling ground with pines of many heights on it.</summary>

@@ -41,9 +41,9 @@ internal sealed class LightingFrame
 
 internal sealed class LightingShader : IDisposable
 {
-    // By light count, baked or not, with spot lights or not, with a highlight or not; each compiled the
-    // first time a draw needs it.
-    private readonly LightingProgram?[,,,] lit = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2, 2, 2];
+    // By light count, baked or not, with spot lights or not, by finish (1: a highlight, 2: a rim, 3: both);
+    // each compiled the first time a draw needs it.
+    private readonly LightingProgram?[,,,] lit = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2, 2, 4];
 
     // Skinned meshes (characters) by light count and spot lights or not; never baked.
     private readonly LightingProgram?[,] skinned = new LightingProgram?[LightPicker.MaxPerDraw + 1, 2];
@@ -98,7 +98,7 @@ internal sealed class LightingShader : IDisposable
     {
         var count = Math.Min(lights.Length, LightPicker.MaxPerDraw);
         var program = skin ? Skinned(count, AnySpot(lights[..count]))
-            : surface.Emissive ? unlit : Lit(count, !bakedColors.IsEmpty, AnySpot(lights[..count]), surface.Finish.Shines);
+            : surface.Emissive ? unlit : Lit(count, !bakedColors.IsEmpty, AnySpot(lights[..count]), surface.Finish);
         program.SetFrame(frame);
         program.SetSurface(surface, tiling);
         program.SetLights(frame, lights[..program.Lights], scratch);
@@ -109,12 +109,12 @@ internal sealed class LightingShader : IDisposable
         return program.Shader;
     }
 
-    private LightingProgram Lit(int count, bool baked, bool spots, bool shiny)
+    private LightingProgram Lit(int count, bool baked, bool spots, in SurfaceFinish finish)
     {
-        ref var program = ref lit[count, baked ? 1 : 0, spots ? 1 : 0, shiny ? 1 : 0];
+        ref var program = ref lit[count, baked ? 1 : 0, spots ? 1 : 0, (finish.Shines ? 1 : 0) | (finish.Rimmed ? 2 : 0)];
         program ??= new LightingProgram(
             baked ? LightingShaderSource.BakedVertex : LightingShaderSource.Vertex,
-            LightingShaderSource.Lit(count, baked, spots, shiny: shiny),
+            LightingShaderSource.Lit(count, baked, spots, shiny: finish.Shines, rimmed: finish.Rimmed),
             count,
             lit: true);
         return program;

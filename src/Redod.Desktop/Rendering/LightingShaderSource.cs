@@ -164,10 +164,11 @@ internal static class LightingShaderSource
     /// The lit variant for exactly <paramref name="lights"/> lights per pixel, <paramref name="baked"/>
     /// when it adds the vertices' baked light too, <paramref name="spots"/> when any of its lights is a
     /// spot, <paramref name="skinned"/> for a character's skin (its grain and sheen), <paramref name="shiny"/>
-    /// for a surface with a highlight (only those pay for it: a software renderer runs every branch).
+    /// for a surface with a highlight and <paramref name="rimmed"/> for one with a rim (only those pay for
+    /// them: a software renderer runs every branch); a character's skin always has its rim.
     /// </summary>
-    public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false, bool shiny = false)
-        => Define(Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned), "SHINY", shiny)
+    public static string Lit(int lights, bool baked = false, bool spots = false, bool skinned = false, bool shiny = false, bool rimmed = false)
+        => Define(Define(Define(Define(Define(LitTemplate, "BAKED", baked), "SPOTS", spots), "SKINNED", skinned), "SHINY", shiny), "RIMMED", rimmed)
             .Replace("OUTPUT_FUNCTIONS", PictureFinishing.Functions, StringComparison.Ordinal)
             .Replace("RELIEF_FUNCTIONS", SurfaceRelief, StringComparison.Ordinal)
             .Replace("LIGHT_COUNT", lights.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
@@ -342,13 +343,23 @@ internal static class LightingShaderSource
                 facing *= smoothstep(edge, mix(edge, 1.0, 0.25), dot(-toLight * inverse, lightSpot[i].xyz));
         #endif
                 light += lightColor[i].rgb * (facing * falloff * falloff);
-                float wide = max(1.0 - squared * inverse * lightPositionRange[i].w * 0.6, 0.0);
-                around += lightColor[i].rgb * (wide * wide * lightColor[i].a);
+                // Only the brightest few lights (the draw's first) bounce and glint: they are nearly all
+                // of it, and each term is paid at every pixel. The unrolled loop drops the test.
+                if (i < 2)
+                {
+                    float wide = max(1.0 - squared * inverse * lightPositionRange[i].w * 0.6, 0.0);
+                    around += lightColor[i].rgb * (wide * wide * lightColor[i].a);
+                }
         #ifdef SHINY
-                // A glint where the light glances off towards the eye; it carries further than the light
-                // itself, as a torch seen in a wet floor does.
-                vec3 halfway = normalize(toLight * inverse + eyeDirection);
-                glint += lightColor[i].rgb * (pow(max(dot(n, halfway), 0.0), surfaceShine.y) * falloff * step(1e-4, facing));
+                if (i < 3)
+                {
+                    // A glint where the light glances off towards the eye; it carries further than the
+                    // light itself, as a torch seen in a wet floor does.
+                    // Schlick's stand-in for a power of the cosine: one division instead of a log and an exp.
+                    vec3 halfway = normalize(toLight * inverse + eyeDirection);
+                    float c = max(dot(n, halfway), 0.0);
+                    glint += lightColor[i].rgb * (c / (surfaceShine.y - (surfaceShine.y - 1.0) * c) * falloff * step(1e-4, facing));
+                }
         #endif
         #ifdef SKINNED
                 sheen += lightColor[i].rgb * (pow(max(dot(reflect(-toLight * inverse, n), toEyeDir), 0.0), sharpness) * shine * falloff * falloff * step(1e-4, facing));
@@ -364,8 +375,11 @@ internal static class LightingShaderSource
         #ifdef SHINY
             lit += glint * (surfaceShine.x * wetness());
         #endif
+        #if defined(SKINNED) || defined(RIMMED)
+            // An outline against the dark: only what carries a rim pays for it.
             float edge = 1.0 - max(dot(n, eyeDirection), 0.0);
             lit += (surfaceRim.rgb + around * surfaceRim.a) * (edge * edge * edge);
+        #endif
             vec3 rgb = lit + surfaceEmission;
             vec3 toEye = eyePosition - worldPosition;
             float fogAmount = fogDensity * fogDensity * dot(toEye, toEye);

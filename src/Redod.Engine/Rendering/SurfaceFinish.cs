@@ -15,4 +15,7 @@ public readonly record struct SurfaceFinish(float Shine = 0f, float Sharpness = 
 
     /// <summary>Whether the surface has a highlight at all.</summary>
     public bool Shines => Shine > 0f;
+
+    /// <summary>Whether its outline is edged at all.</summary>
+    public bool Rimmed => RimFromLights > 0f || Rim.R > 0f || Rim.G > 0f || Rim.B > 0f;
 }

@@ -1,6 +1,6 @@
 // Says what can be used: while the use key would act on something, the aiming mark grows warm and a
 // short label under it names the key and the action ("E  Open", "E  Hide"), with a line on hiding
-// while the player stands in a locker. The key is the one bound in the settings, the words follow
+// while the player stands in a locker, or on what a locked thing still needs ("Needs the hammer"). The key is the one bound in the settings, the words follow
 // the chosen language; the captions are made again only when one of them changes, so looking from a
 // door to a drawer and back builds no text.
 using Redod.Engine.Core;
@@ -34,7 +34,7 @@ public sealed class UsePrompt : Component
     /// <summary>The key and action under the mark.</summary>
     public Label? caption;
 
-    /// <summary>The line under it: whether the player in a locker is hidden.</summary>
+    /// <summary>The line under it: whether the player in a locker is hidden, or what a locked thing needs.</summary>
     public Label? note;
 
     /// <summary>The action offered now, or null.</summary>
@@ -44,33 +44,39 @@ public sealed class UsePrompt : Component
     private Key shownKey;
     private int shownLanguage = -1;
     private bool shownInside;
+    private MenuText? shownNeed;
+
+    /// <summary>The hub's inventory, taken when first needed.</summary>
+    private Inventario? inventory;
 
     /// <summary>The caption of each verb for the key and language they were made for.</summary>
     private readonly string[] captions = new string[Enum.GetValues<UseVerb>().Length];
     private Key captionsKey;
     private int captionsLanguage = -1;
 
-    protected override void Start() => Show(null, false);
+    protected override void Start() => Show(null, false, null);
 
     protected override void LateUpdate()
     {
         var target = rc is { IsActiveAndEnabled: true } ? rc.Target() : null;
         var inside = target is not null && target == rc!.LockerInside();
-        Show(target is null ? null : UseVerbs.Of(target, inside), inside);
+        var verb = target is null ? null : UseVerbs.Of(target, inside);
+        inventory ??= Hub.Get<Inventario>();
+        Show(verb, inside, verb is null ? null : UseNeeds.Missing(target!.Name, inventory));
     }
 
-    protected override void OnDisable() => Show(null, false);
+    protected override void OnDisable() => Show(null, false, null);
 
-    private void Show(UseVerb? verb, bool inside)
+    private void Show(UseVerb? verb, bool inside, MenuText? need)
     {
         offeredVerb = verb;
         var key = KeySettings.Get(KeyAction.Use);
         var language = Hub.Get<GameConf>()?.idioma ?? 0;
-        if (verb == shownVerb && key == shownKey && language == shownLanguage && inside == shownInside)
+        if (verb == shownVerb && key == shownKey && language == shownLanguage && inside == shownInside && need == shownNeed)
         {
             return;
         }
-        (shownVerb, shownKey, shownLanguage, shownInside) = (verb, key, language, inside);
+        (shownVerb, shownKey, shownLanguage, shownInside, shownNeed) = (verb, key, language, inside, need);
         if (crosshair is not null)
         {
             var size = verb is null ? MarkAtRest : MarkOnTarget;
@@ -91,7 +97,7 @@ public sealed class UsePrompt : Component
             {
                 UseVerb.Hide => UseVerbTexts.SeenThroughTheDoor.For(language),
                 UseVerb.Leave => UseVerbTexts.Hidden.For(language),
-                _ => "",
+                _ => need?.For(language) ?? "",
             };
         }
     }

@@ -1,7 +1,8 @@
 // What the player is told about what can be used, in the real school: the crosshair warms and a label
 // names the use key and the action while the view rests on something usable, in both languages and
 // with the key the settings bind; reach is measured to a door's leaf, not its hinge; a small thing
-// just off the centre of the view is still taken; a drawer opens only when its own front is aimed at.
+// just off the centre of the view is still taken; a drawer opens only when its own front is aimed at;
+// a locked thing says under its action what it still needs.
 using System.Numerics;
 using Redod.Content.Boot;
 using Redod.Engine.Animation;
@@ -19,6 +20,8 @@ public sealed class UsePromptTests : IDisposable
     private Aiming? aim;
 
     private static Label Prompt => World.Current.AllObjects.First(o => o.Name == InteractionBuilder.PromptLabel).GetComponent<Label>()!;
+
+    private static Label Note => World.Current.AllObjects.First(o => o.Name == InteractionBuilder.PromptNote).GetComponent<Label>()!;
 
     private static UiRect Mark => World.Current.AllObjects.First(o => o.Name == LevelInterfaceBuilder.BtnCros).GetComponent<UiRect>()!;
 
@@ -143,6 +146,35 @@ public sealed class UsePromptTests : IDisposable
         {
             Assert.Equal(drawer == target, drawer.GetComponent<Animator>()!.GetBool(ParameterOf(drawer.Name)));
         }
+    }
+
+    [Theory]
+    [InlineData("Tabla1", 0, "E  Break", "Needs the hammer")]
+    [InlineData("Tabla1", 1, "E  Romper", "Necesita el martillo")]
+    [InlineData("Reja", 0, "E  Open", "Needs the gate tool")]
+    [InlineData("Puerta3Obj", 0, "E  Open", "Needs the classroom key")]
+    [InlineData("Puerta1Obj", 0, "E  Open", "")]
+    public void ALockedThingSaysWhatItNeedsUnderItsActionAndAnUnlockedOneNothing(string name, int language, string action, string need)
+    {
+        Start(language);
+        aim!.StandBefore(PlayingSchool.One(name), 1.2f);
+        school!.Host.Step(2);
+        Assert.Equal(action, Prompt.Text);
+        Assert.Equal(need, Note.Text);
+    }
+
+    [Fact]
+    public void WithTheHammerInHandTheBoardsSayNothingMore()
+    {
+        Start(0);
+        aim!.StandBefore(PlayingSchool.One("Tabla1"), 1.2f);
+        school!.Host.Step(2);
+        Assert.NotEqual("", Note.Text);
+        // The hammer, as the tool box gives it.
+        PlayingSchool.Inventory.SetItems(4);
+        school.Host.Step(2);
+        Assert.Equal("E  Break", Prompt.Text);
+        Assert.Equal("", Note.Text);
     }
 
     public void Dispose() => school?.Dispose();

@@ -1,6 +1,7 @@
 // Furniture, room by room, so each reads as what it is: classrooms with a blackboard and rows of
 // desks, the office, the nurse's room with its beds, the teachers' room, kitchen, party room,
-// workshop, toilets with their stalls, storeroom, caretaker's cell and the hall.
+// workshop, toilets with their stalls, storeroom, caretaker's cell and the hall, and the windows in
+// the outside walls.
 using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Building.Props;
@@ -30,6 +31,19 @@ internal sealed partial class EscuelaBuilder
         Toilets();
         Storeroom();
         CaretakersCell();
+        OutsideWindows();
+    }
+
+    /// <summary>The windows in the outside walls: either side of the entrance, and in the rooms along the school's south front.</summary>
+    private void OutsideWindows()
+    {
+        var room = LevelPieces.Node("Ventanas", furniture, Vector3.Zero).Transform;
+        (string Room, float Along)[] places = [("Hall", -3.5f), ("Hall", 5f), ("SalaFiestas", -26f), ("SalaFiestas", -22f), ("Cocina", -16f), ("SalaMaestros", 15f)];
+        foreach (var (name, along) in places)
+        {
+            var (p, yaw) = OnWall(name, Side.South, along, 1.95f);
+            Windows.NightWindow(room, p, yaw, new Vector2(1.3f, 1.05f));
+        }
     }
 
     /// <summary>The teacher's desk stands this far from the board wall.</summary>
