@@ -138,6 +138,24 @@ public sealed class RocketTests
     }
 
     [Fact]
+    public void TheHiddenRocketFliesOnThroughWhatItHitWithoutShovingIt()
+    {
+        using var level = new PatrolLevel();
+        var crate = new GameObject("Caja");
+        crate.Transform.Position = new Vector3(17f, 0.5f, 2f);
+        crate.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 1f) });
+        crate.AddComponent(new Rigidbody { Mass = 20f });
+        level.Host.Run(0.5f);
+        var rocket = Fire(level, FireFrom with { Y = 0.5f }, yaw: 90f);
+        level.StepUntil(() => rocket.activado, 1f, "the rocket hitting the crate");
+        var struck = crate.Transform.Position;
+
+        level.Host.Run(1f);
+
+        Assert.True(Vector3.Distance(struck, crate.Transform.Position) < 0.3f, $"the crate was shoved from {struck} to {crate.Transform.Position}");
+    }
+
+    [Fact]
     public void ARocketThatHitsNothingIsRemoved10SAfterLaunch()
     {
         using var level = new PatrolLevel();
