@@ -43,8 +43,10 @@ internal readonly record struct Pace(float Speed, float Period, float LegLength,
     public float Elbow { get; init; } = 20f;
     public float ArmSpread { get; init; } = 6f;
 
-    /// <summary>How far each hip joint is from the middle, in metres.</summary>
+    /// <summary>How far each hip joint is from the middle, and below the hips' pivot, in metres.</summary>
     public float HipWidth { get; init; } = 0.12f;
+
+    public float HipDrop { get; init; }
 
     /// <summary>Reach the arms forward by this many degrees on top of their swing (a chase).</summary>
     public float ArmReach { get; init; }
@@ -105,7 +107,9 @@ internal static class Gait
             var ahead = phase < 0.5f ? 1f - (4f * phase) : -MathF.Cos(MathF.PI * (phase - 0.5f) * 2f);
             var wave = MathF.Sin(Tau(f));
             var twisted = side * pace.HipWidth * MathF.Sin(pace.Twist * wave * MathF.PI / 180f) / pace.LegLength;
-            var swayed = pace.Sway * wave / pace.LegLength;
+            // The hip joint hangs below the hips' pivot, so the hips' roll swings it sideways too.
+            var shift = (pace.Sway * wave) - (pace.HipDrop * MathF.Sin(pace.Roll * wave * MathF.PI / 180f));
+            var swayed = -shift / pace.LegLength;
             // With the knee bent by k, thigh and shin (about equally long) put the foot at
             // L·cos(k/2)·sin(thigh + k/2) ahead: the thigh sets its angle for that.
             var knee = Knee(pace, f + offset) * (MathF.PI / 180f);

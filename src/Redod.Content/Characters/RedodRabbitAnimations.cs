@@ -71,6 +71,8 @@ public static class RedodRabbitAnimations
 
     private static Pace WalkPace => new(WalkSpeed, 0.76f, 0.47f, RedodRabbit.HipsHeight)
     {
+        HipDrop = 0.32f,
+        HipWidth = 0.16f,
         Bob = 0.035f,
         Sway = 0.035f,
         Roll = 6f,
@@ -88,6 +90,8 @@ public static class RedodRabbitAnimations
     /// </summary>
     private static Pace KingWalkPace => new(EnemyVariant.King.ChaseSpeed / (KingScale * KingAnimationSpeed), 1f * KingAnimationSpeed, 0.47f, RedodRabbit.HipsHeight)
     {
+        HipDrop = 0.32f,
+        HipWidth = 0.16f,
         Bob = 0.045f,
         Sway = 0.045f,
         Roll = 7f,
@@ -102,6 +106,8 @@ public static class RedodRabbitAnimations
 
     private static Pace RunPace => new(RunSpeed, 0.42f, 0.47f, RedodRabbit.HipsHeight - 0.04f)
     {
+        HipDrop = 0.32f,
+        HipWidth = 0.16f,
         Bob = 0.06f,
         Sway = 0.02f,
         Roll = 5f,

@@ -42,6 +42,8 @@ public static class TeacherAnimations
 
     private static Pace WalkPace => new(WalkSpeed, 0.9f, 0.87f, Teacher.HipsHeight)
     {
+        HipDrop = 0.08f,
+        HipWidth = 0.08f,
         Bob = 0.025f,
         Sway = 0.025f,
         Roll = 3f,
@@ -56,6 +58,8 @@ public static class TeacherAnimations
 
     private static Pace RunPace => new(RunSpeed, 0.72f, 0.87f, Teacher.HipsHeight - 0.03f)
     {
+        HipDrop = 0.08f,
+        HipWidth = 0.08f,
         Bob = 0.04f,
         Sway = 0.02f,
         Roll = 3f,
