@@ -345,18 +345,20 @@ internal static class LightingShaderSource
                 light += lightColor[i].rgb * (facing * falloff * falloff);
                 // Only the brightest few lights (the draw's first) bounce and glint: they are nearly all
                 // of it, and each term is paid at every pixel. The unrolled loop drops the test.
-                if (i < 3)
+                if (i < 2)
                 {
                     float wide = max(1.0 - squared * inverse * lightPositionRange[i].w * 0.6, 0.0);
                     around += lightColor[i].rgb * (wide * wide * lightColor[i].a);
                 }
         #ifdef SHINY
-                if (i < 4)
+                if (i < 3)
                 {
                     // A glint where the light glances off towards the eye; it carries further than the
                     // light itself, as a torch seen in a wet floor does.
+                    // Schlick's stand-in for a power of the cosine: one division instead of a log and an exp.
                     vec3 halfway = normalize(toLight * inverse + eyeDirection);
-                    glint += lightColor[i].rgb * (pow(max(dot(n, halfway), 0.0), surfaceShine.y) * falloff * step(1e-4, facing));
+                    float c = max(dot(n, halfway), 0.0);
+                    glint += lightColor[i].rgb * (c / (surfaceShine.y - (surfaceShine.y - 1.0) * c) * falloff * step(1e-4, facing));
                 }
         #endif
         #ifdef SKINNED

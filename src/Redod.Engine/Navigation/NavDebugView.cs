@@ -1,5 +1,6 @@
 // The walkable floor and the agents' paths for the debug view: one line along each run of passable
 // cells in every other row (so the floor reads as hatching), and each path from the agent on.
+// Stryker disable all : the debug view is a developer's overlay, judged by looking at it; no player sees it
 using System.Numerics;
 using Redod.Engine.Rendering;
 

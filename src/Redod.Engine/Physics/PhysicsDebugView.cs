@@ -1,5 +1,6 @@
 // The colliders' outlines for the debug view: box edges, and three rings (plus side lines) for
 // round shapes. It only adds segments; the host draws and clears them.
+// Stryker disable all : the debug view is a developer's overlay, judged by looking at it; no player sees it
 using System.Numerics;
 using Redod.Engine.Rendering;
 

@@ -32,6 +32,7 @@ public sealed class KingHealthBar : Component
         {
             king = GameObject.FindWithTag(Tags.Boss)?.GetComponent<RedodKing>();
         }
+        // Stryker disable once Equality : the King's health steps from 96 to -5 and is never exactly 0
         var vivo = king is { muerto: false, hp: > 0 };
         if (frame.ActiveSelf != vivo)
         {

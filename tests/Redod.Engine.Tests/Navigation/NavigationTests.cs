@@ -242,7 +242,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AStarPathsAreWithinTheHeuristicWeightOfTheShortestAndNeverCutACorner()
+    public void AStarPathsAreWithinTheHeuristicWeightOfTheShortestNeverCutACornerAndPullStraightOverFloorOnly()
     {
         Floor(20f, 20f);
         var random = new System.Random(7);
@@ -258,6 +258,7 @@ public sealed class NavigationTests : IDisposable
             var b = grid.NearestPassable(new Vector3(random.Next(-9, 9), 0f, random.Next(-9, 9)));
             var aStar = finder.Search(a, b) ? Length(grid, finder.Cells) : -1f;
             AssertNoCornerCut(grid, finder.Cells);
+            AssertPulledStraightOverFloor(grid, finder, aStar);
             var dijkstra = finder.Search(a, b, guided: false) ? Length(grid, finder.Cells) : -1f;
             Assert.InRange(aStar, dijkstra - 1e-3f, (dijkstra * PathFinder.HeuristicWeight) + 1e-3f);
         }
@@ -272,6 +273,35 @@ public sealed class NavigationTests : IDisposable
             total += step == 2 ? MathF.Sqrt(2f) : 1f;
         }
         return total;
+    }
+
+    /// <summary>
+    /// The walked path, pulled straight from the cell path: every leg stays on passable cells, and it
+    /// is no longer than the cell path it straightens.
+    /// </summary>
+    private static void AssertPulledStraightOverFloor(NavGrid grid, PathFinder finder, float cellLength)
+    {
+        if (finder.Cells.Count == 0)
+        {
+            return;
+        }
+        var from = grid.CenterOf(finder.Cells[0]);
+        var to = grid.CenterOf(finder.Cells[^1]);
+        var corners = new List<Vector3>();
+        finder.Smooth(from, to, corners);
+        var walked = 0f;
+        for (var i = 1; i < corners.Count; i++)
+        {
+            var leg = corners[i] - corners[i - 1];
+            walked += leg.Length();
+            var samples = (int)MathF.Ceiling(leg.Length() / (grid.CellSize * 0.25f));
+            for (var k = 0; k <= samples; k++)
+            {
+                var point = corners[i - 1] + (leg * (k / (float)Math.Max(1, samples)));
+                Assert.True(grid.IsPassable(point), $"the pulled path crosses blocked floor at {point}");
+            }
+        }
+        Assert.True(walked <= (cellLength * grid.CellSize) + 1e-3f, $"the pulled path ({walked}) is longer than its cells ({cellLength * grid.CellSize})");
     }
 
     private static void AssertNoCornerCut(NavGrid grid, List<int> cells)

@@ -108,6 +108,28 @@ public sealed class CharacterControllerTests : IDisposable
     }
 
     [Fact]
+    public void ItsVelocityIsHowFastItReallyMovedThisFrame()
+    {
+        // Footsteps and the head's bob are paced by it: walking freely it is the walk's speed,
+        // pressed into a wall it drops to nothing.
+        Floor();
+        Box("Wall", new Vector3(1.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f));
+        var walker = Controller("Walker", Vector3.Zero);
+        scene.Host.Step();
+        var dt = Time.DeltaTime;
+        Assert.True(dt > 0f);
+
+        walker.Move(new Vector3(0.02f, -0.01f, 0f));
+        var free = walker.Velocity with { Y = 0f };
+        Assert.Equal(0.02f / dt, free.Length(), 2);
+        Assert.True(free.X > 0f);
+
+        Walk(walker, new Vector3(0.05f, 0f, 0f), 40);
+        walker.Move(new Vector3(0.05f, -0.01f, 0f));
+        Assert.True((walker.Velocity with { Y = 0f }).Length() < 0.01f, $"pressed into the wall it still moves at {walker.Velocity}");
+    }
+
+    [Fact]
     public void ADisabledControllerAndBadMotionDoNotMove()
     {
         Floor();

@@ -255,6 +255,8 @@ public sealed class DirectorTests : CastleFixture
     [Fact]
     public void ADeathAtTheThroneResetsTheMinesAndTheKingReturnsOnlyThroughTheFinalTrigger()
     {
+        var (effects, efectos) = ListenToEffects();
+        efectos.gritoRedod = LongClip("gritoRedod");
         StartCastle(2);
         var inventory = Hub.GetComponent<Inventario>()!;
         inventory.SumarMinas();
@@ -279,10 +281,12 @@ public sealed class DirectorTests : CastleFixture
         Assert.False(FinalTrigger.spawned);
         RunTo(20);
         Assert.Empty(Enemies());
+        Assert.False(effects.IsPlaying);
 
         Player.Transform.Position = FinalTriggerAt;
         Host.Step(3);
         Assert.Equal([(5, King)], Enemies());
+        Assert.True(effects.IsPlaying, "The King comes back without his scream.");
         Player.Transform.Position = Away;
         Host.Step(3);
         Player.Transform.Position = FinalTriggerAt;
