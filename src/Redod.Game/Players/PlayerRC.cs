@@ -102,25 +102,47 @@ public sealed class PlayerRC : Component
         }
     }
 
-    /// <summary>If the inventory holds mines, lays one on the floor where the ray hits, close to the player.</summary>
+    /// <summary>
+    /// If the inventory holds mines, lays one on the floor where the ray hits, close to the player; looking
+    /// anywhere else (ahead at a rabbit, at a wall, down the carpet at the King) it goes down at the feet.
+    /// </summary>
     public void Mina()
     {
         if (GameObject.Find(ObjectNames.MasterObj)?.GetComponent<Inventario>() is not { minas: >= 1 })
         {
             return;
         }
-        if (!Ray(out var hit))
+        if (!MineSpot(out var at))
         {
             return;
         }
-        tagS = hit.GameObject.Tag;
-        objeto = hit.Transform;
-        if (tagS != Tags.Suelo || !Near(hit.Point))
-        {
-            return;
-        }
-        minapr?.Instantiate(hit.Point, Quaternion.Identity);
+        minapr?.Instantiate(at, Quaternion.Identity);
         mo?.GetComponent<Inventario>()?.RestarMinas();
+    }
+
+    /// <summary>The floor under the crosshair within reach, or else the floor under the player; none over the void.</summary>
+    private bool MineSpot(out Vector3 at)
+    {
+        at = default;
+        if (Ray(out var hit))
+        {
+            tagS = hit.GameObject.Tag;
+            objeto = hit.Transform;
+            if (tagS == Tags.Suelo && Near(hit.Point))
+            {
+                at = hit.Point;
+                return true;
+            }
+        }
+        if (fpsCam is null
+            || !Physics.Raycast(fpsCam.Transform.Position, -Vector3.UnitY, out var under, float.PositiveInfinity, hitLayer)
+            || !under.GameObject.CompareTag(Tags.Suelo)
+            || !Near(under.Point))
+        {
+            return false;
+        }
+        at = under.Point;
+        return true;
     }
 
     /// <summary>If the player is alive and the launcher is not reloading, fires a rocket.</summary>

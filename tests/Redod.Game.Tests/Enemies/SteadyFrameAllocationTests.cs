@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Redod.Game.Tests.Enemies;
 
+[Collection(AllocationCounts.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     private const float WarmUpSeconds = 12f;

@@ -112,21 +112,77 @@ public class PlayerRCTests
         Assert.Equal(1, room.Inventory.minas);
         Assert.True(room.MineButton.ActiveSelf);
 
-        room.LookAt(new Vector3(0f, 0f, 4f));
-        room.Ray.Mina();
-        Assert.Equal(1, laid);
-
-        var wall = InteractionRoom.Usable("Pared", "Untagged", new Vector3(0f, 1f, 1.2f), new Vector3(3f, 2f, 0.1f));
-        room.LookAt(new Vector3(0f, 0.5f, 1.2f));
-        room.Ray.Mina();
-        Assert.Equal((1, 1), (laid, room.Inventory.minas));
-
-        GameObject.Destroy(wall.GameObject);
-        room.Wait(0.05f);
         room.LookAt(spot);
         room.Ray.Mina();
         Assert.Equal((2, 0), (laid, room.Inventory.minas));
         Assert.False(room.MineButton.ActiveSelf);
+    }
+
+    public enum MineLook
+    {
+        FarFloor,
+        Wall,
+        Ceiling,
+    }
+
+    /// <summary>
+    /// Looking anywhere but the floor close by (level at a rabbit ahead, at a wall, up), the mine still goes
+    /// down: at the player's feet, not nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(MineLook.FarFloor)]
+    [InlineData(MineLook.Wall)]
+    [InlineData(MineLook.Ceiling)]
+    public void AMineLaidWithoutTheFloorCloseUnderTheCrosshairGoesDownAtTheFeet(MineLook look)
+    {
+        using var room = new InteractionRoom();
+        var mines = LaidMines(room);
+        room.Inventory.SetItems(11);
+        switch (look)
+        {
+            case MineLook.FarFloor:
+                room.LookAt(new Vector3(0.5f, 0f, 6f));
+                break;
+            case MineLook.Wall:
+                InteractionRoom.Usable("Pared", "Untagged", new Vector3(0f, 1f, 1.2f), new Vector3(3f, 2f, 0.1f));
+                room.LookAt(new Vector3(0f, 1.2f, 1.2f));
+                break;
+            case MineLook.Ceiling:
+                room.LookAt(room.Eye.Transform.Position + new Vector3(0f, 5f, 1f));
+                break;
+        }
+        room.Ray.Mina();
+
+        var mine = Assert.Single(mines);
+        Assert.Equal(0f, Vector3.Distance(mine.Transform.Position, room.Player.Transform.Position), 3);
+        Assert.Equal(0, room.Inventory.minas);
+    }
+
+    [Fact]
+    public void OverTheVoidNoMineIsLaidAndNoneIsSpent()
+    {
+        using var room = new InteractionRoom();
+        var mines = LaidMines(room);
+        room.Inventory.SetItems(11);
+        room.Player.Transform.Position = new Vector3(100f, 0f, 0f);
+        room.LookAt(room.Eye.Transform.Position + new Vector3(0f, -1f, 1f));
+        room.Ray.Mina();
+
+        Assert.Empty(mines);
+        Assert.Equal(1, room.Inventory.minas);
+    }
+
+    private static List<GameObject> LaidMines(InteractionRoom room)
+    {
+        var mines = new List<GameObject>();
+        room.Ray.minapr = new Template("Mina", () =>
+        {
+            var mine = new GameObject("MinaColocada");
+            mine.AddComponent<Mina>();
+            mines.Add(mine);
+            return mine;
+        });
+        return mines;
     }
 
     [Fact]
