@@ -55,6 +55,9 @@ internal sealed partial class EscuelaBuilder
         RenderSettings.FogColor = new Color(0.035f, 0.04f, 0.065f);
         RenderSettings.FogDensity = 0.05f;
         RenderSettings.SkyColor = new Color(0.01f, 0.012f, 0.03f);
+        // No bounce off the walls and no low mist here: a world that played the castle keeps its look's settings.
+        RenderSettings.LightBounce = 0f;
+        RenderSettings.MistDensity = 0f;
         // A cold night: the dark leans to blue and the colour drains; the few lamps stay near white.
         RenderSettings.Grade = new ColorGrade(1f, new Color(0.84f, 0.95f, 1.14f), new Color(0.98f, 1f, 1.04f), 0.8f);
     }

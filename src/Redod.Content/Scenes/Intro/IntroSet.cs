@@ -35,6 +35,9 @@ public static class IntroSet
         RenderSettings.FogColor = new Color(0.05f, 0.055f, 0.07f);
         RenderSettings.FogDensity = 0.075f;
         RenderSettings.SkyColor = new Color(0.02f, 0.022f, 0.035f);
+        // No bounce off the walls and no low mist here: a world that played the castle keeps its look's settings.
+        RenderSettings.LightBounce = 0f;
+        RenderSettings.MistDensity = 0f;
         RenderSettings.Grade = new ColorGrade(1f, new Color(0.84f, 0.95f, 1.14f), new Color(0.98f, 1f, 1.04f), 0.8f);
     }
 
