@@ -57,8 +57,11 @@ public static class CastlePlan
 
     public static readonly IReadOnlyList<Vector3> SectionTriggerSize = [new(12f, 3f, 1.2f), new(20f, 3f, 1.2f), new(6f, 3f, 1.2f), new(18f, 3f, 1.2f)];
 
-    /// <summary>Respawn points 0 to 4, each facing onward (yaw 180): where the player's body stands, its middle above the floor.</summary>
-    public static readonly IReadOnlyList<Vector3> Checkpoints = [Stand(0f, -2.5f), Stand(0f, -24.5f), Stand(0f, -48.5f), Stand(1.5f, -69.5f), Stand(0f, -100f)];
+    /// <summary>
+    /// Respawn points 0 to 4, each facing onward (yaw 180): where the player's body stands, its middle above
+    /// the floor. The hall's stands on its east side, clear of the lane its rabbit walks back to the mouth.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> Checkpoints = [Stand(0f, -2.5f), Stand(3f, -24.5f), Stand(0f, -48.5f), Stand(1.5f, -69.5f), Stand(0f, -100f)];
 
     public const float OnwardYaw = 180f;
 
