@@ -59,24 +59,10 @@ public static class CastleCharacters
         var animator = root.AddComponent<Animator>();
         animator.Controller = RedodRabbitAnimations.KingController;
         animator.Speed = RedodRabbitAnimations.KingAnimationSpeed;
-        EdgeWithRim(root);
+        // Far from the braziers the King would be a black shape on his throne: a faint cold rim,
+        // warmed by any fire near him, keeps his outline against the dark.
+        CharacterRig.EdgeWithRim(root, new Color(0.05f, 0.065f, 0.1f), 0.45f);
         return root;
-    }
-
-    /// <summary>
-    /// Far from the braziers the King would be a black shape on his throne: a faint cold rim, warmed by
-    /// any fire near him, keeps his outline against the dark.
-    /// </summary>
-    private static void EdgeWithRim(GameObject king)
-    {
-        var outline = new SurfaceFinish(Rim: new Color(0.05f, 0.065f, 0.1f), RimFromLights: 0.45f);
-        foreach (var part in king.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            if (!part.Emissive)
-            {
-                part.Finish = part.Finish with { Rim = outline.Rim, RimFromLights = outline.RimFromLights };
-            }
-        }
     }
 
     /// <summary>The ruby on the crown's front, glowing faintly of itself.</summary>

@@ -59,4 +59,20 @@ internal static class CharacterRig
         }
         return at;
     }
+
+    /// <summary>
+    /// Gives every part of <paramref name="figure"/> that does not glow of itself a rim of
+    /// <paramref name="rim"/> and <paramref name="fromLights"/> of the lights near it, so its outline
+    /// reads against the dark.
+    /// </summary>
+    public static void EdgeWithRim(GameObject figure, Color rim, float fromLights)
+    {
+        foreach (var part in figure.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (!part.Emissive)
+            {
+                part.Finish = part.Finish with { Rim = rim, RimFromLights = fromLights };
+            }
+        }
+    }
 }

@@ -138,6 +138,8 @@ public static class IntroSet
     {
         var rabbit = LevelPieces.Node(RabbitName, root, new Vector3(1.7f, 0f, 6.9f), yaw: 195f);
         RedodRabbit.Figure(rabbit.Transform);
+        // A faint cold edge, warmed by the lamp when it catches, keeps him from sinking into the doors.
+        CharacterRig.EdgeWithRim(rabbit, new Color(0.05f, 0.06f, 0.09f), 0.5f);
         // The animator binds its clips to the bones when it wakes, so it comes after them.
         var animator = rabbit.AddComponent<Animator>();
         animator.Controller = RedodRabbitAnimations.FigureController;
