@@ -4,6 +4,7 @@
 // each ankle is watched for how long it stands still on the floor.
 using System.Numerics;
 using Redod.Content.Characters;
+using Redod.Content.Tests.Support;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
@@ -46,10 +47,7 @@ public sealed class FootfallTests
         root.GetComponent<PatrolEnemy>()!.Enabled = false;
         root.GetComponent<NavAgent>()!.Enabled = false;
         var animator = root.GetComponent<Animator>()!;
-        foreach (var p in EnemyParameters.All)
-        {
-            animator.SetBool(p, p == pose);
-        }
+        HeldPose.Hold(animator, pose);
         var shins = new[] { Find(root.Transform, "ShinL"), Find(root.Transform, "ShinR") };
         // The shin as long as the thigh: its end is the ankle.
         Vector3 Foot(Transform shin) => shin.TransformPoint(shin.LocalPosition);

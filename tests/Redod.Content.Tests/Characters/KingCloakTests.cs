@@ -3,6 +3,7 @@
 // piece with his body.
 using System.Numerics;
 using Redod.Content.Characters;
+using Redod.Content.Tests.Support;
 using Redod.Engine.Animation;
 using Redod.Engine.Core;
 using Redod.Engine.Hosting;
@@ -27,11 +28,11 @@ public sealed class KingCloakTests
         // How far behind the shoulders the hem hangs, along the King's facing, and in the hips' frame.
         float Behind() => Vector3.Dot(shoulders.Position - hem.Position, king.Transform.Forward);
 
-        SetPose(animator, EnemyParameters.Idle);
+        HeldPose.Hold(animator, EnemyParameters.Idle);
         host.Run(1.5f);
         var hanging = Behind();
 
-        SetPose(animator, EnemyParameters.Caminando);
+        HeldPose.Hold(animator, EnemyParameters.Caminando);
         var walking = new List<float>();
         for (var t = 0f; t < 3f; t += Time.DeltaTime)
         {
@@ -44,7 +45,7 @@ public sealed class KingCloakTests
         }
         Assert.True(walking.Average() > hanging + 0.04f, $"Walking, the hem hung {walking.Average():0.000} m behind the shoulders; standing, {hanging:0.000} m.");
 
-        SetPose(animator, EnemyParameters.Idle);
+        HeldPose.Hold(animator, EnemyParameters.Idle);
         var least = float.MaxValue;
         for (var t = 0f; t < 1.5f; t += Time.DeltaTime)
         {
@@ -54,13 +55,5 @@ public sealed class KingCloakTests
         Assert.True(least < walking.Average() - 0.03f, $"When he stopped the hem never swung forward from its trail ({least:0.000} m at the least).");
         host.Run(3f);
         Assert.Equal(hanging, Behind(), 0.03f);
-    }
-
-    private static void SetPose(Animator animator, string pose)
-    {
-        foreach (var p in EnemyParameters.All)
-        {
-            animator.SetBool(p, p == pose);
-        }
     }
 }

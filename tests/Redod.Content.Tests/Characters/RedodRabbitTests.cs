@@ -4,6 +4,7 @@ using System.Numerics;
 using Redod.Content.Building;
 using Redod.Content.Characters;
 using Redod.Content.Dev;
+using Redod.Content.Tests.Support;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -71,10 +72,7 @@ public sealed class RedodRabbitTests
         // The machine would write the parameters back every frame; here the test writes them.
         root.GetComponent<PatrolEnemy>()!.Enabled = false;
         var animator = root.GetComponent<Animator>()!;
-        foreach (var p in EnemyParameters.All)
-        {
-            animator.SetBool(p, p == parameter);
-        }
+        HeldPose.Hold(animator, parameter);
         host.Run(0.5f);
         Assert.Equal(state, animator.CurrentStateName);
     }

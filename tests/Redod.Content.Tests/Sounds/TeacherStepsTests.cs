@@ -3,6 +3,7 @@
 using System.Numerics;
 using Redod.Content.Characters;
 using Redod.Content.Templates;
+using Redod.Content.Tests.Support;
 using Redod.Engine.Animation;
 using Redod.Engine.Audio;
 using Redod.Engine.Core;
@@ -44,10 +45,7 @@ public sealed class TeacherStepsTests
             host.Step(1);
             root.GetComponent<PatrolEnemy>()!.Enabled = false;
             var animator = root.GetComponent<Animator>()!;
-            foreach (var p in EnemyParameters.All)
-            {
-                animator.SetBool(p, p == pose);
-            }
+            HeldPose.Hold(animator, pose);
             const double Seconds = 4;
             var mix = new List<float>();
             for (var frame = 0; frame * host.FrameTime < Seconds; frame++)
